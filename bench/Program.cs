@@ -1,0 +1,26 @@
+namespace SummitRun.Bench;
+
+/// <summary>Benchmarks: <c>dotnet run -c Release --project bench -- NAME</c>; each prints <c>key=value</c> lines.</summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        if (args.Length == 0)
+        {
+            Console.Error.WriteLine("usage: SummitRun.Bench frame|physics|render|play");
+            return 2;
+        }
+        SummitRun.Platform.Core.Log.EchoToConsole = false;
+        var rest = args[1..];
+        switch (args[0])
+        {
+            case "frame": return FrameBench.Run(rest);
+            case "physics": return PhysicsBench.Run(rest);
+            case "render": return RenderBench.Run(rest);
+            case "play": return PlayBench.Run(rest);
+            default:
+                Console.Error.WriteLine($"unknown benchmark '{args[0]}' (frame, physics, render, play)");
+                return 2;
+        }
+    }
+}

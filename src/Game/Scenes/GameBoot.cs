@@ -1,0 +1,30 @@
+using SummitRun.Core;
+using SummitRun.Platform.Core;
+using SummitRun.Platform.Storage;
+
+namespace SummitRun.Scenes;
+
+/// <summary>Puts the game together: the build list, the preferences store, the window.</summary>
+public static class GameBoot
+{
+    /// <summary>The scene the game opens on.</summary>
+    public const int FirstScene = 0;
+
+    /// <summary>Registers the build list: the loading scene, then the play scene.</summary>
+    public static void Register(Engine engine)
+    {
+        engine.BuildList.Clear();
+        engine.BuildList.Add(new SceneDefinition("Loading", LoadingScene.Build));
+        engine.BuildList.Add(new SceneDefinition("Play", PlayScene.Build));
+    }
+
+    public static IPreferences OpenPreferences(string dataDir) => new MemoryPreferences();
+
+    public static string DeviceId() => "local-device";
+
+    public static int RunWindow(CommandLine cl, EngineOptions options, string dataDir)
+    {
+        Console.Error.WriteLine("SummitRun: the window is not available in this build yet; use --headless.");
+        return 1;
+    }
+}

@@ -1,0 +1,135 @@
+namespace SummitRun.Platform.Core;
+
+public sealed partial class Engine
+{
+    /// <summary>
+    /// Runs one frame of <paramref name="realDelta"/> seconds of real time: poll input → first-frame calls → fixed
+    /// physics steps (physics-step methods, physics tweens, world step and its events, routines waiting for the step)
+    /// → frame methods → routines and timed calls → frame tweens → late frame methods → systems' end of frame.
+    /// Drawing is the host's, after this returns.
+    /// </summary>
+    public void RunFrame(float realDelta)
+    {
+        if (realDelta < 0f) realDelta = 0f;
+        var t = Time;
+        t.FrameCount++;
+        t.UnscaledDelta = realDelta;
+        t.RealElapsed += realDelta;
+        float scaled = MathF.Min(realDelta, t.MaxDelta) * t.Scale;
+        t.FrameDelta = scaled;
+        t.Delta = scaled;
+        t.Elapsed += scaled;
+
+        DrainMainThreadQueue();
+        for (int i = 0; i < systems.Count; i++) systems[i].BeginFrame(this);
+
+        RunFirstFrameCalls();
+
+        t.PhysicsAccumulator += scaled;
+        float step = t.FixedDelta;
+        while (t.PhysicsAccumulator + 1e-7 >= step)
+        {
+            t.PhysicsAccumulator -= step;
+            RunPhysicsStep(step);
+        }
+        t.Delta = scaled;
+
+        RunList(FrameList, 0);
+        Scheduler.RunFramePhase();
+        Tweens.Update(t.Delta, t.UnscaledDelta);
+        RunList(LateList, 2);
+        RunDelayedDestroys();
+
+        for (int i = 0; i < systems.Count; i++) systems[i].EndFrame(this);
+
+        FrameList.Compact();
+        PhysicsList.Compact();
+        LateList.Compact();
+
+        if (pendingSceneLoad >= 0) LoadSceneNow(pendingSceneLoad);
+    }
+
+    void RunPhysicsStep(float step)
+    {
+        var t = Time;
+        t.InPhysicsStep = true;
+        t.Delta = step;
+        t.PhysicsElapsed += step;
+        PhysicsStepCount++;
+        RunList(PhysicsList, 1);
+        Tweens.UpdatePhysics(step);
+        for (int i = 0; i < systems.Count; i++) systems[i].PhysicsStep(this, step);
+        Scheduler.RunPhysicsPhase(PhysicsStepCount);
+        t.InPhysicsStep = false;
+    }
+
+    void RunFirstFrameCalls()
+    {
+        // Components queued while these run (created by a first-frame call) wait for the next frame.
+        if (startQueue.Count == 0) return;
+        startBatch.Clear();
+        startBatch.AddRange(startQueue);
+        startQueue.Clear();
+        for (int i = 0; i < startBatch.Count; i++)
+        {
+            var c = startBatch[i];
+            c.IsStartQueued = false;
+            if (!c.IsLive || c.IsStarted) continue;
+            c.IsStarted = true;
+            if ((c.Callbacks & ComponentCallbacks.FirstFrame) != 0)
+            {
+                try { c.OnFirstFrame(); }
+                catch (Exception ex) { ReportError(ex, c, "OnFirstFrame"); }
+            }
+            if (c.IsLive) Register(c);
+        }
+        startBatch.Clear();
+    }
+
+    void RunList(ComponentList list, int kind)
+    {
+        int n = list.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = list[i];
+            if (c == null) continue;
+            try
+            {
+                switch (kind)
+                {
+                    case 0: c.OnFrame(); break;
+                    case 1: c.OnPhysicsStep(); break;
+                    default: c.OnLateFrame(); break;
+                }
+            }
+            catch (Exception ex) { ReportError(ex, c, kind == 0 ? "OnFrame" : kind == 1 ? "OnPhysicsStep" : "OnLateFrame"); }
+        }
+    }
+
+    void RunDelayedDestroys()
+    {
+        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (Time.Elapsed + 1e-6 < delayedDestroys[i].At) continue;
+            var obj = delayedDestroys[i].Obj;
+            delayedDestroys.RemoveAt(i);
+            Destroy(obj);
+        }
+    }
+
+    void DrainMainThreadQueue()
+    {
+        lock (mainThreadGate)
+        {
+            if (mainThreadQueue.Count == 0) return;
+            mainThreadBatch.AddRange(mainThreadQueue);
+            mainThreadQueue.Clear();
+        }
+        for (int i = 0; i < mainThreadBatch.Count; i++)
+        {
+            try { mainThreadBatch[i](); }
+            catch (Exception ex) { ReportError(ex, null, "main-thread callback"); }
+        }
+        mainThreadBatch.Clear();
+    }
+}

@@ -1,0 +1,48 @@
+namespace SummitRun.Platform.Core;
+
+/// <summary>A scene of the build list: a name and the code that builds its objects.</summary>
+public sealed class SceneDefinition(string name, Action<Engine> build)
+{
+    public string Name { get; } = name;
+    public Action<Engine> Build { get; } = build;
+}
+
+public sealed partial class Engine
+{
+    int pendingSceneLoad = -1;
+
+    /// <summary>The scenes, by build-list index.</summary>
+    public List<SceneDefinition> BuildList { get; } = new();
+
+    /// <summary>Index of the loaded scene, or -1.</summary>
+    public int CurrentSceneIndex { get; private set; } = -1;
+
+    /// <summary>Name of the loaded scene, or empty.</summary>
+    public string CurrentSceneName => CurrentSceneIndex >= 0 ? BuildList[CurrentSceneIndex].Name : "";
+
+    /// <summary>Replaces the current scene with the scene at <paramref name="index"/> at the end of this frame.</summary>
+    public void LoadScene(int index)
+    {
+        if (index < 0 || index >= BuildList.Count)
+            throw new ArgumentOutOfRangeException(nameof(index), $"No scene {index} in the build list ({BuildList.Count} scenes).");
+        pendingSceneLoad = index;
+    }
+
+    /// <summary>Replaces the current scene at once: every object not kept on load is destroyed, then the new scene is built.</summary>
+    public void LoadSceneNow(int index)
+    {
+        if (index < 0 || index >= BuildList.Count)
+            throw new ArgumentOutOfRangeException(nameof(index), $"No scene {index} in the build list ({BuildList.Count} scenes).");
+        pendingSceneLoad = -1;
+        var roots = new List<SceneObject>();
+        for (int i = 0; i < objects.Count; i++)
+            if (objects[i].Transform.Parent == null && !objects[i].KeepOnLoad) roots.Add(objects[i]);
+        foreach (var r in roots) Destroy(r);
+        delayedDestroys.Clear();
+        Tweens.KillAll(false);
+        for (int i = 0; i < systems.Count; i++) systems[i].SceneUnloaded(this);
+        CurrentSceneIndex = index;
+        using (BeginBuild()) BuildList[index].Build(this);
+        Log.Info($"Scene '{BuildList[index].Name}' loaded.");
+    }
+}

@@ -1,0 +1,172 @@
+using SummitRun.Platform.Events;
+using SummitRun.Platform.Input;
+using SummitRun.Platform.Physics;
+using SummitRun.Platform.Rendering;
+using SummitRun.Platform.Storage;
+using SummitRun.Platform.Tweens;
+using SummitRun.Platform.Audio;
+
+namespace SummitRun.Platform.Core;
+
+/// <summary>
+/// The engine: owns the scene's objects, the frame loop, timing, routines, tweens, the event bus and the platform
+/// systems (input, physics, audio). A host (window or headless) calls <see cref="RunFrame"/> once per frame and
+/// draws afterwards. Everything runs on the thread that calls <see cref="RunFrame"/>.
+/// </summary>
+public sealed partial class Engine
+{
+    readonly List<SceneObject> objects = new();
+    readonly List<IEngineSystem> systems = new();
+    readonly List<Component> pendingActivation = new();
+    readonly List<Component> startQueue = new();
+    readonly List<Component> startBatch = new();
+    readonly List<(SceneObject Obj, double At)> delayedDestroys = new();
+    readonly List<Action> mainThreadQueue = new();
+    readonly List<Action> mainThreadBatch = new();
+    readonly object mainThreadGate = new();
+    readonly List<Component> scratch = new();
+    int buildDepth;
+
+    internal readonly ComponentList FrameList = new(static c => c.UpdateSlot, static (c, s) => c.UpdateSlot = s);
+    internal readonly ComponentList PhysicsList = new(static c => c.PhysicsSlot, static (c, s) => c.PhysicsSlot = s);
+    internal readonly ComponentList LateList = new(static c => c.LateSlot, static (c, s) => c.LateSlot = s);
+
+    /// <summary>The most recently created engine; for static helpers of the game that have no component at hand.</summary>
+    public static Engine? Current { get; private set; }
+
+    /// <summary>Creates an engine with a seeded random source and an in-memory preferences store unless one is given.</summary>
+    public Engine(EngineOptions? options = null)
+    {
+        options ??= new EngineOptions();
+        Time = new GameTime();
+        Scheduler = new Scheduler(this);
+        Random = new SeededRandom(options.Seed);
+        Prefs = options.Preferences ?? new MemoryPreferences();
+        DeviceId = options.DeviceId;
+        StrictErrors = options.StrictErrors;
+        Events = new EventBus();
+        Tweens = new TweenRunner(this);
+        Input = new InputSystem(this);
+        Physics = new PhysicsWorld(this);
+        Audio = new AudioSystem(this, options.Audio);
+        Render = new RenderSettings();
+        AddSystem(Input);
+        AddSystem(Physics);
+        AddSystem(Audio);
+        Current = this;
+    }
+
+    /// <summary>Frame and physics timing.</summary>
+    public GameTime Time { get; }
+
+    /// <summary>Delayed routines and timed calls.</summary>
+    public Scheduler Scheduler { get; }
+
+    /// <summary>The tween engine.</summary>
+    public TweenRunner Tweens { get; }
+
+    /// <summary>Keyboard, mouse, touch, gamepad and the on-screen controls.</summary>
+    public InputSystem Input { get; }
+
+    /// <summary>The physics world: colliders, bodies, triggers, character controllers, queries.</summary>
+    public PhysicsWorld Physics { get; }
+
+    /// <summary>Audio playback.</summary>
+    public AudioSystem Audio { get; }
+
+    /// <summary>Lighting, fog, sky and camera settings of the scene, read by the renderer.</summary>
+    public RenderSettings Render { get; set; }
+
+    /// <summary>The message bus between components.</summary>
+    public EventBus Events { get; }
+
+    /// <summary>The seeded random source (tests and replays are repeatable).</summary>
+    public IRandomSource Random { get; set; }
+
+    /// <summary>The preferences store (saved game state).</summary>
+    public IPreferences Prefs { get; set; }
+
+    /// <summary>A stable, anonymous identifier of this device.</summary>
+    public string DeviceId { get; set; }
+
+    /// <summary>When true an exception in a component is rethrown after it is logged (tests); otherwise the game goes on.</summary>
+    public bool StrictErrors { get; set; }
+
+    /// <summary>Frames per second the host aims at.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Set by <see cref="Quit"/>; the host stops after the current frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>True while the application is in the background.</summary>
+    public bool ApplicationPaused { get; private set; }
+
+    /// <summary>Number of physics steps run.</summary>
+    public long PhysicsStepCount { get; private set; }
+
+    /// <summary>All live objects in the scene (including inactive ones).</summary>
+    public IReadOnlyList<SceneObject> Objects => objects;
+
+    /// <summary>Adds a platform system to the frame loop.</summary>
+    public void AddSystem(IEngineSystem system)
+    {
+        if (!systems.Contains(system)) systems.Add(system);
+    }
+
+    /// <summary>Asks the host to end the application after this frame.</summary>
+    public void Quit()
+    {
+        QuitRequested = true;
+        Log.Info("Application quit requested.");
+    }
+
+    /// <summary>Queues work from another thread to run on the main thread at the start of the next frame.</summary>
+    public void RunOnMainThread(Action action)
+    {
+        lock (mainThreadGate) mainThreadQueue.Add(action);
+    }
+
+    /// <summary>Logs a component's exception; rethrows it in strict mode.</summary>
+    public void ReportError(Exception ex, Component? where, string phase)
+    {
+        Log.Error($"{phase} of {where?.GetType().Name ?? "engine"} on '{where?.Object?.Name}' failed: {ex}");
+        if (StrictErrors) throw new ComponentException($"{phase} of {where?.GetType().Name} on '{where?.Object?.Name}' failed: {ex.Message}", ex);
+    }
+
+    /// <summary>Raises the application pause callbacks (window focus lost / minimised, or restored).</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        if (ApplicationPaused == paused) return;
+        ApplicationPaused = paused;
+        scratch.Clear();
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (!o.ActiveInHierarchy) continue;
+            var cs = o.Components;
+            for (int j = 0; j < cs.Count; j++)
+                if (cs[j].IsLive && (cs[j].Callbacks & ComponentCallbacks.ApplicationPause) != 0) scratch.Add(cs[j]);
+        }
+        for (int i = 0; i < scratch.Count; i++)
+        {
+            var c = scratch[i];
+            try { c.OnApplicationPause(paused); }
+            catch (Exception ex) { ReportError(ex, c, "OnApplicationPause"); }
+        }
+        scratch.Clear();
+    }
+}
+
+/// <summary>Options of a new <see cref="Engine"/>.</summary>
+public sealed class EngineOptions
+{
+    public int Seed { get; init; } = 1;
+    public IPreferences? Preferences { get; init; }
+    public string DeviceId { get; init; } = "local-device";
+    public bool StrictErrors { get; init; }
+    /// <summary>The audio backend; null means silent.</summary>
+    public IAudioBackend? Audio { get; init; }
+}
+
+/// <summary>A component's callback failed in strict mode.</summary>
+public sealed class ComponentException(string message, Exception inner) : Exception(message, inner);

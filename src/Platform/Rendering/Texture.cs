@@ -1,0 +1,47 @@
+namespace SummitRun.Platform.Rendering;
+
+/// <summary>
+/// A picture made in code: RGBA8 pixels, row 0 at the top. The renderer uploads it on first use and again whenever
+/// <see cref="Version"/> changes. Used by materials and UI images alike.
+/// </summary>
+public sealed class Texture
+{
+    public Texture(string name, int width, int height, byte[]? pixels = null)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        Name = name;
+        Width = width;
+        Height = height;
+        Pixels = pixels ?? new byte[width * height * 4];
+        if (Pixels.Length != width * height * 4) throw new ArgumentException("Pixel buffer size does not match width × height × 4.", nameof(pixels));
+    }
+
+    public string Name { get; }
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>RGBA8 pixels, row-major from the top-left.</summary>
+    public byte[] Pixels { get; }
+
+    /// <summary>Repeat (tiling) or clamp at the edges.</summary>
+    public bool Repeat { get; set; } = true;
+
+    /// <summary>Smooth (bilinear) or pixelated sampling.</summary>
+    public bool Smooth { get; set; } = true;
+
+    /// <summary>Bumped by <see cref="MarkChanged"/>; the renderer re-uploads when it differs.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The renderer's upload of this texture (owned by the renderer).</summary>
+    public object? BackendHandle { get; set; }
+
+    /// <summary>Call after changing <see cref="Pixels"/>.</summary>
+    public void MarkChanged() => Version++;
+
+    /// <summary>Sets one pixel (no bounds check beyond the array's).</summary>
+    public void SetPixel(int x, int y, byte r, byte g, byte b, byte a = 255)
+    {
+        int i = (y * Width + x) * 4;
+        Pixels[i] = r; Pixels[i + 1] = g; Pixels[i + 2] = b; Pixels[i + 3] = a;
+    }
+}

@@ -5,6 +5,7 @@ using SummitRun.Platform.Rendering;
 using SummitRun.Platform.Storage;
 using SummitRun.Platform.Tweens;
 using SummitRun.Platform.Audio;
+using SummitRun.Platform.UI;
 
 namespace SummitRun.Platform.Core;
 
@@ -50,7 +51,9 @@ public sealed partial class Engine
         Physics = new PhysicsWorld(this);
         Audio = new AudioSystem(this, options.Audio);
         Render = new RenderSettings();
+        Ui = new UiSystem(this);
         AddSystem(Input);
+        AddSystem(Ui);
         AddSystem(Physics);
         AddSystem(Audio);
         Current = this;
@@ -70,6 +73,9 @@ public sealed partial class Engine
 
     /// <summary>The physics world: colliders, bodies, triggers, character controllers, queries.</summary>
     public PhysicsWorld Physics { get; }
+
+    /// <summary>The screen canvas and its UI elements.</summary>
+    public UiSystem Ui { get; }
 
     /// <summary>Audio playback.</summary>
     public AudioSystem Audio { get; }

@@ -1,0 +1,57 @@
+namespace SummitRun.Core;
+
+/// <summary>
+/// Every key of the preferences store, with the default a fresh install sees. The saved-state format of the game:
+/// keys are case-sensitive and written the moment a value changes. Booleans are ints; where "exactly 1 means on"
+/// the reader compares with 1.
+/// </summary>
+public static class SaveKeys
+{
+    /// <summary>The player's money (float).</summary>
+    public const string Money = "money";
+    public const float MoneyDefault = 100f;
+
+    /// <summary>Index of the furthest checkpoint reached (int).</summary>
+    public const string CheckPoint = "CheckPoint";
+    public const int CheckPointDefault = 0;
+
+    /// <summary>Last world position of the player (floats), written when the application is paused.</summary>
+    public const string X = "x", Y = "y", Z = "z";
+    public const float PositionDefault = 0f;
+
+    /// <summary>Sound effects on (int; exactly 1 means on).</summary>
+    public const string Sound = "sound";
+    public const int SoundDefault = 1;
+
+    /// <summary>Background music on (int; exactly 1 means on).</summary>
+    public const string Music = "music";
+    public const int MusicDefault = 1;
+
+    /// <summary>Index of the worn character skin (int).</summary>
+    public const string CurrentSkin = "CurrentSkin";
+    public const int CurrentSkinDefault = 0;
+
+    /// <summary>Boosters owned (ints).</summary>
+    public const string HighJumpCount = "highJumpCount", DoubleJumpCount = "doubleJumpCount", BalloonCount = "balloonCount";
+
+    /// <summary>Money purchases of each booster on the play screen (ints); each raises the next price by 50.</summary>
+    public const string BoughtTimeHigh = "BoughtTimeHigh", BoughtTimeDouble = "BoughtTimeDouble", BoughtTimeBalloon = "BoughtTimeBalloon";
+
+    /// <summary>Pumpkins collected in the Halloween event (int).</summary>
+    public const string CollectedPumpkins = "CollectedPumpkins";
+
+    /// <summary>Halloween reward already claimed (int; non-zero hides the pumpkin button).</summary>
+    public const string Claimed = "Claimed";
+
+    /// <summary>Id of the costume worn in a slot ("isUsing" + slot name; int, 0 = the default item).</summary>
+    public static string IsUsing(typeCostume slot) => "isUsing" + slot.ToString();
+
+    /// <summary>Costume owned ("isUnlocked" + slot name + item id in decimal; int, 1 = owned).</summary>
+    public static string IsUnlocked(typeCostume slot, int id) => "isUnlocked" + slot.ToString() + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Costume owned, with the id given as text (the fortune wheel turns its float reward into text).</summary>
+    public static string IsUnlocked(typeCostume slot, string id) => "isUnlocked" + slot.ToString() + id;
+
+    /// <summary>That pumpkin was already picked up ("Collected" + the pumpkin object's name; int).</summary>
+    public static string Collected(string pumpkinName) => "Collected" + pumpkinName;
+}

@@ -18,25 +18,3 @@ public sealed class Collision
     /// <summary>Contact normal, pointing from the other object to this one.</summary>
     public Vector3 Normal { get; internal set; }
 }
-
-/// <summary>A collider that a character controller touched while moving.</summary>
-public sealed class ControllerHit
-{
-    /// <summary>The touched collider.</summary>
-    public Collider Collider { get; internal set; } = null!;
-
-    /// <summary>The touched collider's object.</summary>
-    public SceneObject Object => Collider.Object;
-
-    /// <summary>Contact point in world space.</summary>
-    public Vector3 Point { get; internal set; }
-
-    /// <summary>Surface normal at the contact.</summary>
-    public Vector3 Normal { get; internal set; }
-
-    /// <summary>Direction of the move that touched it.</summary>
-    public Vector3 MoveDirection { get; internal set; }
-
-    /// <summary>Length of that move.</summary>
-    public float MoveLength { get; internal set; }
-}

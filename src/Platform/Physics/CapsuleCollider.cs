@@ -1,0 +1,21 @@
+namespace SummitRun.Platform.Physics;
+
+/// <summary>A capsule collider standing along the object's local Y axis.</summary>
+public sealed class CapsuleCollider : Collider
+{
+    float radius = 0.5f, height = 2f;
+
+    /// <summary>Radius of the capsule's round ends.</summary>
+    public float Radius
+    {
+        get => radius;
+        set { if (radius == value) return; radius = value; ShapeChanged(); }
+    }
+
+    /// <summary>Full height, end cap to end cap (never less than twice the radius).</summary>
+    public float Height
+    {
+        get => height;
+        set { if (height == value) return; height = value; ShapeChanged(); }
+    }
+}

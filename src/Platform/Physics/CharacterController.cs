@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace SummitRun.Platform.Physics;
+
+/// <summary>
+/// A capsule that the game moves with <see cref="Move"/> (collide and slide; steps up ledges up to
+/// <see cref="StepOffset"/>; walls and slopes steeper than <see cref="SlopeLimit"/> block). It is not pushed by
+/// physics but pushes dynamic bodies, rides the kinematic body it stands on, follows a parent that carries it,
+/// and raises <c>OnControllerHit</c> on its own object and a collision enter / exit on the objects it touches.
+/// Call <see cref="Move"/> from a frame method; the achieved move over that frame is <see cref="Velocity"/>.
+/// Disabled, it collides with nothing and the game may set the transform's position freely (teleport).
+/// </summary>
+public sealed partial class CharacterController : Collider
+{
+    float radius = 0.5f, height = 2f;
+
+    public CharacterController() { Center = new Vector3(0f, 1f, 0f); }
+
+    /// <summary>Radius of the capsule.</summary>
+    public float Radius
+    {
+        get => radius;
+        set { if (radius == value) return; radius = value; ShapeChanged(); }
+    }
+
+    /// <summary>Full height of the capsule, end to end.</summary>
+    public float Height
+    {
+        get => height;
+        set { if (height == value) return; height = value; ShapeChanged(); }
+    }
+
+    /// <summary>Highest ledge the controller steps onto while moving.</summary>
+    public float StepOffset { get; set; } = 0.3f;
+
+    /// <summary>Steepest slope, in degrees, the controller can walk up and stand on.</summary>
+    public float SlopeLimit { get; set; } = 45f;
+
+    /// <summary>Gap kept between the capsule and what it touches, so a touching start is not a hit.</summary>
+    public float SkinWidth { get; set; } = 0.02f;
+
+    /// <summary>Moves shorter than this are ignored.</summary>
+    public float MinMoveDistance { get; set; }
+
+    /// <summary>Achieved displacement of the last move divided by the frame's delta (m/s).</summary>
+    public Vector3 Velocity { get; private set; }
+
+    /// <summary>True when the last move ended standing on ground no steeper than the slope limit.</summary>
+    public bool IsGrounded { get; private set; }
+
+    /// <summary>The sides that touched something in the last move.</summary>
+    public CollisionFlags CollisionFlags { get; private set; }
+
+    /// <summary>
+    /// Moves by <paramref name="displacement"/> (world space) this frame, sliding along what it meets; returns which
+    /// sides touched. Does nothing while disabled or inactive.
+    /// </summary>
+    public CollisionFlags Move(Vector3 displacement) => DoMove(displacement);
+
+}

@@ -1,0 +1,6 @@
+namespace SummitRun.Platform.Physics;
+
+public abstract partial class Collider
+{
+    internal void OnShapeChanged() { }
+}

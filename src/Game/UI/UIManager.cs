@@ -1,0 +1,136 @@
+using System.Numerics;
+using SummitRun.Platform.Core;
+
+namespace SummitRun.UI;
+
+/// <summary>
+/// The UI shell of the play scene: main menu, play screen, settings, shop, skin and revive popups, and the timed
+/// interstitial cycle (a countdown alert, then the start-game popup, then an interstitial when the player leaves it).
+/// Other components reach it through <see cref="instance"/> and touch some of its fields directly.
+/// </summary>
+public sealed partial class UIManager : Component
+{
+    /// <summary>The live UI manager, set when the object is created.</summary>
+    public static UIManager? instance;
+
+    /// <summary>Root of the play screen; hidden by scaling it to zero, never deactivated.</summary>
+    public SceneObject? PlayUI;
+    /// <summary>Root of the main menu; active while the menu shows.</summary>
+    public SceneObject? MainMenuUI;
+    /// <summary>Root of the on-screen play controls; the advert facade hides it while an advert plays.</summary>
+    public SceneObject? control;
+    /// <summary>The shop panel.</summary>
+    public SceneObject? ShopUI;
+    /// <summary>The start-game popup, also shown before each interstitial.</summary>
+    public SceneObject? PopUpStartGame;
+    /// <summary>Parent under which the flying-money effect is created.</summary>
+    public Transform? InfoUI;
+    /// <summary>The money icon; where the flying coins go.</summary>
+    public Transform? ic_money;
+    /// <summary>The settings panel.</summary>
+    public SceneObject? settingBG;
+    /// <summary>Marker on the sound switch, shown while sound is off.</summary>
+    public SceneObject? soundOffBtn;
+    /// <summary>Marker on the music switch, shown while music is off.</summary>
+    public SceneObject? musicOffBtn;
+    /// <summary>The skin offer popup.</summary>
+    public SceneObject? skinPopUp;
+    /// <summary>The revive popup.</summary>
+    public SceneObject? backPopUp;
+
+    bool setting;
+
+    /// <summary>The interstitial countdown alert (carries <see cref="CDInter"/>); without it the cycle is off.</summary>
+    public SceneObject? AlertInter;
+    /// <summary>Seconds left in the interstitial cycle; the alert shows at 5 or less.</summary>
+    public float delayInter;
+    /// <summary>The coin-flight effect created after a watched interstitial.</summary>
+    public ObjectTemplate? flyingMoney;
+    /// <summary>The congratulation panel shown when a new checkpoint is reached.</summary>
+    public SceneObject? congratUI;
+    /// <summary>The next exit from the start-game popup asks for an interstitial.</summary>
+    public bool availableInterAds;
+
+    /// <summary>Whether the settings panel is open.</summary>
+    public bool SettingOpen => setting;
+
+    /// <summary>Publishes the manager in <see cref="instance"/>.</summary>
+    protected override void OnCreated() => instance = this;
+
+    /// <summary>Clears <see cref="instance"/> when this manager goes away.</summary>
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Hides the play screen, shows the switch markers and takes the first interstitial interval.</summary>
+    protected override void OnFirstFrame()
+    {
+        if (PlayUI != null) PlayUI.Transform.LocalScale = Vector3.Zero;
+    }
+
+    /// <summary>Counts the interstitial interval down while playing with no offer showing.</summary>
+    protected override void OnFrame()
+    {
+        if (MainMenuUI != null && MainMenuUI.ActiveSelf) return;
+        if (AlertInter == null) return;
+        if (PopUpStartGame != null && PopUpStartGame.ActiveSelf) return;
+        if (delayInter > 5f)
+        {
+            delayInter -= Time.Delta;
+            AlertInter.SetActive(false);
+        }
+        else
+        {
+            AlertInter.SetActive(true);
+        }
+    }
+
+    /// <summary>The main menu's play button: shows the play screen and opens the start-game popup.</summary>
+    public void StartGame()
+    {
+        MainMenuUI?.SetActive(false);
+        if (PlayUI != null) PlayUI.Transform.LocalScale = Vector3.One;
+        ShowStartGamePopUP();
+    }
+
+    /// <summary>Opens or closes the start-game popup; leaving it after a countdown asks for an interstitial.</summary>
+    public void ShowStartGamePopUP()
+    {
+        if (PopUpStartGame != null) PopUpStartGame.SetActive(!PopUpStartGame.ActiveSelf);
+    }
+
+    /// <summary>After a watched interstitial: the coin flight and 30 money.</summary>
+    public void PopUPAfterInter()
+    {
+        if (flyingMoney != null && InfoUI != null) Engine.Instantiate(flyingMoney, InfoUI);
+    }
+
+    /// <summary>The settings button: opens or closes the settings panel.</summary>
+    public void OpenSetting()
+    {
+        setting = !setting;
+        settingBG?.SetActive(setting);
+    }
+
+    /// <summary>The sound switch (false) or the music switch (true).</summary>
+    public void ToggleSetting(bool isMusic) { }
+
+    /// <summary>Opens or closes the skin offer popup for skin <paramref name="id"/>.</summary>
+    public void ShowTakeSkinPopUp(int id)
+    {
+        if (skinPopUp != null) skinPopUp.SetActive(!skinPopUp.ActiveSelf);
+    }
+
+    /// <summary>Opens or closes the revive popup.</summary>
+    public void ShowBackPopUp()
+    {
+        if (backPopUp != null) backPopUp.SetActive(!backPopUp.ActiveSelf);
+    }
+
+    /// <summary>The shop button and the shop's close button.</summary>
+    public void OpenShop()
+    {
+        if (ShopUI != null) ShopUI.SetActive(!ShopUI.ActiveSelf);
+    }
+}

@@ -1,0 +1,15 @@
+using System.Numerics;
+
+namespace SummitRun.Platform.Rendering;
+
+/// <summary>One submesh to draw this frame with its material and world matrix.</summary>
+internal struct DrawItem
+{
+    public MeshRenderer Renderer;
+    public Mesh Mesh;
+    public Material Material;
+    public int Submesh;
+    public Matrix4x4 World;
+    /// <summary>Squared distance from the camera (back-to-front order of see-through items).</summary>
+    public float Distance;
+}

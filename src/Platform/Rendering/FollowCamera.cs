@@ -1,0 +1,91 @@
+using System.Numerics;
+using SummitRun.Platform.Core;
+
+namespace SummitRun.Platform.Rendering;
+
+/// <summary>
+/// Keeps its camera object behind a target: the target's rotation gives yaw and pitch, the camera sits
+/// <see cref="Distance"/> back along it from the pivot (<see cref="Target"/> position + <see cref="PivotOffset"/>),
+/// follows the pivot with smoothing, and pulls in when something solid is between the pivot and the camera.
+/// Runs after all frame updates (late frame).
+/// </summary>
+public sealed class FollowCamera : Component
+{
+    Vector3 smoothedPivot, pivotVelocity;
+    float currentDistance;
+    bool snapped;
+
+    /// <summary>The camera target (a rig whose rotation the look input turns).</summary>
+    public Transform? Target { get; set; }
+
+    /// <summary>How far behind the pivot the camera sits.</summary>
+    public float Distance { get; set; } = 6f;
+
+    /// <summary>Offset of the pivot from the target's position, in world space.</summary>
+    public Vector3 PivotOffset { get; set; }
+
+    /// <summary>Seconds the pivot takes to catch up (0 = rigid).</summary>
+    public float SmoothTime { get; set; } = 0.08f;
+
+    /// <summary>Seconds the camera takes to move back out after an obstruction has gone.</summary>
+    public float ReturnTime { get; set; } = 0.25f;
+
+    /// <summary>Layers that block the camera.</summary>
+    public int CollisionMask { get; set; } = ~0;
+
+    /// <summary>Space kept between the camera and a blocking surface.</summary>
+    public float CollisionPadding { get; set; } = 0.25f;
+
+    /// <summary>The closest the camera comes to the pivot.</summary>
+    public float MinDistance { get; set; } = 0.6f;
+
+    /// <summary>The distance used this frame (shorter than <see cref="Distance"/> while blocked).</summary>
+    public float CurrentDistance => currentDistance;
+
+    /// <summary>Jumps straight to the target on the next frame (after a teleport or respawn).</summary>
+    public void Snap() => snapped = false;
+
+    protected internal override void OnEnabled() => snapped = false;
+
+    /// <summary>Moves the camera after the target has moved this frame.</summary>
+    protected internal override void OnLateFrame() => UpdateNow(Time.UnscaledDelta);
+
+    /// <summary>Places the camera for a frame of <paramref name="delta"/> seconds.</summary>
+    public void UpdateNow(float delta)
+    {
+        if (Target == null || Target.Object.IsDestroyed) return;
+        var pivot = Target.Position + PivotOffset;
+        if (!snapped)
+        {
+            smoothedPivot = pivot;
+            pivotVelocity = Vector3.Zero;
+            currentDistance = Distance;
+            snapped = true;
+        }
+        else if (SmoothTime > 0f && delta > 0f)
+        {
+            smoothedPivot = new Vector3(
+                MathUtil.SmoothDamp(smoothedPivot.X, pivot.X, ref pivotVelocity.X, SmoothTime, float.PositiveInfinity, delta),
+                MathUtil.SmoothDamp(smoothedPivot.Y, pivot.Y, ref pivotVelocity.Y, SmoothTime, float.PositiveInfinity, delta),
+                MathUtil.SmoothDamp(smoothedPivot.Z, pivot.Z, ref pivotVelocity.Z, SmoothTime, float.PositiveInfinity, delta));
+        }
+        else smoothedPivot = pivot;
+
+        var rotation = Target.Rotation;
+        var back = -Vector3.Transform(Vector3.UnitZ, rotation);
+        float allowed = ClearDistance(smoothedPivot, back, Distance);
+        if (allowed < currentDistance || ReturnTime <= 0f || delta <= 0f) currentDistance = allowed;
+        else currentDistance = MathF.Min(allowed, currentDistance + Distance * delta / ReturnTime);
+        if (currentDistance > Distance) currentDistance = Distance;
+
+        Transform.SetPositionAndRotation(smoothedPivot + back * currentDistance, rotation);
+    }
+
+    /// <summary>How far back from the pivot the camera may go without entering solid geometry.</summary>
+    float ClearDistance(Vector3 pivot, Vector3 back, float wanted)
+    {
+        // TODO(render): cast against the physics world once it offers ray casts.
+        _ = pivot; _ = back;
+        return MathF.Max(MinDistance, wanted);
+    }
+}

@@ -1,0 +1,161 @@
+using System.Numerics;
+using SummitRun.Platform.Core;
+
+namespace SummitRun.Platform.Rendering;
+
+/// <summary>
+/// Works out what a frame draws, in order: the camera and its matrices, the sun, the visible submeshes split into
+/// opaque (sorted by queue, material, mesh, so equal things draw together) and see-through (sorted back to
+/// front). Shared by the window renderer and the recording null renderer, so tests see the real order.
+/// </summary>
+internal sealed class FrameCollector
+{
+    DrawItem[] opaque = new DrawItem[256];
+    DrawItem[] transparent = new DrawItem[64];
+    readonly Vector4[] planes = new Vector4[6];
+    static readonly OpaqueOrder OpaqueComparer = new();
+    static readonly BackToFront TransparentComparer = new();
+
+    public Camera? Camera;
+    public Light? Sun;
+    public Matrix4x4 View, Projection, ViewProjection;
+    public Vector3 CameraPosition, CameraForward, CameraRight, CameraUp;
+    public int OpaqueCount, TransparentCount, CulledCount;
+
+    public ReadOnlySpan<DrawItem> Opaque => opaque.AsSpan(0, OpaqueCount);
+    public ReadOnlySpan<DrawItem> Transparent => transparent.AsSpan(0, TransparentCount);
+    public DrawItem[] OpaqueArray => opaque;
+    public DrawItem[] TransparentArray => transparent;
+
+    /// <summary>Gathers the frame for a screen of the given aspect ratio; false when there is no camera.</summary>
+    public bool Collect(Engine engine, float aspect)
+    {
+        OpaqueCount = TransparentCount = CulledCount = 0;
+        var scene = RenderScene.For(engine);
+        Camera = Camera.FindMain(engine);
+        Sun = Light.FindSun(engine);
+        if (Camera == null) return false;
+        var ct = Camera.Transform;
+        var rot = ct.Rotation;
+        CameraPosition = ct.Position;
+        CameraForward = Vector3.Transform(Vector3.UnitZ, rot);
+        CameraRight = Vector3.Transform(Vector3.UnitX, rot);
+        CameraUp = Vector3.Transform(Vector3.UnitY, rot);
+        View = Camera.ViewMatrix;
+        Projection = Camera.ProjectionMatrix(aspect);
+        ViewProjection = View * Projection;
+        ExtractPlanes(ViewProjection);
+
+        var list = scene.Renderers;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var r = list[i];
+            var mesh = r.Mesh;
+            if (mesh == null || r.Materials.Count == 0) continue;
+            var world = r.Transform.WorldMatrix;
+            var centre = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world);
+            float radius = ((mesh.BoundsMax - mesh.BoundsMin) * 0.5f).Length() * MaxScale(world);
+            if (!Visible(centre, radius)) { CulledCount++; continue; }
+            float dist = Vector3.DistanceSquared(centre, CameraPosition);
+            int subs = mesh.SubMeshCount;
+            for (int s = 0; s < subs; s++)
+            {
+                var m = r.MaterialFor(s);
+                if (m == null || mesh.GetTriangles(s).Length == 0) continue;
+                ref var item = ref (m.IsTransparent ? ref Next(ref transparent, ref TransparentCount) : ref Next(ref opaque, ref OpaqueCount));
+                item.Renderer = r;
+                item.Mesh = mesh;
+                item.Material = m;
+                item.Submesh = s;
+                item.World = world;
+                item.Distance = dist;
+            }
+        }
+        Array.Sort(opaque, 0, OpaqueCount, OpaqueComparer);
+        Array.Sort(transparent, 0, TransparentCount, TransparentComparer);
+        return true;
+    }
+
+    /// <summary>True when a sphere touches the view frustum.</summary>
+    public bool Visible(Vector3 centre, float radius)
+    {
+        for (int p = 0; p < 6; p++)
+        {
+            var pl = planes[p];
+            if (pl.X * centre.X + pl.Y * centre.Y + pl.Z * centre.Z + pl.W < -radius) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Forgets the objects of the last frame (so destroyed ones can be collected).</summary>
+    public void Clear()
+    {
+        Array.Clear(opaque, 0, OpaqueCount);
+        Array.Clear(transparent, 0, TransparentCount);
+        Camera = null;
+        Sun = null;
+    }
+
+    static ref DrawItem Next(ref DrawItem[] items, ref int count)
+    {
+        if (count == items.Length) Array.Resize(ref items, items.Length * 2);
+        return ref items[count++];
+    }
+
+    static float MaxScale(in Matrix4x4 m)
+    {
+        float x = m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13;
+        float y = m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23;
+        float z = m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33;
+        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
+    }
+
+    void ExtractPlanes(in Matrix4x4 m)
+    {
+        // Row-vector clip = v · M; the columns of M give the clip coordinates. GL depth range: −w ≤ z ≤ w.
+        var c1 = new Vector4(m.M11, m.M21, m.M31, m.M41);
+        var c2 = new Vector4(m.M12, m.M22, m.M32, m.M42);
+        var c3 = new Vector4(m.M13, m.M23, m.M33, m.M43);
+        var c4 = new Vector4(m.M14, m.M24, m.M34, m.M44);
+        planes[0] = Norm(c4 + c1);
+        planes[1] = Norm(c4 - c1);
+        planes[2] = Norm(c4 + c2);
+        planes[3] = Norm(c4 - c2);
+        planes[4] = Norm(c4 + c3);
+        planes[5] = Norm(c4 - c3);
+    }
+
+    static Vector4 Norm(Vector4 p)
+    {
+        float l = MathF.Sqrt(p.X * p.X + p.Y * p.Y + p.Z * p.Z);
+        return l > 0 ? p / l : p;
+    }
+
+    sealed class OpaqueOrder : IComparer<DrawItem>
+    {
+        public int Compare(DrawItem a, DrawItem b)
+        {
+            int c = a.Material.EffectiveQueue.CompareTo(b.Material.EffectiveQueue);
+            if (c != 0) return c;
+            c = a.Material.Id.CompareTo(b.Material.Id);
+            if (c != 0) return c;
+            c = a.Mesh.Id.CompareTo(b.Mesh.Id);
+            if (c != 0) return c;
+            c = a.Submesh.CompareTo(b.Submesh);
+            return c != 0 ? c : a.Renderer.Id.CompareTo(b.Renderer.Id);
+        }
+    }
+
+    sealed class BackToFront : IComparer<DrawItem>
+    {
+        public int Compare(DrawItem a, DrawItem b)
+        {
+            int c = a.Material.EffectiveQueue.CompareTo(b.Material.EffectiveQueue);
+            if (c != 0) return c;
+            c = b.Distance.CompareTo(a.Distance);
+            if (c != 0) return c;
+            c = a.Renderer.Id.CompareTo(b.Renderer.Id);
+            return c != 0 ? c : a.Submesh.CompareTo(b.Submesh);
+        }
+    }
+}

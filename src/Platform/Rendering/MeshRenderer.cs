@@ -1,0 +1,51 @@
+using SummitRun.Platform.Core;
+
+namespace SummitRun.Platform.Rendering;
+
+/// <summary>
+/// Draws a <see cref="Mesh"/> at its object's transform, one material per submesh (slot i draws submesh i; a
+/// missing slot reuses the last material). Replace or edit <see cref="Materials"/> and write it back to change
+/// the look; materials may be shared between renderers.
+/// </summary>
+public sealed class MeshRenderer : Component, IRenderSlot
+{
+    static int nextId;
+    List<Material> materials = [];
+
+    /// <summary>The geometry to draw, or null (nothing drawn).</summary>
+    public Mesh? Mesh { get; set; }
+
+    /// <summary>Materials by submesh slot.</summary>
+    public List<Material> Materials
+    {
+        get => materials;
+        set => materials = value ?? [];
+    }
+
+    /// <summary>The first material slot (get or set).</summary>
+    public Material? Material
+    {
+        get => materials.Count > 0 ? materials[0] : null;
+        set
+        {
+            if (value == null) { materials.Clear(); return; }
+            if (materials.Count == 0) materials.Add(value);
+            else materials[0] = value;
+        }
+    }
+
+    /// <summary>A unique number (stable draw order among equals).</summary>
+    public int Id { get; } = Interlocked.Increment(ref nextId);
+
+    /// <summary>Material used for submesh <paramref name="submesh"/>, or null when there is none.</summary>
+    public Material? MaterialFor(int submesh) =>
+        materials.Count == 0 ? null : materials[submesh < materials.Count ? submesh : materials.Count - 1];
+
+    int IRenderSlot.RenderSlot { get; set; } = -1;
+
+    /// <summary>Registers for drawing.</summary>
+    protected internal override void OnEnabled() => RenderScene.For(Engine).Renderers.Add(this);
+
+    /// <summary>Stops being drawn.</summary>
+    protected internal override void OnDisabled() => RenderScene.For(Engine).Renderers.Remove(this);
+}

@@ -1,0 +1,15 @@
+using System.Numerics;
+using SummitRun.Platform.Core;
+
+namespace SummitRun.Platform.Rendering;
+
+/// <summary>One live particle of a <see cref="ParticleEffect"/> (world space).</summary>
+public struct Particle
+{
+    public Vector3 Position;
+    public Vector3 Velocity;
+    public float Age;
+    public float Lifetime;
+    public float Size;
+    public Color Color;
+}

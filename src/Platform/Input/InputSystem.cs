@@ -1,11 +1,157 @@
+using System.Numerics;
 using SummitRun.Platform.Core;
 
 namespace SummitRun.Platform.Input;
 
-/// <summary>Keyboard, mouse, touch and gamepad state for the frame, polled first thing in every frame.</summary>
+/// <summary>
+/// Keyboard, mouse, touch and gamepad state for the frame, polled first thing in every frame from an
+/// <see cref="IInputBackend"/> (the window's, or a <see cref="ScriptedInputBackend"/> in the headless host).
+/// "Went down" and "went up" compare this frame's poll with the last one. On desktop the left mouse button is the
+/// one touch pointer. While the window has no focus nothing counts as held.
+/// </summary>
 public sealed partial class InputSystem : IEngineSystem
 {
-    readonly Engine engine;
+    static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    static readonly int PadButtonCount = Enum.GetValues<GamepadButton>().Length;
 
-    internal InputSystem(Engine engine) { this.engine = engine; }
+    readonly Engine engine;
+    readonly bool[] keysNow = new bool[KeyCount], keysBefore = new bool[KeyCount];
+    readonly bool[] mouseNow = new bool[3], mouseBefore = new bool[3];
+    readonly bool[] padNow = new bool[PadButtonCount], padBefore = new bool[PadButtonCount];
+    readonly float[] axes = new float[6];
+    readonly List<PlayerInputState> inputStates = new();
+    Vector2 mousePosition, mouseDelta;
+    bool firstPoll = true;
+    float wheel;
+
+    internal InputSystem(Engine engine)
+    {
+        this.engine = engine;
+        Backend = new ScriptedInputBackend();
+    }
+
+    /// <summary>Where device state comes from. A new engine starts with a <see cref="ScriptedInputBackend"/>.</summary>
+    public IInputBackend Backend { get; private set; }
+
+    /// <summary>The scripted backend, when that is the one in use (the headless host's); throws otherwise.</summary>
+    public ScriptedInputBackend Scripted => Backend as ScriptedInputBackend
+        ?? throw new InvalidOperationException("Input comes from a device, not a script.");
+
+    /// <summary>Replaces the device backend (the window host installs its own); held state starts fresh.</summary>
+    public void SetBackend(IInputBackend backend)
+    {
+        Backend = backend ?? throw new ArgumentNullException(nameof(backend));
+        Array.Clear(keysNow); Array.Clear(mouseNow); Array.Clear(padNow); Array.Clear(axes);
+        firstPoll = true;
+    }
+
+    /// <summary>True while the window has focus.</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>True while the key is held.</summary>
+    public bool GetKey(Key key) => keysNow[(int)key];
+
+    /// <summary>True in the frame the key went down.</summary>
+    public bool GetKeyDown(Key key) => keysNow[(int)key] && !keysBefore[(int)key];
+
+    /// <summary>True in the frame the key went up.</summary>
+    public bool GetKeyUp(Key key) => !keysNow[(int)key] && keysBefore[(int)key];
+
+    /// <summary>True while either shift key is held.</summary>
+    public bool ShiftHeld => GetKey(Key.LeftShift) || GetKey(Key.RightShift);
+
+    /// <summary>Mouse position in screen pixels (origin top-left, y down).</summary>
+    public Vector2 MousePosition => mousePosition;
+
+    /// <summary>Mouse movement since the last frame in screen pixels.</summary>
+    public Vector2 MouseDelta => mouseDelta;
+
+    /// <summary>Wheel movement this frame.</summary>
+    public float MouseWheel => wheel;
+
+    public bool GetMouseButton(MouseButton button) => mouseNow[(int)button];
+    public bool GetMouseButtonDown(MouseButton button) => mouseNow[(int)button] && !mouseBefore[(int)button];
+    public bool GetMouseButtonUp(MouseButton button) => !mouseNow[(int)button] && mouseBefore[(int)button];
+
+    /// <summary>The touch pointer (on desktop: the mouse with its left button) in screen pixels.</summary>
+    public Vector2 PointerPosition => mousePosition;
+
+    /// <summary>True while the pointer touches (left button held).</summary>
+    public bool PointerHeld => GetMouseButton(MouseButton.Left);
+
+    /// <summary>True in the frame the pointer started touching.</summary>
+    public bool PointerDown => GetMouseButtonDown(MouseButton.Left);
+
+    /// <summary>True in the frame the pointer stopped touching.</summary>
+    public bool PointerUp => GetMouseButtonUp(MouseButton.Left);
+
+    /// <summary>True when a gamepad is connected.</summary>
+    public bool GamepadConnected { get; private set; }
+
+    /// <summary>Gamepad axis (sticks -1..1 with +Y up, triggers 0..1); 0 without a gamepad.</summary>
+    public float GetGamepadAxis(GamepadAxis axis) => axes[(int)axis];
+
+    /// <summary>Left stick as a vector, +Y up, with a small dead zone.</summary>
+    public Vector2 LeftStick => DeadZone(new Vector2(axes[(int)GamepadAxis.LeftX], axes[(int)GamepadAxis.LeftY]));
+
+    /// <summary>Right stick as a vector, +Y up, with a small dead zone.</summary>
+    public Vector2 RightStick => DeadZone(new Vector2(axes[(int)GamepadAxis.RightX], axes[(int)GamepadAxis.RightY]));
+
+    public bool GetGamepadButton(GamepadButton button) => padNow[(int)button];
+    public bool GetGamepadButtonDown(GamepadButton button) => padNow[(int)button] && !padBefore[(int)button];
+    public bool GetGamepadButtonUp(GamepadButton button) => !padNow[(int)button] && padBefore[(int)button];
+
+    /// <summary>Stick values whose length is under this count as centred.</summary>
+    public float StickDeadZone { get; set; } = 0.15f;
+
+    /// <summary>
+    /// Keyboard and gamepad movement: WASD / arrows (normalised, so diagonals have length 1 too) or the left stick,
+    /// +Y forward. Length at most 1.
+    /// </summary>
+    public Vector2 MoveAxes
+    {
+        get
+        {
+            var v = Vector2.Zero;
+            if (GetKey(Key.W) || GetKey(Key.Up)) v.Y += 1f;
+            if (GetKey(Key.S) || GetKey(Key.Down)) v.Y -= 1f;
+            if (GetKey(Key.D) || GetKey(Key.Right)) v.X += 1f;
+            if (GetKey(Key.A) || GetKey(Key.Left)) v.X -= 1f;
+            if (v != Vector2.Zero) return Vector2.Normalize(v);
+            var stick = LeftStick;
+            return stick.LengthSquared() > 1f ? Vector2.Normalize(stick) : stick;
+        }
+    }
+
+    void IEngineSystem.BeginFrame(Engine engine)
+    {
+        var b = Backend;
+        b.Poll();
+        Array.Copy(keysNow, keysBefore, KeyCount);
+        Array.Copy(mouseNow, mouseBefore, 3);
+        Array.Copy(padNow, padBefore, PadButtonCount);
+        HasFocus = b.HasFocus;
+        for (int i = 1; i < KeyCount; i++) keysNow[i] = HasFocus && b.IsKeyHeld((Key)i);
+        for (int i = 0; i < 3; i++) mouseNow[i] = HasFocus && b.IsMouseButtonHeld((MouseButton)i);
+        GamepadConnected = HasFocus && b.IsGamepadConnected;
+        for (int i = 0; i < PadButtonCount; i++) padNow[i] = GamepadConnected && b.IsGamepadButtonHeld((GamepadButton)i);
+        for (int i = 0; i < axes.Length; i++) axes[i] = GamepadConnected ? b.GetGamepadAxis((GamepadAxis)i) : 0f;
+        var pos = b.MousePosition;
+        mouseDelta = firstPoll ? Vector2.Zero : pos - mousePosition;
+        mousePosition = pos;
+        wheel = HasFocus ? b.MouseWheel : 0f;
+        firstPoll = false;
+    }
+
+    Vector2 DeadZone(Vector2 v) => v.LengthSquared() < StickDeadZone * StickDeadZone ? Vector2.Zero : v;
+
+    internal void Register(PlayerInputState state) { if (!inputStates.Contains(state)) inputStates.Add(state); }
+
+    internal void Unregister(PlayerInputState state) => inputStates.Remove(state);
+
+    /// <summary>Feeds the input state holders from the on-screen controls and the keyboard; run by the UI system after it routed the pointer.</summary>
+    internal void UpdateInputStates()
+    {
+        for (int i = 0; i < inputStates.Count; i++) inputStates[i].Feed(this);
+    }
 }

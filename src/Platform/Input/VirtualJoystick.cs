@@ -1,0 +1,73 @@
+using System.Numerics;
+using SummitRun.Platform.UI;
+
+namespace SummitRun.Platform.Input;
+
+/// <summary>
+/// An on-screen stick: a press inside its element, dragged, gives <see cref="Direction"/> (y up, length up to 1 at
+/// <see cref="Range"/> canvas units from the press's centre). Without a press, WASD / arrows (normalised, so
+/// diagonals have length 1 too) or the gamepad's left stick give the direction. An optional <see cref="Knob"/>
+/// element follows the drag.
+/// </summary>
+public sealed class VirtualJoystick : UiPointerHandler
+{
+    Vector2 dragDirection;
+
+    /// <summary>Drag distance in canvas units for full deflection; 0 means half the element's smaller side.</summary>
+    public float Range { get; set; }
+
+    /// <summary>When true the stick's centre is where the press started; otherwise it is the element's centre.</summary>
+    public bool CentreOnPress { get; set; }
+
+    /// <summary>Whether keys and the gamepad drive the direction when the stick is not pressed.</summary>
+    public bool UseKeyboardAndGamepad { get; set; } = true;
+
+    /// <summary>The knob element moved by the drag (its anchored position is set to the deflection).</summary>
+    public RectTransform? Knob { get; set; }
+
+    /// <summary>Where the knob rests (its anchored position when released).</summary>
+    public Vector2 KnobRest { get; set; }
+
+    /// <summary>The stick's direction this frame, y up (forward), length at most 1.</summary>
+    public Vector2 Direction
+    {
+        get
+        {
+            if (IsPressed) return dragDirection;
+            return UseKeyboardAndGamepad ? Engine.Input.MoveAxes : Vector2.Zero;
+        }
+    }
+
+    protected internal override void OnPointerDown(in UiPointerEvent e)
+    {
+        dragDirection = Vector2.Zero;
+        Follow(e);
+    }
+
+    protected internal override void OnPointerDrag(in UiPointerEvent e) => Follow(e);
+
+    protected internal override void OnPointerUp(in UiPointerEvent e) => Release();
+
+    protected internal override void OnPointerCancel() => Release();
+
+    void Follow(in UiPointerEvent e)
+    {
+        var rt = GetComponent<RectTransform>();
+        if (rt == null) return;
+        var frame = rt.Frame;
+        var centre = CentreOnPress ? e.PressCanvasPosition : frame.ToCanvas(frame.LocalMin + frame.Size * 0.5f);
+        float range = Range > 0f ? Range : 0.5f * MathF.Min(frame.Size.X, frame.Size.Y);
+        if (range <= 0f) return;
+        var scale = new Vector2(MathF.Abs(frame.Scale.X), MathF.Abs(frame.Scale.Y));
+        var d = (e.CanvasPosition - centre) / (range * MathF.Max(1e-6f, MathF.Max(scale.X, scale.Y)));
+        if (d.LengthSquared() > 1f) d = Vector2.Normalize(d);
+        dragDirection = d;
+        if (Knob != null) Knob.AnchoredPosition = KnobRest + d * range;
+    }
+
+    void Release()
+    {
+        dragDirection = Vector2.Zero;
+        if (Knob != null) Knob.AnchoredPosition = KnobRest;
+    }
+}

@@ -1,0 +1,64 @@
+using SummitRun.Platform.Core;
+using SummitRun.Platform.Events;
+
+namespace SummitRun.Platform.UI;
+
+/// <summary>
+/// A clickable element: a press that starts and ends on it raises <see cref="OnClick"/>. Its target graphic
+/// (by default the <see cref="UiImage"/> on the same object) is tinted by state: normal, hovered, pressed, and a
+/// dimmed look when not interactable.
+/// </summary>
+public sealed class UiButton : UiPointerHandler
+{
+    /// <summary>Handlers called on each click, in the order they were added.</summary>
+    public SceneEvent OnClick { get; } = new();
+
+    /// <summary>When false the button ignores clicks and shows its disabled tint.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The graphic tinted by state; defaults to the image on the same object.</summary>
+    public UiGraphic? TargetGraphic { get; set; }
+
+    public Color NormalColor { get; set; } = Color.White;
+    public Color HoverColor { get; set; } = new(0.96f, 0.96f, 0.96f, 1f);
+    public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f, 1f);
+    public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
+
+    /// <summary>True when the button and every canvas group above it are interactable.</summary>
+    public bool IsInteractableInHierarchy
+    {
+        get
+        {
+            if (!Interactable) return false;
+            var rt = GetComponent<RectTransform>();
+            return rt == null || rt.LaidOutInteractable || !Engine.Ui.IsLaidOut(rt);
+        }
+    }
+
+    public override bool AcceptsPointer => IsInteractableInHierarchy;
+
+    /// <summary>The tint its target graphic shows now.</summary>
+    public Color CurrentTint =>
+        !IsInteractableInHierarchy ? DisabledColor
+        : IsPressed && IsHovered ? PressedColor
+        : IsHovered ? HoverColor
+        : NormalColor;
+
+    /// <summary>Clicks the button from code, as a tap would (nothing happens when it is not interactable or active).</summary>
+    public void Click()
+    {
+        if (!IsActiveAndEnabled || !IsInteractableInHierarchy) return;
+        OnClick.Invoke();
+    }
+
+    protected internal override void OnEnabled()
+    {
+        TargetGraphic ??= GetComponent<UiImage>();
+        if (TargetGraphic != null) TargetGraphic.TintSource = this;
+    }
+
+    protected internal override void OnPointerUp(in UiPointerEvent e)
+    {
+        if (e.IsOver && IsInteractableInHierarchy) OnClick.Invoke();
+    }
+}

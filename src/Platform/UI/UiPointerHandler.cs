@@ -1,0 +1,38 @@
+using SummitRun.Platform.Core;
+
+namespace SummitRun.Platform.UI;
+
+/// <summary>
+/// A UI component that takes the pointer (buttons, the joystick, the look field, hold buttons). A press on its
+/// element — or on a raycast-target graphic below it in the hierarchy — goes to it, and it keeps the press (drags
+/// and the release) until the pointer lifts. Events are delivered at the start of the frame, after input is polled.
+/// </summary>
+public abstract class UiPointerHandler : Component
+{
+    /// <summary>Whether the handler takes presses now; when false the press is swallowed (it still blocks the game).</summary>
+    public virtual bool AcceptsPointer => true;
+
+    /// <summary>True while a press that started on this handler is held.</summary>
+    public bool IsPressed { get; internal set; }
+
+    /// <summary>True while the pointer is over this handler's element (hovering or pressed).</summary>
+    public bool IsHovered { get; internal set; }
+
+    /// <summary>The pointer went down on this handler's element.</summary>
+    protected internal virtual void OnPointerDown(in UiPointerEvent e) { }
+
+    /// <summary>The pointer moved while a press of this handler is held (every frame it moves).</summary>
+    protected internal virtual void OnPointerDrag(in UiPointerEvent e) { }
+
+    /// <summary>The press ended; <see cref="UiPointerEvent.IsOver"/> tells whether it ended over the element.</summary>
+    protected internal virtual void OnPointerUp(in UiPointerEvent e) { }
+
+    /// <summary>The press was taken away (the handler was disabled, or the window lost focus).</summary>
+    protected internal virtual void OnPointerCancel() { }
+
+    protected internal override void OnDisabled()
+    {
+        if (IsPressed) Engine.Ui.CancelPress(this);
+        IsHovered = false;
+    }
+}

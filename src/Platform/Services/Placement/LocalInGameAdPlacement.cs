@@ -1,0 +1,21 @@
+using SummitRun.Platform.Core;
+
+namespace SummitRun.Platform.Services.Placement;
+
+/// <summary>The local in-game placement service: it keeps the camera it is given and logs its start.</summary>
+public sealed class LocalInGameAdPlacement : IInGameAdPlacement
+{
+    public SceneObject? Camera { get; private set; }
+    public bool IsInitialized { get; private set; }
+
+    public void SetCamera(SceneObject? camera) => Camera = camera;
+
+    public void Initialize()
+    {
+        if (IsInitialized) return;
+        IsInitialized = true;
+        Log.Info(Camera == null
+            ? "In-game ad placements initialised without a camera."
+            : $"In-game ad placements initialised, seen from '{Camera.Name}'.");
+    }
+}

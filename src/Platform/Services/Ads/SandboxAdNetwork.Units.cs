@@ -118,6 +118,8 @@ public sealed partial class SandboxAdNetwork
             if (inject || !Presenter.Open(screen))
             {
                 screen.IsOpen = false;
+                // The advert was never seen, so it stays loaded for the next try.
+                if (u.Ready == null && !u.Loading) u.Ready = info with { Placement = null };
                 Verbose($"{AdFormatNames.Name(u.Format)} failed to display");
                 events.RaiseDisplayFailed(new AdError(AdErrorCode.DisplayFailed, "The advert could not be displayed."), info);
                 continue;

@@ -1,14 +1,15 @@
 using SummitRun.Platform.Core;
+using SummitRun.Platform.Rendering;
 
 namespace SummitRun.Platform.Services.Placement;
 
 /// <summary>The local in-game placement service: it keeps the camera it is given and logs its start.</summary>
 public sealed class LocalInGameAdPlacement : IInGameAdPlacement
 {
-    public SceneObject? Camera { get; private set; }
+    public Camera? Camera { get; private set; }
     public bool IsInitialized { get; private set; }
 
-    public void SetCamera(SceneObject? camera) => Camera = camera;
+    public void SetCamera(Camera? camera) => Camera = camera;
 
     public void Initialize()
     {
@@ -16,6 +17,6 @@ public sealed class LocalInGameAdPlacement : IInGameAdPlacement
         IsInitialized = true;
         Log.Info(Camera == null
             ? "In-game ad placements initialised without a camera."
-            : $"In-game ad placements initialised, seen from '{Camera.Name}'.");
+            : $"In-game ad placements initialised, seen from '{Camera.Object.Name}'.");
     }
 }

@@ -1,0 +1,28 @@
+using SummitRun.Platform.Services.Ads;
+
+namespace SummitRun.Services;
+
+public sealed partial class IntergrateMediation
+{
+    /// <summary>Seconds after initialisation before the first app-open load.</summary>
+    const float FirstAppOpenDelay = 6f;
+
+    /// <summary>Listens for closed app-open adverts and schedules the first load.</summary>
+    public void InitializeOpenAds()
+    {
+        if (sdk == null) return;
+        sdk.AppOpen.Hidden += OnAppOpenDismissedEvent;
+        Invoke(ShowAdIfReady, FirstAppOpenDelay);
+    }
+
+    /// <summary>A closed app-open advert is replaced by a fresh load.</summary>
+    public void OnAppOpenDismissedEvent(string adUnitId, AdInfo adInfo) => sdk?.LoadAppOpenAd(AppOpenAdUnitId);
+
+    /// <summary>Shows the loaded app-open advert when no other full-screen advert is in progress; loads one otherwise.</summary>
+    public void ShowAdIfReady()
+    {
+        if (sdk == null) return;
+        if (sdk.IsAppOpenAdReady(AppOpenAdUnitId) && openAdsAvailable) sdk.ShowAppOpenAd(AppOpenAdUnitId);
+        else sdk.LoadAppOpenAd(AppOpenAdUnitId);
+    }
+}

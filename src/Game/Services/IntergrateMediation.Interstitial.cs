@@ -1,0 +1,98 @@
+using SummitRun.Platform.Core;
+using SummitRun.Platform.Services.Ads;
+using SummitRun.UI;
+
+namespace SummitRun.Services;
+
+public sealed partial class IntergrateMediation
+{
+    void InitializeInterstitialAds()
+    {
+        var ads = sdk!.Interstitial;
+        ads.Loaded += OnInterstitialLoadedEvent;
+        ads.LoadFailed += OnInterstitialLoadFailedEvent;
+        ads.Displayed += OnInterstitialDisplayedEvent;
+        ads.Clicked += OnInterstitialClickedEvent;
+        ads.Hidden += OnInterstitialHiddenEvent;
+        ads.DisplayFailed += OnInterstitialAdFailedToDisplayEvent;
+        ads.RevenuePaid += OnAdRevenuePaidEvent;
+        LoadInterstitial();
+    }
+
+    /// <summary>Asks the network for the next interstitial.</summary>
+    public void LoadInterstitial() => sdk?.LoadInterstitial(InterstitialAdUnitId);
+
+    /// <summary>Whether an interstitial is ready to show.</summary>
+    public bool CheckReadyInterAds() => sdk != null && sdk.IsInterstitialReady(InterstitialAdUnitId);
+
+    void OnInterstitialLoadedEvent(string adUnitId, AdInfo adInfo)
+    {
+        Log.Info("Interstitial loaded");
+        interstitialRetryAttempt = 0;
+    }
+
+    void OnInterstitialLoadFailedEvent(string adUnitId, AdError error)
+    {
+        interstitialRetryAttempt++;
+        Log.Info("Interstitial failed to load with error code: " + error.Message);
+        Invoke(LoadInterstitial, RetryDelay(interstitialRetryAttempt));
+        actionInterFail?.Invoke();
+    }
+
+    void OnInterstitialDisplayedEvent(string adUnitId, AdInfo adInfo) { }
+
+    void OnInterstitialClickedEvent(string adUnitId, AdInfo adInfo) { }
+
+    void OnInterstitialAdFailedToDisplayEvent(string adUnitId, AdError error, AdInfo adInfo) => actionInterFail?.Invoke();
+
+    void OnInterstitialHiddenEvent(string adUnitId, AdInfo adInfo)
+    {
+        Log.Info("Interstitial dismissed");
+        LoadInterstitial();
+        AnalyticManager.LogEventInter_Ads_Success(lastPlacementInter);
+        actionInterComplete?.Invoke();
+    }
+
+    /// <summary>
+    /// Shows an interstitial: <paramref name="complete"/> runs when it closes, <paramref name="fail"/> at once when
+    /// none is ready or when it fails to show; each is followed by the facade's own epilogue.
+    /// </summary>
+    public void ShowInterstitial(string placement, Action? complete, Action? fail)
+    {
+        actionInterComplete = complete;
+        actionInterComplete += OnInterstitialCompleteEpilogue;
+        actionInterFail = fail;
+        actionInterFail += OnInterstitialFailEpilogue;
+        lastPlacementInter = placement ?? "";
+        if (CheckReadyInterAds())
+        {
+            UIManager.instance?.control?.SetActive(false);
+            openAdsAvailable = false;
+            AnalyticManager.LogEventShow_Inter_Ads(true, lastPlacementInter);
+            sdk!.ShowInterstitial(InterstitialAdUnitId);
+        }
+        else
+        {
+            actionInterFail?.Invoke();
+            AnalyticManager.LogEventShow_Inter_Ads(false, lastPlacementInter);
+        }
+    }
+
+    /// <summary>A watched interstitial: the next one is offered a little later, until the interval wraps.</summary>
+    void OnInterstitialCompleteEpilogue()
+    {
+        var interval = CurrentInterval;
+        timeInter++;
+        if ((float)interval.MinInterval + timeInter * (float)interval.DeltaInterval > interval.MaxInterval) timeInter = 0;
+        OnInterstitialFailEpilogue();
+    }
+
+    /// <summary>Restarts the interstitial countdown and gives the player the controls back.</summary>
+    void OnInterstitialFailEpilogue()
+    {
+        var ui = UIManager.instance;
+        if (ui != null) ui.delayInter = CurrentInterval.MinInterval + timeInter * 5f;
+        openAdsAvailable = true;
+        ui?.control?.SetActive(true);
+    }
+}

@@ -1,0 +1,96 @@
+using SummitRun.Platform.Core;
+using SummitRun.Platform.Services;
+using SummitRun.Platform.Services.Ads;
+
+namespace SummitRun.Services;
+
+/// <summary>
+/// Drives the advert mediation network: initialises it, keeps one interstitial, one rewarded and one app-open advert
+/// loaded (reloading after every show, retrying failed loads with a doubling delay up to 64 s), shows the top banner,
+/// runs the callers' callbacks, reports requests, outcomes and revenue, and sets the UI manager's interstitial delay
+/// after every full-screen advert.
+/// </summary>
+public sealed partial class IntergrateMediation : Component
+{
+    /// <summary>App-open adverts may show (false while an interstitial or rewarded advert is on screen).</summary>
+    public static bool openAdsAvailable = true;
+
+    /// <summary>The banner's background (set in the scene).</summary>
+    public Color colorBgBanner = new(0.08f, 0.1f, 0.16f, 1f);
+
+    public int interstitialRetryAttempt;
+    public int rewardedRetryAttempt;
+
+    /// <summary>Open the network's diagnostic view at start (set in the scene).</summary>
+    public bool isShowDebugger;
+
+    public Action? actionInterComplete;
+    public Action? actionInterFail;
+    public string lastPlacementInter = "";
+    /// <summary>Interstitials completed since the interval last wrapped.</summary>
+    public int timeInter;
+
+    public Action? actionComplete;
+    public Action? actionFail;
+    public string lastPlacementReward = "";
+    /// <summary>The rewarded advert on screen granted its reward.</summary>
+    public bool completeReward;
+
+    IAdMediation? sdk;
+
+    static AdSettings Ids => GameServices.Settings.Ads;
+    static string InterstitialAdUnitId => Ids.InterstitialUnitId;
+    static string RewardedAdUnitId => Ids.RewardedUnitId;
+    static string BannerAdUnitId => Ids.BannerUnitId;
+    static string AppOpenAdUnitId => Ids.AppOpenUnitId;
+
+    /// <summary>Starts the mediation network and the revenue attribution.</summary>
+    protected override void OnFirstFrame()
+    {
+        sdk = GameServices.Mediation;
+        if (sdk == null)
+        {
+            Log.Warn("No advert network is installed; adverts are off.");
+            return;
+        }
+        sdk.Initialized += OnSdkInitialized;
+        sdk.SetHasUserConsent(true);
+        sdk.SetSdkKey(Ids.SdkKey);
+        sdk.Initialize();
+        sdk.SetUserId(Engine.DeviceId);
+        if (isShowDebugger) sdk.ShowMediationDebugger();
+        sdk.SetVerboseLogging(true);
+        GameServices.Attribution?.Start();
+    }
+
+    void OnSdkInitialized(MediationConfiguration configuration)
+    {
+        Log.Info("Ad mediation SDK initialized");
+        sdk!.SetBannerExtraParameter(BannerAdUnitId, "adaptive_banner", "true");
+        InitializeInterstitialAds();
+        InitializeRewardedAds();
+        InitializeBannerAds();
+        InitializeOpenAds();
+    }
+
+    /// <summary>Stops listening to the network when the component goes away.</summary>
+    protected override void OnDestroyed()
+    {
+        if (sdk == null) return;
+        sdk.Initialized -= OnSdkInitialized;
+        Unsubscribe(sdk);
+        sdk = null;
+    }
+
+    /// <summary>When the application comes back to the foreground, an app-open advert may show.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused) ShowAdIfReady();
+    }
+
+    /// <summary>Seconds before the next try after <paramref name="attempt"/> failed loads in a row: 2, 4, … 64, then 64.</summary>
+    internal static float RetryDelay(int attempt) => MathF.Pow(2f, Math.Min(6, attempt));
+
+    static Interstitial_Ads_Interval CurrentInterval =>
+        RemoteConfigManager.instance?._Ads_Interval ?? new Interstitial_Ads_Interval(30, 60, 10);
+}

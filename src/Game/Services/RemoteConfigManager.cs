@@ -1,0 +1,118 @@
+using System.Text.Json;
+using SummitRun.Platform.Core;
+using SummitRun.Platform.Services;
+using SummitRun.Platform.Services.RemoteConfig;
+
+namespace SummitRun.Services;
+
+/// <summary>
+/// Holds the one remotely tuned value of the game, the interstitial interval record, and refreshes it once from the
+/// remote config service after the services have started. Until then (and whenever a fetch fails) the scene's
+/// record stays.
+/// </summary>
+public sealed class RemoteConfigManager : Component
+{
+    /// <summary>The live manager, set when it is created.</summary>
+    public static RemoteConfigManager? instance;
+
+    /// <summary>The remote key of the interval record.</summary>
+    public static string Key_ConfigAds = "Inter_Ads_Interval";
+
+    /// <summary>The default value of the key: the JSON of the scene's record.</summary>
+    public string default_ads_interval = "{\"MinInterval\":30,\"MaxInterval\":60,\"DeltaInterval\":10}";
+
+    /// <summary>The current interval record, read by the UI manager and the advert facade.</summary>
+    public Interstitial_Ads_Interval _Ads_Interval = new(30, 60, 10);
+
+    static readonly JsonSerializerOptions RecordJson = new() { IncludeFields = true };
+
+    /// <summary>The last fetch started by <see cref="FetchDataAsync"/> (tests wait on it).</summary>
+    internal Task? LastFetch { get; private set; }
+
+    /// <summary>Publishes the manager in <see cref="instance"/>.</summary>
+    protected override void OnCreated() => instance = this;
+
+    /// <summary>Clears <see cref="instance"/> when the manager goes away.</summary>
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Hands the defaults to the service and fetches; called once the services' dependency check passed.</summary>
+    public void InitData()
+    {
+        var service = GameServices.RemoteConfig;
+        if (service == null)
+        {
+            Log.Warn("No remote config service; the interstitial interval keeps its scene value.");
+            return;
+        }
+        var defaults = new Dictionary<string, object> { [Key_ConfigAds] = default_ads_interval };
+        _ = service.SetDefaultsAsync(defaults);
+        FetchDataAsync();
+    }
+
+    /// <summary>Fetches fresh values (no cache) and continues with <see cref="FetchComplete"/> on the main thread.</summary>
+    public Task FetchDataAsync()
+    {
+        Log.Info("Fetching data...");
+        var service = GameServices.RemoteConfig;
+        if (service == null) return Task.CompletedTask;
+        var fetch = service.FetchAsync(TimeSpan.Zero);
+        LastFetch = fetch;
+        fetch.ContinueOnMainThread(Engine, FetchComplete);
+        return fetch;
+    }
+
+    void FetchComplete(Task fetchTask)
+    {
+        if (!fetchTask.IsCompleted)
+        {
+            Log.Error("Retrieval hasn't finished.");
+            return;
+        }
+        var service = GameServices.RemoteConfig;
+        if (service == null) return;
+        var info = service.Info;
+        if (info.LastFetchStatus != FetchStatus.Success)
+        {
+            Log.Error(string.Format("{0} was unsuccessful\n{1}: {2}", "FetchComplete", "LastFetchStatus", info.LastFetchStatus));
+            return;
+        }
+        service.ActivateAsync().ContinueOnMainThread(Engine, _ =>
+        {
+            Log.Info($"Remote data loaded and ready for use. Last fetch time {service.Info.FetchTime}.");
+            SetData();
+        });
+    }
+
+    /// <summary>Installs the record read from the key's current value (the default when the remote side has none).</summary>
+    void SetData()
+    {
+        Log.Info("Load remote config success === assign data ");
+        var text = GameServices.RemoteConfig?.GetValue(Key_ConfigAds).StringValue ?? "";
+        var parsed = Parse(text);
+        if (parsed == null)
+        {
+            Log.Warn($"The value of {Key_ConfigAds} is not a record of three whole numbers; keeping {_Ads_Interval}.");
+            return;
+        }
+        _Ads_Interval = parsed;
+    }
+
+    /// <summary>The record in <paramref name="json"/> (absent members read as 0), or null when it is not such a record.</summary>
+    internal static Interstitial_Ads_Interval? Parse(string json)
+    {
+        if (string.IsNullOrWhiteSpace(json)) return null;
+        try
+        {
+            using var doc = JsonDocument.Parse(json);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return null;
+            return doc.RootElement.Deserialize<Interstitial_Ads_Interval>(RecordJson);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

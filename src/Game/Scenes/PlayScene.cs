@@ -1,12 +1,101 @@
+using System.Numerics;
+using SummitRun.Core;
+using SummitRun.Platform.Audio;
 using SummitRun.Platform.Core;
+using SummitRun.Platform.Rendering;
 
 namespace SummitRun.Scenes;
 
-/// <summary>The play scene: the course, the player, the managers and the UI.</summary>
+/// <summary>The play scene: the managers, the light and sky, the course, the player, the camera and the UI.</summary>
 public static class PlayScene
 {
     public static void Build(Engine engine)
     {
-        engine.CreateObject("Course");
+        var palette = new Palette();
+        BuildEnvironment(engine);
+
+        var course = new CourseBuilder(engine, palette);
+        MeadowStage.Build(course);
+
+        var player = PlayerBuilder.Build(engine, palette);
+        var camera = BuildCamera(engine, player.CameraTarget.Transform);
+        player.Controller._mainCamera = camera;
+
+        var sound = BuildSound(engine, player);
+
+        var managers = engine.CreateObject("GameManager");
+        var game = managers.AddComponent(new GameManager
+        {
+            Player = player.Root,
+            checkPoints = course.CheckPoints.ToArray(),
+            currentCheckPointColor = palette.CheckpointReached,
+        });
+        foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(() => player.Controller.HandleOnAccecptBack(true));
+        _ = sound;
+        _ = game;
     }
+
+    static void BuildEnvironment(Engine engine)
+    {
+        var sunObject = engine.CreateObject("Sun");
+        sunObject.Transform.Rotation = MathUtil.Euler(50f, 150f, 0f);
+        var sun = sunObject.AddComponent(new Light { Intensity = 1.1f, Color = new Color(1f, 0.96f, 0.88f) });
+        var render = engine.Render;
+        render.Sun = sun;
+        render.AmbientColor = new Color(0.60f, 0.67f, 0.80f);
+        render.AmbientIntensity = 0.9f;
+        render.Fog = true;
+        render.FogColor = new Color(0.80f, 0.88f, 0.96f);
+        render.FogDensity = 0.008f;
+        var sky = Material.CreateSky();
+        sky.SetFloat("_AtmosphereThickness", 1f);
+        sky.SetFloat("_Exposure", 1.25f);
+        render.Skybox = sky;
+    }
+
+    static SceneObject BuildCamera(Engine engine, Transform target)
+    {
+        var cam = engine.CreateObject("Main Camera");
+        cam.Tag = Camera.MainCameraTag;
+        cam.Transform.Position = target.Position + new Vector3(0f, 1.5f, 5f);
+        cam.AddComponent(new Camera { FieldOfView = 60f, NearClip = 0.1f, FarClip = 400f });
+        cam.AddComponent(new FollowCamera { Target = target, Distance = 5.5f });
+        cam.AddComponent(new AudioListener());
+        return cam;
+    }
+
+    static SoundManager BuildSound(Engine engine, PlayerBuilder.Parts player)
+    {
+        var o = engine.CreateObject("SoundManager");
+        var effects = o.AddComponent(new AudioSource());
+        var bgm = o.AddComponent(new AudioSource
+        {
+            Clip = Clip("Music", SoundSynth.Music()),
+            Loop = true,
+            Volume = 0.35f,
+            PlayOnEnable = true,
+        });
+        var manager = o.AddComponent(new SoundManager
+        {
+            soundEff = effects,
+            BGM = bgm,
+            clips = new[]
+            {
+                Clip("PanelClosed", SoundSynth.PanelClosed()),
+                Clip("PanelOpened", SoundSynth.PanelOpened()),
+                Clip("Click", SoundSynth.Click()),
+                Clip("Checkpoint", SoundSynth.CheckpointChime()),
+                Clip("Booster", SoundSynth.BoosterStart()),
+            },
+        });
+        var c = player.Controller;
+        c.jumpAudioClip = Clip("Jump", SoundSynth.Jump());
+        c.highJumpAudioClip = Clip("HighJump", SoundSynth.Jump(1.35f));
+        c.doubleJumpAudioClip = Clip("DoubleJump", SoundSynth.Jump(1.6f));
+        c.LandingAudioClip = Clip("Landing", SoundSynth.Landing());
+        c.FootstepAudioClips = new[] { Clip("Step1", SoundSynth.Footstep(0)), Clip("Step2", SoundSynth.Footstep(1)), Clip("Step3", SoundSynth.Footstep(2)) };
+        return manager;
+    }
+
+    static AudioClip Clip(string name, float[] samples) => new(name, samples, SoundSynth.SampleRate);
 }

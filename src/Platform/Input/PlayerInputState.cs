@@ -6,8 +6,8 @@ namespace SummitRun.Platform.Input;
 /// <summary>
 /// What the player asks for this frame, filled at the start of every frame (after the pointer is routed) from the
 /// on-screen controls, the keyboard and the gamepad: <see cref="move"/> from the joystick (WASD / arrows / left
-/// stick), <see cref="jump"/> set by the jump button, Space or the south button — it stays set until the player
-/// controller reads and clears it — and <see cref="sprint"/> while the sprint button, Shift or the left trigger is
+/// stick), <see cref="jump"/> set by the jump button, Space or the south button — it stays set while held until the
+/// player controller reads and clears it — and <see cref="sprint"/> while the sprint button, Shift or the left trigger is
 /// held.
 /// </summary>
 public sealed class PlayerInputState : Component
@@ -42,8 +42,12 @@ public sealed class PlayerInputState : Component
         if (!FeedFromControls) return;
         var stick = Joystick;
         move = stick != null && stick.IsActiveAndEnabled ? stick.Direction : input.MoveAxes;
+        // A press asks for a jump; letting go before the controller takes it withdraws the ask, so a press the
+        // controller must ignore (just after landing) is not kept for later.
         if ((JumpButton != null && JumpButton.WentDown) || input.GetKeyDown(Key.Space) || input.GetGamepadButtonDown(GamepadButton.South))
             jump = true;
+        else if (!((JumpButton != null && JumpButton.IsHeld) || input.GetKey(Key.Space) || input.GetGamepadButton(GamepadButton.South)))
+            jump = false;
         sprint = (SprintButton != null && SprintButton.IsHeld && SprintButton.IsActiveAndEnabled) || input.ShiftHeld
             || input.GetGamepadAxis(GamepadAxis.LeftTrigger) > 0.5f || input.GetGamepadButton(GamepadButton.LeftTriggerButton);
     }

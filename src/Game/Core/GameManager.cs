@@ -1,0 +1,121 @@
+using System.Collections;
+using SummitRun.Economy;
+using SummitRun.Platform.Core;
+using SummitRun.Platform.Rendering;
+using SummitRun.Platform.Sky;
+using SummitRun.Platform.UI;
+using SummitRun.Services;
+using SummitRun.UI;
+
+namespace SummitRun.Core;
+
+/// <summary>
+/// The session object of the play scene: the player's money, the course checkpoints and the furthest one reached
+/// (coloured with the marker material), the seasonal event mode and the cheat-mode flag.
+/// </summary>
+public sealed class GameManager : Component
+{
+    /// <summary>The live session object, set when it is created.</summary>
+    public static GameManager? instance;
+
+    /// <summary>Cheat mode: adverts off for the rest of the run (not saved).</summary>
+    public static bool CHEATMODEON;
+
+    public CurrentEvent Event = CurrentEvent.Normal;
+    public float money;
+    public UiText? moneyTxt;
+    public Transform[] elevatorPos = Array.Empty<Transform>();
+    public SceneObject? Player;
+    public Transform[] checkPoints = Array.Empty<Transform>();
+    public Transform? currentCheckPoint;
+    public Material? currentCheckPointColor;
+    public SceneObject? BackBtn;
+    public float temp;
+    public SkyController? sky;
+    public float time = 60f;
+    public bool isDay = true;
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        var prefs = Engine.Prefs;
+        int saved = prefs.GetInt(SaveKeys.CheckPoint, SaveKeys.CheckPointDefault);
+        if (currentCheckPoint == null && checkPoints.Length > 0)
+        {
+            // A saved index beyond the list (the course got shorter) resumes at the last checkpoint there is.
+            int index = Math.Clamp(saved, 0, checkPoints.Length - 1);
+            if (index != saved) Log.Info($"Saved checkpoint {saved} is not on this course; resuming at checkpoint {index}.");
+            currentCheckPoint = checkPoints[index];
+        }
+        UpdatePumpkinButton(saved);
+        if (currentCheckPoint != null)
+        {
+            MarkCheckPoint(currentCheckPoint);
+            int current = Array.IndexOf(checkPoints, currentCheckPoint);
+            for (int i = 0; i < current; i++) MarkCheckPoint(checkPoints[i]);
+        }
+        AdsManager.instance?.ShowBanner();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        money = Engine.Prefs.GetFloat(SaveKeys.Money, SaveKeys.MoneyDefault);
+        if (moneyTxt != null) moneyTxt.Text = CurrencyManager.Convert(money);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Adds <paramref name="num"/> (negative to spend), saves and refreshes the label. Spenders check the price first.</summary>
+    public void UpdateMoney(float num)
+    {
+        money += num;
+        Engine.Prefs.SetFloat(SaveKeys.Money, money);
+        if (moneyTxt != null) moneyTxt.Text = CurrencyManager.Convert(money);
+    }
+
+    /// <summary>A checkpoint's trigger was entered by the player: record it when it is further than any reached so far.</summary>
+    public void CheckLastCheckPoint(Transform transform)
+    {
+        int index = Array.IndexOf(checkPoints, transform);
+        int current = currentCheckPoint == null ? -1 : Array.IndexOf(checkPoints, currentCheckPoint);
+        if (index <= current) return;
+        currentCheckPoint = transform;
+        Engine.Prefs.SetInt(SaveKeys.CheckPoint, index);
+        UpdatePumpkinButton(index);
+        MarkCheckPoint(currentCheckPoint);
+        UIManager.instance?.congratUI?.SetActive(true);
+        if (SoundManager.sound) SoundManager.instance?.PlaySound(3);
+    }
+
+    /// <summary>Moves the sky's time of day one step a second, turning at either end (not started by the game itself).</summary>
+    public IEnumerator changeSkyBox()
+    {
+        if (sky != null) sky.timeOfDay += isDay ? 1f / time : -1f / time;
+        yield return new WaitSeconds(1f);
+        if (sky != null && (sky.timeOfDay >= 1f || sky.timeOfDay <= 0f)) isDay = !isDay;
+        StartRoutine(changeSkyBox());
+    }
+
+    void UpdatePumpkinButton(int checkpointIndex)
+    {
+        var halloween = HalloweenManager.instance;
+        if (halloween?.buttonPumpkin == null) return;
+        halloween.buttonPumpkin.SetActive(checkpointIndex >= 4 && Engine.Prefs.GetInt(SaveKeys.Claimed, 0) == 0);
+    }
+
+    /// <summary>Puts the reached-checkpoint material in slot 1 of the marker renderer (first child's first child).</summary>
+    void MarkCheckPoint(Transform checkPoint)
+    {
+        if (currentCheckPointColor == null || checkPoint.ChildCount == 0) return;
+        var holder = checkPoint.GetChild(0);
+        if (holder.ChildCount == 0) return;
+        var renderer = holder.GetChild(0).Object.GetComponent<MeshRenderer>();
+        if (renderer == null || renderer.Materials.Count < 2) return;
+        var materials = renderer.Materials;
+        materials[1] = currentCheckPointColor;
+        renderer.Materials = materials;
+    }
+}

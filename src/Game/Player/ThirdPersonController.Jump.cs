@@ -1,0 +1,92 @@
+using SummitRun.Core;
+using SummitRun.Platform.Animation;
+using SummitRun.Platform.Audio;
+using SummitRun.Platform.Core;
+using SummitRun.Platform.Input;
+
+namespace SummitRun.Player;
+
+public sealed partial class ThirdPersonController
+{
+    public bool canDoubleJump;
+    public bool isDoubleJump;
+    public bool onBalloon;
+    public SceneObject? balloon;
+    public AudioClip? jumpAudioClip;
+    public AudioClip? highJumpAudioClip;
+    public AudioClip? doubleJumpAudioClip;
+    public AudioClip? LandingAudioClip;
+    public AudioClip[] FootstepAudioClips = Array.Empty<AudioClip>();
+
+    /// <summary>Take-off speed for height factor <paramref name="k"/> (negative, as is gravity).</summary>
+    float TakeOffSpeed(float k) => MathF.Sqrt(Gravity * (JumpHeight + jumpSkin) * k);
+
+    void JumpAndGravity()
+    {
+        balloon?.SetActive(onBalloon);
+        if (onBalloon) _verticalVelocity = TakeOffSpeed(-3f);
+
+        bool jumpPressed = (_input != null && _input.jump) || Engine.Input.GetKeyDown(Key.Space);
+        float dt = Time.Delta;
+        if (Grounded)
+        {
+            _fallTimeoutDelta = FallTimeout;
+            if (_animator != null)
+            {
+                _animator.SetBool(_animIDJump, false);
+                _animator.SetBool(_animID2ndJump, false);
+                _animator.SetBool(_animIDFreeFall, false);
+            }
+            if (_verticalVelocity < 0f) _verticalVelocity = -2f;
+            if (jumpPressed && _jumpTimeoutDelta <= 0f)
+            {
+                PlayEffect(jumpBooster == 1f ? jumpAudioClip : highJumpAudioClip);
+                isDoubleJump = true;
+                _verticalVelocity = TakeOffSpeed(-3f * jumpBooster);
+                _animator?.SetBool(_animIDJump, true);
+                if (_input != null) _input.jump = false;
+            }
+            if (_jumpTimeoutDelta >= 0f) _jumpTimeoutDelta -= dt;
+        }
+        else
+        {
+            if (isDoubleJump && jumpPressed && canDoubleJump)
+            {
+                isDoubleJump = false;
+                PlayEffect(doubleJumpAudioClip);
+                _verticalVelocity = TakeOffSpeed(-2.5f * jumpBooster);
+                _animator?.SetTrigger(_animID2ndJump);
+            }
+            _jumpTimeoutDelta = JumpTimeout;
+            if (_fallTimeoutDelta >= 0f) _fallTimeoutDelta -= dt;
+            else _animator?.SetBool(_animIDFreeFall, true);
+            if (_input != null) _input.jump = false;
+        }
+
+        if (_verticalVelocity < _terminalVelocity) _verticalVelocity += Gravity * dt;
+    }
+
+    // ---- booster handlers, wired to the booster inventory's scene events
+
+    public void HandleDoubleJumpUnlock() => canDoubleJump = true;
+    public void HandleDoubleJumpTimeOut() => canDoubleJump = false;
+    public void HandleJumpBoosterRV() => jumpBooster = 2f;
+    public void HandleTimeOutJumpBooster() => jumpBooster = 1f;
+    public void HandleEnableBalloon() => onBalloon = true;
+    public void HandleDisableBalloon() => onBalloon = false;
+
+    // ---- animation events
+
+    void OnFootstep(AnimationEvent animationEvent)
+    {
+        if (animationEvent.ClipWeight <= 0.5f || FootstepAudioClips.Length == 0 || !SoundManager.sound) return;
+        var clip = FootstepAudioClips[Engine.Random.Range(0, FootstepAudioClips.Length)];
+        var centre = _controller != null ? Transform.TransformPoint(_controller.Center) : Transform.Position;
+        Engine.Audio.PlayClipAtPoint(clip, centre, FootstepAudioVolume);
+    }
+
+    void OnLand(AnimationEvent animationEvent)
+    {
+        if (animationEvent.ClipWeight > 0.5f) PlayEffect(LandingAudioClip);
+    }
+}

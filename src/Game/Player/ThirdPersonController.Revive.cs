@@ -1,0 +1,218 @@
+using System.Collections;
+using System.Numerics;
+using SummitRun.Core;
+using SummitRun.Platform.Core;
+using SummitRun.Platform.Physics;
+using SummitRun.Platform.Rendering;
+using SummitRun.Services;
+using SummitRun.UI;
+
+namespace SummitRun.Player;
+
+/// <summary>How a material is drawn while the character blinks after a revival.</summary>
+public enum RenderingMode
+{
+    Opaque = 0,
+    Transparent = 1,
+    TransparentCutout = 2,
+}
+
+public sealed partial class ThirdPersonController
+{
+    /// <summary>Placement of every advert that brings the character back to its checkpoint.</summary>
+    public const string RevivePlacement = "rv_checkpoint_respawn_poup";
+
+    public bool down;
+    public float count;
+    public ObjectTemplate? eff;
+    public ObjectTemplate? reviveEff;
+    public MeshRenderer? currentSkin;
+    public MeshRenderer? face;
+    public MeshRenderer? hair;
+    public List<Material>? tempMate;
+
+    static readonly Color BlinkSeeThrough = new(1f, 1f, 1f, 150f / 255f);
+    readonly WaitSeconds blinkStep = new(0.2f);
+
+    /// <summary>A touch with something deadly, reported by the capsule while it moves.</summary>
+    protected override void OnControllerHit(ControllerHit hit)
+    {
+        if (!hit.Object.CompareTag("YouDead")) return;
+        if (!down)
+        {
+            if (eff != null) Engine.Instantiate(eff, Transform);
+            down = true;
+        }
+        if (count < 100f)
+        {
+            count += 1f;
+        }
+        else
+        {
+            var ui = UIManager.instance;
+            if (ui?.backPopUp != null && !ui.backPopUp.ActiveSelf) ui.ShowBackPopUp();
+        }
+    }
+
+    /// <summary>A trap (true) brings the character back after a short death; otherwise a rewarded advert does.</summary>
+    public void HandleOnAccecptBack(bool isTrap)
+    {
+        if (isTrap)
+        {
+            StartRoutine(delayDed());
+            return;
+        }
+        AdsManager.instance?.ShowReward(() =>
+        {
+            UIManager.instance?.ShowBackPopUp();
+            MoveToCurrentCheckPoint();
+            Revived();
+        }, () => { }, RevivePlacement);
+        count = 0f;
+    }
+
+    /// <summary>The revive popup's advert button: watch an advert to return to the checkpoint.</summary>
+    public void BtnGoBackCheckPoint()
+    {
+        if (AdsManager.instance == null) return;
+        AdsManager.instance.ShowReward(() =>
+        {
+            MoveToCurrentCheckPoint();
+            Revived();
+        }, () => { }, RevivePlacement);
+    }
+
+    /// <summary>The revive popup's free button: back to the start of the course.</summary>
+    public void HandleBackToStart()
+    {
+        Teleport(Vector3.Zero);
+        UIManager.instance?.ShowBackPopUp();
+        Revived();
+        down = false;
+        count = 0f;
+    }
+
+    /// <summary>Blinks, then toggles the revive popup after two seconds (kept for scene wiring).</summary>
+    public IEnumerator DelayRevive()
+    {
+        StartRoutine(BlinkWhenRevive());
+        yield return new WaitSeconds(2f);
+        UIManager.instance?.ShowBackPopUp();
+    }
+
+    IEnumerator delayDed()
+    {
+        if (_controller != null) _controller.Enabled = false;
+        _animator?.Play("Dead");
+        yield return new WaitSeconds(3f);
+        _animator?.Play("Movement");
+        var checkPoint = GameManager.instance?.currentCheckPoint;
+        if (checkPoint != null) Transform.Position = checkPoint.Position;
+        if (_controller != null) _controller.Enabled = true;
+        Revived();
+    }
+
+    /// <summary>Fourteen steps, 0.2 s apart: see-through on odd steps, solid on even ones, ending solid.</summary>
+    public IEnumerator BlinkWhenRevive()
+    {
+        for (int n = 1; n <= 14; n++)
+        {
+            bool seeThrough = n % 2 == 1;
+            var mode = seeThrough ? RenderingMode.Transparent : RenderingMode.Opaque;
+            var colour = seeThrough ? BlinkSeeThrough : Color.White;
+            if (currentSkin != null)
+            {
+                tempMate = currentSkin.Materials;
+                for (int i = 0; i < tempMate.Count; i++)
+                {
+                    SetRenderingMode(tempMate[i], mode);
+                    tempMate[i].Color = colour;
+                }
+                currentSkin.Materials = tempMate;
+                if (hair != null) hair.Materials = tempMate;
+            }
+            if (face != null)
+            {
+                var faceMaterials = face.Materials;
+                for (int i = 0; i < faceMaterials.Count; i++) faceMaterials[i].Color = colour;
+                face.Materials = faceMaterials;
+            }
+            yield return blinkStep;
+        }
+    }
+
+    /// <summary>Switches a material between solid and see-through drawing.</summary>
+    public static void SetRenderingMode(Material material, RenderingMode mode)
+    {
+        switch (mode)
+        {
+            case RenderingMode.Transparent:
+                material.SetInt("_SrcBlend", 5);
+                material.SetInt("_DstBlend", 10);
+                material.SetInt("_ZWrite", 0);
+                material.EnableKeyword("_ALPHATEST_ON");
+                material.DisableKeyword("_ALPHABLEND_ON");
+                material.EnableKeyword("_ALPHAPREMULTIPLY_ON");
+                material.RenderQueue = 3000;
+                break;
+            case RenderingMode.Opaque:
+                material.SetInt("_SrcBlend", 1);
+                material.SetInt("_DstBlend", 0);
+                material.SetInt("_ZWrite", 1);
+                material.DisableKeyword("_ALPHATEST_ON");
+                material.DisableKeyword("_ALPHABLEND_ON");
+                material.DisableKeyword("_ALPHAPREMULTIPLY_ON");
+                material.RenderQueue = -1;
+                break;
+        }
+    }
+
+    /// <summary>Before the first frame: stand where the player last stood, facing down the course.</summary>
+    public void LoadLastLocation()
+    {
+        var prefs = Engine.Prefs;
+        var position = new Vector3(
+            prefs.GetFloat(SaveKeys.X, SaveKeys.PositionDefault),
+            prefs.GetFloat(SaveKeys.Y, SaveKeys.PositionDefault),
+            prefs.GetFloat(SaveKeys.Z, SaveKeys.PositionDefault));
+        if (_controller != null) _controller.Enabled = false;
+        Transform.Rotation = MathUtil.Euler(0f, 180f, 0f);
+        Transform.Position = position;
+        if (_controller != null) _controller.Enabled = true;
+    }
+
+    /// <summary>Keeps the position when the application goes to the background.</summary>
+    public void SaveLastLocation()
+    {
+        var p = Transform.Position;
+        var prefs = Engine.Prefs;
+        prefs.SetFloat(SaveKeys.X, p.X);
+        prefs.SetFloat(SaveKeys.Y, p.Y);
+        prefs.SetFloat(SaveKeys.Z, p.Z);
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) SaveLastLocation();
+    }
+
+    void MoveToCurrentCheckPoint()
+    {
+        var checkPoint = GameManager.instance?.currentCheckPoint;
+        if (checkPoint != null) Teleport(checkPoint.Position);
+    }
+
+    /// <summary>Moves the character with the capsule switched off, so nothing on the way is touched.</summary>
+    void Teleport(Vector3 position)
+    {
+        if (_controller != null) _controller.Enabled = false;
+        Transform.Position = position;
+        if (_controller != null) _controller.Enabled = true;
+    }
+
+    void Revived()
+    {
+        if (reviveEff != null) Engine.Instantiate(reviveEff, Transform);
+        StartRoutine(BlinkWhenRevive());
+    }
+}

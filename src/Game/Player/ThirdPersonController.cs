@@ -1,0 +1,208 @@
+using System.Numerics;
+using SummitRun.Core;
+using SummitRun.Platform.Animation;
+using SummitRun.Platform.Audio;
+using SummitRun.Platform.Core;
+using SummitRun.Platform.Input;
+using SummitRun.Platform.Physics;
+
+namespace SummitRun.Player;
+
+/// <summary>
+/// Moves the player character: joystick direction relative to the camera, smooth turning, speed blending, jumping
+/// with its boosters, gravity, the camera target's yaw and pitch from the look field, death contacts and revival,
+/// and the last position kept across a pause. Split by concern into partial files.
+/// </summary>
+public sealed partial class ThirdPersonController : Component
+{
+    // ---- locomotion settings
+    public float MoveSpeed = 2f;
+    public float SprintSpeed = 5.335f;
+    public float RotationSmoothTime = 0.12f;
+    public float SpeedChangeRate = 10f;
+    public float sensitivity = 0.1f;
+    public float TopClamp = 70f;
+    public float BottomClamp = -30f;
+    public float CameraAngleOverride;
+    public float GroundedOffset = -0.14f;
+    public float GroundedRadius = 0.28f;
+    public LayerMask GroundLayers = LayerMask.Everything;
+    public bool Grounded = true;
+
+    // ---- jump and gravity settings
+    public float JumpHeight = 1.2f;
+    public float Gravity = -15f;
+    public float JumpTimeout = 0.5f;
+    public float FallTimeout = 0.15f;
+    public float FootstepAudioVolume = 0.5f;
+    public float jumpBooster = 1f;
+    public float runSkin;
+    public float jumpSkin;
+
+    // ---- references set by the scene
+    public TouchLookField? TouchZone;
+    public VirtualJoystick? joystick;
+    public SceneObject? CinemachineCameraTarget;
+    public SceneObject? _mainCamera;
+
+    CharacterController? _controller;
+    PlayerInputState? _input;
+    Animator? _animator;
+
+    // ---- private state
+    float _cinemachineTargetYaw;
+    float _cinemachineTargetPitch;
+    float _speed;
+    float _animationBlend;
+    float _targetRotation;
+    float _rotationVelocity;
+    float _verticalVelocity;
+    readonly float _terminalVelocity = 53f;
+    float _jumpTimeoutDelta;
+    float _fallTimeoutDelta;
+
+    int _animIDSpeed;
+    int _animIDGrounded;
+    int _animIDJump;
+    int _animID2ndJump;
+    int _animIDFreeFall;
+    int _animIDMotionSpeed;
+
+    /// <summary>Current vertical speed (units per second; positive is up).</summary>
+    public float VerticalVelocity => _verticalVelocity;
+
+    /// <summary>Current horizontal speed target after blending.</summary>
+    public float Speed => _speed;
+
+    /// <summary>Yaw of the camera target, degrees.</summary>
+    public float CameraYaw => _cinemachineTargetYaw;
+
+    /// <summary>Pitch of the camera target, degrees.</summary>
+    public float CameraPitch => _cinemachineTargetPitch;
+
+    protected override void OnCreated()
+    {
+        _mainCamera ??= Engine.FindWithTag("MainCamera");
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (CinemachineCameraTarget != null) _cinemachineTargetYaw = CinemachineCameraTarget.Transform.EulerAngles.Y;
+        _animator = GetComponent<Animator>();
+        _controller = GetComponent<CharacterController>();
+        _input = GetComponent<PlayerInputState>();
+        LoadLastLocation();
+        AssignAnimationIDs();
+        _jumpTimeoutDelta = JumpTimeout;
+        _fallTimeoutDelta = FallTimeout;
+        if (_animator != null)
+        {
+            _animator.AddEventListener("OnFootstep", OnFootstep);
+            _animator.AddEventListener("OnLand", OnLand);
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        _animator = GetComponent<Animator>();
+        if (Transform.ChildCount > 3) Transform.GetChild(3).Object.SetActive(Grounded);
+        JumpAndGravity();
+        GroundedCheck();
+        Move();
+    }
+
+    protected override void OnLateFrame() => CameraRotation();
+
+    void AssignAnimationIDs()
+    {
+        _animIDSpeed = Animator.StringToHash("Speed");
+        _animIDGrounded = Animator.StringToHash("Grounded");
+        _animIDJump = Animator.StringToHash("Jump");
+        _animID2ndJump = Animator.StringToHash("2ndJump");
+        _animIDFreeFall = Animator.StringToHash("FreeFall");
+        _animIDMotionSpeed = Animator.StringToHash("MotionSpeed");
+    }
+
+    void GroundedCheck()
+    {
+        var p = Transform.Position;
+        var spherePosition = new Vector3(p.X, p.Y - GroundedOffset, p.Z);
+        Grounded = Engine.Physics.CheckSphere(spherePosition, GroundedRadius, GroundLayers, includeTriggers: false);
+        _animator?.SetBool(_animIDGrounded, Grounded);
+    }
+
+    void Move()
+    {
+        if (Transform.Position.Y < -5f) Transform.Position = Vector3.Zero;
+
+        // Without an on-screen stick (tests, a menu-less build) the keys and gamepad still steer through the input holder.
+        var direction = joystick != null ? joystick.Direction : _input?.move ?? Vector2.Zero;
+        bool sprint = _input != null && _input.sprint;
+        float targetSpeed = sprint ? SprintSpeed : MoveSpeed + runSkin;
+        if (direction == Vector2.Zero) targetSpeed = 0f;
+
+        var raw = new Vector3(direction.X, 0f, direction.Y);
+        var inputDirection = raw.Length() > 1e-5f ? Vector3.Normalize(raw) : Vector3.Zero;
+        float inputMagnitude = direction.Length();
+
+        float dt = Time.Delta;
+        var velocity = _controller != null ? _controller.Velocity : Vector3.Zero;
+        float currentHorizontalSpeed = new Vector3(velocity.X, 0f, velocity.Z).Length();
+        const float speedOffset = 0.1f;
+        if (currentHorizontalSpeed < targetSpeed - speedOffset || currentHorizontalSpeed > targetSpeed + speedOffset)
+        {
+            _speed = MathUtil.Lerp(currentHorizontalSpeed, targetSpeed * inputMagnitude, dt * SpeedChangeRate);
+            _speed = (float)(Math.Round(_speed * 1000.0, MidpointRounding.ToEven) / 1000.0);
+        }
+        else
+        {
+            _speed = targetSpeed;
+        }
+
+        _animationBlend = MathUtil.Lerp(_animationBlend, targetSpeed, dt * SpeedChangeRate);
+        if (_animationBlend < 0.01f) _animationBlend = 0f;
+
+        if (direction != Vector2.Zero)
+        {
+            float cameraYaw = _mainCamera != null ? _mainCamera.Transform.EulerAngles.Y : 0f;
+            _targetRotation = MathF.Atan2(inputDirection.X, inputDirection.Z) * MathUtil.Rad2Deg + cameraYaw;
+            float rotation = MathUtil.SmoothDampAngle(Transform.EulerAngles.Y, _targetRotation, ref _rotationVelocity,
+                RotationSmoothTime, float.PositiveInfinity, dt);
+            Transform.Rotation = MathUtil.Euler(0f, rotation, 0f);
+        }
+
+        var targetDirection = Vector3.Transform(Vector3.UnitZ, MathUtil.Euler(0f, _targetRotation, 0f));
+        _controller?.Move(targetDirection * (_speed * dt) + new Vector3(0f, _verticalVelocity, 0f) * dt);
+
+        if (_animator != null)
+        {
+            _animator.SetFloat(_animIDSpeed, _animationBlend);
+            _animator.SetFloat(_animIDMotionSpeed, inputMagnitude);
+        }
+    }
+
+    void CameraRotation()
+    {
+        var drag = TouchZone != null ? TouchZone.Delta : Vector2.Zero;
+        _cinemachineTargetYaw += drag.X * sensitivity;
+        _cinemachineTargetPitch -= drag.Y * sensitivity;
+        _cinemachineTargetYaw = ClampAngle(_cinemachineTargetYaw, float.MinValue, float.MaxValue);
+        _cinemachineTargetPitch = ClampAngle(_cinemachineTargetPitch, BottomClamp, TopClamp);
+        if (CinemachineCameraTarget != null)
+            CinemachineCameraTarget.Transform.Rotation = MathUtil.Euler(_cinemachineTargetPitch + CameraAngleOverride, _cinemachineTargetYaw, 0f);
+    }
+
+    static float ClampAngle(float angle, float min, float max)
+    {
+        if (angle < -360f) angle += 360f;
+        if (angle > 360f) angle -= 360f;
+        return Math.Clamp(angle, min, max);
+    }
+
+    /// <summary>Plays a movement sound on the effects source, only while sound effects are on.</summary>
+    static void PlayEffect(AudioClip? clip)
+    {
+        if (clip == null || !SoundManager.sound) return;
+        SoundManager.instance?.soundEff?.PlayOneShot(clip);
+    }
+}

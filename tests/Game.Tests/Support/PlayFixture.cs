@@ -1,0 +1,41 @@
+using SummitRun.Core;
+using SummitRun.Economy;
+using SummitRun.Platform.Audio;
+using SummitRun.Platform.Core;
+using SummitRun.Platform.Hosting;
+using SummitRun.Platform.Storage;
+using SummitRun.Scenes;
+using SummitRun.UI;
+
+namespace SummitRun.Game.Tests.Support;
+
+/// <summary>A headless host running the real play scene on an in-memory store, with the game's globals reset.</summary>
+public sealed class PlayFixture
+{
+    public PlayFixture(IPreferences? prefs = null, bool loadScene = true)
+    {
+        ResetGlobals();
+        Prefs = prefs ?? new MemoryPreferences();
+        Audio = new NullAudioBackend();
+        Host = new HeadlessHost(new EngineOptions { Preferences = Prefs, StrictErrors = true, Audio = Audio });
+        GameBoot.Register(Engine);
+        if (loadScene) Engine.LoadSceneNow(1);
+    }
+
+    public HeadlessHost Host { get; }
+    public Engine Engine => Host.Engine;
+    public IPreferences Prefs { get; }
+    public NullAudioBackend Audio { get; }
+
+    public static void ResetGlobals()
+    {
+        GameManager.instance = null;
+        GameManager.CHEATMODEON = false;
+        SoundManager.instance = null;
+        SoundManager.sound = false;
+        SoundManager.music = false;
+        UIManager.instance = null;
+        HalloweenManager.instance = null;
+        SummitRun.Services.AdsManager.instance = null;
+    }
+}

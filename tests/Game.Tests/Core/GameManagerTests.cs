@@ -1,0 +1,202 @@
+using SummitRun.Core;
+using SummitRun.Economy;
+using SummitRun.Game.Tests.Support;
+using SummitRun.Platform.Audio;
+using SummitRun.Platform.Core;
+using SummitRun.Platform.Hosting;
+using SummitRun.Platform.Rendering;
+using SummitRun.Platform.Storage;
+using SummitRun.Platform.UI;
+using SummitRun.Scenes;
+using SummitRun.UI;
+
+namespace SummitRun.Game.Tests.Core;
+
+/// <summary>A small course of eight checkpoints with the session object, a money label and a sound manager.</summary>
+public sealed class CheckpointFixture
+{
+    public CheckpointFixture(IPreferences? prefs = null, bool withSound = true, bool withUi = true, bool halloween = false)
+    {
+        PlayFixture.ResetGlobals();
+        Prefs = prefs ?? new MemoryPreferences();
+        Audio = new NullAudioBackend();
+        Host = new HeadlessHost(new EngineOptions { Preferences = Prefs, StrictErrors = true, Audio = Audio });
+        var e = Host.Engine;
+        using (e.BeginBuild())
+        {
+            Palette = new Palette();
+            var course = new CourseBuilder(e, Palette);
+            for (int i = 0; i < 8; i++) course.CheckPoint(new System.Numerics.Vector3(0, 0, -10 * i), i);
+            CheckPoints = course.CheckPoints.ToArray();
+            if (withSound)
+            {
+                var s = e.CreateObject("Sound");
+                Effects = s.AddComponent(new AudioSource());
+                Clips = Enumerable.Range(0, 5).Select(i => new AudioClip("clip" + i, new float[100], 22050)).ToArray();
+                Sound = s.AddComponent(new SoundManager { soundEff = Effects, clips = Clips });
+            }
+            if (withUi)
+            {
+                var ui = e.CreateObject("UI");
+                Congrat = e.CreateObject("Congrat", ui.Transform);
+                Congrat.SetActive(false);
+                Ui = ui.AddComponent(new UIManager { congratUI = Congrat });
+            }
+            if (halloween)
+            {
+                var h = e.CreateObject("Halloween");
+                PumpkinButton = e.CreateObject("PumpkinButton", h.Transform);
+                PumpkinButton.SetActive(false);
+                h.AddComponent(new HalloweenManager { buttonPumpkin = PumpkinButton });
+            }
+            var label = e.CreateObject("Money");
+            label.AddComponent(new RectTransform());
+            MoneyLabel = label.AddComponent(new UiText());
+            Game = e.CreateObject("GameManager").AddComponent(new GameManager
+            {
+                checkPoints = CheckPoints,
+                currentCheckPointColor = Palette.CheckpointReached,
+                moneyTxt = MoneyLabel,
+                Event = halloween ? CurrentEvent.Halloween : CurrentEvent.Normal,
+            });
+        }
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+    public IPreferences Prefs { get; }
+    public NullAudioBackend Audio { get; }
+    public Palette Palette { get; }
+    public Transform[] CheckPoints { get; }
+    public GameManager Game { get; }
+    public UiText MoneyLabel { get; }
+    public SoundManager? Sound { get; }
+    public AudioSource? Effects { get; }
+    public AudioClip[] Clips { get; } = Array.Empty<AudioClip>();
+    public UIManager? Ui { get; }
+    public SceneObject? Congrat { get; }
+    public SceneObject? PumpkinButton { get; }
+
+    public bool IsMarked(int i) =>
+        CheckPoints[i].GetChild(0).GetChild(0).Object.GetComponent<MeshRenderer>()!.Materials[1] == Palette.CheckpointReached;
+
+    public int[] Marked() => Enumerable.Range(0, CheckPoints.Length).Where(IsMarked).ToArray();
+
+    public int PlayedCount(int clip) => Audio.CountOf(Clips[clip]);
+}
+
+public class GameManagerTests
+{
+    [Fact]
+    public void A_fresh_install_has_100_money_and_checkpoint_0_marked_only()
+    {
+        var f = new CheckpointFixture();
+        Assert.Equal(100f, f.Game.money);
+        Assert.Equal("100", f.MoneyLabel.Text);
+        Assert.Equal(new[] { 0 }, f.Marked());
+        Assert.Same(f.CheckPoints[0], f.Game.currentCheckPoint);
+    }
+
+    [Fact]
+    public void Reaching_a_further_checkpoint_saves_marks_congratulates_and_chimes()
+    {
+        var f = new CheckpointFixture();
+        f.Game.CheckLastCheckPoint(f.CheckPoints[3]);
+        Assert.Equal(3, f.Prefs.GetInt(SaveKeys.CheckPoint, -1));
+        Assert.Same(f.CheckPoints[3], f.Game.currentCheckPoint);
+        Assert.Equal(new[] { 0, 3 }, f.Marked());
+        Assert.True(f.Congrat!.ActiveSelf);
+        Assert.Equal(1, f.PlayedCount(3));
+        Assert.Same(f.Clips[3], f.Sound!.clip);
+    }
+
+    [Theory]
+    [InlineData(3, "an earlier checkpoint")]
+    [InlineData(5, "the same checkpoint")]
+    public void Going_back_or_re_entering_changes_nothing(int index, string _)
+    {
+        var f = new CheckpointFixture();
+        f.Game.CheckLastCheckPoint(f.CheckPoints[5]);
+        f.Congrat!.SetActive(false);
+        f.Audio.Clear();
+        f.Game.CheckLastCheckPoint(f.CheckPoints[index]);
+        Assert.Equal(5, f.Prefs.GetInt(SaveKeys.CheckPoint, -1));
+        Assert.Same(f.CheckPoints[5], f.Game.currentCheckPoint);
+        Assert.False(f.Congrat.ActiveSelf);
+        Assert.Equal(0, f.PlayedCount(3));
+    }
+
+    [Fact]
+    public void A_transform_that_is_not_a_checkpoint_is_ignored()
+    {
+        var f = new CheckpointFixture();
+        var stranger = f.Host.Engine.CreateObject("Stranger").Transform;
+        f.Game.CheckLastCheckPoint(stranger);
+        Assert.Same(f.CheckPoints[0], f.Game.currentCheckPoint);
+        Assert.False(f.Prefs.HasKey(SaveKeys.CheckPoint));
+    }
+
+    [Fact]
+    public void The_checkpoint_chime_needs_sound_on()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt(SaveKeys.Sound, 0);
+        var f = new CheckpointFixture(prefs);
+        f.Game.CheckLastCheckPoint(f.CheckPoints[2]);
+        Assert.Equal(0, f.PlayedCount(3));
+        Assert.Equal(2, f.Prefs.GetInt(SaveKeys.CheckPoint, -1));
+
+        var silent = new CheckpointFixture(withSound: false);
+        silent.Game.CheckLastCheckPoint(silent.CheckPoints[1]);
+        Assert.Same(silent.CheckPoints[1], silent.Game.currentCheckPoint);
+    }
+
+    [Fact]
+    public void A_restart_with_checkpoint_6_marks_0_to_6()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt(SaveKeys.CheckPoint, 6);
+        var f = new CheckpointFixture(prefs);
+        Assert.Same(f.CheckPoints[6], f.Game.currentCheckPoint);
+        Assert.Equal(new[] { 0, 1, 2, 3, 4, 5, 6 }, f.Marked());
+    }
+
+    [Fact]
+    public void A_saved_checkpoint_beyond_a_shorter_course_resumes_at_its_last_checkpoint()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt(SaveKeys.CheckPoint, 40);
+        var f = new CheckpointFixture(prefs);
+        Assert.Same(f.CheckPoints[7], f.Game.currentCheckPoint);
+        Assert.Equal(8, f.Marked().Length);
+    }
+
+    [Fact]
+    public void UpdateMoney_adds_saves_and_relabels_and_may_go_negative()
+    {
+        var f = new CheckpointFixture();
+        f.Game.UpdateMoney(1400f);
+        Assert.Equal(1500f, f.Prefs.GetFloat(SaveKeys.Money, 0f));
+        Assert.Equal("1,5K", f.MoneyLabel.Text);
+        f.Game.UpdateMoney(-2000f);
+        Assert.Equal(-500f, f.Game.money);
+        Assert.Equal("-500", f.MoneyLabel.Text);
+
+        var restarted = new CheckpointFixture(f.Prefs);
+        Assert.Equal(-500f, restarted.Game.money);
+    }
+
+    [Theory]
+    [InlineData(4, 0, true)]
+    [InlineData(3, 0, false)]
+    [InlineData(4, 1, false)]
+    public void The_pumpkin_button_shows_from_checkpoint_4_while_the_reward_is_unclaimed(int reached, int claimed, bool shown)
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt(SaveKeys.Claimed, claimed);
+        var f = new CheckpointFixture(prefs, halloween: true);
+        Assert.False(f.PumpkinButton!.ActiveSelf);
+        f.Game.CheckLastCheckPoint(f.CheckPoints[reached]);
+        Assert.Equal(shown, f.PumpkinButton.ActiveSelf);
+    }
+}

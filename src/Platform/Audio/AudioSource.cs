@@ -93,10 +93,10 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>The backend changed: a looping source starts again on the new one, others end.</summary>
-    internal void Restart(bool wasPlaying)
+    internal void Restart()
     {
         voice = 0;
-        if (wasPlaying && Loop) Play();
+        if (Loop) Play();
     }
 
     void StopVoice()

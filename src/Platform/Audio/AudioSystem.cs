@@ -51,12 +51,12 @@ public sealed partial class AudioSystem : IEngineSystem
         var old = Backend;
         Backend = backend;
         Log.Info($"Audio output: {backend.Name}.");
+        // Voices belong to the old backend: every tracked source was playing there.
         for (int i = playing.Count - 1; i >= 0; i--)
         {
             var s = playing[i];
-            bool was = true;
             playing.RemoveAt(i);
-            s.Restart(was);
+            s.Restart();
         }
         old.Dispose();
     }

@@ -27,4 +27,96 @@ public class UiLayoutTests
         Assert.Equal(rw, r.Width, 2);
         Assert.Equal(rh, r.Height, 2);
     }
+
+    [Theory]
+    [InlineData(1920, 1080, 1f)]
+    [InlineData(1280, 720, 2f / 3f)]
+    public void Stretched_panel_keeps_its_insets_in_reference_pixels(int w, int h, float scale)
+    {
+        var f = new UiFixture();
+        f.Engine.Ui.SetScreenSize(w, h);
+        var panel = f.Element("panel").Stretch(inset: 30f);
+
+        var r = panel.GetScreenRect();
+
+        Assert.Equal(30f * scale, r.X, 2);
+        Assert.Equal(30f * scale, r.Y, 2);
+        Assert.Equal(w - 60f * scale, r.Width, 2);
+        Assert.Equal(h - 60f * scale, r.Height, 2);
+    }
+
+    [Fact]
+    public void Parent_rect_is_the_nearest_ancestor_with_a_rect_transform_through_plain_objects()
+    {
+        var f = new UiFixture();
+        var panel = f.Element("panel", size: new Vector2(400, 200));
+        panel.AnchoredPosition = new Vector2(300, 0);
+        var plain = f.Engine.CreateObject("group", panel.Transform);
+        var corner = f.Element("corner", plain.Transform, size: new Vector2(40, 40));
+        corner.AnchorAt(new Vector2(1, 1));
+
+        var r = corner.GetScreenRect();
+
+        // Panel centre (1260, 540) → top-right corner (1460, 440); the corner sits inside it, touching it.
+        Assert.Equal(1420f, r.X, 2);
+        Assert.Equal(440f, r.Y, 2);
+        Assert.Equal(40f, r.Width, 2);
+    }
+
+    [Fact]
+    public void Parent_scale_and_rotation_carry_to_children_about_the_pivot()
+    {
+        var f = new UiFixture();
+        var parent = f.Element("parent", size: new Vector2(200, 200));
+        parent.Transform.LocalScale = new Vector3(2, 2, 1);
+        parent.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        var child = f.Element("child", parent.Transform, size: new Vector2(10, 10), position: new Vector2(50, 0));
+
+        var c = child.GetScreenRect().Center;
+
+        // 50 to the right, scaled to 100 and turned a quarter anticlockwise: 100 up from the centre of the screen.
+        Assert.Equal(960f, c.X, 2);
+        Assert.Equal(440f, c.Y, 2);
+        Assert.Equal(20f, child.GetScreenRect().Width, 2);
+    }
+
+    [Fact]
+    public void Draw_order_is_depth_first_with_later_siblings_on_top_and_sorted_layers_last()
+    {
+        var f = new UiFixture();
+        var overlay = f.Element("overlay");
+        overlay.Object.AddComponent(new UiLayer { SortOrder = 100 });
+        overlay.Object.AddComponent(new UiImage { Color = new Core.Color(0.9f, 0, 0) });
+        var a = f.Element("a");
+        a.Object.AddComponent(new UiImage { Color = new Core.Color(0.1f, 0, 0) });
+        var a1 = f.Element("a1", a.Transform);
+        a1.Object.AddComponent(new UiImage { Color = new Core.Color(0.2f, 0, 0) });
+        var b = f.Element("b");
+        b.Object.AddComponent(new UiImage { Color = new Core.Color(0.3f, 0, 0) });
+        var hidden = f.Element("hidden", b.Transform);
+        hidden.Object.AddComponent(new UiImage { Color = new Core.Color(0.5f, 0, 0) });
+        hidden.Object.SetActive(false);
+
+        f.Host.Step();
+
+        var list = f.Engine.Ui.DrawList;
+        var order = new List<float>();
+        for (int i = 0; i < list.Count; i++) order.Add(list[i].Color.R);
+        Assert.Equal([0.1f, 0.2f, 0.3f, 0.9f], order);
+    }
+
+    [Fact]
+    public void Anchored_position_for_a_screen_point_moves_the_pivot_there()
+    {
+        var f = new UiFixture();
+        f.Engine.Ui.SetScreenSize(1280, 720);
+        var panel = f.Element("panel", size: new Vector2(600, 400), anchor: new Vector2(0, 1));
+        var coin = f.Element("coin", panel.Transform, size: new Vector2(20, 20), anchor: new Vector2(0.25f, 0.5f));
+        var target = new Vector2(1000, 600);
+
+        coin.AnchoredPosition = coin.AnchoredPositionForScreenPoint(target);
+
+        Assert.Equal(target.X, coin.ScreenPosition.X, 2);
+        Assert.Equal(target.Y, coin.ScreenPosition.Y, 2);
+    }
 }

@@ -1,0 +1,40 @@
+using System.Numerics;
+using SummitRun.Platform.Input;
+using SummitRun.Platform.UI;
+
+namespace SummitRun.Platform.Tests.UI;
+
+public class UiAllocationTests
+{
+    [Fact]
+    public void Steady_frames_of_a_hud_with_a_drag_in_progress_allocate_nothing()
+    {
+        var f = new UiFixture();
+        var hud = f.Element("hud").Stretch();
+        hud.Object.AddComponent(new CanvasGroup { Alpha = 0.9f });
+        for (int i = 0; i < 20; i++)
+        {
+            var b = f.Button("b" + i, hud.Transform, size: new Vector2(60, 60), position: new Vector2(i * 70 - 700, 400));
+            f.Element("label", b.Transform).Object.AddComponent(new UiText { Text = "x" + i }).SetCharacterAlpha(0, 0.5f);
+        }
+        f.Element("look", hud.Transform).Stretch().Object.AddComponent(new TouchLookField());
+        var stick = f.Element("stick", hud.Transform, size: new Vector2(300, 300), anchor: Vector2.Zero, position: new Vector2(250, 250))
+            .Object.AddComponent(new VirtualJoystick());
+        f.Engine.CreateObject("player").AddComponent(new PlayerInputState { Joystick = stick });
+        f.Input.MoveMouse(250, 830);
+        f.Input.PressMouse();
+        f.Host.RunFrames(30);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++)
+        {
+            f.Input.MoveMouse(250 + i, 830 - i);
+            f.Host.Step();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(stick.IsPressed);
+        Assert.True(f.Engine.Ui.DrawList.Count == 40);
+        Assert.Equal(0, allocated);
+    }
+}

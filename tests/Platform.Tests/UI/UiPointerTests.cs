@@ -1,0 +1,177 @@
+using System.Numerics;
+using SummitRun.Platform.UI;
+
+namespace SummitRun.Platform.Tests.UI;
+
+public class UiPointerTests
+{
+    static readonly Vector2 Centre = new(960, 540);
+
+    [Fact]
+    public void Click_goes_to_the_topmost_of_overlapping_buttons_only()
+    {
+        var f = new UiFixture();
+        var below = f.Button("below", size: new Vector2(300, 300));
+        var above = f.Button("above", size: new Vector2(100, 100));
+        int belowClicks = 0, aboveClicks = 0;
+        below.OnClick.AddListener(() => belowClicks++);
+        above.OnClick.AddListener(() => aboveClicks++);
+
+        f.Tap(Centre);
+        f.Tap(Centre + new Vector2(120, 0));   // outside the small one, inside the big one
+
+        Assert.Equal(1, aboveClicks);
+        Assert.Equal(1, belowClicks);
+    }
+
+    [Fact]
+    public void A_layer_with_a_higher_sort_order_takes_the_click_although_created_first()
+    {
+        var f = new UiFixture();
+        var overlay = f.Button("advert close");
+        overlay.Object.AddComponent(new UiLayer { SortOrder = 10 });
+        var hud = f.Button("hud");
+        int overlayClicks = 0, hudClicks = 0;
+        overlay.OnClick.AddListener(() => overlayClicks++);
+        hud.OnClick.AddListener(() => hudClicks++);
+
+        f.Tap(Centre);
+
+        Assert.Equal((1, 0), (overlayClicks, hudClicks));
+    }
+
+    public static TheoryData<string> BlockedButtons => new() { "button not interactable", "group not interactable" };
+
+    [Theory]
+    [MemberData(nameof(BlockedButtons))]
+    public void Non_interactable_button_ignores_clicks_and_still_blocks_what_is_below(string how)
+    {
+        var f = new UiFixture();
+        var below = f.Button("below", size: new Vector2(300, 300));
+        var button = f.Button("button");
+        if (how == "button not interactable") button.Interactable = false;
+        else button.Object.AddComponent(new CanvasGroup { Interactable = false });
+        int clicks = 0, belowClicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        below.OnClick.AddListener(() => belowClicks++);
+
+        f.Tap(Centre);
+        button.Click();
+
+        Assert.Equal(0, clicks);
+        Assert.Equal(0, belowClicks);
+        Assert.False(f.Engine.Ui.GamePointerHeld);
+    }
+
+    [Fact]
+    public void Non_interactable_button_draws_with_its_dimmed_tint()
+    {
+        var f = new UiFixture();
+        var button = f.Button("button");
+        button.Interactable = false;
+
+        f.Host.Step();
+
+        Assert.Equal(button.DisabledColor, f.Engine.Ui.DrawList[0].Color);
+    }
+
+    [Fact]
+    public void Press_that_slides_off_the_button_before_release_is_no_click()
+    {
+        var f = new UiFixture();
+        var button = f.Button("button");
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+
+        f.PressAndDrag(Centre, Centre + new Vector2(400, 0), steps: 3);
+        f.Input.ReleaseMouse();
+        f.Host.Step();
+
+        Assert.Equal(0, clicks);
+        Assert.False(button.IsPressed);
+    }
+
+    [Fact]
+    public void Group_that_lets_the_pointer_through_hands_the_click_to_the_button_below()
+    {
+        var f = new UiFixture();
+        var below = f.Button("below", size: new Vector2(300, 300));
+        var ghost = f.Button("ghost");
+        ghost.Object.AddComponent(new CanvasGroup { BlocksRaycasts = false });
+        int belowClicks = 0, ghostClicks = 0;
+        below.OnClick.AddListener(() => belowClicks++);
+        ghost.OnClick.AddListener(() => ghostClicks++);
+
+        f.Tap(Centre);
+
+        Assert.Equal((1, 0), (belowClicks, ghostClicks));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Only_a_raycast_target_image_keeps_a_press_from_the_game(bool raycastTarget, bool gameGetsIt)
+    {
+        var f = new UiFixture();
+        var panel = f.Element("panel", size: new Vector2(500, 500));
+        panel.Object.AddComponent(new UiImage { RaycastTarget = raycastTarget });
+
+        f.Input.MoveMouse(Centre);
+        f.Input.PressMouse();
+        f.Host.Step();
+
+        Assert.Equal(gameGetsIt, f.Engine.Ui.GamePointerHeld);
+        Assert.Equal(!gameGetsIt, f.Engine.Ui.PointerTakenByUi);
+    }
+
+    [Fact]
+    public void Click_on_a_raycast_target_icon_inside_a_button_clicks_the_button()
+    {
+        var f = new UiFixture();
+        var button = f.Button("button", size: new Vector2(200, 200));
+        var icon = f.Element("icon", button.Transform, size: new Vector2(50, 50));
+        icon.Object.AddComponent(new UiImage { RaycastTarget = true });
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+
+        f.Tap(Centre);
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Rotated_button_is_hit_by_its_turned_shape()
+    {
+        var f = new UiFixture();
+        var bar = f.Button("bar", size: new Vector2(400, 20));
+        bar.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        int clicks = 0;
+        bar.OnClick.AddListener(() => clicks++);
+
+        f.Tap(Centre + new Vector2(150, 0));  // where the bar was before turning
+        f.Tap(Centre + new Vector2(0, -150)); // where it is now
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Window_losing_focus_mid_press_cancels_it_without_a_click()
+    {
+        var f = new UiFixture();
+        var button = f.Button("button");
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+
+        f.Input.MoveMouse(Centre);
+        f.Input.PressMouse();
+        f.Host.Step();
+        f.Input.HasFocus = false;
+        f.Host.Step();
+        f.Input.HasFocus = true;
+        f.Input.ReleaseMouse();
+        f.Host.Step();
+
+        Assert.Equal(0, clicks);
+        Assert.False(button.IsPressed);
+    }
+}

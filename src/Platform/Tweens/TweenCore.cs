@@ -13,7 +13,7 @@ internal abstract class TweenCore
 
     internal TweenRunner Runner = null!;
     internal int Version = 1;
-    internal bool Alive, Paused, Started;
+    internal bool Alive, Paused, Started, Pooled;
     internal float Duration, Delay;
     internal int Loops = 1;
     internal LoopType LoopType;
@@ -143,11 +143,11 @@ internal abstract class TweenCore
         }
         else
         {
-            finished = false;
             double cycles = position / Duration;
             loop = cycles <= 0 ? 0 : (int)Math.Floor(cycles);
             t = (float)(cycles - loop);
         }
+        if (!finished && loop > completedLoops) CycleEnded(LoopType == LoopType.Yoyo && ((loop - 1) & 1) == 1);
         if (LoopType == LoopType.Yoyo && (loop & 1) == 1) t = 1f - t;
         Apply(Progress(t));
         UpdatedAction?.Invoke();
@@ -167,6 +167,9 @@ internal abstract class TweenCore
 
     /// <summary>Writes the state at eased progress <paramref name="progress"/> (0 start, 1 end; may overshoot).</summary>
     protected abstract void Apply(float progress);
+
+    /// <summary>A loop cycle has just ended (before the next one is applied); <paramref name="backward"/> for a yoyo's return.</summary>
+    protected virtual void CycleEnded(bool backward) { }
 
     /// <summary>Distance from start to end, for speed-based tweens.</summary>
     protected virtual float MeasureDistance() => 0f;

@@ -49,6 +49,14 @@ public sealed partial class TweenRunner
     public Tween To<TTarget>(TTarget target, Func<TTarget, Color> getter, Action<TTarget, Color> setter, Color end, float duration)
         where TTarget : class => ToTarget<TTarget, Color, ColorMath>(target, getter, setter, end, duration);
 
+    /// <summary>An empty sequence to fill with tweens and callbacks; it starts with the next tween update.</summary>
+    public Sequence Sequence(object? target = null)
+    {
+        var c = Start<TweenSequenceCore>(0f, target);
+        c.Ease = Ease.Linear;
+        return new Sequence(c);
+    }
+
     /// <summary>A tween that changes nothing and completes after <paramref name="seconds"/>: a timer for <c>OnComplete</c>.</summary>
     public Tween Timer(float seconds, object? target = null) => new(Start<TimerTween>(seconds, target));
 

@@ -13,6 +13,7 @@ public sealed partial class TweenRunner
     readonly Engine engine;
     readonly List<TweenCore> active = new();
     readonly Dictionary<Type, Stack<TweenCore>> pools = new();
+    readonly List<TweenCore> releasing = new();
     int passDepth;
     bool hasDead;
 
@@ -187,6 +188,8 @@ public sealed partial class TweenRunner
         hasDead = true;
     }
 
+    internal void RunCallback(Action? action) => Run(action, "Tween completion callback");
+
     void Run(Action? action, string what)
     {
         if (action == null) return;
@@ -199,19 +202,25 @@ public sealed partial class TweenRunner
         if (!hasDead) return;
         hasDead = false;
         int w = 0;
+        releasing.Clear();
         for (int r = 0; r < active.Count; r++)
         {
             var c = active[r];
             if (c.Owner != null) continue; // its sequence owns it now
             if (c.Alive) active[w++] = c;
-            else Release(c);
+            else releasing.Add(c);
         }
         active.RemoveRange(w, active.Count - w);
+        // Released only once out of the list: a sequence releases its members along with itself.
+        for (int i = 0; i < releasing.Count; i++) Release(releasing[i]);
+        releasing.Clear();
     }
 
     internal void Release(TweenCore c)
     {
+        if (c.Pooled) return;
         c.Recycle();
+        c.Pooled = true;
         var type = c.GetType();
         if (!pools.TryGetValue(type, out var pool)) pools[type] = pool = new Stack<TweenCore>();
         pool.Push(c);
@@ -221,6 +230,7 @@ public sealed partial class TweenRunner
     internal T Start<T>(float duration, object? target) where T : TweenCore, new()
     {
         T c = pools.TryGetValue(typeof(T), out var pool) && pool.Count > 0 ? (T)pool.Pop() : new T();
+        c.Pooled = false;
         c.Init(this, duration);
         c.SetTarget(target);
         active.Add(c);

@@ -14,7 +14,7 @@ public static class GameBoot
     public static void Register(Engine engine)
     {
         engine.BuildList.Clear();
-        engine.BuildList.Add(new SceneDefinition("Loading", LoadingScene.Build));
+        engine.BuildList.Add(new SceneDefinition("Loading", LoadingSceneBuilder.Build));
         engine.BuildList.Add(new SceneDefinition("Play", PlayScene.Build));
     }
 

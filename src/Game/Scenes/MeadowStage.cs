@@ -1,4 +1,6 @@
 using System.Numerics;
+using SummitRun.Player;
+using W = SummitRun.Player.Autopilot.Waypoint;
 
 namespace SummitRun.Scenes;
 
@@ -69,4 +71,49 @@ public static class MeadowStage
         // The lava sea under it all.
         c.LavaSea(new Vector3(5f, -3f, -55f), new Vector2(120f, 200f));
     }
+
+    /// <summary>A route through this stretch for the autopilot: the platforms in order, with the take-offs.</summary>
+    public static List<W> Route() => new()
+    {
+        new(new(0f, 0f, -3.6f), JumpHere: true),
+        new(new(0f, 0.3f, -6.6f)),
+        new(new(-0.3f, 0.3f, -7.2f), JumpHere: true),
+        new(new(-0.8f, 0.6f, -10f)),
+        new(new(-0.4f, 0.6f, -10.7f), JumpHere: true),
+        new(new(0.6f, 0.9f, -13.5f)),
+        new(new(0.5f, 0.9f, -14.2f), JumpHere: true),
+        new(new(0f, 1.2f, -18.5f)),
+        new(new(0f, 1.2f, -24.3f), JumpHere: true),
+        new(new(0f, 2.0f, -25.5f)),
+        new(new(0f, 1.2f, -30f)),
+        new(new(0.8f, 1.2f, -32.6f), JumpHere: true),
+        new(new(2.5f, 1.6f, -35.5f)),
+        new(new(1.8f, 1.6f, -36.3f), JumpHere: true),
+        new(new(-1.0f, 2.0f, -39.5f)),
+        new(new(-0.3f, 2.0f, -40.3f), JumpHere: true),
+        new(new(2.0f, 2.4f, -43.5f)),
+        new(new(1.6f, 2.4f, -44.4f), JumpHere: true),
+        new(new(0f, 2.8f, -48.5f)),
+        new(new(0.8f, 2.8f, -52.5f)),
+        new(new(0.8f, 2.8f, -56.5f)),
+        new(new(-0.8f, 2.8f, -57.5f)),
+        new(new(-0.8f, 2.8f, -62.5f)),
+        new(new(0f, 3.2f, -66f)),
+        new(new(0f, 3.2f, -68.1f), JumpHere: true, Sprint: true),
+        new(new(0f, 3.6f, -73f), Sprint: true),
+        new(new(0f, 3.6f, -73.9f), JumpHere: true, Sprint: true),
+        new(new(0f, 4.0f, -79.6f), Sprint: true),
+        new(new(0f, 4.0f, -80.5f), JumpHere: true, Sprint: true),
+        new(new(0f, 4.4f, -86.5f)),
+        new(new(2.2f, 4.4f, -88.9f), JumpHere: true),
+        new(new(3.6f, 5.3f, -89.5f)),
+        new(new(4.4f, 5.3f, -89.9f), JumpHere: true),
+        new(new(6.6f, 6.2f, -91f)),
+        new(new(7.4f, 6.2f, -91.4f), JumpHere: true),
+        new(new(9.6f, 7.1f, -92.5f)),
+        new(new(10.4f, 7.1f, -92.9f), JumpHere: true),
+        new(new(13.5f, 8f, -94.5f)),
+        new(new(13.5f, 8f, -106.5f)),
+        new(new(13.5f, 8.4f, -112f)),
+    };
 }

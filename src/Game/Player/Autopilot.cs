@@ -1,0 +1,58 @@
+using System.Numerics;
+using SummitRun.Platform.Core;
+using SummitRun.Platform.Input;
+
+namespace SummitRun.Player;
+
+/// <summary>
+/// Plays the character along a route of waypoints by feeding its input holder, as a player would with the stick,
+/// jump and sprint: run to each point and, where the route says so, jump from it. Used by the play benchmark and
+/// scripted play-throughs.
+/// </summary>
+public sealed class Autopilot : Component
+{
+    /// <summary>One leg of the route: where to run, and whether to jump or sprint once there.</summary>
+    public readonly record struct Waypoint(Vector3 Point, bool JumpHere = false, bool Sprint = false);
+
+    public List<Waypoint> Route = new();
+    public float ArriveRadius = 0.45f;
+
+    PlayerInputState? input;
+    ThirdPersonController? controller;
+    SceneObject? camera;
+
+    /// <summary>Index of the waypoint being run to.</summary>
+    public int Next { get; private set; }
+
+    /// <summary>True once the last waypoint was reached.</summary>
+    public bool Finished => Next >= Route.Count;
+
+    protected override void OnFirstFrame()
+    {
+        input = GetComponent<PlayerInputState>();
+        controller = GetComponent<ThirdPersonController>();
+        if (input != null) input.FeedFromControls = false;
+        camera = controller?._mainCamera;
+    }
+
+    protected override void OnFrame()
+    {
+        if (input == null || controller == null) return;
+        if (Finished) { input.move = Vector2.Zero; input.sprint = false; return; }
+        var wp = Route[Next];
+        var p = Transform.Position;
+        var to = new Vector2(wp.Point.X - p.X, wp.Point.Z - p.Z);
+        if (to.Length() < ArriveRadius)
+        {
+            if (wp.JumpHere && controller.Grounded) input.jump = true;
+            Next++;
+            return;
+        }
+        // Stick direction relative to the camera's heading.
+        float worldAngle = MathF.Atan2(to.X, to.Y);
+        float cameraYaw = camera != null ? camera.Transform.EulerAngles.Y * MathUtil.Deg2Rad : 0f;
+        float a = worldAngle - cameraYaw;
+        input.move = new Vector2(MathF.Sin(a), MathF.Cos(a));
+        input.sprint = wp.Sprint;
+    }
+}

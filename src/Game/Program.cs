@@ -26,7 +26,7 @@ public static class Program
             {
                 Seed = cl.Seed,
                 Preferences = GameBoot.OpenPreferences(dataDir),
-                DeviceId = GameBoot.DeviceId(),
+                DeviceId = GameBoot.DeviceId(dataDir),
             };
             if (cl.Headless) return RunHeadless(cl, options);
             return GameBoot.RunWindow(cl, options, dataDir);

@@ -18,9 +18,11 @@ public static class GameBoot
         engine.BuildList.Add(new SceneDefinition("Play", PlayScene.Build));
     }
 
-    public static IPreferences OpenPreferences(string dataDir) => new MemoryPreferences();
+    /// <summary>The preferences store in the data folder; a damaged file is moved aside and the game starts on defaults.</summary>
+    public static IPreferences OpenPreferences(string dataDir) => SqlitePreferences.OpenInFolder(dataDir);
 
-    public static string DeviceId() => "local-device";
+    /// <summary>This device's identifier (the machine id, salted and hashed; a random one kept in the data folder if the machine has none).</summary>
+    public static string DeviceId(string? dataDir = null) => DeviceIdentity.Compute(dataDir);
 
     public static int RunWindow(CommandLine cl, EngineOptions options, string dataDir)
     {

@@ -1,0 +1,227 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using SummitRun.Platform.Core;
+
+namespace SummitRun.Platform.Storage;
+
+// Opening the file, checking that it is ours, loading it, and moving an unusable file aside.
+public sealed partial class SqlitePreferences
+{
+    /// <summary>Marks the file as this game's store (the database header's application id).</summary>
+    const int ApplicationId = 0x53527031;
+
+    // The value column has no declared type, so each value keeps the storage class it was bound with.
+    static readonly string CreateSchema =
+        "BEGIN IMMEDIATE;" +
+        "CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, value) WITHOUT ROWID;" +
+        $"PRAGMA application_id = {ApplicationId};" +
+        "COMMIT;";
+
+    static readonly string[] JournalSuffixes = ["-wal", "-journal", "-shm"];
+
+    SqliteConnection? connection;
+
+    enum OpenOutcome { Ready, Unusable, InUse }
+
+    void Open()
+    {
+        var dir = System.IO.Path.GetDirectoryName(Path);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+
+        string? firstProblem = null;
+        if (File.Exists(Path) || Directory.Exists(Path))
+        {
+            // SQLite deletes the journal files beside a file that is not a database: look at the header first.
+            firstProblem = HeaderProblem();
+            var outcome = firstProblem == null ? TryConnect(out firstProblem) : OpenOutcome.Unusable;
+            if (outcome == OpenOutcome.Ready) return;
+            if (outcome == OpenOutcome.InUse)
+            {
+                Log.Warn($"preferences file {Path} is in use by another program ({firstProblem}); " +
+                         "this session starts on default settings and will not save them");
+                return;
+            }
+            try
+            {
+                MovedAsidePath = MoveAside();
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Log.Warn($"preferences file {Path} could not be read ({firstProblem}) nor moved aside ({ex.Message}); " +
+                         "this session starts on default settings and will not save them");
+                return;
+            }
+        }
+
+        if (TryConnect(out var problem) != OpenOutcome.Ready)
+        {
+            Log.Warn(firstProblem == null
+                ? $"preferences file {Path} could not be created ({problem}); this session starts on default settings and will not save them"
+                : $"preferences file {Path} could not be read ({firstProblem}); moved it to {MovedAsidePath}, but a new one could not be created ({problem}); " +
+                  "this session starts on default settings and will not save them");
+            return;
+        }
+        if (MovedAsidePath != null)
+            Log.Warn($"preferences file {Path} could not be read ({firstProblem}); moved it to {MovedAsidePath} and started on default settings");
+    }
+
+    OpenOutcome TryConnect(out string? problem)
+    {
+        problem = null;
+        values.Clear();
+        try
+        {
+            var cs = new SqliteConnectionStringBuilder
+            {
+                DataSource = Path,
+                Mode = SqliteOpenMode.ReadWriteCreate,
+                Pooling = false,
+                // Seconds a statement waits for another process's lock before it gives up.
+                DefaultTimeout = 1,
+            }.ToString();
+            connection = new SqliteConnection(cs);
+            connection.Open();
+            // Only reads until the file is known to be ours: a file moved aside stays as it was found.
+            if (Scalar("PRAGMA quick_check") is not string check || check != "ok")
+                return Fail(out problem, "the database is damaged");
+            var appId = Convert.ToInt64(Scalar("PRAGMA application_id"), CultureInfo.InvariantCulture);
+            var tables = Convert.ToInt64(Scalar("SELECT count(*) FROM sqlite_schema"), CultureInfo.InvariantCulture);
+            bool fresh = appId == 0 && tables == 0;
+            if (!fresh && appId != ApplicationId) return Fail(out problem, "it is another program's database");
+            if (!fresh) Load();
+            // The write-ahead log with a full sync makes each commit durable with one sync of the log.
+            Scalar("PRAGMA journal_mode = WAL");
+            Scalar("PRAGMA synchronous = FULL");
+            if (fresh) Execute(CreateSchema);
+            PrepareCommands();
+            return OpenOutcome.Ready;
+        }
+        catch (SqliteException ex)
+        {
+            Close(checkpoint: false);
+            problem = ex.Message;
+            return ex.SqliteErrorCode is SqliteBusy or SqliteLocked ? OpenOutcome.InUse : OpenOutcome.Unusable;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidCastException)
+        {
+            Close(checkpoint: false);
+            problem = ex.Message;
+            return OpenOutcome.Unusable;
+        }
+    }
+
+    /// <summary>Why the file at <see cref="Path"/> cannot be a database, or null when it may be one (or is empty).</summary>
+    string? HeaderProblem()
+    {
+        if (Directory.Exists(Path)) return "it is a folder";
+        try
+        {
+            using var file = new FileStream(Path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            if (file.Length == 0) return null;
+            Span<byte> header = stackalloc byte[16];
+            return file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length &&
+                   header.SequenceEqual("SQLite format 3\0"u8)
+                ? null
+                : "it is not a database";
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return ex.Message;
+        }
+    }
+
+    OpenOutcome Fail(out string? problem, string reason)
+    {
+        Close(checkpoint: false);
+        problem = reason;
+        return OpenOutcome.Unusable;
+    }
+
+    void Load()
+    {
+        using var cmd = connection!.CreateCommand();
+        cmd.CommandText = "SELECT key, kind, value FROM prefs";
+        using var reader = cmd.ExecuteReader();
+        while (reader.Read())
+        {
+            if (reader.IsDBNull(0) || reader.IsDBNull(1)) continue;
+            var key = reader.GetString(0);
+            var raw = reader.GetValue(2);
+            switch ((PreferenceKind)reader.GetInt64(1))
+            {
+                case PreferenceKind.Int when raw is long l && l >= int.MinValue && l <= int.MaxValue:
+                    values[key] = PreferenceValue.OfInt((int)l);
+                    break;
+                case PreferenceKind.Float when raw is double d:
+                    values[key] = PreferenceValue.OfFloat((float)d);
+                    break;
+                case PreferenceKind.Float when raw is long l:
+                    values[key] = PreferenceValue.OfFloat(l);
+                    break;
+                case PreferenceKind.Float when raw is DBNull:
+                    // SQLite keeps a NaN as NULL.
+                    values[key] = PreferenceValue.OfFloat(float.NaN);
+                    break;
+                case PreferenceKind.String when raw is string s:
+                    values[key] = PreferenceValue.OfString(s);
+                    break;
+                // A row of a type this build does not know stays in the file untouched.
+            }
+        }
+    }
+
+    string MoveAside()
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var target = $"{Path}.corrupt-{stamp}";
+        for (int n = 2; AnyExists(target); n++) target = $"{Path}.corrupt-{stamp}-{n}";
+        MovePath(Path, target);
+        foreach (var suffix in JournalSuffixes)
+            if (File.Exists(Path + suffix)) File.Move(Path + suffix, target + suffix);
+        return target;
+    }
+
+    static bool AnyExists(string target)
+    {
+        if (File.Exists(target) || Directory.Exists(target)) return true;
+        foreach (var suffix in JournalSuffixes)
+            if (File.Exists(target + suffix)) return true;
+        return false;
+    }
+
+    static void MovePath(string from, string to)
+    {
+        if (Directory.Exists(from)) Directory.Move(from, to);
+        else File.Move(from, to);
+    }
+
+    void Close(bool checkpoint)
+    {
+        upsert?.Dispose();
+        deleteAll?.Dispose();
+        upsert = null;
+        deleteAll = null;
+        if (connection == null) return;
+        if (checkpoint)
+        {
+            try { Scalar("PRAGMA wal_checkpoint(TRUNCATE)"); }
+            catch (SqliteException) { /* the log stays; the next open folds it in */ }
+        }
+        connection.Dispose();
+        connection = null;
+    }
+
+    object? Scalar(string sql)
+    {
+        using var cmd = connection!.CreateCommand();
+        cmd.CommandText = sql;
+        return cmd.ExecuteScalar();
+    }
+
+    void Execute(string sql)
+    {
+        using var cmd = connection!.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
+    }
+}

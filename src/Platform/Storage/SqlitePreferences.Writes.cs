@@ -1,0 +1,76 @@
+using Microsoft.Data.Sqlite;
+using SummitRun.Platform.Core;
+
+namespace SummitRun.Platform.Storage;
+
+// Writing values: prepared statements, one committed transaction per write, and riding out write failures.
+public sealed partial class SqlitePreferences
+{
+    const int SqliteBusy = 5;
+    const int SqliteLocked = 6;
+
+    SqliteCommand? upsert;
+    SqliteCommand? deleteAll;
+    SqliteParameter? keyParam;
+    SqliteParameter? kindParam;
+    SqliteParameter? valueParam;
+
+    void PrepareCommands()
+    {
+        upsert = connection!.CreateCommand();
+        upsert.CommandText =
+            "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) " +
+            "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
+        keyParam = upsert.Parameters.Add("$key", SqliteType.Text);
+        kindParam = upsert.Parameters.Add("$kind", SqliteType.Integer);
+        keyParam.Value = "";
+        kindParam.Value = 0;
+        // No declared type: each value is bound with its own storage class (integer, real, text).
+        valueParam = upsert.Parameters.AddWithValue("$value", DBNull.Value);
+        upsert.Prepare();
+
+        deleteAll = connection.CreateCommand();
+        deleteAll.CommandText = "DELETE FROM prefs";
+        deleteAll.Prepare();
+    }
+
+    /// <summary>Writes every value not yet on disk; on failure keeps them for the next write and logs once.</summary>
+    void SaveUnsaved()
+    {
+        if (connection == null) return;
+        try
+        {
+            if (deleteAllUnsaved)
+            {
+                deleteAll!.ExecuteNonQuery();
+                deleteAllUnsaved = false;
+            }
+            foreach (var key in unsaved) WriteRow(key, values[key]);
+            unsaved.Clear();
+            if (writeFailureLogged)
+            {
+                writeFailureLogged = false;
+                Log.Info($"preferences file {Path} is being saved again");
+            }
+        }
+        catch (Exception ex) when (ex is SqliteException or IOException)
+        {
+            if (writeFailureLogged) return;
+            writeFailureLogged = true;
+            Log.Warn($"preferences could not be saved to {Path} ({ex.Message}); changes are kept for this session and saved with the next write that succeeds");
+        }
+    }
+
+    void WriteRow(string key, PreferenceValue value)
+    {
+        keyParam!.Value = key;
+        kindParam!.Value = (int)value.Kind;
+        valueParam!.Value = value.Kind switch
+        {
+            PreferenceKind.Int => value.Int,
+            PreferenceKind.Float => float.IsNaN(value.Float) ? DBNull.Value : (double)value.Float,
+            _ => value.Text!,
+        };
+        upsert!.ExecuteNonQuery();
+    }
+}

@@ -1,0 +1,125 @@
+using Microsoft.Data.Sqlite;
+
+namespace SummitRun.Platform.Storage;
+
+/// <summary>
+/// The preferences store on disk: one SQLite file (<see cref="FileName"/> in the data folder) holding key, type and
+/// value. Every write is its own transaction, committed and synced (write-ahead log, <c>synchronous=FULL</c>) before
+/// the call returns, so a crash or a kill never loses or tears a value that was written.
+/// </summary>
+/// <remarks>
+/// <para>Keys are case-sensitive and may be any string, the empty one included. A key holds one value of one type:
+/// writing it again with another type replaces both, and reading it with another type than it holds gives the
+/// default. A NaN float is kept as NaN.</para>
+/// <para>Reads come from an in-memory copy loaded when the store opens, so they cost no disk access.</para>
+/// <para>A missing file is a fresh install. A file that cannot be used (not a database, damaged, another program's
+/// database, unreadable) is moved aside with its journal files, renamed
+/// <c>prefs.db.corrupt-YYYYMMDD-HHMMSS</c> (UTC), and the store starts empty; one warning line goes to the log.
+/// A write that fails later (disk full, file locked) is logged once; the value stays in memory for this session and
+/// is written again with the next write that succeeds.</para>
+/// <para>Thread-safe; meant for the main thread.</para>
+/// </remarks>
+public sealed partial class SqlitePreferences : IPreferences, IDisposable
+{
+    /// <summary>The file name of the store inside the data folder.</summary>
+    public const string FileName = "prefs.db";
+
+    readonly object gate = new();
+    readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
+    readonly HashSet<string> unsaved = new(StringComparer.Ordinal);
+    bool deleteAllUnsaved;
+    bool writeFailureLogged;
+
+    /// <summary>Opens (or creates) the store in the file at <paramref name="path"/>; never throws for a bad file.</summary>
+    public SqlitePreferences(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        Path = System.IO.Path.GetFullPath(path);
+        Open();
+    }
+
+    /// <summary>Opens the store <see cref="FileName"/> in the data folder (see <see cref="DataFolder.Resolve"/>).</summary>
+    public static SqlitePreferences OpenInFolder(string? dataDir) =>
+        new(System.IO.Path.Combine(DataFolder.Resolve(dataDir), FileName));
+
+    /// <summary>The full path of the store's file.</summary>
+    public string Path { get; }
+
+    /// <summary>
+    /// True while writes reach the file. False when the file could not be opened nor replaced (the session then runs
+    /// on values in memory only), and after <see cref="Dispose"/>.
+    /// </summary>
+    public bool IsPersistent
+    {
+        get { lock (gate) return connection != null; }
+    }
+
+    /// <summary>Where the unusable file found at open was moved, or null when none was.</summary>
+    public string? MovedAsidePath { get; private set; }
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+            return values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int ? v.Int : defaultValue;
+    }
+
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+            return values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Float ? v.Float : defaultValue;
+    }
+
+    public string GetString(string key, string defaultValue = "")
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+            return values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.String ? v.Text! : defaultValue;
+    }
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate) return values.ContainsKey(key);
+    }
+
+    public void SetInt(string key, int value) => Set(key, PreferenceValue.OfInt(value));
+
+    public void SetFloat(string key, float value) => Set(key, PreferenceValue.OfFloat(value));
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, PreferenceValue.OfString(value));
+    }
+
+    /// <summary>Deletes every key, on disk at once.</summary>
+    public void DeleteAll()
+    {
+        lock (gate)
+        {
+            values.Clear();
+            unsaved.Clear();
+            deleteAllUnsaved = true;
+            SaveUnsaved();
+        }
+    }
+
+    /// <summary>Closes the file (folding the write-ahead log into it). Later writes stay in memory.</summary>
+    public void Dispose()
+    {
+        lock (gate) Close(checkpoint: true);
+    }
+
+    void Set(string key, PreferenceValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            values[key] = value;
+            unsaved.Add(key);
+            SaveUnsaved();
+        }
+    }
+}

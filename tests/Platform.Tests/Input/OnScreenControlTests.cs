@@ -63,7 +63,7 @@ public class OnScreenControlTests
     }
 
     [Fact]
-    public void Input_state_takes_move_jump_and_sprint_and_keeps_jump_until_cleared()
+    public void Input_state_takes_move_jump_and_sprint_and_keeps_jump_while_held_until_cleared()
     {
         var (f, stick, _) = Joystick();
         var jump = f.Element("jump", size: new Vector2(200, 200), anchor: new Vector2(1, 0), position: new Vector2(-200, 200))
@@ -72,13 +72,20 @@ public class OnScreenControlTests
 
         f.Input.PressKey(Key.D);
         f.Input.PressKey(Key.LeftShift);
-        f.Input.TapKey(Key.Space);
+        f.Input.PressKey(Key.Space);
         f.Host.Step();
         f.Host.Step();
 
         Assert.Equal(new Vector2(1, 0), state.move);
         Assert.True(state.sprint);
-        Assert.True(state.jump, "jump stays asked for until the controller takes it");
+        Assert.True(state.jump, "jump stays asked for while held until the controller takes it");
+
+        f.Input.ReleaseKey(Key.Space);
+        f.Host.Step();
+        Assert.False(state.jump, "letting go before the controller took it withdraws the jump");
+        f.Input.TapKey(Key.Space);
+        f.Host.Step();
+        Assert.True(state.jump, "a tap asks for a jump in the frame it goes down");
 
         state.jump = false;
         f.Input.ReleaseKey(Key.LeftShift);

@@ -1,5 +1,8 @@
 using System.Numerics;
+using SummitRun.Core;
+using SummitRun.Economy;
 using SummitRun.Platform.Core;
+using SummitRun.Services;
 
 namespace SummitRun.UI;
 
@@ -8,7 +11,7 @@ namespace SummitRun.UI;
 /// interstitial cycle (a countdown alert, then the start-game popup, then an interstitial when the player leaves it).
 /// Other components reach it through <see cref="instance"/> and touch some of its fields directly.
 /// </summary>
-public sealed partial class UIManager : Component
+public sealed class UIManager : Component
 {
     /// <summary>The live UI manager, set when the object is created.</summary>
     public static UIManager? instance;
@@ -51,8 +54,27 @@ public sealed partial class UIManager : Component
     /// <summary>The next exit from the start-game popup asks for an interstitial.</summary>
     public bool availableInterAds;
 
+    /// <summary>
+    /// Hands the skin id to the popup's offer each time the popup opens or closes (the skin offer component
+    /// subscribes; the popup object comes first).
+    /// </summary>
+    public static Action<SceneObject, int>? SkinOfferShown;
+
     /// <summary>Whether the settings panel is open.</summary>
     public bool SettingOpen => setting;
+
+    const string Screen = "PlayScreen";
+    const string InterstitialPlacement = "Interstitial_show";
+    const float InterstitialReward = 30f;
+    const int ClipPanelClosed = 0, ClipPanelOpened = 1, ClipClick = 2;
+
+    readonly Action interComplete, interFail;
+
+    public UIManager()
+    {
+        interComplete = InterstitialWatched;
+        interFail = InterstitialFailed;
+    }
 
     /// <summary>Publishes the manager in <see cref="instance"/>.</summary>
     protected override void OnCreated() => instance = this;
@@ -67,11 +89,16 @@ public sealed partial class UIManager : Component
     protected override void OnFirstFrame()
     {
         if (PlayUI != null) PlayUI.Transform.LocalScale = Vector3.Zero;
+        musicOffBtn?.SetActive(!SoundManager.music);
+        soundOffBtn?.SetActive(!SoundManager.sound);
+        var remote = RemoteConfigManager.instance;
+        if (remote != null) delayInter = remote._Ads_Interval.MinInterval;
     }
 
-    /// <summary>Counts the interstitial interval down while playing with no offer showing.</summary>
+    /// <summary>Counts the interstitial interval down while playing with no offer showing; at five seconds the alert shows.</summary>
     protected override void OnFrame()
     {
+        if (GameManager.CHEATMODEON) return;
         if (MainMenuUI != null && MainMenuUI.ActiveSelf) return;
         if (AlertInter == null) return;
         if (PopUpStartGame != null && PopUpStartGame.ActiveSelf) return;
@@ -89,21 +116,30 @@ public sealed partial class UIManager : Component
     /// <summary>The main menu's play button: shows the play screen and opens the start-game popup.</summary>
     public void StartGame()
     {
+        AnalyticManager.LogEventButton_click(Screen, "PlayButton");
+        if (SoundManager.sound) SoundManager.instance?.PlaySound(ClipClick);
         MainMenuUI?.SetActive(false);
         if (PlayUI != null) PlayUI.Transform.LocalScale = Vector3.One;
         ShowStartGamePopUP();
     }
 
-    /// <summary>Opens or closes the start-game popup; leaving it after a countdown asks for an interstitial.</summary>
+    /// <summary>
+    /// Opens or closes the start-game popup. After a countdown the exit asks for an interstitial first; a watched
+    /// one pays out through <see cref="PopUPAfterInter"/>.
+    /// </summary>
     public void ShowStartGamePopUP()
     {
+        var ads = AdsManager.instance;
+        if (availableInterAds && ads != null)
+            ads.ShowInter(InterstitialPlacement, interComplete, interFail);
         if (PopUpStartGame != null) PopUpStartGame.SetActive(!PopUpStartGame.ActiveSelf);
     }
 
     /// <summary>After a watched interstitial: the coin flight and 30 money.</summary>
     public void PopUPAfterInter()
     {
-        if (flyingMoney != null && InfoUI != null) Engine.Instantiate(flyingMoney, InfoUI);
+        if (flyingMoney != null) Engine.Instantiate(flyingMoney, InfoUI);
+        GameManager.instance?.UpdateMoney(InterstitialReward);
     }
 
     /// <summary>The settings button: opens or closes the settings panel.</summary>
@@ -111,26 +147,70 @@ public sealed partial class UIManager : Component
     {
         setting = !setting;
         settingBG?.SetActive(setting);
+        PlayPanelSound(setting);
+        if (setting)
+        {
+            AnalyticManager.LogEventButton_click(Screen, "OpenSettingButton");
+            AnalyticManager.LogEventUI_Appear(Screen, "SettingPopUp");
+        }
+        else
+        {
+            AnalyticManager.LogEventButton_click(Screen, "CloseSettingButton");
+        }
     }
 
-    /// <summary>The sound switch (false) or the music switch (true).</summary>
-    public void ToggleSetting(bool isMusic) { }
+    /// <summary>The sound switch (false) or the music switch (true): flips and saves the setting and its off marker.</summary>
+    public void ToggleSetting(bool isMusic)
+    {
+        // The click is decided before the switch: turning sound off clicks, turning it on is silent.
+        if (SoundManager.sound) SoundManager.instance?.PlaySound(ClipClick);
+        bool on = SoundManager.Toggle(isMusic);
+        (isMusic ? musicOffBtn : soundOffBtn)?.SetActive(!on);
+    }
 
-    /// <summary>Opens or closes the skin offer popup for skin <paramref name="id"/>.</summary>
+    /// <summary>Opens or closes the skin offer popup; the popup's offer learns the skin id either way.</summary>
     public void ShowTakeSkinPopUp(int id)
     {
-        if (skinPopUp != null) skinPopUp.SetActive(!skinPopUp.ActiveSelf);
+        if (skinPopUp == null) return;
+        skinPopUp.SetActive(!skinPopUp.ActiveSelf);
+        SkinOfferShown?.Invoke(skinPopUp, id);
+        PlayPanelSound(skinPopUp.ActiveSelf);
+        if (skinPopUp.ActiveSelf) AnalyticManager.LogEventUI_Appear(Screen, "TakeSkinPopUp");
     }
 
     /// <summary>Opens or closes the revive popup.</summary>
     public void ShowBackPopUp()
     {
-        if (backPopUp != null) backPopUp.SetActive(!backPopUp.ActiveSelf);
+        if (backPopUp == null) return;
+        backPopUp.SetActive(!backPopUp.ActiveSelf);
+        PlayPanelSound(backPopUp.ActiveSelf);
+        if (backPopUp.ActiveSelf) AnalyticManager.LogEventUI_Appear(Screen, "RevivePopUp");
     }
 
     /// <summary>The shop button and the shop's close button.</summary>
     public void OpenShop()
     {
-        if (ShopUI != null) ShopUI.SetActive(!ShopUI.ActiveSelf);
+        if (ShopUI == null) return;
+        ShopUI.SetActive(!ShopUI.ActiveSelf);
+        PlayPanelSound(ShopUI.ActiveSelf);
+        if (ShopUI.ActiveSelf)
+        {
+            AnalyticManager.LogEventUI_Appear(Screen, "ShopPopUp");
+            AnalyticManager.LogEventButton_click(Screen, "OpenShopButtonButton");
+        }
+        else
+        {
+            AnalyticManager.LogEventButton_click(Screen, "CloseShopButtonButton");
+        }
     }
+
+    static void PlayPanelSound(bool opened) => SoundManager.instance?.PlaySound(opened ? ClipPanelOpened : ClipPanelClosed);
+
+    void InterstitialWatched()
+    {
+        instance?.PopUPAfterInter();
+        availableInterAds = false;
+    }
+
+    static void InterstitialFailed() { }
 }

@@ -1,0 +1,23 @@
+using SummitRun.Platform.Core;
+using SummitRun.Player;
+
+namespace SummitRun.UI;
+
+/// <summary>What the play scene hands the UI builder: the player whose revive methods the buttons call, and tuning.</summary>
+public sealed class PlaySceneUiRefs
+{
+    /// <summary>The player character's controller (revive, back to start, back to checkpoint); null leaves those buttons unwired.</summary>
+    public ThirdPersonController? Player;
+
+    /// <summary>The coin flight after a watched interstitial; null uses the built-in one.</summary>
+    public ObjectTemplate? FlyingMoney;
+
+    /// <summary>Coins in the built-in coin flight.</summary>
+    public int CoinCount = 10;
+
+    /// <summary>Money each coin of the built-in flight pays.</summary>
+    public float MoneyPerCoin = 2f;
+
+    /// <summary>Whether the first exit from the start-game popup already asks for an interstitial.</summary>
+    public bool AvailableInterAds;
+}

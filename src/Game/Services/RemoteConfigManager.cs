@@ -26,7 +26,7 @@ public sealed class RemoteConfigManager : Component
 
     static readonly JsonSerializerOptions RecordJson = new() { IncludeFields = true };
 
-    /// <summary>The last fetch started by <see cref="FetchDataAsync"/> (tests wait on it).</summary>
+    /// <summary>The last fetch with its hand-over to the main thread, started by <see cref="FetchDataAsync"/> (tests wait on it).</summary>
     internal Task? LastFetch { get; private set; }
 
     /// <summary>Publishes the manager in <see cref="instance"/>.</summary>
@@ -52,16 +52,18 @@ public sealed class RemoteConfigManager : Component
         FetchDataAsync();
     }
 
-    /// <summary>Fetches fresh values (no cache) and continues with <see cref="FetchComplete"/> on the main thread.</summary>
+    /// <summary>
+    /// Fetches fresh values (no cache) and continues with <see cref="FetchComplete"/> on the main thread; the task
+    /// completes when the continuation is queued.
+    /// </summary>
     public Task FetchDataAsync()
     {
         Log.Info("Fetching data...");
         var service = GameServices.RemoteConfig;
         if (service == null) return Task.CompletedTask;
-        var fetch = service.FetchAsync(TimeSpan.Zero);
-        LastFetch = fetch;
-        fetch.ContinueOnMainThread(Engine, FetchComplete);
-        return fetch;
+        var fetched = service.FetchAsync(TimeSpan.Zero).ContinueOnMainThread(Engine, FetchComplete);
+        LastFetch = fetched;
+        return fetched;
     }
 
     void FetchComplete(Task fetchTask)

@@ -7,22 +7,23 @@ public static class MainThreadTasks
 {
     /// <summary>
     /// Runs <paramref name="continuation"/> with the finished task on the main thread. A task that is already complete
-    /// is handed over without a trip through the thread pool, so it runs at the next frame.
+    /// is handed over without a trip through the thread pool, so it runs at the next frame. The returned task
+    /// completes once the continuation is queued for the main thread (not when it has run).
     /// </summary>
-    public static void ContinueOnMainThread<T>(this Task<T> task, Engine engine, Action<Task<T>> continuation)
+    public static Task ContinueOnMainThread<T>(this Task<T> task, Engine engine, Action<Task<T>> continuation)
     {
         ArgumentNullException.ThrowIfNull(task);
         ArgumentNullException.ThrowIfNull(continuation);
-        task.ContinueWith(t => engine.RunOnMainThread(() => continuation(t)),
+        return task.ContinueWith(t => engine.RunOnMainThread(() => continuation(t)),
             CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     /// <summary>The same for a task without a result.</summary>
-    public static void ContinueOnMainThread(this Task task, Engine engine, Action<Task> continuation)
+    public static Task ContinueOnMainThread(this Task task, Engine engine, Action<Task> continuation)
     {
         ArgumentNullException.ThrowIfNull(task);
         ArgumentNullException.ThrowIfNull(continuation);
-        task.ContinueWith(t => engine.RunOnMainThread(() => continuation(t)),
+        return task.ContinueWith(t => engine.RunOnMainThread(() => continuation(t)),
             CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using SummitRun.Platform.Core;
 
@@ -12,6 +14,9 @@ public sealed class JsonLinesAnalytics : IAnalytics
 {
     /// <summary>The file's name in the data folder.</summary>
     public const string FileName = "analytics.jsonl";
+
+    // Lines are read by people and tools, not embedded in web pages: keep them readable.
+    static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     readonly string path;
     readonly Func<DateTimeOffset> clock;
@@ -41,10 +46,10 @@ public sealed class JsonLinesAnalytics : IAnalytics
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         buffer.SetLength(0);
-        using (var w = new Utf8JsonWriter(buffer))
+        using (var w = new Utf8JsonWriter(buffer, WriterOptions))
         {
             w.WriteStartObject();
-            w.WriteString("time", clock().ToUniversalTime().ToString("O"));
+            w.WriteString("time", clock().UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
             w.WriteString("kind", kind);
             w.WriteString("name", name);
             w.WriteStartArray("params");
@@ -98,7 +103,7 @@ public sealed class JsonLinesAnalytics : IAnalytics
                 ps.Add(p.GetProperty("type").GetString() switch
                 {
                     "long" => new AnalyticsParameter(n, v.GetInt64()),
-                    "double" => new AnalyticsParameter(n, v.ValueKind == JsonValueKind.Number ? v.GetDouble() : double.Parse(v.GetString()!, System.Globalization.CultureInfo.InvariantCulture)),
+                    "double" => new AnalyticsParameter(n, v.ValueKind == JsonValueKind.Number ? v.GetDouble() : double.Parse(v.GetString()!, CultureInfo.InvariantCulture)),
                     _ => new AnalyticsParameter(n, v.GetString()!),
                 });
             }

@@ -1,0 +1,134 @@
+using SummitRun.Platform.Core;
+using SummitRun.Platform.Hosting;
+using SummitRun.Platform.Services;
+using SummitRun.Platform.Services.Analytics;
+using SummitRun.Platform.Services.Messaging;
+using SummitRun.Platform.Services.RemoteConfig;
+using SummitRun.Services;
+
+namespace SummitRun.Game.Tests.Services;
+
+public sealed class RemoteConfigManagerTests : IDisposable
+{
+    const string DefaultText = """{"MinInterval":11,"MaxInterval":22,"DeltaInterval":3}""";
+    readonly HeadlessHost host = new(frameDuration: 0.05f);
+    readonly List<string> log = new();
+    readonly Action<string> sink;
+
+    public RemoteConfigManagerTests()
+    {
+        GameServices.Clear();
+        RemoteConfigManager.instance = null;
+        sink = line => log.Add(line);
+        Log.AddSink(sink);
+    }
+
+    public void Dispose()
+    {
+        Log.RemoveSink(sink);
+        GameServices.Clear();
+        RemoteConfigManager.instance = null;
+    }
+
+    /// <summary>The play scene's two service components over a dependency check with the given answer.</summary>
+    (RemoteConfigManager remote, AnalyticManager analytics) Scene(string source, DependencyStatus status = DependencyStatus.Available)
+    {
+        GameServices.Hub = new FixedServiceHub(status);
+        GameServices.RemoteConfig = new LocalRemoteConfig(new RemoteConfigSettings { Source = source, TimeoutSeconds = 10 });
+        var remote = host.Engine.CreateObject("RemoteConfig").AddComponent(new RemoteConfigManager
+        {
+            default_ads_interval = DefaultText,
+            _Ads_Interval = new Interstitial_Ads_Interval(7, 8, 9),
+        });
+        var analytics = host.Engine.CreateObject("Analytics").AddComponent<AnalyticManager>();
+        return (remote, analytics);
+    }
+
+    /// <summary>Starts the services, waits for the fetch and lets its continuations run.</summary>
+    void RunFetch(RemoteConfigManager remote)
+    {
+        host.RunUntil(() => remote.LastFetch != null, 10, "fetch started");
+        Assert.True(remote.LastFetch!.Wait(TimeSpan.FromSeconds(30)), "the fetch never finished");
+        host.RunFrames(3);
+    }
+
+    static (int, int, int) Values(Interstitial_Ads_Interval r) => (r.MinInterval, r.MaxInterval, r.DeltaInterval);
+
+    public static TheoryData<string, string, int, int, int> RemoteValues => new()
+    {
+        { "a full record", """{"Inter_Ads_Interval": {"MinInterval": 20, "MaxInterval": 80, "DeltaInterval": 5}}""", 20, 80, 5 },
+        { "a record as text without DeltaInterval", """{"Inter_Ads_Interval": "{\"MinInterval\":20,\"MaxInterval\":80}"}""", 20, 80, 0 },
+        { "no value for the key (the default is used)", """{"other": 1}""", 11, 22, 3 },
+        { "text that is not JSON", """{"Inter_Ads_Interval": "soon"}""", 7, 8, 9 },
+        { "a fraction", """{"Inter_Ads_Interval": {"MinInterval": 1.5}}""", 7, 8, 9 },
+        { "a number as text", """{"Inter_Ads_Interval": {"MinInterval": "30"}}""", 7, 8, 9 },
+        { "an array", """{"Inter_Ads_Interval": [30, 60, 10]}""", 7, 8, 9 },
+        { "a value beyond 32 bits", """{"Inter_Ads_Interval": {"MinInterval": 99999999999}}""", 7, 8, 9 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RemoteValues))]
+    public void A_fetched_value_replaces_the_record_only_when_it_is_a_record_of_whole_numbers(string what, string body, int min, int max, int delta)
+    {
+        using var server = new LoopbackConfigServer(body);
+        var (remote, analytics) = Scene(server.Url);
+        RunFetch(remote);
+        Assert.True((min, max, delta) == Values(remote._Ads_Interval), $"{what}: {remote._Ads_Interval}");
+        Assert.NotNull(analytics.app);
+        Assert.Contains("Fetching data...", log);
+        Assert.Contains("Load remote config success === assign data ", log);
+        Assert.Contains(log, l => l.StartsWith("Remote data loaded and ready for use. Last fetch time ", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("malformed answer")]
+    [InlineData("unreachable")]
+    public void A_failed_fetch_keeps_the_scene_record_and_logs_the_status(string what)
+    {
+        using var server = what == "unreachable" ? null : new LoopbackConfigServer("{oops");
+        var url = server?.Url ?? $"http://127.0.0.1:{LoopbackConfigServer.FreePort()}/remote-config.json";
+        var (remote, _) = Scene(url);
+        RunFetch(remote);
+        Assert.Equal((7, 8, 9), Values(remote._Ads_Interval));
+        Assert.Contains("error: FetchComplete was unsuccessful\nLastFetchStatus: Failure", log);
+        Assert.DoesNotContain("Load remote config success === assign data ", log);
+    }
+
+    [Fact]
+    public void A_failed_dependency_check_starts_nothing_and_names_the_status()
+    {
+        var messaging = new LocalPushMessaging(host.Engine);
+        GameServices.Messaging = messaging;
+        var (remote, analytics) = Scene("Content/remote-config.json", DependencyStatus.UnavailableMissing);
+        host.RunFrames(5);
+        messaging.Deliver(new PushMessage("studio", new Dictionary<string, string>()));
+        host.RunFrames(2);
+        Assert.Null(remote.LastFetch);
+        Assert.Null(analytics.app);
+        Assert.Equal((7, 8, 9), Values(remote._Ads_Interval));
+        Assert.Contains(log, l => l.StartsWith("error: ", StringComparison.Ordinal) && l.Contains("UnavailableMissing"));
+        Assert.DoesNotContain(log, l => l.StartsWith("Received a new message from: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_shipped_remote_values_file_holds_a_valid_record()
+    {
+        var (remote, _) = Scene("Content/remote-config.json");
+        RunFetch(remote);
+        Assert.NotEqual((7, 8, 9), Values(remote._Ads_Interval));
+        var r = remote._Ads_Interval;
+        Assert.True(r.MinInterval > 5 && r.MaxInterval >= r.MinInterval && r.DeltaInterval > 0, r.ToString());
+    }
+
+    [Fact]
+    public void Pushed_messages_are_logged_with_their_sender_once_the_services_started()
+    {
+        var messaging = new LocalPushMessaging(host.Engine);
+        GameServices.Messaging = messaging;
+        var (remote, _) = Scene("Content/remote-config.json");
+        RunFetch(remote);
+        messaging.Deliver(new PushMessage("studio", new Dictionary<string, string>()));
+        host.Step();
+        Assert.Contains("Received a new message from: studio", log);
+    }
+}

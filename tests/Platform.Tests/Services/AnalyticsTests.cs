@@ -41,11 +41,11 @@ public class AnalyticsTests
     }
 
     [Fact]
-    public void The_local_dependency_check_passes_for_a_writable_folder_and_reports_disabled_services()
+    public async Task The_local_dependency_check_passes_for_a_writable_folder_and_reports_disabled_services()
     {
         var dir = Directory.CreateTempSubdirectory("summit-hub-");
-        Assert.Equal(DependencyStatus.Available, new LocalServiceHub(dir.FullName).CheckAndFixDependenciesAsync().Result);
-        Assert.Equal(DependencyStatus.UnavailableDisabled, new LocalServiceHub(dir.FullName, enabled: false).CheckAndFixDependenciesAsync().Result);
+        Assert.Equal(DependencyStatus.Available, await new LocalServiceHub(dir.FullName).CheckAndFixDependenciesAsync());
+        Assert.Equal(DependencyStatus.UnavailableDisabled, await new LocalServiceHub(dir.FullName, enabled: false).CheckAndFixDependenciesAsync());
         dir.Delete(true);
     }
 }

@@ -9,14 +9,13 @@ namespace SummitRun.Platform.Tests.Services;
 public class LocalServicesTests
 {
     [Fact]
-    public void A_continuation_of_a_worker_task_runs_on_the_frame_thread_at_the_next_frame()
+    public async Task A_continuation_of_a_worker_task_runs_on_the_frame_thread_at_the_next_frame()
     {
         var host = new HeadlessHost();
-        int frameThread = Environment.CurrentManagedThreadId;
         int ranOn = -1;
         var task = Task.Run(() => 42);
-        task.Wait();
-        task.ContinueOnMainThread(host.Engine, t => ranOn = t.Result == 42 ? Environment.CurrentManagedThreadId : -2);
+        await task.ContinueOnMainThread(host.Engine, t => ranOn = t.Result == 42 ? Environment.CurrentManagedThreadId : -2);
+        int frameThread = Environment.CurrentManagedThreadId;
         Assert.Equal(-1, ranOn);
         host.RunUntil(() => ranOn != -1, 10, "continuation");
         Assert.Equal(frameThread, ranOn);

@@ -66,7 +66,10 @@ public readonly struct Tween : IRoutineWait, IEquatable<Tween>
         return this;
     }
 
-    /// <summary>Runs <paramref name="loops"/> cycles in all (−1: for ever), each restarting or going back (yoyo).</summary>
+    /// <summary>
+    /// Runs <paramref name="loops"/> cycles in all (−1: for ever), each restarting or going back (yoyo). The start
+    /// delay comes once, before the first cycle. A tween of zero duration ends at once however it loops.
+    /// </summary>
     public Tween SetLoops(int loops, LoopType type = LoopType.Restart)
     {
         if (Live is { } c)

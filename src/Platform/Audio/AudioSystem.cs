@@ -61,6 +61,16 @@ public sealed partial class AudioSystem : IEngineSystem
         old.Dispose();
     }
 
+    /// <summary>Stops all sound and closes the device (the window host calls it on exit); silent afterwards.</summary>
+    public void Shutdown()
+    {
+        for (int i = playing.Count - 1; i >= 0; i--) playing[i].Stop();
+        playing.Clear();
+        var old = Backend;
+        Backend = new NullAudioBackend();
+        old.Dispose();
+    }
+
     /// <summary>
     /// Plays a clip once at a world position, attenuated by its distance to the listener and panned
     /// (full volume within <paramref name="minDistance"/>, silent beyond <paramref name="maxDistance"/>).

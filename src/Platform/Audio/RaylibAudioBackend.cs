@@ -8,7 +8,9 @@ namespace SummitRun.Platform.Audio;
 /// Sound through the audio device. Clips are uploaded on first play from a WAV image built in memory; one-shots
 /// play on a small pool of aliases per clip (so a clip can overlap itself), controllable voices on their own alias,
 /// and looping voices as music streams (gapless loops) decoded from a native copy of the WAV that lives as long as
-/// this backend, because raylib reads a stream's memory for the stream's whole life.
+/// this backend, because raylib reads a stream's memory for the stream's whole life. The window host installs it
+/// with <c>engine.Audio.SetBackend(RaylibAudioBackend.OpenOrSilent())</c> and calls <see cref="AudioSystem.Shutdown"/>
+/// on exit.
 /// </summary>
 public sealed unsafe class RaylibAudioBackend : IAudioBackend
 {

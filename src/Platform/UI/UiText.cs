@@ -1,4 +1,5 @@
 using SummitRun.Platform.Core;
+using SummitRun.Platform.Tweens;
 
 namespace SummitRun.Platform.UI;
 
@@ -6,7 +7,7 @@ namespace SummitRun.Platform.UI;
 /// A text label laid out inside its element: font size in canvas units, colour, alignment, an optional outline
 /// and a per-character alpha (for text that types or fades in letter by letter).
 /// </summary>
-public sealed class UiText : UiGraphic
+public sealed class UiText : UiGraphic, ICharacterAlphaTarget
 {
     string text = "";
     float[] charAlpha = [];

@@ -63,7 +63,7 @@ public class OnScreenControlTests
     }
 
     [Fact]
-    public void Input_state_takes_move_jump_and_sprint_and_keeps_jump_while_held_until_cleared()
+    public void Input_state_asks_for_a_jump_while_the_press_is_held_and_once_per_press()
     {
         var (f, stick, _) = Joystick();
         var jump = f.Element("jump", size: new Vector2(200, 200), anchor: new Vector2(1, 0), position: new Vector2(-200, 200))
@@ -78,25 +78,28 @@ public class OnScreenControlTests
 
         Assert.Equal(new Vector2(1, 0), state.move);
         Assert.True(state.sprint);
-        Assert.True(state.jump, "jump stays asked for while held until the controller takes it");
+        Assert.True(state.jump, "the ask stays while Space is held and nobody took it");
+
+        state.jump = false; // the controller took it
+        f.Host.Step();
+        Assert.False(state.jump, "one press, one jump");
 
         f.Input.ReleaseKey(Key.Space);
-        f.Host.Step();
-        Assert.False(state.jump, "letting go before the controller took it withdraws the jump");
-        f.Input.TapKey(Key.Space);
-        f.Host.Step();
-        Assert.True(state.jump, "a tap asks for a jump in the frame it goes down");
-
-        state.jump = false;
         f.Input.ReleaseKey(Key.LeftShift);
         f.Host.Step();
-        Assert.False(state.jump);
         Assert.False(state.sprint);
 
         f.Input.MoveMouse(jump.GetComponent<RectTransform>()!.GetScreenRect().Center);
         f.Input.PressMouse();
         f.Host.Step();
         Assert.True(state.jump, "the on-screen button jumps too");
+        f.Input.ReleaseMouse();
+        f.Host.Step();
+        Assert.False(state.jump, "letting go before the controller took it withdraws the ask");
+
+        f.Input.TapKey(Key.Space);
+        f.Host.Step();
+        Assert.True(state.jump, "a tap asks for a jump in the frame it goes down");
     }
 
     [Fact]

@@ -117,4 +117,17 @@ public class UiDrawListTests
 
         Assert.Equal(new Vector2(64, 32), rt.Size);
     }
+
+    [Fact]
+    public void Label_typed_in_by_the_character_animator_shows_its_letters_one_by_one()
+    {
+        var f = new UiFixture();
+        var label = f.Element("question").Object.AddComponent(new UiText { Text = "GO!" });
+        new Platform.Tweens.TextCharacterAnimator(f.Engine.Tweens, label).Reveal(secondsPerCharacter: 0.1f);
+
+        f.Host.RunSeconds(0.15);
+
+        var alpha = f.Engine.Ui.DrawList[0].CharAlpha!;
+        Assert.Equal([1f, 1f, 0f], alpha[..3]);
+    }
 }

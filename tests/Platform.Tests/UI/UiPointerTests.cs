@@ -63,16 +63,29 @@ public class UiPointerTests
         Assert.False(f.Engine.Ui.GamePointerHeld);
     }
 
-    [Fact]
-    public void Non_interactable_button_draws_with_its_dimmed_tint()
+    [Theory]
+    [InlineData("resting", false, false, true)]
+    [InlineData("hovered", true, false, true)]
+    [InlineData("pressed", true, true, true)]
+    [InlineData("dimmed", true, true, false)]
+    public void Button_tints_its_target_graphic_by_state(string state, bool over, bool held, bool interactable)
     {
         var f = new UiFixture();
         var button = f.Button("button");
-        button.Interactable = false;
+        button.Interactable = interactable;
+        var expected = state switch
+        {
+            "resting" => button.NormalColor,
+            "hovered" => button.HoverColor,
+            "pressed" => button.PressedColor,
+            _ => button.DisabledColor,
+        };
 
+        f.Input.MoveMouse(over ? Centre : Vector2.Zero);
+        if (held) f.Input.PressMouse();
         f.Host.Step();
 
-        Assert.Equal(button.DisabledColor, f.Engine.Ui.DrawList[0].Color);
+        Assert.Equal(expected, f.Engine.Ui.DrawList[0].Color);
     }
 
     [Fact]

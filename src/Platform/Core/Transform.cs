@@ -195,6 +195,9 @@ public sealed class Transform
         return false;
     }
 
+    /// <summary>Set by the physics world on transforms that own colliders or bodies: told when the pose may have changed.</summary>
+    internal Physics.ITransformWatcher? PhysicsWatcher;
+
     internal void DetachChildrenForDestroy() => children.Clear();
 
     internal void RemoveFromParentForDestroy()
@@ -205,6 +208,7 @@ public sealed class Transform
 
     void MarkDirty()
     {
+        PhysicsWatcher?.TransformChanged();
         if (dirty) { version++; return; }
         dirty = true;
         version++;

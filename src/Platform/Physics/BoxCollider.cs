@@ -1,3 +1,4 @@
+using Jitter2.Collision.Shapes;
 using System.Numerics;
 
 namespace SummitRun.Platform.Physics;
@@ -12,5 +13,11 @@ public sealed class BoxCollider : Collider
     {
         get => size;
         set { if (size == value) return; size = value; ShapeChanged(); }
+    }
+
+    internal override RigidBodyShape CreatePrimitive(Vector3 scale)
+    {
+        var s = Vector3.Max(Vector3.Abs(size * scale), new Vector3(1e-3f));
+        return new BoxShape(s.X, s.Y, s.Z);
     }
 }

@@ -1,3 +1,4 @@
+using Jitter2.Collision.Shapes;
 namespace SummitRun.Platform.Physics;
 
 /// <summary>A capsule collider standing along the object's local Y axis.</summary>
@@ -17,5 +18,12 @@ public sealed class CapsuleCollider : Collider
     {
         get => height;
         set { if (height == value) return; height = value; ShapeChanged(); }
+    }
+
+    internal override RigidBodyShape CreatePrimitive(System.Numerics.Vector3 scale)
+    {
+        float r = MathF.Max(radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)), 1e-3f);
+        float h = height * MathF.Abs(scale.Y);
+        return new CapsuleShape(r, MathF.Max(h - 2f * r, 0f));
     }
 }

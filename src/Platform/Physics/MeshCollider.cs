@@ -1,3 +1,4 @@
+using Jitter2.Collision.Shapes;
 using System.Numerics;
 
 namespace SummitRun.Platform.Physics;
@@ -28,5 +29,19 @@ public sealed class MeshCollider : Collider
         vertices = meshVertices;
         indices = triangleIndices;
         ShapeChanged();
+    }
+
+    internal override RigidBodyShape CreatePrimitive(Vector3 scale) => throw new NotSupportedException("A mesh collider is made of triangles.");
+
+    internal override void CreateShapes(List<RigidBodyShape> into, Vector3 relPosition, Quaternion relRotation, Vector3 scale)
+    {
+        if (indices.Length == 0) return;
+        // Bake the collider's pose in its body into the vertices, so every triangle lives in body space.
+        var baked = new Vector3[vertices.Length];
+        for (int i = 0; i < vertices.Length; i++)
+            baked[i] = relPosition + Vector3.Transform((vertices[i] + Center) * scale, relRotation);
+        var mesh = TriangleMesh.Create<Vector3>(baked, indices, ignoreDegenerated: true);
+        int count = mesh.Indices.Length;
+        for (int i = 0; i < count; i++) into.Add(new ColliderTriangle(this, mesh, i));
     }
 }

@@ -1,17 +1,89 @@
 using System.Numerics;
+using Jitter2.LinearMath;
 
 namespace SummitRun.Platform.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    void CreateWorld() { }
-    void Step(float dt) { }
-    void Clear() { }
-    bool QueryCheckSphere(Vector3 center, float radius, LayerMask mask, bool includeTriggers) => false;
-    int QueryOverlapSphere(Vector3 center, float radius, LayerMask mask, List<Collider> results, bool includeTriggers) => 0;
-    bool QueryRaycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, LayerMask mask, bool includeTriggers)
+    long stepIndex;
+
+    /// <summary>Physics steps this world has run.</summary>
+    public long StepIndex => stepIndex;
+
+    void Step(float dt)
     {
-        hit = default;
-        return false;
+        Prepare();
+        world.Gravity = Gravity.ToJ();
+        DriveKinematics(dt);
+        DriveControllers(dt);
+        stepIndex++;
+        world.Step(dt, multiThread: false);
+        WriteBack();
+        DetectContacts();
+        DetectTriggers();
+        DispatchEvents();
+    }
+
+    /// <summary>Kinematic bodies reach their target pose (moved transform or Move… call) by velocity over the step.</summary>
+    void DriveKinematics(float dt)
+    {
+        for (int i = 0; i < rigidBodies.Count; i++)
+        {
+            var pb = rigidBodies[i];
+            var rb = pb.Rigidbody!;
+            if (!rb.IsKinematic) continue;
+            var body = pb.Body;
+            var v = rb.KinematicVelocity;
+            var w = rb.KinematicAngularVelocity;
+            var pos = body.Position.ToV();
+            var rot = body.Orientation.ToQ();
+            bool byTransform = pb.Moved;
+            pb.Moved = false;
+            pb.WriteBackPose = !byTransform;
+            if (rb.TakeTargetPosition(out var target)) v = (target - pos) / dt;
+            else if (byTransform) v = (pb.Owner.Position - pos) / dt;
+            if (rb.TakeTargetRotation(out var targetRot)) w = JitterMath.AngularVelocity(rot, targetRot, dt);
+            else if (byTransform) w = JitterMath.AngularVelocity(rot, pb.Owner.Rotation, dt);
+            body.Velocity = v.ToJ();
+            body.AngularVelocity = w.ToJ();
+            pb.Driven = v != Vector3.Zero || w != Vector3.Zero;
+            if (pb.Driven) body.SetActivationState(true);
+        }
+    }
+
+    /// <summary>Controller stand-ins follow their capsules by velocity (a jump of over a metre is a teleport).</summary>
+    void DriveControllers(float dt)
+    {
+        for (int i = 0; i < controllerBodies.Count; i++)
+        {
+            var pb = controllerBodies[i];
+            var body = pb.Body;
+            var target = pb.Controller!.WorldCenter;
+            var delta = target - body.Position.ToV();
+            if (delta.LengthSquared() > 1f)
+            {
+                body.Position = target.ToJ();
+                body.Velocity = JVector.Zero;
+            }
+            else body.Velocity = (delta / dt).ToJ();
+            if (delta != Vector3.Zero) body.SetActivationState(true);
+        }
+    }
+
+    /// <summary>Dynamic bodies, and kinematic ones moved by velocity, write their pose to their transforms.</summary>
+    void WriteBack()
+    {
+        WritingBack = true;
+        try
+        {
+            for (int i = 0; i < rigidBodies.Count; i++)
+            {
+                var pb = rigidBodies[i];
+                var body = pb.Body;
+                if (pb.IsDynamic ? !body.IsActive : !(pb.Driven && pb.WriteBackPose)) continue;
+                pb.Owner.SetPositionAndRotation(body.Position.ToV(), body.Orientation.ToQ());
+            }
+        }
+        finally { WritingBack = false; }
     }
 }

@@ -1,0 +1,311 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using SummitRun.Platform.Core;
+
+namespace SummitRun.Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    World world = null!;
+    readonly List<Collider> pendingColliders = new();
+    readonly List<Rigidbody> pendingBodies = new();
+    readonly Dictionary<Transform, TransformWatch> watches = new();
+    readonly List<TransformWatch> moved = new();
+    readonly List<PhysicsBody> rigidBodies = new();
+    readonly List<PhysicsBody> controllerBodies = new();
+    readonly List<Collider> triggers = new();
+    readonly List<RigidBodyShape> shapeScratch = new();
+    readonly List<Collider> colliderScratch = new();
+
+    /// <summary>True while dynamic poses are written back (those transform writes are not game moves).</summary>
+    internal bool WritingBack;
+
+    /// <summary>Number of world bodies (static colliders, rigid bodies and controllers); for diagnostics.</summary>
+    public int BodyCount => world.RigidBodies.Count;
+
+    void CreateWorld()
+    {
+        world = new World
+        {
+            AllowDeactivation = true,
+            BroadPhaseFilter = new TriggerPairFilter(),
+            NarrowPhaseFilter = new TriangleEdgeCollisionFilter(),
+        };
+        world.Gravity = Gravity.ToJ();
+        CreateQueryDelegates();
+    }
+
+    internal void MarkPending(Collider c)
+    {
+        if (c.Pending) return;
+        c.Pending = true;
+        pendingColliders.Add(c);
+    }
+
+    internal void MarkPending(Rigidbody rb)
+    {
+        if (rb.Pending) return;
+        rb.Pending = true;
+        pendingBodies.Add(rb);
+    }
+
+    internal void QueueMoved(TransformWatch watch) => moved.Add(watch);
+
+    /// <summary>Applies queued collider and body changes (adds, removals, rebuilt shapes).</summary>
+    void Flush()
+    {
+        if (pendingBodies.Count == 0 && pendingColliders.Count == 0) return;
+        for (int i = 0; i < pendingBodies.Count; i++)
+        {
+            var rb = pendingBodies[i];
+            rb.Pending = false;
+            bool live = rb.IsActiveAndEnabled;
+            if (live && rb.Binding == null) CreateRigid(rb);
+            else if (!live && rb.Binding != null) DestroyRigid(rb);
+        }
+        pendingBodies.Clear();
+        for (int i = 0; i < pendingColliders.Count; i++)
+        {
+            var c = pendingColliders[i];
+            c.Pending = false;
+            Detach(c);
+            if (c.IsActiveAndEnabled) Attach(c);
+        }
+        pendingColliders.Clear();
+    }
+
+    void CreateRigid(Rigidbody rb)
+    {
+        var body = world.CreateRigidBody();
+        var pb = new PhysicsBody(body, BodyKind.Rigid, rb.Transform) { Rigidbody = rb };
+        body.Position = rb.Transform.Position.ToJ();
+        body.Orientation = rb.Transform.Rotation.ToJ();
+        rb.Binding = pb;
+        rigidBodies.Add(pb);
+        Watch(pb);
+        ApplyMode(pb);
+        ApplyMass(pb);
+        if (!rb.IsKinematic)
+        {
+            body.Velocity = rb.KinematicVelocity.ToJ();
+            body.AngularVelocity = rb.KinematicAngularVelocity.ToJ();
+        }
+        // Colliders of the subtree now belong to this body (those under a nested body stay there).
+        colliderScratch.Clear();
+        rb.Object.GetComponentsInChildren(colliderScratch);
+        for (int i = 0; i < colliderScratch.Count; i++) MarkPending(colliderScratch[i]);
+        colliderScratch.Clear();
+    }
+
+    void DestroyRigid(Rigidbody rb)
+    {
+        var pb = rb.Binding!;
+        for (int i = pb.Colliders.Count - 1; i >= 0; i--)
+        {
+            var c = pb.Colliders[i];
+            Detach(c);
+            MarkPending(c);
+        }
+        Unwatch(pb);
+        rigidBodies.Remove(pb);
+        world.Remove(pb.Body);
+        rb.Binding = null;
+    }
+
+    internal void ApplyMode(PhysicsBody pb)
+    {
+        var rb = pb.Rigidbody!;
+        var body = pb.Body;
+        body.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        body.AffectedByGravity = rb.UseGravity && !rb.IsKinematic;
+        if (rb.IsKinematic) body.Damping = (0f, 0f);
+        body.SetActivationState(true);
+    }
+
+    internal void ApplyMass(PhysicsBody pb)
+    {
+        var rb = pb.Rigidbody;
+        if (rb == null) return;
+        if (pb.Body.Shapes.Count > 0) pb.Body.SetMassInertia(rb.Mass);
+        else pb.Body.SetMassInertia(JSymmetricMatrix.Identity, rb.Mass);
+    }
+
+    /// <summary>The nearest live rigid body at or above the collider's object.</summary>
+    static Rigidbody? FindRigidbody(Collider c)
+    {
+        for (var t = c.Transform; t != null; t = t.Parent)
+        {
+            var cs = t.Object.Components;
+            for (int i = 0; i < cs.Count; i++)
+                if (cs[i] is Rigidbody rb && rb.Binding != null) return rb;
+        }
+        return null;
+    }
+
+    void Attach(Collider c)
+    {
+        shapeScratch.Clear();
+        var t = c.Transform;
+        if (c is CharacterController cc)
+        {
+            var body = world.CreateRigidBody();
+            var pb = new PhysicsBody(body, BodyKind.Controller, t) { Controller = cc };
+            var shape = new ColliderShape(c, c.CreatePrimitive(Vector3.One), JVector.Zero, JMatrix.Identity);
+            body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            body.MotionType = MotionType.Kinematic;
+            body.AffectedByGravity = false;
+            body.Damping = (0f, 0f);
+            body.Position = cc.WorldCenter.ToJ();
+            c.Shapes.Add(shape);
+            pb.Colliders.Add(c);
+            c.Home = pb;
+            controllerBodies.Add(pb);
+            cc.OnAttached();
+        }
+        else if (FindRigidbody(c) is { } rb)
+        {
+            var pb = rb.Binding!;
+            var owner = pb.Owner;
+            var inv = Quaternion.Inverse(owner.Rotation);
+            var relRot = Quaternion.Normalize(Quaternion.Concatenate(t.Rotation, inv));
+            var relPos = Vector3.Transform(t.Position - owner.Position, inv);
+            c.CreateShapes(shapeScratch, relPos, relRot, t.LossyScale);
+            for (int i = 0; i < shapeScratch.Count; i++) pb.Body.AddShape(shapeScratch[i], MassInertiaUpdateMode.Preserve);
+            c.Shapes.AddRange(shapeScratch);
+            pb.Colliders.Add(c);
+            c.Home = pb;
+            c.AttachedRigidbody = rb;
+            ApplyMass(pb);
+        }
+        else
+        {
+            var body = world.CreateRigidBody();
+            var pb = new PhysicsBody(body, BodyKind.Static, t) { BuiltScale = t.LossyScale };
+            c.CreateShapes(shapeScratch, Vector3.Zero, Quaternion.Identity, pb.BuiltScale);
+            for (int i = 0; i < shapeScratch.Count; i++) body.AddShape(shapeScratch[i], MassInertiaUpdateMode.Preserve);
+            body.MotionType = MotionType.Static;
+            body.Position = t.Position.ToJ();
+            body.Orientation = t.Rotation.ToJ();
+            c.Shapes.AddRange(shapeScratch);
+            pb.Colliders.Add(c);
+            c.Home = pb;
+            Watch(pb);
+        }
+        shapeScratch.Clear();
+        if (c.IsTrigger)
+        {
+            c.Inside = new List<TriggerContact>(4);
+            triggers.Add(c);
+        }
+    }
+
+    void Detach(Collider c)
+    {
+        var pb = c.Home;
+        if (pb == null) return;
+        ForgetTriggerContacts(c);
+        if (c.Inside != null)
+        {
+            triggers.Remove(c);
+            c.Inside = null;
+        }
+        switch (pb.Kind)
+        {
+            case BodyKind.Static:
+                Unwatch(pb);
+                world.Remove(pb.Body);
+                break;
+            case BodyKind.Controller:
+                ((CharacterController)c).OnDetached();
+                controllerBodies.Remove(pb);
+                world.Remove(pb.Body);
+                break;
+            default:
+                for (int i = 0; i < c.Shapes.Count; i++) pb.Body.RemoveShape(c.Shapes[i], MassInertiaUpdateMode.Preserve);
+                pb.Colliders.Remove(c);
+                ApplyMass(pb);
+                pb.Body.SetActivationState(true);
+                break;
+        }
+        ForgetControllerTouches(c);
+        c.Shapes.Clear();
+        c.Home = null;
+        c.AttachedRigidbody = null;
+    }
+
+    void Watch(PhysicsBody pb)
+    {
+        if (!watches.TryGetValue(pb.Owner, out var w))
+        {
+            w = new TransformWatch(this, pb.Owner);
+            watches.Add(pb.Owner, w);
+            pb.Owner.PhysicsWatcher = w;
+        }
+        w.Bodies.Add(pb);
+    }
+
+    void Unwatch(PhysicsBody pb)
+    {
+        if (!watches.TryGetValue(pb.Owner, out var w)) return;
+        w.Bodies.Remove(pb);
+        if (w.Bodies.Count > 0) return;
+        watches.Remove(pb.Owner);
+        if (pb.Owner.PhysicsWatcher == w) pb.Owner.PhysicsWatcher = null;
+    }
+
+    /// <summary>Brings bodies of transforms the game moved up to date (kinematic ones are reached by velocity at the step).</summary>
+    void SyncMoved()
+    {
+        if (moved.Count == 0) return;
+        for (int i = 0; i < moved.Count; i++)
+        {
+            var w = moved[i];
+            w.Queued = false;
+            var t = w.Transform;
+            for (int j = 0; j < w.Bodies.Count; j++)
+            {
+                var pb = w.Bodies[j];
+                if (pb.Kind == BodyKind.Static)
+                {
+                    pb.EverMoved = true;
+                    if (t.LossyScale != pb.BuiltScale)
+                    {
+                        for (int k = 0; k < pb.Colliders.Count; k++) MarkPending(pb.Colliders[k]);
+                        continue;
+                    }
+                    pb.Body.Position = t.Position.ToJ();
+                    pb.Body.Orientation = t.Rotation.ToJ();
+                }
+                else if (pb.IsDynamic)
+                {
+                    pb.Body.Position = t.Position.ToJ();
+                    pb.Body.Orientation = t.Rotation.ToJ();
+                    pb.Body.SetActivationState(true);
+                }
+                else pb.Moved = true;
+            }
+        }
+        moved.Clear();
+        Flush();
+    }
+
+    /// <summary>Applies queued changes so queries and moves see the scene as the game left it.</summary>
+    internal void Prepare()
+    {
+        Flush();
+        SyncMoved();
+    }
+
+    void Clear()
+    {
+        Flush();
+        moved.Clear();
+        pendingEvents.Clear();
+        for (int i = 0; i < triggers.Count; i++) triggers[i].Inside?.Clear();
+        contactPairs.Clear();
+    }
+}

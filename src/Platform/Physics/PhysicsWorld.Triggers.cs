@@ -1,0 +1,95 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace SummitRun.Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    readonly List<IDynamicTreeProxy> triggerCandidates = new();
+
+    /// <summary>Finds what overlaps each trigger this step; enter / stay / exit come from the difference with the last step.</summary>
+    void DetectTriggers()
+    {
+        for (int i = 0; i < triggers.Count; i++)
+        {
+            var trigger = triggers[i];
+            var inside = trigger.Inside!;
+            var home = trigger.Home!;
+            bool triggerStill = home.Kind == BodyKind.Static && !home.EverMoved;
+            for (int s = 0; s < trigger.Shapes.Count; s++)
+            {
+                var shape = trigger.Shapes[s];
+                var box = shape.WorldBoundingBox;
+                triggerCandidates.Clear();
+                var sink = new ProxySink(triggerCandidates);
+                world.DynamicTree.Query(ref sink, in box);
+                for (int k = 0; k < triggerCandidates.Count; k++)
+                {
+                    var other = Collider.Of(triggerCandidates[k]);
+                    if (other == null || other == trigger || other.IsTrigger || other.Home == null || other.Home == home) continue;
+                    var otherHome = other.Home;
+                    if (triggerStill && otherHome.Kind == BodyKind.Static && !otherHome.EverMoved) continue;
+                    int at = IndexOf(inside, other);
+                    if (at >= 0 && inside[at].LastSeen == stepIndex) continue;
+                    var otherShape = (RigidBodyShape)triggerCandidates[k];
+                    if (!Overlaps(shape, otherShape)) continue;
+                    if (at >= 0)
+                    {
+                        inside[at] = new TriggerContact { Other = other, LastSeen = stepIndex };
+                        Queue(PhysicsEventKind.TriggerStay, trigger, other);
+                    }
+                    else
+                    {
+                        inside.Add(new TriggerContact { Other = other, LastSeen = stepIndex });
+                        Queue(PhysicsEventKind.TriggerEnter, trigger, other);
+                    }
+                }
+            }
+            for (int k = inside.Count - 1; k >= 0; k--)
+            {
+                if (inside[k].LastSeen == stepIndex) continue;
+                var other = inside[k].Other;
+                inside.RemoveAt(k);
+                Queue(PhysicsEventKind.TriggerExit, trigger, other);
+            }
+        }
+        triggerCandidates.Clear();
+    }
+
+    static int IndexOf(List<TriggerContact> inside, Collider other)
+    {
+        for (int i = 0; i < inside.Count; i++) if (inside[i].Other == other) return i;
+        return -1;
+    }
+
+    static bool Overlaps(RigidBodyShape a, RigidBodyShape b)
+    {
+        var bodyA = a.RigidBody;
+        var bodyB = b.RigidBody;
+        var oa = bodyA.Orientation;
+        var ob = bodyB.Orientation;
+        var pa = bodyA.Position;
+        var pb = bodyB.Position;
+        return NarrowPhase.Overlap(in a, in b, in oa, in ob, in pa, in pb);
+    }
+
+    /// <summary>A collider leaves the world: every trigger pair with it ends now (its exit is delivered after the step or at the end of the frame).</summary>
+    void ForgetTriggerContacts(Collider c)
+    {
+        if (c.Inside != null)
+        {
+            for (int k = 0; k < c.Inside.Count; k++) Queue(PhysicsEventKind.TriggerExit, c, c.Inside[k].Other);
+            c.Inside.Clear();
+        }
+        if (c.IsTriggerRegistered) return;
+        for (int i = 0; i < triggers.Count; i++)
+        {
+            var inside = triggers[i].Inside!;
+            int at = IndexOf(inside, c);
+            if (at < 0) continue;
+            inside.RemoveAt(at);
+            Queue(PhysicsEventKind.TriggerExit, triggers[i], c);
+        }
+    }
+}

@@ -1,0 +1,219 @@
+using System.Numerics;
+using SummitRun.Platform.Core;
+using SummitRun.Platform.Physics;
+
+namespace SummitRun.Platform.Tests.Physics;
+
+public class CharacterControllerTests
+{
+    const float FrameDuration = 1f / 60f;
+
+    [Fact]
+    public void A_character_walks_on_a_floor_and_stays_grounded()
+    {
+        var scene = new PhysicsScene(FrameDuration);
+        scene.Floor();
+        var cc = scene.Character(new Vector3(0f, 0.1f, 0f));
+        scene.Walk(cc, new Vector3(0f, 0f, 3f));
+        scene.Frames(10);
+        int airborne = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            scene.Frames(1);
+            if (!cc.IsGrounded) airborne++;
+        }
+        Assert.Equal(0, airborne);
+        Assert.InRange(cc.Transform.Position.Y, -0.02f, 0.03f);
+        Assert.InRange(cc.Transform.Position.Z, 3.2f, 3.6f);
+        Assert.InRange(cc.Velocity.Z, 2.9f, 3.1f);
+        Assert.True((cc.CollisionFlags & CollisionFlags.Below) != 0);
+    }
+
+    [Fact]
+    public void A_character_slides_along_a_wall_met_at_an_angle()
+    {
+        var scene = new PhysicsScene(FrameDuration);
+        scene.Floor();
+        scene.Box("Wall", new Vector3(0f, 1f, 2f), new Vector3(20f, 2f, 0.5f));
+        var cc = scene.Character(Vector3.Zero);
+        // 45° into the wall: the push into it is lost, the part along it is kept.
+        scene.Walk(cc, new Vector3(2f, 0f, 2f));
+        scene.Frames(120);
+        var p = cc.Transform.Position;
+        Assert.InRange(p.Z, 2f - 0.25f - 0.28f - 0.05f, 2f - 0.25f - 0.28f);
+        Assert.InRange(p.X, 2.5f, 4.2f);
+        Assert.True(cc.IsGrounded);
+    }
+
+    [Theory]
+    [InlineData(0.25f, true)]
+    [InlineData(0.5f, false)]
+    public void A_character_climbs_steps_no_higher_than_its_step_offset(float stepHeight, bool climbs)
+    {
+        var scene = new PhysicsScene(FrameDuration);
+        scene.Floor();
+        scene.Box("Step", new Vector3(0f, stepHeight / 2f, 3f), new Vector3(4f, stepHeight, 2f));
+        var cc = scene.Character(Vector3.Zero);
+        Assert.Equal(0.3f, cc.StepOffset);
+        scene.Walk(cc, new Vector3(0f, 0f, 2f));
+        scene.Frames(90);
+        var p = cc.Transform.Position;
+        if (climbs)
+        {
+            // The capsule's bottom sits 0.03 above the feet and keeps a skin's gap above what it stands on.
+            Assert.InRange(p.Y + 0.03f, stepHeight, stepHeight + 0.03f);
+            Assert.True(p.Z > 2.5f);
+        }
+        else
+        {
+            Assert.InRange(p.Y, -0.02f, 0.03f);
+            Assert.InRange(p.Z, 2f - 0.28f - 0.05f, 2f - 0.28f);
+        }
+        Assert.True(cc.IsGrounded);
+    }
+
+    [Theory]
+    [InlineData(30f, true)]
+    [InlineData(50f, false)]
+    public void A_character_walks_up_slopes_within_its_slope_limit_only(float degrees, bool climbs)
+    {
+        var scene = new PhysicsScene(FrameDuration);
+        scene.Floor();
+        // A slab hinged at z = 2 on the floor, rising towards +z.
+        float length = 6f, rad = degrees * MathF.PI / 180f;
+        var rot = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -rad);
+        var centre = new Vector3(0f, MathF.Sin(rad) * length / 2f - MathF.Cos(rad) * 0.25f, 2f + MathF.Cos(rad) * length / 2f + MathF.Sin(rad) * 0.25f);
+        scene.Box("Slope", centre, new Vector3(4f, 0.5f, length), rotation: rot);
+        var cc = scene.Character(Vector3.Zero);
+        Assert.Equal(45f, cc.SlopeLimit);
+        scene.Walk(cc, new Vector3(0f, 0f, 2f));
+        scene.Frames(150);
+        var p = cc.Transform.Position;
+        if (climbs)
+        {
+            Assert.True(p.Y > 1f, $"climbed to {p}");
+            Assert.True(cc.IsGrounded);
+        }
+        else Assert.True(p.Y < 0.2f && p.Z < 2.3f, $"stopped at {p}");
+    }
+
+    [Fact]
+    public void A_character_parented_to_a_shuttling_platform_moves_with_it()
+    {
+        var scene = new PhysicsScene(FrameDuration);
+        scene.Floor();
+        var platform = scene.Box("Platform", new Vector3(0f, 1f, 0f), new Vector3(3f, 0.5f, 3f));
+        scene.Body(platform, kinematic: true);
+        var cc = scene.Character(new Vector3(0f, 1.26f, 0f), parent: platform.Transform);
+        cc.Transform.Position = new Vector3(0f, 1.26f, 0f);
+        scene.Walk(cc, Vector3.Zero);
+        platform.AddComponent(new Shuttle { From = new Vector3(0f, 1f, 0f), To = new Vector3(6f, 1f, 0f), Speed = 2f });
+        scene.Frames(30);
+        for (int i = 0; i < 60; i++)
+        {
+            scene.Frames(1);
+            var rel = cc.Transform.Position - platform.Transform.Position;
+            Assert.InRange(MathF.Abs(rel.X), 0f, 0.05f);
+            Assert.InRange(rel.Y, 0.24f, 0.3f);
+        }
+        Assert.True(platform.Transform.Position.X > 2f);
+        Assert.True(cc.IsGrounded);
+    }
+
+    [Fact]
+    public void A_character_on_a_turntable_turns_with_it()
+    {
+        var scene = new PhysicsScene(FrameDuration);
+        scene.Floor();
+        var table = scene.Box("Turntable", new Vector3(0f, 0.25f, 0f), new Vector3(8f, 0.5f, 8f));
+        var rb = scene.Body(table, kinematic: true);
+        rb.AngularVelocity = new Vector3(0f, MathF.PI / 2f, 0f);
+        var cc = scene.Character(new Vector3(0f, 0.5f, 3f));
+        scene.Walk(cc, Vector3.Zero);
+        scene.Frames(5);
+        var startYaw = table.Transform.EulerAngles.Y;
+        var startPos = cc.Transform.Position;
+        scene.Frames(60);
+        // A quarter turn about +Y takes (0, 0, 3) to (3, 0, 0) in this engine's coordinates.
+        float turned = MathUtil.DeltaAngle(startYaw, table.Transform.EulerAngles.Y) * MathF.PI / 180f;
+        Assert.InRange(turned, 1.3f, 1.8f);
+        var expected = Vector3.Transform(startPos with { Y = 0f }, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turned));
+        var p = cc.Transform.Position;
+        Assert.InRange(Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(expected.X, expected.Z)), 0f, 0.15f);
+        Assert.InRange(p.Y, 0.49f, 0.56f);
+        Assert.True(cc.IsGrounded);
+    }
+
+    [Fact]
+    public void A_character_teleported_while_disabled_lands_at_the_written_position_without_touching_what_lies_between()
+    {
+        var scene = new PhysicsScene(FrameDuration);
+        scene.Floor();
+        var wall = scene.Box("Wall", new Vector3(0f, 1f, 5f), new Vector3(10f, 2f, 1f));
+        var wallLog = scene.Log<EventLog>(wall);
+        var cc = scene.Character(Vector3.Zero);
+        var log = scene.Log<EventLog>(cc.Object);
+        scene.Walk(cc, Vector3.Zero);
+        scene.Frames(5);
+        cc.Enabled = false;
+        cc.Transform.Position = new Vector3(0f, 0f, 10f);
+        Assert.Equal(CollisionFlags.None, cc.Move(new Vector3(0f, 0f, -1f)));
+        cc.Enabled = true;
+        scene.Frames(10);
+        Assert.InRange(Vector3.Distance(cc.Transform.Position, new Vector3(0f, 0f, 10f)), 0f, 0.05f);
+        Assert.DoesNotContain("hit:Wall", log.Lines);
+        Assert.Empty(wallLog.Lines);
+        Assert.True(cc.IsGrounded);
+    }
+
+    [Fact]
+    public void A_character_reports_the_collider_it_runs_into_and_that_object_hears_a_collision_enter_then_exit()
+    {
+        var scene = new PhysicsScene(FrameDuration);
+        scene.Floor();
+        var trap = scene.Box("Trap", new Vector3(0f, 1f, 2f), new Vector3(2f, 2f, 0.5f));
+        scene.Body(trap, kinematic: true);
+        var trapLog = scene.Log<EventLog>(trap);
+        var cc = scene.Character(Vector3.Zero);
+        var log = scene.Log<EventLog>(cc.Object);
+        var walker = scene.Walk(cc, new Vector3(0f, 0f, 3f));
+        scene.Frames(60);
+        Assert.Contains("hit:Trap", log.Lines);
+        Assert.Contains("hit:Floor", log.Lines);
+        Assert.Equal(new[] { "begin:Player" }, trapLog.Lines);
+        walker.Speed = new Vector3(0f, 0f, -3f);
+        scene.Frames(30);
+        Assert.Equal(new[] { "begin:Player", "end:Player" }, trapLog.Lines);
+    }
+
+    [Fact]
+    public void A_character_pushes_a_dynamic_box_it_walks_into()
+    {
+        var scene = new PhysicsScene(FrameDuration);
+        scene.Floor();
+        var crate = scene.Box("Crate", new Vector3(0f, 0.5f, 2f), Vector3.One);
+        scene.Body(crate, mass: 5f);
+        var cc = scene.Character(Vector3.Zero);
+        scene.Walk(cc, new Vector3(0f, 0f, 2f));
+        scene.Frames(120);
+        Assert.True(crate.Transform.Position.Z > 3f, $"crate at {crate.Transform.Position}");
+    }
+}
+
+/// <summary>Moves its object back and forth between two points through its rigid body.</summary>
+internal sealed class Shuttle : Component
+{
+    public Vector3 From, To;
+    public float Speed = 1f;
+    float t;
+    int dir = 1;
+
+    protected override void OnPhysicsStep()
+    {
+        float length = Vector3.Distance(From, To);
+        t += dir * Speed * Time.Delta / length;
+        if (t > 1f) { t = 1f; dir = -1; }
+        if (t < 0f) { t = 0f; dir = 1; }
+        GetComponent<Rigidbody>()!.MovePosition(Vector3.Lerp(From, To, t));
+    }
+}

@@ -120,10 +120,13 @@ public sealed class RectTransform : Component
     /// origin) — for effects that fly one element to another's place.
     /// </summary>
     public Vector2 AnchoredPositionForScreenPoint(Vector2 screenPoint)
+        => AnchoredPositionForCanvasPoint(Engine.Ui.ScreenToCanvas(screenPoint));
+
+    /// <summary>The anchored position that would put this element's pivot at a canvas point (canvas units, y up).</summary>
+    public Vector2 AnchoredPositionForCanvasPoint(Vector2 canvasPoint)
     {
         var parentFrame = ParentFrame();
-        var local = parentFrame.FromCanvas(Engine.Ui.ScreenToCanvas(screenPoint));
-        return local - AnchorReference(parentFrame);
+        return parentFrame.FromCanvas(canvasPoint) - AnchorReference(parentFrame);
     }
 
     /// <summary>True when a screen point (pixels, top-left origin) lies inside the element as laid out now.</summary>

@@ -3,9 +3,10 @@ using SummitRun.Platform.Core;
 namespace SummitRun.Platform.UI;
 
 /// <summary>
-/// Puts a UI root (an element with no parent rect) into a separately sorted layer: roots draw in ascending
-/// <see cref="SortOrder"/> (ties in creation order), so an overlay with a high order draws above everything and
-/// takes the pointer first.
+/// Puts an element and its subtree into a separately sorted layer. Every root element (no parent rect) is a layer
+/// of sort order 0; an element with this component is a layer of its own, still laid out in its parent rect and
+/// faded by the groups above it. Layers draw in ascending <see cref="SortOrder"/> (ties in creation order), so an
+/// overlay with a high order draws above everything and takes the pointer first.
 /// </summary>
 public sealed class UiLayer : Component
 {

@@ -4,25 +4,28 @@ namespace SummitRun.Platform.UI;
 
 public sealed partial class UiSystem
 {
-    readonly List<RectTransform> roots = new();
+    readonly List<RectTransform> layers = new();
     readonly List<RectTransform> ordered = new();
     int layoutPass;
 
     /// <summary>
-    /// Lays out every active element from its root down, in draw order (roots by layer sort order, then depth first,
-    /// children after parents, later siblings on top); with <paramref name="draw"/> also rebuilds the draw list.
+    /// Lays out every active element in draw order and, with <paramref name="draw"/>, rebuilds the draw list.
+    /// The tree splits into layers: every root element (no parent rect) and every element with a
+    /// <see cref="UiLayer"/>. Layers go by sort order, ties in creation order; inside a layer the order is the
+    /// hierarchy's: depth first, children after their parent, later siblings on top.
     /// </summary>
     void Layout(bool draw)
     {
         layoutPass++;
-        roots.Clear();
+        layers.Clear();
         ordered.Clear();
         for (int i = 0; i < elements.Count; i++)
         {
             var rt = elements[i];
-            if (rt.IsActiveAndEnabled && rt.ParentRect == null) roots.Add(rt);
+            if (!rt.IsActiveAndEnabled) continue;
+            if (rt.ParentRect == null || LayerOf(rt) != null) layers.Add(rt);
         }
-        SortRoots();
+        SortLayers();
         if (draw)
         {
             DrawList.Clear();
@@ -30,26 +33,36 @@ public sealed partial class UiSystem
             DrawList.ScreenHeight = (int)screenSize.Y;
         }
         var canvas = UiFrame.Canvas(CanvasSize);
-        for (int i = 0; i < roots.Count; i++)
-            Visit(roots[i].Object, canvas, 1f, true, true, draw);
+        for (int i = 0; i < layers.Count; i++)
+        {
+            var rt = layers[i];
+            var parent = rt.ParentRect;
+            var frame = parent != null ? parent.ComputeFrame() : canvas;
+            float alpha = 1f;
+            bool interactable = true, blocks = true;
+            // Groups above the layer (on plain objects above a root too) still apply to it.
+            for (var t = rt.Transform.Parent; t != null; t = t.Parent)
+                ApplyGroups(t.Object, ref alpha, ref interactable, ref blocks);
+            Visit(rt.Object, frame, alpha, interactable, blocks, draw, isLayer: true);
+        }
     }
 
-    void Visit(SceneObject obj, in UiFrame parentFrame, float alpha, bool interactable, bool blocks, bool draw)
+    void Visit(SceneObject obj, in UiFrame parentFrame, float alpha, bool interactable, bool blocks, bool draw, bool isLayer)
     {
         if (!obj.ActiveInHierarchy) return;
-        var frame = parentFrame;
         var cs = obj.Components;
         RectTransform? rt = null;
+        bool hasLayer = false;
         for (int i = 0; i < cs.Count; i++)
         {
-            if (cs[i] is CanvasGroup g && g.IsActiveAndEnabled)
-            {
-                alpha *= g.Alpha;
-                interactable &= g.Interactable;
-                blocks &= g.BlocksRaycasts;
-            }
-            else if (rt == null && cs[i] is RectTransform r && r.IsActiveAndEnabled) rt = r;
+            var c = cs[i];
+            if (c is RectTransform r) { if (rt == null && r.IsActiveAndEnabled) rt = r; }
+            else if (c is UiLayer l && l.IsActiveAndEnabled) hasLayer = true;
         }
+        // A nested element with its own layer is drawn with that layer, not here.
+        if (!isLayer && hasLayer && rt != null) return;
+        ApplyGroups(obj, ref alpha, ref interactable, ref blocks);
+        var frame = parentFrame;
         if (rt != null)
         {
             frame = rt.Place(parentFrame);
@@ -67,32 +80,48 @@ public sealed partial class UiSystem
         }
         var t = obj.Transform;
         for (int i = 0; i < t.ChildCount; i++)
-            Visit(t.GetChild(i).Object, frame, alpha, interactable, blocks, draw);
+            Visit(t.GetChild(i).Object, frame, alpha, interactable, blocks, draw, isLayer: false);
     }
 
-    void SortRoots()
+    static void ApplyGroups(SceneObject obj, ref float alpha, ref bool interactable, ref bool blocks)
+    {
+        var cs = obj.Components;
+        for (int i = 0; i < cs.Count; i++)
+        {
+            if (cs[i] is CanvasGroup g && g.IsActiveAndEnabled)
+            {
+                alpha *= g.Alpha;
+                interactable &= g.Interactable;
+                blocks &= g.BlocksRaycasts;
+            }
+        }
+    }
+
+    void SortLayers()
     {
         // Insertion sort: stable, allocation-free, and the list is nearly always in order already.
-        for (int i = 1; i < roots.Count; i++)
+        for (int i = 1; i < layers.Count; i++)
         {
-            var item = roots[i];
+            var item = layers[i];
             int order = SortOrderOf(item);
             int j = i - 1;
-            while (j >= 0 && Compare(roots[j], SortOrderOf(roots[j]), item, order) > 0)
+            while (j >= 0 && Compare(layers[j], SortOrderOf(layers[j]), item, order) > 0)
             {
-                roots[j + 1] = roots[j];
+                layers[j + 1] = layers[j];
                 j--;
             }
-            roots[j + 1] = item;
+            layers[j + 1] = item;
         }
     }
 
     static int Compare(RectTransform a, int orderA, RectTransform b, int orderB)
         => orderA != orderB ? orderA.CompareTo(orderB) : a.Sequence.CompareTo(b.Sequence);
 
-    static int SortOrderOf(RectTransform rt)
+    static UiLayer? LayerOf(RectTransform rt)
     {
         var layer = rt.GetComponent<UiLayer>();
-        return layer != null && layer.IsActiveAndEnabled ? layer.SortOrder : 0;
+        return layer != null && layer.IsActiveAndEnabled ? layer : null;
     }
+
+    static int SortOrderOf(RectTransform rt) => LayerOf(rt)?.SortOrder ?? 0;
 }

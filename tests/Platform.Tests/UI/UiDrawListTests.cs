@@ -28,6 +28,22 @@ public class UiDrawListTests
     }
 
     [Fact]
+    public void Group_on_a_plain_object_above_the_roots_fades_and_disables_them()
+    {
+        var f = new UiFixture();
+        var holder = f.Engine.CreateObject("UI");
+        holder.AddComponent(new CanvasGroup { Alpha = 0.5f, Interactable = false });
+        var button = f.Button("play", holder.Transform);
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+
+        f.Tap(new Vector2(960, 540));
+
+        Assert.Equal(button.DisabledColor.A * 0.5f, f.Engine.Ui.DrawList[0].Color.A, 4);
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
     public void Fully_transparent_group_draws_nothing_below_it()
     {
         var f = new UiFixture();

@@ -119,4 +119,23 @@ public class UiLayoutTests
         Assert.Equal(target.X, coin.ScreenPosition.X, 2);
         Assert.Equal(target.Y, coin.ScreenPosition.Y, 2);
     }
+
+    [Fact]
+    public void Nested_layer_draws_above_later_roots_but_stays_in_its_parent_rect()
+    {
+        var f = new UiFixture();
+        var menu = f.Element("menu", size: new Vector2(400, 400), position: new Vector2(-500, 0));
+        menu.Object.AddComponent(new UiImage { Color = new Core.Color(0.1f, 0, 0) });
+        var tip = f.Element("tip", menu.Transform, size: new Vector2(50, 50), anchor: Vector2.Zero);
+        tip.Object.AddComponent(new UiLayer { SortOrder = 5 });
+        tip.Object.AddComponent(new UiImage { Color = new Core.Color(0.2f, 0, 0) });
+        var hud = f.Element("hud");
+        hud.Object.AddComponent(new UiImage { Color = new Core.Color(0.3f, 0, 0) });
+
+        f.Host.Step();
+
+        var list = f.Engine.Ui.DrawList;
+        Assert.Equal([0.1f, 0.3f, 0.2f], [list[0].Color.R, list[1].Color.R, list[2].Color.R]);
+        Assert.Equal((235f, 715f), (list[2].X, list[2].Y)); // the menu's lower-left corner, less half the tip
+    }
 }

@@ -13,9 +13,9 @@ public sealed class NullRenderer : IFrameRenderer
 {
     readonly FrameCollector collector = new();
 
-    /// <summary>Screen size assumed for the view (aspect ratio and UI).</summary>
-    public int ScreenWidth { get; set; } = 1280;
-    public int ScreenHeight { get; set; } = 720;
+    /// <summary>Screen size assumed for the view's aspect ratio (the headless screen is 1920 × 1080).</summary>
+    public int ScreenWidth { get; set; } = 1920;
+    public int ScreenHeight { get; set; } = 1080;
 
     /// <summary>Frames rendered so far.</summary>
     public int FrameCount { get; private set; }
@@ -28,8 +28,6 @@ public sealed class NullRenderer : IFrameRenderer
         FrameCount++;
         var r = Last;
         r.Clear();
-        engine.Ui.DrawList.ScreenWidth = ScreenWidth;
-        engine.Ui.DrawList.ScreenHeight = ScreenHeight;
         if (collector.Collect(engine, ScreenWidth / (float)ScreenHeight))
         {
             r.Camera = collector.Camera;

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Raylib_cs;
+using SummitRun.Platform.Core;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace SummitRun.Platform.Rendering;
+
+public sealed partial class RaylibRenderer
+{
+    /// <summary>The uploaded form of <paramref name="mesh"/>, uploading it on first use or after a change.</summary>
+    GpuMesh? Upload(Mesh mesh)
+    {
+        if (mesh.BackendHandle is GpuMesh g && g.Owner == this)
+        {
+            if (g.Version == mesh.Version) return g;
+            Free(g);
+        }
+        else
+        {
+            g = new GpuMesh { Source = mesh, Owner = this };
+            meshes.Add(g);
+        }
+        mesh.BackendHandle = g;
+        g.Version = mesh.Version;
+        int subs = mesh.SubMeshCount;
+        g.Parts = new RlMesh[subs];
+        g.Valid = new bool[subs];
+        var v = mesh.Vertices;
+        if (v.Length == 0) return g;
+        if (v.Length > ushort.MaxValue)
+        {
+            Log.Warn($"Mesh '{mesh.Name}' has {v.Length} vertices; at most {ushort.MaxValue} can be drawn. It is skipped.");
+            return g;
+        }
+        if (mesh.Normals == null) mesh.RecalculateNormals();
+        for (int s = 0; s < subs; s++)
+        {
+            var tris = mesh.GetTriangles(s);
+            if (tris.Length < 3) continue;
+            g.Parts[s] = Build(mesh, tris);
+            Raylib.UploadMesh(ref g.Parts[s], false);
+            g.Valid[s] = true;
+        }
+        return g;
+    }
+
+    static RlMesh Build(Mesh mesh, int[] tris)
+    {
+        var v = mesh.Vertices;
+        var n = mesh.Normals;
+        var uv = mesh.Uvs;
+        var col = mesh.Colors;
+        var m = new RlMesh(v.Length, tris.Length / 3);
+        m.AllocVertices();
+        m.AllocNormals();
+        m.AllocTexCoords();
+        m.AllocColors();
+        m.AllocIndices();
+        var pv = m.VerticesAs<Vector3>();
+        var pn = m.NormalsAs<Vector3>();
+        var pt = m.TexCoordsAs<Vector2>();
+        var pc = m.ColorsAs<byte>();
+        var pi = m.IndicesAs<ushort>();
+        for (int i = 0; i < v.Length; i++)
+        {
+            pv[i] = v[i];
+            pn[i] = n != null && i < n.Length ? n[i] : Vector3.UnitY;
+            pt[i] = uv != null && i < uv.Length ? uv[i] : Vector2.Zero;
+            var c = col != null && i < col.Length ? col[i] : Core.Color.White;
+            var rc = ToRl(c);
+            pc[i * 4] = rc.R; pc[i * 4 + 1] = rc.G; pc[i * 4 + 2] = rc.B; pc[i * 4 + 3] = rc.A;
+        }
+        for (int i = 0; i < tris.Length; i++) pi[i] = (ushort)tris[i];
+        return m;
+    }
+
+    void Free(GpuMesh g)
+    {
+        for (int i = 0; i < g.Parts.Length; i++) if (g.Valid[i]) Raylib.UnloadMesh(g.Parts[i]);
+        g.Parts = [];
+        g.Valid = [];
+    }
+
+    /// <summary>The uploaded form of <paramref name="texture"/>, uploading it on first use or after a change.</summary>
+    internal unsafe Texture2D Upload(Texture texture)
+    {
+        if (texture.BackendHandle is GpuTexture g && g.Owner == this)
+        {
+            if (g.Version == texture.Version) return g.Texture;
+            Raylib.UnloadTexture(g.Texture);
+        }
+        else
+        {
+            g = new GpuTexture { Source = texture, Owner = this };
+            textures.Add(g);
+        }
+        texture.BackendHandle = g;
+        g.Version = texture.Version;
+        uint id;
+        fixed (byte* p = texture.Pixels) id = Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        var t = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        if (texture.Smooth)
+        {
+            Raylib.GenTextureMipmaps(ref t);
+            Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
+        }
+        else Raylib.SetTextureFilter(t, TextureFilter.Point);
+        Raylib.SetTextureWrap(t, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        g.Texture = t;
+        return t;
+    }
+
+    /// <summary>A white disc whose alpha falls off smoothly to the edge (shadows and particles).</summary>
+    static unsafe Texture2D MakeSoftDisc(int size)
+    {
+        var px = new byte[size * size * 4];
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = (x + 0.5f) / size * 2f - 1f, dy = (y + 0.5f) / size * 2f - 1f;
+                float d = MathF.Sqrt(dx * dx + dy * dy);
+                float a = MathUtil.Clamp01(1f - d);
+                a = a * a * (3f - 2f * a);
+                int i = (y * size + x) * 4;
+                px[i] = px[i + 1] = px[i + 2] = 255;
+                px[i + 3] = (byte)(a * 255f);
+            }
+        uint id;
+        fixed (byte* p = px) id = Rlgl.LoadTexture(p, size, size, PixelFormat.UncompressedR8G8B8A8, 1);
+        var t = new Texture2D { Id = id, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(t, TextureWrap.Clamp);
+        return t;
+    }
+
+    void LoadFont()
+    {
+        var path = TextMetrics.FontPath;
+        if (!File.Exists(path))
+        {
+            Log.Warn($"Font {path} is missing; text uses raylib's built-in font.");
+            font = Raylib.GetFontDefault();
+            return;
+        }
+        var codepoints = new List<int>();
+        for (int c = 32; c < 127; c++) codepoints.Add(c);
+        for (int c = 160; c < 384; c++) if (TextMetrics.CanDraw(c)) codepoints.Add(c);
+        foreach (int c in ExtraCodepoints) if (TextMetrics.CanDraw(c)) codepoints.Add(c);
+        font = Raylib.LoadFontEx(path, TextMetrics.AtlasSize, codepoints.ToArray(), codepoints.Count);
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        fontLoaded = true;
+    }
+
+    static readonly int[] ExtraCodepoints = ['…', '•', '€', '×', '÷', '←', '↑', '→', '↓', '★', '☆', '✓', '✔', '♥', '–', '—', '‘', '’', '“', '”'];
+
+    void ForgetUploads()
+    {
+        foreach (var g in meshes) if (g.Source.BackendHandle == g) g.Source.BackendHandle = null;
+        foreach (var t in textures) if (t.Source.BackendHandle == t) t.Source.BackendHandle = null;
+    }
+}

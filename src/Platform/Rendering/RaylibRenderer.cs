@@ -1,0 +1,267 @@
+using System.Numerics;
+using Raylib_cs;
+using SummitRun.Platform.Core;
+using SummitRun.Platform.Hosting;
+using RlColor = Raylib_cs.Color;
+using RlMaterial = Raylib_cs.Material;
+
+namespace SummitRun.Platform.Rendering;
+
+/// <summary>
+/// Draws the engine's scene in the raylib window: the sky, opaque surfaces grouped by material and mesh into
+/// instanced draws, blob shadows, see-through surfaces back to front, particles, world labels, then the UI
+/// draw list. Call <see cref="Render"/> between BeginDrawing and EndDrawing; needs the window's GL context.
+/// Owns every graphics resource it uploads and frees them in <see cref="Dispose"/>.
+/// </summary>
+public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
+{
+    const int CullFront = 0, CullBack = 1;
+    const int RlQuads = 7, RlTriangles = 4;
+
+    readonly FrameCollector collector = new();
+    readonly List<GpuMesh> meshes = [];
+    readonly List<GpuTexture> textures = [];
+    Shader surfaceShader, skyShader;
+    RlMaterial surfaceMaterial, skyMaterial;
+    Texture2D whiteTexture, softDisc;
+    Font font;
+    bool fontLoaded;
+    Matrix4x4[] instances = new Matrix4x4[1024];
+    SurfaceLocations surface;
+    SkyLocations sky;
+    bool disposed;
+
+    /// <summary>Loads the shaders and the font; the window must be open.</summary>
+    public RaylibRenderer()
+    {
+        surfaceShader = Raylib.LoadShaderFromMemory(RaylibShaders.SurfaceVertex, RaylibShaders.SurfaceFragment);
+        skyShader = Raylib.LoadShaderFromMemory(RaylibShaders.SkyVertex, RaylibShaders.SkyFragment);
+        unsafe
+        {
+            int instanceLoc = Raylib.GetShaderLocationAttrib(surfaceShader, "instanceTransform");
+            if (instanceLoc < 0) throw new InvalidOperationException("The surface shader did not compile (no instanceTransform attribute).");
+            surfaceShader.Locs[(int)ShaderLocationIndex.MatrixModel] = instanceLoc;
+        }
+        surface = new SurfaceLocations(surfaceShader);
+        sky = new SkyLocations(skyShader);
+        surfaceMaterial = MakeMaterial(surfaceShader);
+        skyMaterial = MakeMaterial(skyShader);
+        whiteTexture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        softDisc = MakeSoftDisc(64);
+        LoadFont();
+    }
+
+    /// <summary>Pixels of the window this frame.</summary>
+    public int ScreenWidth { get; private set; } = 1280;
+    public int ScreenHeight { get; private set; } = 720;
+
+    /// <summary>Draw calls issued for surfaces in the last frame (instanced groups count once).</summary>
+    public int SurfaceDrawCalls { get; private set; }
+
+    /// <summary>Draws one frame of <paramref name="engine"/> into the current framebuffer.</summary>
+    public void Render(Engine engine)
+    {
+        ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
+        ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
+        SurfaceDrawCalls = 0;
+        var settings = engine.Render;
+        if (collector.Collect(engine, ScreenWidth / (float)ScreenHeight))
+        {
+            var bg = collector.Camera!.BackgroundColor;
+            Raylib.ClearBackground(ToRl(settings.Fog && settings.Skybox == null ? settings.FogColor : bg));
+            DrawScene(engine);
+        }
+        else Raylib.ClearBackground(ToRl(new Core.Color(0.08f, 0.09f, 0.12f)));
+        DrawUi(engine.Ui.DrawList);
+        collector.Clear();
+    }
+
+    void DrawScene(Engine engine)
+    {
+        var settings = engine.Render;
+        Rlgl.DrawRenderBatchActive();
+        var screenProjection = Rlgl.GetMatrixProjection();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(collector.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(collector.View));
+
+        if (settings.Skybox != null) DrawSky(settings);
+
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        // The world is left-handed: front faces wind clockwise on screen, which GL calls its back faces.
+        Rlgl.SetCullFace(CullFront);
+        SetFrameUniforms(settings);
+        DrawOpaque();
+
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        DrawShadows(engine);
+        Rlgl.DrawRenderBatchActive();
+
+        Rlgl.EnableBackfaceCulling();
+        DrawTransparent();
+        Rlgl.DisableBackfaceCulling();
+        DrawParticles(engine);
+        DrawWorldTexts(engine);
+        Rlgl.DrawRenderBatchActive();
+
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableDepthMask();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(screenProjection);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+    }
+
+    void DrawSky(RenderSettings settings)
+    {
+        var m = settings.Skybox!;
+        var sun = collector.Sun;
+        var toward = sun != null ? -sun.Direction : Vector3.Normalize(new Vector3(0.3f, 0.6f, 0.5f));
+        Raylib.SetShaderValue(skyShader, sky.SunToward, toward, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(skyShader, sky.Params, new Vector4(m.GetFloat("_AtmosphereThickness"), m.GetFloat("_Exposure"), MathF.Max(0.001f, m.GetFloat("_SunSize")), 0), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(skyShader, sky.Tint, Rgb(m.GetColor("_SkyTint")), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(skyShader, sky.Ground, Rgb(m.GetColor("_GroundColor")), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(skyShader, sky.Fog, FogVector(settings), ShaderUniformDataType.Vec4);
+        var gpu = Upload(Mesh.Sphere);
+        if (gpu == null || !gpu.Valid[0]) return;
+        float radius = collector.Camera!.FarClip * 0.5f;
+        var world = Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(collector.CameraPosition);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Raylib.DrawMesh(gpu.Parts[0], skyMaterial, Matrix4x4.Transpose(world));
+        Rlgl.EnableDepthMask();
+    }
+
+    void SetFrameUniforms(RenderSettings settings)
+    {
+        var sun = collector.Sun;
+        var dir = sun != null ? sun.Direction : Vector3.Normalize(new Vector3(-0.3f, -1f, 0.4f));
+        var sunColor = sun != null ? Rgb(sun.Color) * sun.Intensity : Vector3.Zero;
+        Raylib.SetShaderValue(surfaceShader, surface.SunDirection, dir, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(surfaceShader, surface.SunColor, sunColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(surfaceShader, surface.Ambient, Rgb(settings.AmbientColor) * settings.AmbientIntensity, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(surfaceShader, surface.ViewPosition, collector.CameraPosition, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(surfaceShader, surface.Fog, FogVector(settings), ShaderUniformDataType.Vec4);
+    }
+
+    static Vector4 FogVector(RenderSettings s) =>
+        s.Fog ? new Vector4(s.FogColor.R, s.FogColor.G, s.FogColor.B, MathF.Max(0f, s.FogDensity)) : Vector4.Zero;
+
+    void DrawOpaque()
+    {
+        var items = collector.OpaqueArray;
+        int n = collector.OpaqueCount;
+        for (int i = 0; i < n;)
+        {
+            int j = i + 1;
+            while (j < n && items[j].Material == items[i].Material && items[j].Mesh == items[i].Mesh && items[j].Submesh == items[i].Submesh) j++;
+            DrawGroup(items, i, j, opaque: true);
+            i = j;
+        }
+    }
+
+    void DrawTransparent()
+    {
+        var items = collector.TransparentArray;
+        int n = collector.TransparentCount;
+        // Neighbours in the back-to-front order that share mesh and material go in one instanced draw;
+        // instances draw in order, so the order holds.
+        for (int i = 0; i < n;)
+        {
+            int j = i + 1;
+            while (j < n && items[j].Material == items[i].Material && items[j].Mesh == items[i].Mesh && items[j].Submesh == items[i].Submesh) j++;
+            var m = items[i].Material;
+            Rlgl.SetBlendFactors(GlBlend(m.SrcBlend), GlBlend(m.DstBlend), 0x8006);
+            Rlgl.SetBlendMode(BlendMode.Custom);
+            if (m.ZWrite) Rlgl.EnableDepthMask(); else Rlgl.DisableDepthMask();
+            DrawGroup(items, i, j, opaque: false);
+            i = j;
+        }
+        Rlgl.DisableDepthMask();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+    }
+
+    unsafe void DrawGroup(DrawItem[] items, int start, int end, bool opaque)
+    {
+        var first = items[start];
+        var gpu = Upload(first.Mesh);
+        if (gpu == null || first.Submesh >= gpu.Parts.Length || !gpu.Valid[first.Submesh]) return;
+        var m = first.Material;
+        int count = end - start;
+        if (instances.Length < count) instances = new Matrix4x4[Math.Max(count, instances.Length * 2)];
+        for (int k = 0; k < count; k++) instances[k] = Matrix4x4.Transpose(items[start + k].World);
+
+        var tex = m.Texture != null ? Upload(m.Texture) : whiteTexture;
+        surfaceMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;
+        surfaceMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = RlColor.White;
+        var c = m.Color;
+        Raylib.SetShaderValue(surfaceShader, surface.BaseColor, new Vector4(c.R, c.G, c.B, c.A), ShaderUniformDataType.Vec4);
+        var e = m.EmissionColor;
+        Raylib.SetShaderValue(surfaceShader, surface.Emission, new Vector3(e.R, e.G, e.B), ShaderUniformDataType.Vec3);
+        var scale = m.TextureScale;
+        var offset = m.TextureOffset;
+        Raylib.SetShaderValue(surfaceShader, surface.Tiling, new Vector4(scale.X, scale.Y, offset.X, offset.Y), ShaderUniformDataType.Vec4);
+        float lit = m.Shader == MaterialShader.Unlit ? 0f : 1f;
+        float cutoff = m.AlphaTest ? m.GetFloat("_Cutoff") : -1f;
+        Raylib.SetShaderValue(surfaceShader, surface.Surface, new Vector4(lit, cutoff, opaque ? 1f : 0f, 0f), ShaderUniformDataType.Vec4);
+        fixed (Matrix4x4* p = instances)
+            Raylib.DrawMeshInstanced(gpu.Parts[first.Submesh], surfaceMaterial, p, count);
+        SurfaceDrawCalls++;
+    }
+
+    static int GlBlend(BlendFactor f) => f switch
+    {
+        BlendFactor.Zero => 0,
+        BlendFactor.One => 1,
+        BlendFactor.SrcColor => 0x0300,
+        BlendFactor.OneMinusSrcColor => 0x0301,
+        BlendFactor.SrcAlpha => 0x0302,
+        BlendFactor.OneMinusSrcAlpha => 0x0303,
+        BlendFactor.DstAlpha => 0x0304,
+        BlendFactor.OneMinusDstAlpha => 0x0305,
+        BlendFactor.DstColor => 0x0306,
+        BlendFactor.OneMinusDstColor => 0x0307,
+        BlendFactor.SrcAlphaSaturate => 0x0308,
+        _ => 1,
+    };
+
+    internal static RlColor ToRl(Core.Color c) => new(
+        (byte)(Math.Clamp(c.R, 0f, 1f) * 255f + 0.5f), (byte)(Math.Clamp(c.G, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.B, 0f, 1f) * 255f + 0.5f), (byte)(Math.Clamp(c.A, 0f, 1f) * 255f + 0.5f));
+
+    static Vector3 Rgb(Core.Color c) => new(c.R, c.G, c.B);
+
+    static unsafe RlMaterial MakeMaterial(Shader shader)
+    {
+        var m = Raylib.LoadMaterialDefault();
+        m.Shader = shader;
+        return m;
+    }
+
+    /// <summary>Frees every uploaded mesh and texture, the shaders and the font.</summary>
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        ForgetUploads();
+        foreach (var g in meshes)
+            for (int i = 0; i < g.Parts.Length; i++) if (g.Valid[i]) Raylib.UnloadMesh(g.Parts[i]);
+        meshes.Clear();
+        foreach (var t in textures) Raylib.UnloadTexture(t.Texture);
+        textures.Clear();
+        Raylib.UnloadTexture(softDisc);
+        if (fontLoaded) Raylib.UnloadFont(font);
+        // The materials own only their map arrays; the shaders are unloaded once, here.
+        unsafe
+        {
+            Raylib.MemFree(surfaceMaterial.Maps);
+            Raylib.MemFree(skyMaterial.Maps);
+        }
+        Raylib.UnloadShader(surfaceShader);
+        Raylib.UnloadShader(skyShader);
+    }
+}

@@ -1,0 +1,17 @@
+using Raylib_cs;
+
+namespace SummitRun.Platform.Rendering;
+
+/// <summary>Uniform locations of the surface shader.</summary>
+internal readonly struct SurfaceLocations(Shader s)
+{
+    public readonly int BaseColor = Raylib.GetShaderLocation(s, "baseColor");
+    public readonly int Emission = Raylib.GetShaderLocation(s, "emission");
+    public readonly int Tiling = Raylib.GetShaderLocation(s, "texTiling");
+    public readonly int Surface = Raylib.GetShaderLocation(s, "surface");
+    public readonly int SunDirection = Raylib.GetShaderLocation(s, "sunDirection");
+    public readonly int SunColor = Raylib.GetShaderLocation(s, "sunColor");
+    public readonly int Ambient = Raylib.GetShaderLocation(s, "ambientColor");
+    public readonly int ViewPosition = Raylib.GetShaderLocation(s, "viewPosition");
+    public readonly int Fog = Raylib.GetShaderLocation(s, "fog");
+}

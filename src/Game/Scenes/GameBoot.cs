@@ -24,9 +24,14 @@ public static class GameBoot
     /// <summary>This device's identifier (the machine id, salted and hashed; a random one kept in the data folder if the machine has none).</summary>
     public static string DeviceId(string? dataDir = null) => DeviceIdentity.Compute(dataDir);
 
+    /// <summary>Opens the game window on the first scene (or the one asked for) and runs until it closes.</summary>
     public static int RunWindow(CommandLine cl, EngineOptions options, string dataDir)
     {
-        Console.Error.WriteLine("SummitRun: the window is not available in this build yet; use --headless.");
-        return 1;
+        _ = dataDir;
+        var engine = new Engine(options);
+        Register(engine);
+        engine.LoadSceneNow(cl.Scene ?? FirstScene);
+        var host = new Platform.Hosting.WindowHost { ScreenshotPath = cl.Screenshot, ScreenshotAfter = cl.After };
+        return host.Run(engine);
     }
 }

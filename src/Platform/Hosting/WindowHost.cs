@@ -1,10 +1,13 @@
+using Raylib_cs;
 using SummitRun.Platform.Core;
+using SummitRun.Platform.Rendering;
 
 namespace SummitRun.Platform.Hosting;
 
 /// <summary>
 /// Runs the engine in a desktop window: a resizable 1280×720 window titled after the game, F11 for fullscreen,
-/// pause when minimised or unfocused, drawing the 3D scene then the UI after every frame.
+/// the engine's target frame rate, application pause while minimised or unfocused, and after every frame the 3D
+/// scene then the UI. Fails with one clear line (exit code 1) when there is no display or no OpenGL 3.3.
 /// </summary>
 public sealed partial class WindowHost
 {
@@ -17,13 +20,130 @@ public sealed partial class WindowHost
     /// <summary>When set, write a PNG of the window after <see cref="ScreenshotAfter"/> seconds and stop.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Seconds of running before the screenshot is taken.</summary>
     public double ScreenshotAfter { get; init; } = 3;
+
+    /// <summary>Aim at the engine's target frame rate (false: as fast as possible, for measuring).</summary>
+    public bool LimitFrameRate { get; init; } = true;
+
+    /// <summary>Called once the window and renderer exist, before the first frame (hook backends here).</summary>
+    public Action<Engine, RaylibRenderer>? Started { get; init; }
+
+    /// <summary>Called after each frame has been drawn, before it is shown (benchmarks measure here).</summary>
+    public Action<Engine>? AfterDraw { get; init; }
 
     /// <summary>Runs <paramref name="engine"/> until the window closes or the game quits; returns the exit code.</summary>
     public int Run(Engine engine)
     {
-        Console.Error.WriteLine("SummitRun: the window is not built yet");
+        if (!OpenWindow(out var error))
+        {
+            Console.Error.WriteLine($"SummitRun: {error}");
+            return 1;
+        }
+        RaylibRenderer? renderer = null;
+        try
+        {
+            renderer = new RaylibRenderer();
+            HookBackends(engine);
+            Started?.Invoke(engine, renderer);
+            return Loop(engine, renderer);
+        }
+        catch (InvalidOperationException ex)
+        {
+            Console.Error.WriteLine($"SummitRun: {ex.Message}");
+            return 1;
+        }
+        finally
+        {
+            renderer?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    bool OpenWindow(out string error)
+    {
+        if (!DisplayProbe.CanOpenDisplay(out error)) return false;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(Width, Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            error = "could not open a window with OpenGL 3.3 (is a GL 3.3 driver installed?)";
+            return false;
+        }
+        if (Rlgl.GetVersion() < GlVersion.OpenGl33)
+        {
+            Raylib.CloseWindow();
+            error = "OpenGL 3.3 is needed; this display offers less";
+            return false;
+        }
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return true;
+    }
+
+    static void HookBackends(Engine engine)
+    {
+        // TODO(render): engine.Input.SetBackend(new RaylibInputBackend()) and engine.Audio.SetBackend(new RaylibAudioBackend()) once they exist.
         _ = engine;
-        return 1;
+    }
+
+    int Loop(Engine engine, RaylibRenderer renderer)
+    {
+        int fps = -1;
+        bool first = true;
+        double elapsed = 0;
+        while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
+        {
+            int wanted = LimitFrameRate ? Math.Max(0, engine.TargetFrameRate) : 0;
+            if (wanted != fps) { Raylib.SetTargetFPS(wanted); fps = wanted; }
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+            engine.SetApplicationPaused(Raylib.IsWindowMinimized() || (!Raylib.IsWindowFocused() && ScreenshotPath == null));
+
+            float delta = first ? 0f : MathF.Min(Raylib.GetFrameTime(), 0.25f);
+            first = false;
+            elapsed += delta;
+            engine.Ui.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            engine.RunFrame(delta);
+
+            Raylib.BeginDrawing();
+            renderer.Render(engine);
+            AfterDraw?.Invoke(engine);
+            bool shoot = ScreenshotPath != null && elapsed >= ScreenshotAfter;
+            if (shoot) WriteScreenshot(ScreenshotPath!);
+            Raylib.EndDrawing();
+            if (shoot) return 0;
+        }
+        return 0;
+    }
+
+    static void ToggleFullscreen()
+    {
+        if (!Raylib.IsWindowFullscreen())
+        {
+            int m = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowSize(Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
+            Raylib.ToggleFullscreen();
+        }
+        else
+        {
+            Raylib.ToggleFullscreen();
+            Raylib.SetWindowSize(1280, 720);
+        }
+    }
+
+    /// <summary>Writes what has been drawn this frame as a PNG (before it is shown).</summary>
+    public static void WriteScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (!Raylib.ExportImage(image, full)) throw new IOException($"could not write the screenshot {full}");
+        }
+        finally { Raylib.UnloadImage(image); }
+        Log.Info($"Screenshot written to {full}");
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SummitRun.Platform.Core;
+using SummitRun.Platform.Physics;
 
 namespace SummitRun.Platform.Rendering;
 
@@ -18,8 +19,8 @@ public sealed class BlobShadow : Component, IRenderSlot
     /// <summary>Beyond this height above the ground no shadow shows.</summary>
     public float MaxDistance { get; set; } = 12f;
 
-    /// <summary>Layers the shadow falls on.</summary>
-    public int GroundMask { get; set; } = ~0;
+    /// <summary>Layers the shadow falls on (not the player's, nor "Ignore Raycast").</summary>
+    public LayerMask GroundMask { get; set; } = new(~((1 << PhysicsLayers.IgnoreRaycast) | (1 << PhysicsLayers.Player)));
 
     /// <summary>Whether ground was found this frame.</summary>
     public bool HasGround { get; private set; }
@@ -33,6 +34,12 @@ public sealed class BlobShadow : Component, IRenderSlot
     /// <summary>The height of the object above <see cref="GroundPoint"/>.</summary>
     public float Height { get; private set; }
 
+    bool IsOwn(Collider c)
+    {
+        var t = c.Transform;
+        return t == Transform || t.IsChildOf(Transform);
+    }
+
     int IRenderSlot.RenderSlot { get; set; } = -1;
 
     protected internal override void OnEnabled() => RenderScene.For(Engine).Shadows.Add(this);
@@ -42,14 +49,29 @@ public sealed class BlobShadow : Component, IRenderSlot
     /// <summary>Finds the ground under the object.</summary>
     protected internal override void OnLateFrame() => FindGround();
 
-    /// <summary>Finds the ground now (the renderer also calls it for shadows that have not had a late frame yet).</summary>
+    /// <summary>Finds the ground now by a downward ray through the physics world.</summary>
     public void FindGround()
     {
-        var p = Transform.Position;
-        // TODO(render): cast down through the physics world once it offers ray casts.
-        GroundPoint = p;
-        GroundNormal = Vector3.UnitY;
-        Height = 0f;
-        HasGround = true;
+        var origin = Transform.Position + new Vector3(0, 0.05f, 0);
+        float left = MaxDistance + 0.05f;
+        // Skip the object's own colliders: cast again from just below them.
+        for (int tries = 0; tries < 4 && left > 0f; tries++)
+        {
+            if (!Engine.Physics.Raycast(origin, -Vector3.UnitY, out var hit, left, GroundMask)) break;
+            if (IsOwn(hit.Collider))
+            {
+                float step = hit.Distance + 0.01f;
+                origin.Y -= step;
+                left -= step;
+                continue;
+            }
+            GroundPoint = hit.Point;
+            GroundNormal = hit.Normal;
+            Height = MathF.Max(0f, Transform.Position.Y - hit.Point.Y);
+            HasGround = true;
+            return;
+        }
+        HasGround = false;
+        Height = MaxDistance;
     }
 }

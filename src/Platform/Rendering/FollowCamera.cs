@@ -1,5 +1,6 @@
 using System.Numerics;
 using SummitRun.Platform.Core;
+using SummitRun.Platform.Physics;
 
 namespace SummitRun.Platform.Rendering;
 
@@ -30,8 +31,8 @@ public sealed class FollowCamera : Component
     /// <summary>Seconds the camera takes to move back out after an obstruction has gone.</summary>
     public float ReturnTime { get; set; } = 0.25f;
 
-    /// <summary>Layers that block the camera.</summary>
-    public int CollisionMask { get; set; } = ~0;
+    /// <summary>Layers that block the camera (not the player's, nor "Ignore Raycast").</summary>
+    public LayerMask CollisionMask { get; set; } = new(~((1 << PhysicsLayers.IgnoreRaycast) | (1 << PhysicsLayers.Player)));
 
     /// <summary>Space kept between the camera and a blocking surface.</summary>
     public float CollisionPadding { get; set; } = 0.25f;
@@ -84,8 +85,22 @@ public sealed class FollowCamera : Component
     /// <summary>How far back from the pivot the camera may go without entering solid geometry.</summary>
     float ClearDistance(Vector3 pivot, Vector3 back, float wanted)
     {
-        // TODO(render): cast against the physics world once it offers ray casts.
-        _ = pivot; _ = back;
-        return MathF.Max(MinDistance, wanted);
+        float reach = wanted + CollisionPadding;
+        var origin = pivot;
+        float travelled = 0f;
+        // Colliders of the target itself never block (cast on from just past them).
+        for (int tries = 0; tries < 4; tries++)
+        {
+            if (!Engine.Physics.Raycast(origin, back, out var hit, reach - travelled, CollisionMask)) break;
+            var t = hit.Collider.Transform;
+            if (Target != null && (t == Target || t.IsChildOf(Target) || Target.IsChildOf(t)))
+            {
+                travelled += hit.Distance + 0.01f;
+                origin = pivot + back * travelled;
+                continue;
+            }
+            return Math.Clamp(travelled + hit.Distance - CollisionPadding, MinDistance, wanted);
+        }
+        return wanted;
     }
 }

@@ -49,6 +49,12 @@ internal static class RaylibShaders
         uniform vec4 fog;
         uniform vec4 surface;
         out vec4 finalColor;
+        // Bright sunlit colours roll off towards white instead of clipping.
+        vec3 shoulder(vec3 c)
+        {
+            vec3 over = max(c - 0.8, 0.0);
+            return min(c, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
+        }
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * baseColor * fragColor;
@@ -58,7 +64,7 @@ internal static class RaylibShaders
             // Sky light from above, a little less bounce from below.
             vec3 ambient = ambientColor * (0.82 + 0.18 * n.y);
             vec3 light = mix(vec3(1.0), ambient + sunColor * diffuse, surface.x);
-            vec3 color = base.rgb * light + emission;
+            vec3 color = shoulder(base.rgb * light + emission);
             float fogAmount = 1.0 - exp(-fog.w * length(fragPosition - viewPosition));
             color = mix(color, fog.rgb, fogAmount);
             finalColor = vec4(color, mix(base.a, 1.0, surface.z));

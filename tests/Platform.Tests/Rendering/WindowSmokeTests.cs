@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace SummitRun.Platform.Tests.Rendering;
+
+/// <summary>
+/// Opens a real window in a child process (a native crash cannot take the test run down), draws the smoke
+/// scene and judges the colours the child reports at known places of its screenshot.
+/// </summary>
+public sealed class WindowSmokeTests
+{
+    [DisplayFact]
+    public void Smoke_scene_draws_sky_lighting_blending_fog_and_text_with_plus_x_on_the_right()
+    {
+        var png = Path.Combine(Path.GetTempPath(), $"summit-smoke-{Environment.ProcessId}.png");
+        var output = RunChild(png);
+        var probes = new Dictionary<string, (int R, int G, int B)>();
+        var ink = new Dictionary<string, (int Count, int Area)>();
+        float redX = 0, width = 0;
+        foreach (var line in output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var p = line.Split(' ');
+            if (p[0] == "probe") probes[p[1]] = (int.Parse(p[4]), int.Parse(p[5]), int.Parse(p[6]));
+            else if (p[0] == "ink") ink[p[1]] = (int.Parse(p[2]), int.Parse(p[3]));
+            else if (p[0] == "red_centre_x") { redX = float.Parse(p[1], CultureInfo.InvariantCulture); width = float.Parse(p[3], CultureInfo.InvariantCulture); }
+        }
+        Assert.True(File.Exists(png), "no screenshot was written");
+        var header = new byte[8];
+        using (var f = File.OpenRead(png)) f.ReadExactly(header);
+        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A }, header);
+        File.Delete(png);
+
+        var top = probes["sky_top"];
+        var low = probes["sky_low"];
+        Assert.True(top.B - top.R > low.B - low.R + 20, $"sky should deepen towards the top: top {top}, low {low}");
+
+        var lit = probes["lit_face"];
+        var dim = probes["dim_face"];
+        Assert.True(Sum(lit) > Sum(dim) + 40, $"the sunlit face should be brighter than the one turned away: {lit} vs {dim}");
+
+        var red = probes["red"];
+        Assert.True(IsRed(red), $"the red box should show red: {red}");
+        Assert.True(redX > width / 2, $"the box at +X should be on the right half (x {redX} of {width})");
+        Assert.False(IsRed(probes["red_mirrored"]), $"the mirror image of the red box's place should not be red: {probes["red_mirrored"]}");
+
+        var overRed = probes["glass_over_red"];
+        var overSky = probes["glass_over_sky"];
+        Assert.True(Distance(overRed, red) > 40 && overRed.B > red.B + 40, $"the pane should tint the red box behind it: {overRed} vs {red}");
+        Assert.True(Distance(overRed, overSky) > 40, $"the pane should let what is behind it show: over red {overRed}, over sky {overSky}");
+
+        var far = probes["far_box"];
+        Assert.True(Distance(far, (204, 224, 245)) < Distance(far, (51, 61, 77)), $"the far box should be mostly fog: {far}");
+
+        Assert.InRange(ink["title"].Count, 300, ink["title"].Area * 6 / 10);
+        Assert.InRange(ink["button_label"].Count, 150, ink["button_label"].Area * 6 / 10);
+    }
+
+    static bool IsRed((int R, int G, int B) c) => c.R > c.G + 80 && c.R > c.B + 80;
+
+    static int Sum((int R, int G, int B) c) => c.R + c.G + c.B;
+
+    static int Distance((int R, int G, int B) a, (int R, int G, int B) b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+
+    static string RunChild(string png)
+    {
+        var dll = SmokeDll();
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        psi.ArgumentList.Add(dll);
+        psi.ArgumentList.Add(png);
+        psi.ArgumentList.Add("0.5");
+        using var child = Process.Start(psi)!;
+        var stdout = child.StandardOutput.ReadToEndAsync();
+        var stderr = child.StandardError.ReadToEndAsync();
+        if (!child.WaitForExit(120_000))
+        {
+            child.Kill(entireProcessTree: true);
+            Assert.Fail("the window smoke child did not finish");
+        }
+        child.WaitForExit();
+        Assert.True(child.ExitCode == 0, $"the window smoke child failed ({child.ExitCode}): {stderr.Result}");
+        return stdout.Result;
+    }
+
+    static string SmokeDll()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "SummitRun.slnx"))) dir = dir.Parent;
+        Assert.True(dir != null, "could not find the repository root from " + AppContext.BaseDirectory);
+        string config = AppContext.BaseDirectory.Contains($"{Path.DirectorySeparatorChar}Release{Path.DirectorySeparatorChar}") ? "Release" : "Debug";
+        var dll = Path.Combine(dir!.FullName, "tests", "WindowSmoke", "bin", config, "net10.0", "SummitRun.WindowSmoke.dll");
+        Assert.True(File.Exists(dll), $"build the solution first: {dll} is missing");
+        return dll;
+    }
+}

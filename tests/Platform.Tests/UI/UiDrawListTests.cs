@@ -127,7 +127,7 @@ public class UiDrawListTests
     {
         var f = new UiFixture();
         var rt = f.Element("icon");
-        var image = rt.Object.AddComponent(new UiImage { Texture = new Rendering.Texture("coin", 64, 32) });
+        var image = rt.Object.AddComponent(new UiImage { Texture = new Platform.Rendering.Texture("coin", 64, 32) });
 
         image.SetNativeSize();
 

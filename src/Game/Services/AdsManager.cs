@@ -1,3 +1,4 @@
+using SummitRun.Core;
 using SummitRun.Platform.Core;
 
 namespace SummitRun.Services;
@@ -40,6 +41,7 @@ public sealed class AdsManager : Component
     /// </summary>
     public void ShowInter(string placement, Action? complete, Action? fail)
     {
+        if (GameManager.CHEATMODEON) return;
         max?.ShowInterstitial(placement, complete, fail);
     }
 
@@ -50,6 +52,11 @@ public sealed class AdsManager : Component
     /// </summary>
     public void ShowReward(Action? complete, Action? fail, string placement)
     {
+        if (GameManager.CHEATMODEON)
+        {
+            complete?.Invoke();
+            return;
+        }
         max?.ShowRewardedAd(complete, fail, placement);
     }
 

@@ -25,15 +25,7 @@ public sealed class UiButton : UiPointerHandler
     public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     /// <summary>True when the button and every canvas group above it are interactable.</summary>
-    public bool IsInteractableInHierarchy
-    {
-        get
-        {
-            if (!Interactable) return false;
-            var rt = GetComponent<RectTransform>();
-            return rt == null || rt.LaidOutInteractable || !Engine.Ui.IsLaidOut(rt);
-        }
-    }
+    public bool IsInteractableInHierarchy => Interactable && GroupsAllowInteraction;
 
     public override bool AcceptsPointer => IsInteractableInHierarchy;
 

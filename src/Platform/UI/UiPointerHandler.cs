@@ -9,8 +9,21 @@ namespace SummitRun.Platform.UI;
 /// </summary>
 public abstract class UiPointerHandler : Component
 {
-    /// <summary>Whether the handler takes presses now; when false the press is swallowed (it still blocks the game).</summary>
-    public virtual bool AcceptsPointer => true;
+    /// <summary>
+    /// Whether the handler takes presses now (by default: unless a canvas group above makes it non-interactable);
+    /// when false the press is swallowed (it still blocks the game).
+    /// </summary>
+    public virtual bool AcceptsPointer => GroupsAllowInteraction;
+
+    /// <summary>False when a canvas group above (or on) this element is not interactable, as laid out this frame.</summary>
+    protected bool GroupsAllowInteraction
+    {
+        get
+        {
+            var rt = GetComponent<RectTransform>();
+            return rt == null || rt.LaidOutFrame < 0 || rt.LaidOutInteractable;
+        }
+    }
 
     /// <summary>True while a press that started on this handler is held.</summary>
     public bool IsPressed { get; internal set; }

@@ -72,8 +72,6 @@ public sealed partial class UiSystem : IEngineSystem
     /// <summary>Number of UI elements laid out in the last pass (active ones, in draw order).</summary>
     public int ElementCount => ordered.Count;
 
-    internal bool IsLaidOut(RectTransform rt) => rt.LaidOutFrame >= 0;
-
     internal void Register(RectTransform rt)
     {
         if (rt.Sequence == 0) rt.Sequence = ++nextSequence;

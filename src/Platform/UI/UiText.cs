@@ -21,6 +21,8 @@ public sealed class UiText : UiGraphic, ICharacterAlphaTarget
         {
             value ??= "";
             if (ReferenceEquals(text, value)) return;
+            // Characters that no longer exist forget their alpha.
+            for (int i = value.Length; i < text.Length; i++) charAlpha[i] = 1f;
             text = value;
             if (charAlpha.Length < value.Length)
             {

@@ -37,6 +37,18 @@ public class OnScreenControlTests
     }
 
     [Fact]
+    public void Joystick_in_a_non_interactable_group_ignores_drags()
+    {
+        var (f, stick, _) = Joystick();
+        stick.Object.AddComponent(new CanvasGroup { Interactable = false });
+
+        f.PressAndDrag(StickCentre, StickCentre + new Vector2(100, 0), steps: 2);
+
+        Assert.False(stick.IsPressed);
+        Assert.Equal(Vector2.Zero, stick.Direction);
+    }
+
+    [Fact]
     public void Joystick_releases_to_the_centre()
     {
         var (f, stick, knob) = Joystick();

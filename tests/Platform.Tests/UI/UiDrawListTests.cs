@@ -120,6 +120,10 @@ public class UiDrawListTests
 
         var alpha = f.Engine.Ui.DrawList[0].CharAlpha!;
         Assert.Equal([1f, 0.25f, 1f], alpha[..3]);
+
+        text.Text = "W";
+        text.Text = "WON";
+        Assert.Equal(1f, text.GetCharacterAlpha(1));
     }
 
     [Fact]

@@ -46,6 +46,8 @@ internal sealed class PhysicsScene
     public T Log<T>(SceneObject o) where T : Component, new() => o.AddComponent<T>();
 
     public void Frames(int n) => Host.RunFrames(n);
+
+    public void RunUntilAsleep(Rigidbody body) => Host.RunUntil(() => body.IsSleeping, 600, body.Object.Name + " asleep");
 }
 
 /// <summary>Moves a character each frame at <see cref="Speed"/> with gravity, as a game's walker does.</summary>
@@ -69,6 +71,9 @@ internal sealed class EventLog : Component
 {
     public readonly List<string> Lines = new();
 
+    /// <summary>False: controller hits (one per move) are left out.</summary>
+    public bool RecordHits = true;
+
     public int Count(string line)
     {
         int n = 0;
@@ -81,7 +86,10 @@ internal sealed class EventLog : Component
     protected override void OnTriggerExit(Collider other) => Lines.Add("exit:" + other.Object.Name);
     protected override void OnCollisionEnter(Collision collision) => Lines.Add("begin:" + collision.Object.Name);
     protected override void OnCollisionExit(Collision collision) => Lines.Add("end:" + collision.Object.Name);
-    protected override void OnControllerHit(ControllerHit hit) => Lines.Add("hit:" + hit.Object.Name);
+    protected override void OnControllerHit(ControllerHit hit)
+    {
+        if (RecordHits) Lines.Add("hit:" + hit.Object.Name);
+    }
 
     /// <summary>The lines with runs of identical lines collapsed ("stay:x" ×5 → "stay:x").</summary>
     public List<string> Collapsed()

@@ -1,0 +1,93 @@
+using System.Numerics;
+using SummitRun.Platform.Physics;
+
+namespace SummitRun.Platform.Tests.Physics;
+
+public class QueryTests
+{
+    static PhysicsScene SceneWithThings()
+    {
+        var scene = new PhysicsScene();
+        scene.Floor().Layer = PhysicsLayers.Ground;
+        scene.Box("Zone", new Vector3(0f, 1f, 0f), new Vector3(2f), trigger: true);
+        scene.Box("Crate", new Vector3(5f, 0.5f, 0f), Vector3.One);
+        return scene;
+    }
+
+    [Fact]
+    public void Sphere_overlap_ignores_triggers_unless_asked_and_respects_the_mask()
+    {
+        var scene = SceneWithThings();
+        var results = new List<Collider>();
+        var physics = scene.Physics;
+        Assert.Equal(0, physics.OverlapSphere(new Vector3(0f, 1f, 0f), 0.5f, LayerMask.Everything, results));
+        Assert.Equal(1, physics.OverlapSphere(new Vector3(0f, 1f, 0f), 0.5f, LayerMask.Everything, results, includeTriggers: true));
+        Assert.Equal("Zone", results[0].Object.Name);
+        results.Clear();
+        Assert.Equal(2, physics.OverlapSphere(new Vector3(5f, 0.1f, 0f), 0.5f, LayerMask.Everything, results));
+        results.Clear();
+        Assert.Equal(1, physics.OverlapSphere(new Vector3(5f, 0.1f, 0f), 0.5f, ~LayerMask.FromLayer(PhysicsLayers.Ground), results));
+        Assert.Equal("Crate", results[0].Object.Name);
+    }
+
+    [Theory]
+    [InlineData(0.05f, true)]
+    [InlineData(-0.2f, true)]
+    [InlineData(0.3f, false)]
+    public void Check_sphere_finds_the_ground_only_within_reach(float centreHeight, bool expected)
+    {
+        var scene = SceneWithThings();
+        var ground = scene.Physics.GetMask("Ground");
+        Assert.Equal(expected, scene.Physics.CheckSphere(new Vector3(-5f, centreHeight, -5f), 0.25f, ground));
+        Assert.False(scene.Physics.CheckSphere(new Vector3(-5f, centreHeight, -5f), 0.25f, scene.Physics.GetMask("Player")));
+    }
+
+    [Fact]
+    public void A_ray_reports_point_normal_distance_and_collider_of_the_nearest_solid_hit()
+    {
+        var scene = SceneWithThings();
+        Assert.True(scene.Physics.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out var hit, 10f, LayerMask.Everything));
+        Assert.Equal("Floor", hit.Object.Name);
+        Assert.InRange(hit.Distance, 4.99f, 5.01f);
+        Assert.InRange(Vector3.Distance(hit.Point, Vector3.Zero), 0f, 0.01f);
+        Assert.InRange(Vector3.Distance(hit.Normal, Vector3.UnitY), 0f, 0.01f);
+        Assert.True(scene.Physics.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out hit, 10f, LayerMask.Everything, includeTriggers: true));
+        Assert.Equal("Zone", hit.Object.Name);
+        Assert.InRange(hit.Distance, 2.99f, 3.01f);
+        Assert.True(scene.Physics.Raycast(new Vector3(0f, 0.5f, 0f), Vector3.UnitX, out hit, 10f, LayerMask.Everything));
+        Assert.Equal("Crate", hit.Object.Name);
+        Assert.InRange(Vector3.Distance(hit.Normal, -Vector3.UnitX), 0f, 0.01f);
+        Assert.False(scene.Physics.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out _, 4f, LayerMask.Everything));
+        Assert.False(scene.Physics.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out _, 10f, ~LayerMask.FromLayer(PhysicsLayers.Ground)));
+    }
+
+    [Fact]
+    public void Queries_see_a_static_collider_where_the_game_just_moved_it()
+    {
+        var scene = SceneWithThings();
+        var crate = scene.Engine.Find("Crate")!;
+        crate.Transform.Position = new Vector3(-8f, 0.5f, 0f);
+        Assert.True(scene.Physics.CheckSphere(new Vector3(-8f, 0.5f, 0f), 0.1f, LayerMask.Everything));
+        Assert.False(scene.Physics.CheckSphere(new Vector3(5f, 0.5f, 0f), 0.1f, LayerMask.Everything));
+    }
+
+    [Fact]
+    public void Layers_are_found_by_name_and_masks_are_made_from_names()
+    {
+        var physics = new PhysicsScene().Physics;
+        Assert.Equal(0, physics.NameToLayer("Default"));
+        Assert.Equal(2, physics.NameToLayer("Ignore Raycast"));
+        Assert.Equal(3, physics.NameToLayer("Ground"));
+        Assert.Equal(4, physics.NameToLayer("Player"));
+        Assert.Equal(5, physics.NameToLayer("UI"));
+        Assert.Equal(-1, physics.NameToLayer("Hazard"));
+        physics.SetLayerName(8, "Hazard");
+        Assert.Equal(8, physics.NameToLayer("Hazard"));
+        Assert.Equal((1 << 3) | (1 << 8), physics.GetMask("Ground", "Hazard", "Nowhere").Value);
+        // The static look-up reads the current engine's names; the standard ones are the same in every engine.
+        Assert.Equal((1 << 3) | (1 << 4), LayerMask.GetMask("Ground", "Player").Value);
+        Assert.Equal(4, LayerMask.NameToLayer("Player"));
+        Assert.True(LayerMask.GetMask("Ground").Contains(3));
+        Assert.False(LayerMask.GetMask("Ground").Contains(4));
+    }
+}

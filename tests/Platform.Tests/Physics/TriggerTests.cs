@@ -1,0 +1,145 @@
+using System.Numerics;
+using SummitRun.Platform.Physics;
+
+namespace SummitRun.Platform.Tests.Physics;
+
+public class TriggerTests
+{
+    /// <summary>A 2 m trigger cube at the origin with a log on it.</summary>
+    static (PhysicsScene Scene, EventLog Log) SceneWithZone()
+    {
+        var scene = new PhysicsScene();
+        var zone = scene.Box("Zone", Vector3.Zero, new Vector3(2f), trigger: true);
+        return (scene, scene.Log<EventLog>(zone));
+    }
+
+    [Fact]
+    public void A_kinematic_body_passing_through_a_static_trigger_raises_enter_once_stay_every_step_then_exit_once()
+    {
+        var (scene, zoneLog) = SceneWithZone();
+        var mover = scene.Box("Mover", new Vector3(-3f, 0f, 0f), new Vector3(0.5f));
+        scene.Body(mover, kinematic: true).Velocity = new Vector3(5f, 0f, 0f);
+        var moverLog = scene.Log<EventLog>(mover);
+        scene.Frames(60);
+        Assert.Equal(new[] { "enter:Mover", "stay:Mover", "exit:Mover" }, zoneLog.Collapsed());
+        Assert.Equal(new[] { "enter:Zone", "stay:Zone", "exit:Zone" }, moverLog.Collapsed());
+        // 2.5 m of overlap at 5 m/s is half a second: about 25 steps inside.
+        Assert.InRange(zoneLog.Count("stay:Mover"), 22, 26);
+        Assert.Equal(zoneLog.Count("stay:Mover"), moverLog.Count("stay:Zone"));
+    }
+
+    [Fact]
+    public void A_dynamic_body_falling_through_a_static_trigger_is_reported_in_order()
+    {
+        var (scene, zoneLog) = SceneWithZone();
+        var ball = scene.Engine.CreateObject("Ball");
+        ball.Transform.Position = new Vector3(0f, 3f, 0f);
+        ball.AddComponent(new SphereCollider { Radius = 0.25f });
+        scene.Body(ball);
+        scene.Frames(100);
+        Assert.Equal(new[] { "enter:Ball", "stay:Ball", "exit:Ball" }, zoneLog.Collapsed());
+    }
+
+    [Fact]
+    public void A_moving_trigger_reports_the_static_collider_it_sweeps_over()
+    {
+        var scene = new PhysicsScene();
+        scene.Box("Post", new Vector3(3f, 0f, 0f), new Vector3(0.5f));
+        var sweeper = scene.Box("Sweeper", Vector3.Zero, new Vector3(1f), trigger: true);
+        scene.Body(sweeper, kinematic: true).Velocity = new Vector3(5f, 0f, 0f);
+        var log = scene.Log<EventLog>(sweeper);
+        scene.Frames(60);
+        Assert.Equal(new[] { "enter:Post", "stay:Post", "exit:Post" }, log.Collapsed());
+    }
+
+    [Fact]
+    public void A_body_that_falls_asleep_inside_a_trigger_stays_inside()
+    {
+        var scene = new PhysicsScene();
+        scene.Floor();
+        var zone = scene.Box("Zone", new Vector3(0f, 1f, 0f), new Vector3(3f, 2f, 3f), trigger: true);
+        var zoneLog = scene.Log<EventLog>(zone);
+        var crate = scene.Box("Crate", new Vector3(0f, 1f, 0f), new Vector3(0.5f));
+        var rb = scene.Body(crate);
+        scene.RunUntilAsleep(rb);
+        int staysBefore = zoneLog.Count("stay:Crate");
+        scene.Frames(50);
+        Assert.True(rb.IsSleeping);
+        Assert.Equal(new[] { "enter:Crate", "stay:Crate" }, zoneLog.Collapsed());
+        Assert.Equal(staysBefore + 50, zoneLog.Count("stay:Crate"));
+    }
+
+    [Fact]
+    public void A_character_walking_through_a_trigger_is_reported_on_both_objects()
+    {
+        var scene = new PhysicsScene(1f / 60f);
+        scene.Floor();
+        var zone = scene.Box("Zone", new Vector3(0f, 1f, 3f), new Vector3(2f, 2f, 1f), trigger: true);
+        var zoneLog = scene.Log<EventLog>(zone);
+        var cc = scene.Character(Vector3.Zero);
+        var playerLog = scene.Log<EventLog>(cc.Object);
+        playerLog.RecordHits = false;
+        scene.Walk(cc, new Vector3(0f, 0f, 3f));
+        scene.Frames(150);
+        Assert.Equal(new[] { "enter:Player", "stay:Player", "exit:Player" }, zoneLog.Collapsed());
+        Assert.Equal(new[] { "enter:Zone", "stay:Zone", "exit:Zone" }, playerLog.Collapsed());
+    }
+
+    [Fact]
+    public void A_collider_on_a_child_of_a_body_is_reported_to_the_body_object_too()
+    {
+        var (scene, zoneLog) = SceneWithZone();
+        var cart = scene.Engine.CreateObject("Cart");
+        cart.Transform.Position = new Vector3(-3f, 0f, 0f);
+        scene.Body(cart, kinematic: true).Velocity = new Vector3(5f, 0f, 0f);
+        var cartLog = scene.Log<EventLog>(cart);
+        scene.Box("Bumper", new Vector3(0.5f, 0f, 0f), new Vector3(0.5f), parent: cart.Transform);
+        scene.Frames(60);
+        Assert.Equal(new[] { "enter:Bumper", "stay:Bumper", "exit:Bumper" }, zoneLog.Collapsed());
+        Assert.Equal(new[] { "enter:Zone", "stay:Zone", "exit:Zone" }, cartLog.Collapsed());
+    }
+
+    public static TheoryData<string> Removals => new() { "destroy", "deactivate", "disable collider" };
+
+    [Theory]
+    [MemberData(nameof(Removals))]
+    public void Trigger_exit_is_raised_when_the_object_inside_goes_away(string how)
+    {
+        var (scene, zoneLog) = SceneWithZone();
+        var visitor = scene.Box("Visitor", Vector3.Zero, new Vector3(0.5f));
+        scene.Body(visitor, kinematic: true);
+        scene.Frames(5);
+        Assert.Equal(new[] { "enter:Visitor", "stay:Visitor" }, zoneLog.Collapsed());
+        switch (how)
+        {
+            case "destroy": scene.Engine.Destroy(visitor); break;
+            case "deactivate": visitor.SetActive(false); break;
+            default: visitor.GetComponent<BoxCollider>()!.Enabled = false; break;
+        }
+        scene.Frames(5);
+        Assert.Equal(new[] { "enter:Visitor", "stay:Visitor", "exit:Visitor" }, zoneLog.Collapsed());
+        Assert.Equal(1, zoneLog.Count("exit:Visitor"));
+    }
+
+    [Fact]
+    public void A_static_collider_placed_in_a_static_trigger_raises_nothing()
+    {
+        var (scene, zoneLog) = SceneWithZone();
+        scene.Box("Rock", Vector3.Zero, new Vector3(0.5f));
+        scene.Frames(10);
+        Assert.Empty(zoneLog.Lines);
+    }
+
+    [Fact]
+    public void A_trigger_blocks_nothing()
+    {
+        var scene = new PhysicsScene();
+        scene.Box("Zone", Vector3.Zero, new Vector3(4f, 1f, 4f), trigger: true);
+        var ball = scene.Engine.CreateObject("Ball");
+        ball.Transform.Position = new Vector3(0f, 2f, 0f);
+        ball.AddComponent(new SphereCollider { Radius = 0.25f });
+        scene.Body(ball);
+        scene.Frames(60);
+        Assert.True(ball.Transform.Position.Y < -2f);
+    }
+}

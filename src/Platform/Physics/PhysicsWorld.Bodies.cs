@@ -120,17 +120,23 @@ public sealed partial class PhysicsWorld
     {
         var rb = pb.Rigidbody!;
         var body = pb.Body;
-        body.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        var type = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        bool changed = body.MotionType != type;
+        body.MotionType = type;
         body.AffectedByGravity = rb.UseGravity && !rb.IsKinematic;
         if (rb.IsKinematic) body.Damping = (0f, 0f);
         body.SetActivationState(true);
+        if (changed) ApplyMass(pb);
     }
 
     internal void ApplyMass(PhysicsBody pb)
     {
         var rb = pb.Rigidbody;
         if (rb == null) return;
-        if (pb.Body.Shapes.Count > 0) pb.Body.SetMassInertia(rb.Mass);
+        // Kinematic bodies never feel their mass, and flat shapes (mesh triangles) have no volume to weigh.
+        bool solid = !rb.IsKinematic && pb.Body.Shapes.Count > 0;
+        for (int i = 0; solid && i < pb.Colliders.Count; i++) solid = pb.Colliders[i] is not MeshCollider;
+        if (solid) pb.Body.SetMassInertia(rb.Mass);
         else pb.Body.SetMassInertia(JSymmetricMatrix.Identity, rb.Mass);
     }
 

@@ -6,21 +6,56 @@ namespace SummitRun.Platform.Tests.Input;
 
 public class InputSystemTests
 {
-    [Fact]
-    public void Tapped_key_is_down_for_one_frame_then_up_the_next()
+    [Theory]
+    [InlineData("key")]
+    [InlineData("click")]
+    [InlineData("gamepad button")]
+    public void Tap_is_down_for_one_frame_then_up_the_next(string what)
     {
         var host = new HeadlessHost();
         var input = host.Engine.Input;
-        var seen = new List<(bool Held, bool Down, bool Up)>();
+        var script = input.Scripted;
+        Func<(bool, bool, bool)> read;
+        switch (what)
+        {
+            case "key":
+                script.TapKey(Key.Space);
+                read = () => (input.GetKey(Key.Space), input.GetKeyDown(Key.Space), input.GetKeyUp(Key.Space));
+                break;
+            case "click":
+                script.Click(new Vector2(10, 20));
+                read = () => (input.PointerHeld, input.PointerDown, input.PointerUp);
+                break;
+            default:
+                script.TapGamepadButton(GamepadButton.South);
+                script.IsGamepadConnected = true;
+                read = () => (input.GetGamepadButton(GamepadButton.South), input.GetGamepadButtonDown(GamepadButton.South), input.GetGamepadButtonUp(GamepadButton.South));
+                break;
+        }
 
-        input.Scripted.TapKey(Key.Space);
+        var seen = new List<(bool Held, bool Down, bool Up)>();
         for (int i = 0; i < 3; i++)
         {
             host.Step();
-            seen.Add((input.GetKey(Key.Space), input.GetKeyDown(Key.Space), input.GetKeyUp(Key.Space)));
+            seen.Add(read());
         }
 
         Assert.Equal([(true, true, false), (false, false, true), (false, false, false)], seen);
+    }
+
+    [Fact]
+    public void Tap_made_after_a_poll_is_still_seen_for_a_whole_frame()
+    {
+        var host = new HeadlessHost();
+        var input = host.Engine.Input;
+        input.Scripted.TapKey(Key.E);
+        host.Step();
+        input.Scripted.TapKey(Key.Q); // made between the two polls, while E is about to be released
+
+        host.Step();
+
+        Assert.True(input.GetKeyDown(Key.Q));
+        Assert.True(input.GetKeyUp(Key.E));
     }
 
     [Fact]

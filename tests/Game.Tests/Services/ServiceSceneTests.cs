@@ -1,0 +1,47 @@
+using SummitRun.Platform.Hosting;
+using SummitRun.Platform.Services.Ads;
+using SummitRun.Platform.Services.Analytics;
+using SummitRun.Services;
+
+namespace SummitRun.Game.Tests.Services;
+
+public sealed class ServiceSceneTests : IDisposable
+{
+    public void Dispose()
+    {
+        GameServices.Clear();
+        AdsManager.instance = null;
+        RemoteConfigManager.instance = null;
+        IntergrateMediation.openAdsAvailable = true;
+    }
+
+    [Fact]
+    public async Task The_local_services_follow_the_settings_file_and_keep_one_advert_facade_across_scene_loads()
+    {
+        var host = new HeadlessHost(frameDuration: 0.05f);
+        var dir = Directory.CreateTempSubdirectory("summit-services-");
+        var values = Path.Combine(dir.FullName, "values.json");
+        File.WriteAllText(values, """{"Inter_Ads_Interval": {"MinInterval": 44, "MaxInterval": 88, "DeltaInterval": 4}}""");
+        var settings = $$$"""{"remoteConfig": {"source": "{{{values}}}"}, "sandbox": {"fillRate": 1}}""";
+        File.WriteAllText(Path.Combine(dir.FullName, "settings.json"), settings);
+        GameServices.InstallLocal(host.Engine, dir.FullName);
+        GameServices.Hub = new FixedServiceHub(DependencyStatus.Available); // the check itself runs on a worker
+        host.Engine.BuildList.Add(new("Boot", e => ServiceScene.BuildAds(e)));
+        host.Engine.BuildList.Add(new("Play", e => { ServiceScene.BuildAds(e); ServiceScene.BuildPlay(e, null); }));
+        host.Engine.LoadSceneNow(0);
+        host.Step();
+        var facade = AdsManager.instance;
+        Assert.NotNull(facade);
+        host.Engine.LoadSceneNow(1);
+        host.RunUntil(() => RemoteConfigManager.instance?.LastFetch != null, 10, "remote fetch started");
+        await RemoteConfigManager.instance!.LastFetch!.WaitAsync(TimeSpan.FromSeconds(30));
+        host.RunUntil(() => facade.max!.CheckRewardReady(), 400, "rewarded advert loaded");
+        Assert.Same(facade, host.Engine.FindComponent<AdsManager>());
+        Assert.Equal(44, RemoteConfigManager.instance!._Ads_Interval.MinInterval);
+        Assert.True(((SandboxAdNetwork)GameServices.Mediation!).HasUserConsent);
+        Assert.True(GameServices.Attribution!.IsStarted && GameServices.PartnerNetwork!.IsInitialized && GameServices.AppOpenSdk!.IsInitialized);
+        Assert.True(GameServices.AdPlacement!.IsInitialized);
+        GameServices.Clear();
+        dir.Delete(true);
+    }
+}

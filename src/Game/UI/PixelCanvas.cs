@@ -28,48 +28,34 @@ public sealed class PixelCanvas
     public delegate float Shape(Vector2 p);
 
     /// <summary>Lays <paramref name="color"/> over the pixels inside <paramref name="shape"/>.</summary>
-    public PixelCanvas Fill(Shape shape, Color color)
-    {
-        for (int y = 0; y < Height; y++)
-            for (int x = 0; x < Width; x++)
-            {
-                float d = shape(new Vector2(x + 0.5f, y + 0.5f));
-                float cover = Math.Clamp(0.5f - d, 0f, 1f);
-                if (cover <= 0f) continue;
-                Blend((y * Width + x) * 4, color, cover);
-            }
-        return this;
-    }
+    public PixelCanvas Fill(Shape shape, Color color) => Paint(shape, color, color, erase: false);
 
     /// <summary>Lays a vertical gradient from <paramref name="top"/> to <paramref name="bottom"/> over the shape.</summary>
-    public PixelCanvas FillGradient(Shape shape, Color top, Color bottom)
+    public PixelCanvas FillGradient(Shape shape, Color top, Color bottom) => Paint(shape, top, bottom, erase: false);
+
+    /// <summary>Makes the pixels inside the shape transparent again (holes).</summary>
+    public PixelCanvas Erase(Shape shape) => Paint(shape, Color.Clear, Color.Clear, erase: true);
+
+    PixelCanvas Paint(Shape shape, Color top, Color bottom, bool erase)
     {
-        for (int y = 0; y < Height; y++)
+        // Rows are independent, so they are painted side by side; the picture is the same whatever the order.
+        Parallel.For(0, Height, y =>
         {
             var c = Color.Lerp(top, bottom, Height <= 1 ? 0f : y / (float)(Height - 1));
             for (int x = 0; x < Width; x++)
             {
                 float d = shape(new Vector2(x + 0.5f, y + 0.5f));
                 float cover = Math.Clamp(0.5f - d, 0f, 1f);
-                if (cover > 0f) Blend((y * Width + x) * 4, c, cover);
-            }
-        }
-        return this;
-    }
-
-    /// <summary>Makes the pixels inside the shape transparent again (holes).</summary>
-    public PixelCanvas Erase(Shape shape)
-    {
-        for (int y = 0; y < Height; y++)
-            for (int x = 0; x < Width; x++)
-            {
-                float d = shape(new Vector2(x + 0.5f, y + 0.5f));
-                float cover = Math.Clamp(0.5f - d, 0f, 1f);
                 if (cover <= 0f) continue;
                 int i = (y * Width + x) * 4;
-                float keep = 1f - cover;
-                rgba[i] *= keep; rgba[i + 1] *= keep; rgba[i + 2] *= keep; rgba[i + 3] *= keep;
+                if (erase)
+                {
+                    float keep = 1f - cover;
+                    rgba[i] *= keep; rgba[i + 1] *= keep; rgba[i + 2] *= keep; rgba[i + 3] *= keep;
+                }
+                else Blend(i, c, cover);
             }
+        });
         return this;
     }
 

@@ -5,33 +5,35 @@ using static SummitRun.UI.PixelCanvas;
 
 namespace SummitRun.UI;
 
-/// <summary>The game's icons, painted in code once per scene build (128 × 128 unless said otherwise).</summary>
+/// <summary>
+/// The game's icons and titles, painted in code (128 × 128 unless said otherwise). The pixels are painted once per
+/// process and shared; every <see cref="UiArt"/> hands out its own texture objects over them, so each renderer
+/// uploads its own copy.
+/// </summary>
 public sealed class UiArt
 {
     const int S = 128;
     static readonly Vector2 C = new(S / 2f, S / 2f);
 
-    public Texture Coin { get; } = PaintCoin();
-    public Texture Gear { get; } = PaintGear();
-    public Texture Cart { get; } = PaintCart();
-    public Texture Play { get; } = PaintPlay();
-    public Texture Close { get; } = PaintClose();
-    public Texture Speaker { get; } = PaintSpeaker();
-    public Texture Note { get; } = PaintNote();
-    public Texture OffSlash { get; } = PaintOffSlash();
-    public Texture ArrowUp { get; } = PaintArrowUp();
-    public Texture Bolt { get; } = PaintBolt();
-    public Texture Heart { get; } = PaintHeart();
-    public Texture Home { get; } = PaintHome();
-    public Texture Video { get; } = PaintVideo();
-    public Texture Star { get; } = PaintStar();
-    public Texture Flag { get; } = PaintFlag();
-    public Texture Shirt { get; } = PaintShirt();
-    public Texture Stick { get; } = PaintStick();
-    public Texture StickBase { get; } = PaintStickBase();
-
-    /// <summary>Checkpoint titles: four cheers (0–3), then the specials for checkpoints 7, 10 and 15.</summary>
-    public Texture[] Titles { get; } =
+    static readonly Lazy<Texture> paintedCoin = new(PaintCoin);
+    static readonly Lazy<Texture> paintedGear = new(PaintGear);
+    static readonly Lazy<Texture> paintedCart = new(PaintCart);
+    static readonly Lazy<Texture> paintedPlay = new(PaintPlay);
+    static readonly Lazy<Texture> paintedClose = new(PaintClose);
+    static readonly Lazy<Texture> paintedSpeaker = new(PaintSpeaker);
+    static readonly Lazy<Texture> paintedNote = new(PaintNote);
+    static readonly Lazy<Texture> paintedOffSlash = new(PaintOffSlash);
+    static readonly Lazy<Texture> paintedArrowUp = new(PaintArrowUp);
+    static readonly Lazy<Texture> paintedBolt = new(PaintBolt);
+    static readonly Lazy<Texture> paintedHeart = new(PaintHeart);
+    static readonly Lazy<Texture> paintedHome = new(PaintHome);
+    static readonly Lazy<Texture> paintedVideo = new(PaintVideo);
+    static readonly Lazy<Texture> paintedStar = new(PaintStar);
+    static readonly Lazy<Texture> paintedFlag = new(PaintFlag);
+    static readonly Lazy<Texture> paintedShirt = new(PaintShirt);
+    static readonly Lazy<Texture> paintedStick = new(PaintStick);
+    static readonly Lazy<Texture> paintedStickBase = new(PaintStickBase);
+    static readonly Lazy<Texture[]> paintedTitles = new(() =>
     [
         PaintRibbon("title-cheer-green", UiTheme.Green, UiTheme.GreenDark, 1, false),
         PaintRibbon("title-cheer-sky", UiTheme.Sky, UiTheme.SkyDark, 2, false),
@@ -40,7 +42,41 @@ public sealed class UiArt
         PaintRibbon("title-special-7", UiTheme.Gold, UiTheme.GoldDark, 3, true),
         PaintRibbon("title-special-10", UiTheme.Red, UiTheme.RedDark, 4, true),
         PaintRibbon("title-special-15", UiTheme.PurpleDark, UiTheme.Ink, 5, true),
-    ];
+    ]);
+
+    public Texture Coin { get; } = Share(paintedCoin);
+    public Texture Gear { get; } = Share(paintedGear);
+    public Texture Cart { get; } = Share(paintedCart);
+    public Texture Play { get; } = Share(paintedPlay);
+    public Texture Close { get; } = Share(paintedClose);
+    public Texture Speaker { get; } = Share(paintedSpeaker);
+    public Texture Note { get; } = Share(paintedNote);
+    public Texture OffSlash { get; } = Share(paintedOffSlash);
+    public Texture ArrowUp { get; } = Share(paintedArrowUp);
+    public Texture Bolt { get; } = Share(paintedBolt);
+    public Texture Heart { get; } = Share(paintedHeart);
+    public Texture Home { get; } = Share(paintedHome);
+    public Texture Video { get; } = Share(paintedVideo);
+    public Texture Star { get; } = Share(paintedStar);
+    public Texture Flag { get; } = Share(paintedFlag);
+    public Texture Shirt { get; } = Share(paintedShirt);
+    public Texture Stick { get; } = Share(paintedStick);
+    public Texture StickBase { get; } = Share(paintedStickBase);
+
+    /// <summary>Checkpoint titles: four cheers (0–3), then the specials for checkpoints 7, 10 and 15.</summary>
+    public Texture[] Titles { get; } = ShareAll(paintedTitles);
+
+    static Texture Share(Lazy<Texture> painted) => Share(painted.Value);
+
+    static Texture Share(Texture t) => new(t.Name, t.Width, t.Height, t.Pixels) { Repeat = t.Repeat, Smooth = t.Smooth };
+
+    static Texture[] ShareAll(Lazy<Texture[]> painted)
+    {
+        var all = painted.Value;
+        var copies = new Texture[all.Length];
+        for (int i = 0; i < all.Length; i++) copies[i] = Share(all[i]);
+        return copies;
+    }
 
     static Texture PaintCoin() => new PixelCanvas(S)
         .Fill(Circle(C + new Vector2(0, 4), 58), UiTheme.GoldDark)

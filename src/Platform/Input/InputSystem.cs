@@ -69,8 +69,13 @@ public sealed partial class InputSystem : IEngineSystem
     /// <summary>Wheel movement this frame.</summary>
     public float MouseWheel => wheel;
 
+    /// <summary>True while the mouse button is held.</summary>
     public bool GetMouseButton(MouseButton button) => mouseNow[(int)button];
+
+    /// <summary>True in the frame the mouse button went down.</summary>
     public bool GetMouseButtonDown(MouseButton button) => mouseNow[(int)button] && !mouseBefore[(int)button];
+
+    /// <summary>True in the frame the mouse button went up.</summary>
     public bool GetMouseButtonUp(MouseButton button) => !mouseNow[(int)button] && mouseBefore[(int)button];
 
     /// <summary>The touch pointer (on desktop: the mouse with its left button) in screen pixels.</summary>
@@ -97,8 +102,13 @@ public sealed partial class InputSystem : IEngineSystem
     /// <summary>Right stick as a vector, +Y up, with a small dead zone.</summary>
     public Vector2 RightStick => DeadZone(new Vector2(axes[(int)GamepadAxis.RightX], axes[(int)GamepadAxis.RightY]));
 
+    /// <summary>True while the gamepad button is held.</summary>
     public bool GetGamepadButton(GamepadButton button) => padNow[(int)button];
+
+    /// <summary>True in the frame the gamepad button went down.</summary>
     public bool GetGamepadButtonDown(GamepadButton button) => padNow[(int)button] && !padBefore[(int)button];
+
+    /// <summary>True in the frame the gamepad button went up.</summary>
     public bool GetGamepadButtonUp(GamepadButton button) => !padNow[(int)button] && padBefore[(int)button];
 
     /// <summary>Stick values whose length is under this count as centred.</summary>

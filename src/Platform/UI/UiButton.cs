@@ -19,9 +19,16 @@ public sealed class UiButton : UiPointerHandler
     /// <summary>The graphic tinted by state; defaults to the image on the same object.</summary>
     public UiGraphic? TargetGraphic { get; set; }
 
+    /// <summary>Tint at rest.</summary>
     public Color NormalColor { get; set; } = Color.White;
+
+    /// <summary>Tint while the pointer is over the button.</summary>
     public Color HoverColor { get; set; } = new(0.96f, 0.96f, 0.96f, 1f);
+
+    /// <summary>Tint while pressed with the pointer over it.</summary>
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f, 1f);
+
+    /// <summary>The dimmed tint while not interactable.</summary>
     public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     /// <summary>True when the button and every canvas group above it are interactable.</summary>

@@ -14,7 +14,7 @@ internal sealed class PhysicsBody
         Body = body;
         Kind = kind;
         Owner = owner;
-        Id = ++nextId;
+        Id = Interlocked.Increment(ref nextId);
         body.Tag = this;
     }
 

@@ -25,7 +25,9 @@ public sealed partial class PhysicsWorld
     internal bool WritingBack;
 
     /// <summary>Number of world bodies (static colliders, rigid bodies and controllers); for diagnostics.</summary>
-    public int BodyCount => world.RigidBodies.Count;
+    public int BodyCount => bodyCount;
+
+    int bodyCount;
 
     void CreateWorld()
     {
@@ -37,6 +39,18 @@ public sealed partial class PhysicsWorld
         };
         world.Gravity = Gravity.ToJ();
         CreateQueryDelegates();
+    }
+
+    Jitter2.Dynamics.RigidBody NewBody()
+    {
+        bodyCount++;
+        return world.CreateRigidBody();
+    }
+
+    void RemoveBody(Jitter2.Dynamics.RigidBody body)
+    {
+        bodyCount--;
+        world.Remove(body);
     }
 
     internal void MarkPending(Collider c)
@@ -80,7 +94,7 @@ public sealed partial class PhysicsWorld
 
     void CreateRigid(Rigidbody rb)
     {
-        var body = world.CreateRigidBody();
+        var body = NewBody();
         var pb = new PhysicsBody(body, BodyKind.Rigid, rb.Transform) { Rigidbody = rb };
         body.Position = rb.Transform.Position.ToJ();
         body.Orientation = rb.Transform.Rotation.ToJ();
@@ -112,7 +126,7 @@ public sealed partial class PhysicsWorld
         }
         Unwatch(pb);
         rigidBodies.Remove(pb);
-        world.Remove(pb.Body);
+        RemoveBody(pb.Body);
         rb.Binding = null;
     }
 
@@ -158,7 +172,7 @@ public sealed partial class PhysicsWorld
         var t = c.Transform;
         if (c is CharacterController cc)
         {
-            var body = world.CreateRigidBody();
+            var body = NewBody();
             var pb = new PhysicsBody(body, BodyKind.Controller, t) { Controller = cc };
             var shape = new ColliderShape(c, c.CreatePrimitive(Vector3.One), JVector.Zero, JMatrix.Identity);
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
@@ -189,7 +203,7 @@ public sealed partial class PhysicsWorld
         }
         else
         {
-            var body = world.CreateRigidBody();
+            var body = NewBody();
             var pb = new PhysicsBody(body, BodyKind.Static, t) { BuiltScale = t.LossyScale };
             c.CreateShapes(shapeScratch, Vector3.Zero, Quaternion.Identity, pb.BuiltScale);
             for (int i = 0; i < shapeScratch.Count; i++) body.AddShape(shapeScratch[i], MassInertiaUpdateMode.Preserve);
@@ -223,12 +237,12 @@ public sealed partial class PhysicsWorld
         {
             case BodyKind.Static:
                 Unwatch(pb);
-                world.Remove(pb.Body);
+                RemoveBody(pb.Body);
                 break;
             case BodyKind.Controller:
                 ((CharacterController)c).OnDetached();
                 controllerBodies.Remove(pb);
-                world.Remove(pb.Body);
+                RemoveBody(pb.Body);
                 break;
             default:
                 for (int i = 0; i < c.Shapes.Count; i++) pb.Body.RemoveShape(c.Shapes[i], MassInertiaUpdateMode.Preserve);

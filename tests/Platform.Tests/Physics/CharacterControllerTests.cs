@@ -8,11 +8,14 @@ public class CharacterControllerTests
 {
     const float FrameDuration = 1f / 60f;
 
-    [Fact]
-    public void A_character_walks_on_a_floor_and_stays_grounded()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_character_walks_on_a_floor_and_stays_grounded(bool meshFloor)
     {
         var scene = new PhysicsScene(FrameDuration);
-        scene.Floor();
+        if (meshFloor) MeshFloor(scene);
+        else scene.Floor();
         var cc = scene.Character(new Vector3(0f, 0.1f, 0f));
         scene.Walk(cc, new Vector3(0f, 0f, 3f));
         scene.Frames(10);
@@ -27,6 +30,24 @@ public class CharacterControllerTests
         Assert.InRange(cc.Transform.Position.Z, 3.2f, 3.6f);
         Assert.InRange(cc.Velocity.Z, 2.9f, 3.1f);
         Assert.True((cc.CollisionFlags & CollisionFlags.Below) != 0);
+    }
+
+    /// <summary>A flat 20 × 20 floor at y = 0 made of 2 × 2 m triangle pairs.</summary>
+    static void MeshFloor(PhysicsScene scene)
+    {
+        const int n = 10;
+        var vertices = new Vector3[(n + 1) * (n + 1)];
+        for (int z = 0; z <= n; z++)
+            for (int x = 0; x <= n; x++)
+                vertices[z * (n + 1) + x] = new Vector3(x * 2f - n, 0f, z * 2f - n);
+        var indices = new List<int>();
+        for (int z = 0; z < n; z++)
+            for (int x = 0; x < n; x++)
+            {
+                int i = z * (n + 1) + x;
+                indices.AddRange([i, i + n + 1, i + 1, i + 1, i + n + 1, i + n + 2]);
+            }
+        scene.Engine.CreateObject("Floor").AddComponent(new MeshCollider()).SetMesh(vertices, indices.ToArray());
     }
 
     [Fact]

@@ -61,14 +61,38 @@ public class QueryTests
         Assert.False(scene.Physics.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out _, 10f, ~LayerMask.FromLayer(PhysicsLayers.Ground)));
     }
 
-    [Fact]
-    public void Queries_see_a_static_collider_where_the_game_just_moved_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Queries_see_a_static_collider_where_the_game_just_moved_it_or_its_parent(bool byParent)
     {
         var scene = SceneWithThings();
-        var crate = scene.Engine.Find("Crate")!;
-        crate.Transform.Position = new Vector3(-8f, 0.5f, 0f);
-        Assert.True(scene.Physics.CheckSphere(new Vector3(-8f, 0.5f, 0f), 0.1f, LayerMask.Everything));
-        Assert.False(scene.Physics.CheckSphere(new Vector3(5f, 0.5f, 0f), 0.1f, LayerMask.Everything));
+        var holder = scene.Engine.CreateObject("Holder");
+        var sign = scene.Box("Sign", new Vector3(0f, 3f, 0f), Vector3.One, parent: holder.Transform);
+        scene.Frames(2);
+        var moved = byParent ? holder.Transform : sign.Transform;
+        moved.Position += new Vector3(-8f, 0f, 0f);
+        Assert.True(scene.Physics.CheckSphere(new Vector3(-8f, 3f, 0f), 0.1f, LayerMask.Everything));
+        Assert.False(scene.Physics.CheckSphere(new Vector3(0f, 3f, 0f), 0.1f, LayerMask.Everything));
+        scene.Frames(2);
+        Assert.True(scene.Physics.Raycast(new Vector3(-8f, 6f, 0f), -Vector3.UnitY, out var hit, 10f, LayerMask.Everything));
+        Assert.Equal("Sign", hit.Object.Name);
+    }
+
+    [Fact]
+    public void Removing_a_rigid_body_leaves_its_colliders_in_place_as_static_ones()
+    {
+        var scene = SceneWithThings();
+        var crate = scene.Box("Loose", new Vector3(-5f, 4f, 5f), Vector3.One);
+        var rb = scene.Body(crate);
+        scene.Frames(5);
+        scene.Engine.Destroy(rb);
+        float y = crate.Transform.Position.Y;
+        scene.Frames(20);
+        Assert.Equal(y, crate.Transform.Position.Y);
+        Assert.True(scene.Physics.Raycast(new Vector3(-5f, 10f, 5f), -Vector3.UnitY, out var hit, 20f, LayerMask.Everything));
+        Assert.Equal("Loose", hit.Object.Name);
+        Assert.Null(crate.GetComponent<BoxCollider>()!.AttachedRigidbody);
     }
 
     [Fact]
@@ -89,5 +113,30 @@ public class QueryTests
         Assert.Equal(4, LayerMask.NameToLayer("Player"));
         Assert.True(LayerMask.GetMask("Ground").Contains(3));
         Assert.False(LayerMask.GetMask("Ground").Contains(4));
+    }
+
+    [Fact]
+    public void Loading_a_scene_leaves_none_of_the_old_scene_in_the_world()
+    {
+        var scene = new PhysicsScene();
+        var engine = scene.Engine;
+        engine.BuildList.Add(new Core.SceneDefinition("Old", e =>
+        {
+            var wall = e.CreateObject("OldWall");
+            wall.AddComponent(new BoxCollider { Size = new Vector3(10f, 10f, 1f) });
+        }));
+        engine.BuildList.Add(new Core.SceneDefinition("New", e =>
+        {
+            var floor = e.CreateObject("NewFloor");
+            floor.Transform.Position = new Vector3(0f, -5f, 0f);
+            floor.AddComponent(new BoxCollider { Size = new Vector3(10f, 1f, 10f) });
+        }));
+        engine.LoadSceneNow(0);
+        scene.Frames(2);
+        Assert.True(scene.Physics.Raycast(new Vector3(0f, 0f, -5f), Vector3.UnitZ, out _, 10f, LayerMask.Everything));
+        engine.LoadSceneNow(1);
+        scene.Frames(2);
+        Assert.False(scene.Physics.Raycast(new Vector3(0f, 0f, -5f), Vector3.UnitZ, out _, 10f, LayerMask.Everything));
+        Assert.Equal(1, scene.Physics.BodyCount);
     }
 }

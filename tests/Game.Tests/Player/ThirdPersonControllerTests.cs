@@ -1,0 +1,211 @@
+using System.Numerics;
+using SummitRun.Core;
+using SummitRun.Game.Tests.Support;
+using SummitRun.Platform.Core;
+using SummitRun.Platform.Input;
+using SummitRun.Platform.Storage;
+using SummitRun.Player;
+
+namespace SummitRun.Game.Tests.Player;
+
+public class ThirdPersonControllerTests
+{
+    readonly PlayFixture play = new();
+    readonly ThirdPersonController controller;
+    readonly PlayerInputState input;
+    readonly SceneObject player;
+
+    public ThirdPersonControllerTests()
+    {
+        player = play.Engine.FindWithTag("Player")!;
+        controller = player.GetComponent<ThirdPersonController>()!;
+        input = player.GetComponent<PlayerInputState>()!;
+        input.FeedFromControls = false;
+        play.Host.RunSeconds(1.0); // settle on the start platform, past the landing timeout
+    }
+
+    float Dt => play.Host.FrameDuration;
+
+    /// <summary>Runs one frame with a jump asked for and returns the take-off speed (before that frame's gravity).</summary>
+    float JumpOnce()
+    {
+        input.jump = true;
+        play.Host.Step();
+        return controller.VerticalVelocity - controller.Gravity * Dt;
+    }
+
+    [Fact]
+    public void Character_stands_grounded_on_the_start_platform()
+    {
+        Assert.True(controller.Grounded);
+        Assert.InRange(player.Transform.Position.Y, -0.05f, 0.05f);
+        Assert.InRange(player.Transform.Position.X, -0.01f, 0.01f);
+    }
+
+    [Fact]
+    public void Jump_takes_off_at_7_35_and_the_high_jump_is_root_two_faster()
+    {
+        float normal = JumpOnce();
+        Assert.Equal(MathF.Sqrt(15f * 1.2f * 3f), normal, 3);
+        Assert.Equal(7.348f, normal, 2);
+
+        play.Host.RunSeconds(2.0);
+        controller.HandleJumpBoosterRV();
+        float high = JumpOnce();
+        Assert.Equal(normal * MathF.Sqrt(2f), high, 3);
+    }
+
+    [Fact]
+    public void Double_jump_works_once_after_a_ground_jump()
+    {
+        controller.HandleDoubleJumpUnlock();
+        JumpOnce();
+        play.Host.RunSeconds(0.25);
+        Assert.False(controller.Grounded);
+        float second = JumpOnce();
+        Assert.Equal(MathF.Sqrt(15f * 1.2f * 2.5f), second, 3);
+        play.Host.RunSeconds(0.1);
+        float before = controller.VerticalVelocity;
+        input.jump = true;
+        play.Host.Step();
+        Assert.Equal(before + controller.Gravity * Dt, controller.VerticalVelocity, 3);
+        Assert.False(input.jump); // a press in the air without a jump left is lost
+    }
+
+    [Fact]
+    public void Walking_off_a_ledge_gives_no_air_jump()
+    {
+        controller.HandleDoubleJumpUnlock();
+        // Step off the start platform's side into the air above the lava.
+        controller.GetComponent<SummitRun.Platform.Physics.CharacterController>()!.Enabled = false;
+        player.Transform.Position = new Vector3(7f, 0f, 0f);
+        controller.GetComponent<SummitRun.Platform.Physics.CharacterController>()!.Enabled = true;
+        play.Host.RunSeconds(0.3);
+        Assert.False(controller.Grounded);
+        float before = controller.VerticalVelocity;
+        input.jump = true;
+        play.Host.Step();
+        Assert.True(controller.VerticalVelocity < before, "no air jump without a ground jump first");
+    }
+
+    [Fact]
+    public void A_jump_press_within_half_a_second_of_landing_is_ignored()
+    {
+        JumpOnce();
+        play.Host.RunUntil(() => controller.Grounded && controller.VerticalVelocity < 0f, 120, "landing");
+        play.Host.RunSeconds(0.2);
+        float v = JumpOnce();
+        Assert.True(v < 0f, $"jumped {v} within the timeout");
+        // Released before the timeout ends: it does not fire later either.
+        input.jump = false;
+        play.Host.RunSeconds(0.5);
+        Assert.True(controller.Grounded);
+        Assert.True(controller.VerticalVelocity < 0f);
+    }
+
+    [Fact]
+    public void Balloon_overrides_jumps_and_ignores_the_high_jump_factor()
+    {
+        controller.HandleJumpBoosterRV();
+        controller.HandleEnableBalloon();
+        float rise = MathF.Sqrt(15f * 1.2f * 3f);
+        controller.HandleDoubleJumpUnlock();
+        for (int i = 0; i < 30; i++)
+        {
+            bool press = i % 5 == 0;
+            input.jump = press;
+            play.Host.Step();
+            // A ground jump or an air jump may set its own speed for the frame it is taken; the balloon's rise wins
+            // again on every other frame.
+            if (!press) Assert.Equal(rise + controller.Gravity * Dt, controller.VerticalVelocity, 3);
+        }
+        Assert.True(controller.balloon!.ActiveSelf);
+        Assert.True(player.Transform.Position.Y > 2f);
+        controller.HandleDisableBalloon();
+        play.Host.Step();
+        Assert.False(controller.balloon!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Speed_blends_towards_the_target_and_snaps_within_a_tenth()
+    {
+        input.move = new Vector2(0f, 1f);
+        play.Host.Step();
+        Assert.InRange(controller.Speed, 0.01f, 4.4f);
+        Assert.Equal(controller.Speed, MathF.Round(controller.Speed, 3));
+        play.Host.RunSeconds(1.0);
+        Assert.Equal(4.5f, controller.Speed); // snapped exactly
+        input.move = Vector2.Zero;
+        play.Host.RunSeconds(1.0);
+        Assert.Equal(0f, controller.Speed);
+    }
+
+    [Fact]
+    public void Falling_below_minus_five_puts_the_character_at_the_origin()
+    {
+        var capsule = controller.GetComponent<SummitRun.Platform.Physics.CharacterController>()!;
+        capsule.Enabled = false;
+        player.Transform.Position = new Vector3(40f, -5.5f, 40f);
+        capsule.Enabled = true;
+        play.Host.Step();
+        var p = player.Transform.Position;
+        Assert.InRange(new Vector2(p.X, p.Z).Length(), 0f, 0.2f);
+        Assert.InRange(p.Y, -0.3f, 0.1f);
+    }
+
+    [Fact]
+    public void Look_drag_turns_the_camera_target_and_clamps_its_pitch()
+    {
+        var look = play.Engine.CreateObject("Look");
+        look.AddComponent(new SummitRun.Platform.UI.RectTransform().Stretch());
+        controller.TouchZone = look.AddComponent(new TouchLookField());
+        var mouse = play.Engine.Input.Scripted;
+        float yaw0 = controller.CameraYaw;
+        mouse.MoveMouse(500f, 500f);
+        mouse.PressMouse();
+        play.Host.Step();
+        mouse.MoveMouse(600f, 500f);
+        play.Host.Step();
+        Assert.True(Math.Abs(yaw0 + 10f - controller.CameraYaw) < 1e-3f, $"yaw {yaw0} -> {controller.CameraYaw}, delta {controller.TouchZone.Delta}");
+
+        mouse.ReleaseMouse();
+        play.Host.Step();
+
+        // A long drag down the screen tilts the camera down to its limit, a long drag up to the other.
+        Drag(mouse, 50f, 1050f);
+        Assert.Equal(70f, controller.CameraPitch);
+        Drag(mouse, 1050f, 50f);
+        Assert.Equal(-30f, controller.CameraPitch);
+    }
+
+    void Drag(ScriptedInputBackend mouse, float fromY, float toY)
+    {
+        mouse.MoveMouse(600f, fromY);
+        mouse.PressMouse();
+        play.Host.Step();
+        mouse.MoveMouse(600f, toY);
+        play.Host.Step();
+        mouse.ReleaseMouse();
+        play.Host.Step();
+    }
+
+    [Fact]
+    public void Position_survives_a_pause_and_a_restart()
+    {
+        var capsule = controller.GetComponent<SummitRun.Platform.Physics.CharacterController>()!;
+        capsule.Enabled = false;
+        player.Transform.Position = new Vector3(0f, 1.2f, -18.5f);
+        capsule.Enabled = true;
+        play.Host.Step();
+        var saved = player.Transform.Position;
+        play.Engine.SetApplicationPaused(true);
+        Assert.Equal(saved.Z, play.Prefs.GetFloat(SaveKeys.Z, 0f), 3);
+
+        var restarted = new PlayFixture(play.Prefs);
+        restarted.Host.Step();
+        var again = restarted.Engine.FindWithTag("Player")!.Transform;
+        Assert.Equal(saved.X, again.Position.X, 2);
+        Assert.Equal(saved.Z, again.Position.Z, 2);
+        Assert.Equal(180f, again.EulerAngles.Y, 2);
+    }
+}

@@ -38,7 +38,8 @@ public sealed partial class Engine
         for (int i = 0; i < objects.Count; i++)
             if (objects[i].Transform.Parent == null && !objects[i].KeepOnLoad) roots.Add(objects[i]);
         foreach (var r in roots) Destroy(r);
-        delayedDestroys.Clear();
+        // Delayed destroys of objects kept across the load still happen.
+        delayedDestroys.RemoveAll(static d => d.Obj.IsDestroyed);
         Tweens.KillAll(false);
         for (int i = 0; i < systems.Count; i++) systems[i].SceneUnloaded(this);
         CurrentSceneIndex = index;

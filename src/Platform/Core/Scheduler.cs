@@ -93,16 +93,27 @@ public sealed class Scheduler
             var h = entries[i];
             if (!h.IsRunning) { stopped++; continue; }
             if (h.LastFrame == frame) continue;
-            bool due = h.Kind switch
+            bool due;
+            try
             {
-                WaitKind.NextFrame => true,
-                WaitKind.Seconds => time.Elapsed + 1e-6 >= h.Deadline,
-                WaitKind.RealSeconds => time.RealElapsed + 1e-6 >= h.Deadline,
-                WaitKind.Until => h.Until!(),
-                WaitKind.Custom => !h.Custom!.KeepWaiting,
-                WaitKind.Routine => !h.WaitFor!.IsRunning,
-                _ => false,
-            };
+                due = h.Kind switch
+                {
+                    WaitKind.NextFrame => true,
+                    WaitKind.Seconds => time.Elapsed + 1e-6 >= h.Deadline,
+                    WaitKind.RealSeconds => time.RealElapsed + 1e-6 >= h.Deadline,
+                    WaitKind.Until => h.Until!(),
+                    WaitKind.Custom => !h.Custom!.KeepWaiting,
+                    WaitKind.Routine => !h.WaitFor!.IsRunning,
+                    _ => false,
+                };
+            }
+            catch (Exception ex)
+            {
+                // A wait condition that throws ends its routine like an exception in the routine itself.
+                h.IsRunning = false;
+                engine.ReportError(ex, h.Owner, "routine wait");
+                continue;
+            }
             if (!due) continue;
             if (h.IsInvoke) RunInvoke(h);
             else Advance(h);
@@ -138,23 +149,29 @@ public sealed class Scheduler
         var time = engine.Time;
         h.LastFrame = time.FrameCount;
         h.LastPhysicsStep = engine.PhysicsStepCount;
+        try
+        {
+            AdvanceToNextWait(h);
+        }
+        catch (Exception ex)
+        {
+            // Thrown by the routine or by a wait condition checked on the spot.
+            h.IsRunning = false;
+            engine.ReportError(ex, h.Owner, "routine");
+        }
+    }
+
+    void AdvanceToNextWait(RoutineHandle h)
+    {
+        var time = engine.Time;
         while (true)
         {
-            bool moved;
-            try { moved = h.Top!.MoveNext(); }
-            catch (Exception ex)
-            {
-                h.IsRunning = false;
-               
-                engine.ReportError(ex, h.Owner, "routine");
-                return;
-            }
+            bool moved = h.Top!.MoveNext();
             if (!h.IsRunning) return; // stopped from inside
             if (!moved)
             {
                 if (h.Outer != null && h.Outer.Count > 0) { h.Top = h.Outer.Pop(); continue; }
                 h.IsRunning = false;
-               
                 return;
             }
             switch (h.Top.Current)

@@ -1,41 +1,46 @@
 namespace SummitRun.Platform.Events;
 
-/// <summary>A list of handlers wired in the scene and raised by a component (no argument).</summary>
+/// <summary>
+/// A list of handlers wired in the scene and raised by a component (no argument). Listeners added or removed while
+/// it is raised take effect from the next raise.
+/// </summary>
 public sealed class SceneEvent
 {
-    readonly List<Action> handlers = new();
+    Action[] handlers = [];
 
-    public int Count => handlers.Count;
+    public int Count => handlers.Length;
 
-    public void AddListener(Action handler) => handlers.Add(handler);
+    public void AddListener(Action handler) => handlers = HandlerArray.With(handlers, handler);
 
-    public void RemoveListener(Action handler) => handlers.Remove(handler);
+    public void RemoveListener(Action handler) => handlers = HandlerArray.Without(handlers, handler);
 
-    public void RemoveAllListeners() => handlers.Clear();
+    public void RemoveAllListeners() => handlers = [];
 
     /// <summary>Calls every handler in the order they were added.</summary>
     public void Invoke()
     {
-        for (int i = 0; i < handlers.Count; i++) handlers[i]();
+        var current = handlers;
+        for (int i = 0; i < current.Length; i++) current[i]();
     }
 }
 
 /// <summary>A list of handlers wired in the scene and raised by a component with one argument.</summary>
 public sealed class SceneEvent<T>
 {
-    readonly List<Action<T>> handlers = new();
+    Action<T>[] handlers = [];
 
-    public int Count => handlers.Count;
+    public int Count => handlers.Length;
 
-    public void AddListener(Action<T> handler) => handlers.Add(handler);
+    public void AddListener(Action<T> handler) => handlers = HandlerArray.With(handlers, handler);
 
-    public void RemoveListener(Action<T> handler) => handlers.Remove(handler);
+    public void RemoveListener(Action<T> handler) => handlers = HandlerArray.Without(handlers, handler);
 
-    public void RemoveAllListeners() => handlers.Clear();
+    public void RemoveAllListeners() => handlers = [];
 
-    /// <summary>Calls every handler with <paramref name="arg"/>.</summary>
+    /// <summary>Calls every handler with <paramref name="arg"/>, in the order they were added.</summary>
     public void Invoke(T arg)
     {
-        for (int i = 0; i < handlers.Count; i++) handlers[i](arg);
+        var current = handlers;
+        for (int i = 0; i < current.Length; i++) current[i](arg);
     }
 }

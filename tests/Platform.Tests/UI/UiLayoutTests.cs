@@ -86,15 +86,15 @@ public class UiLayoutTests
         var f = new UiFixture();
         var overlay = f.Element("overlay");
         overlay.Object.AddComponent(new UiLayer { SortOrder = 100 });
-        overlay.Object.AddComponent(new UiImage { Color = new Core.Color(0.9f, 0, 0) });
+        overlay.Object.AddComponent(new UiImage { Color = new SummitRun.Platform.Core.Color(0.9f, 0, 0) });
         var a = f.Element("a");
-        a.Object.AddComponent(new UiImage { Color = new Core.Color(0.1f, 0, 0) });
+        a.Object.AddComponent(new UiImage { Color = new SummitRun.Platform.Core.Color(0.1f, 0, 0) });
         var a1 = f.Element("a1", a.Transform);
-        a1.Object.AddComponent(new UiImage { Color = new Core.Color(0.2f, 0, 0) });
+        a1.Object.AddComponent(new UiImage { Color = new SummitRun.Platform.Core.Color(0.2f, 0, 0) });
         var b = f.Element("b");
-        b.Object.AddComponent(new UiImage { Color = new Core.Color(0.3f, 0, 0) });
+        b.Object.AddComponent(new UiImage { Color = new SummitRun.Platform.Core.Color(0.3f, 0, 0) });
         var hidden = f.Element("hidden", b.Transform);
-        hidden.Object.AddComponent(new UiImage { Color = new Core.Color(0.5f, 0, 0) });
+        hidden.Object.AddComponent(new UiImage { Color = new SummitRun.Platform.Core.Color(0.5f, 0, 0) });
         hidden.Object.SetActive(false);
 
         f.Host.Step();

@@ -125,12 +125,12 @@ public class UiLayoutTests
     {
         var f = new UiFixture();
         var menu = f.Element("menu", size: new Vector2(400, 400), position: new Vector2(-500, 0));
-        menu.Object.AddComponent(new UiImage { Color = new Core.Color(0.1f, 0, 0) });
+        menu.Object.AddComponent(new UiImage { Color = new SummitRun.Platform.Core.Color(0.1f, 0, 0) });
         var tip = f.Element("tip", menu.Transform, size: new Vector2(50, 50), anchor: Vector2.Zero);
         tip.Object.AddComponent(new UiLayer { SortOrder = 5 });
-        tip.Object.AddComponent(new UiImage { Color = new Core.Color(0.2f, 0, 0) });
+        tip.Object.AddComponent(new UiImage { Color = new SummitRun.Platform.Core.Color(0.2f, 0, 0) });
         var hud = f.Element("hud");
-        hud.Object.AddComponent(new UiImage { Color = new Core.Color(0.3f, 0, 0) });
+        hud.Object.AddComponent(new UiImage { Color = new SummitRun.Platform.Core.Color(0.3f, 0, 0) });
 
         f.Host.Step();
 

@@ -282,9 +282,9 @@ public sealed class PlaySceneUi
 
     static SceneObject BuildCongratulation(Engine engine, Transform root, UiArt art)
     {
-        var congrat = Element(engine, "congratUI", root, Top, new Vector2(0, -150), new Vector2(760, 300));
+        var congrat = Element(engine, "congratUI", root, Top, new Vector2(0, -200), new Vector2(760, 300));
         congrat.Object.AddComponent(new UiLayer { SortOrder = 15 });
-        var glow = congrat.Object.AddComponent(new UiImage { Color = UiTheme.Gold.WithAlpha(0.35f), CornerRadius = 150 });
+        var glow = congrat.Object.AddComponent(new UiImage { Color = UiTheme.Ink.WithAlpha(0.4f), CornerRadius = 150 });
         congrat.Object.AddComponent(new CanvasGroup { BlocksRaycasts = false });
         var title = Element(engine, "Title", congrat.Transform, Centre, new Vector2(0, 30), new Vector2(560, 200));
         title.Object.AddComponent(new UiImage { Texture = art.Titles[0] });

@@ -87,6 +87,17 @@ public class SettingsAndPopupTests
     }
 
     [Fact]
+    public void The_skin_offer_learns_the_skin_id_when_the_popup_opens_and_when_it_closes()
+    {
+        using var f = new UiFixture();
+        var handed = new List<(bool Open, int Id)>();
+        UIManager.SkinOfferShown = (popup, id) => handed.Add((popup.ActiveSelf, id));
+        f.Ui.ShowTakeSkinPopUp(3);
+        f.Ui.ShowTakeSkinPopUp(3);
+        Assert.Equal([(true, 3), (false, 3)], handed);
+    }
+
+    [Fact]
     public void The_close_buttons_close_their_popups()
     {
         using var f = new UiFixture();

@@ -1,0 +1,19 @@
+using System.Numerics;
+using SummitRun.Platform.Core;
+using SummitRun.Platform.Tweens;
+
+namespace SummitRun.UI;
+
+/// <summary>Pops every direct child in at once, with a little overshoot, each time the object is switched on.</summary>
+public sealed class AnimStartUp : Component
+{
+    protected override void OnEnabled()
+    {
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            var child = Transform.GetChild(i);
+            child.LocalScale = Vector3.Zero;
+            Engine.Tweens.Scale(child, 1f, 0.5f).SetEase(Ease.OutBack);
+        }
+    }
+}

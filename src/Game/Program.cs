@@ -28,7 +28,7 @@ public static class Program
                 Preferences = GameBoot.OpenPreferences(dataDir),
                 DeviceId = GameBoot.DeviceId(dataDir),
             };
-            if (cl.Headless) return RunHeadless(cl, options);
+            if (cl.Headless) return RunHeadless(cl, options, dataDir);
             return GameBoot.RunWindow(cl, options, dataDir);
         }
         finally
@@ -37,10 +37,11 @@ public static class Program
         }
     }
 
-    static int RunHeadless(CommandLine cl, EngineOptions options)
+    static int RunHeadless(CommandLine cl, EngineOptions options, string dataDir)
     {
         var host = new HeadlessHost(options);
         GameBoot.Register(host.Engine);
+        SummitRun.Services.GameServices.InstallLocal(host.Engine, dataDir);
         host.Engine.LoadSceneNow(cl.Scene ?? GameBoot.FirstScene);
         host.RunSeconds(cl.Seconds);
         Log.Info($"Headless run ended after {host.Engine.Time.FrameCount} frames ({host.Engine.Time.Elapsed:0.00} s of game time).");

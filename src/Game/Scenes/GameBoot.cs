@@ -1,6 +1,8 @@
 using SummitRun.Core;
 using SummitRun.Platform.Core;
+using SummitRun.Platform.Services.Ads;
 using SummitRun.Platform.Storage;
+using SummitRun.Services;
 
 namespace SummitRun.Scenes;
 
@@ -27,9 +29,9 @@ public static class GameBoot
     /// <summary>Opens the game window on the first scene (or the one asked for) and runs until it closes.</summary>
     public static int RunWindow(CommandLine cl, EngineOptions options, string dataDir)
     {
-        _ = dataDir;
         var engine = new Engine(options);
         Register(engine);
+        GameServices.InstallLocal(engine, dataDir, new UiAdPresenter(engine));
         engine.LoadSceneNow(cl.Scene ?? FirstScene);
         var host = new Platform.Hosting.WindowHost { ScreenshotPath = cl.Screenshot, ScreenshotAfter = cl.After };
         return host.Run(engine);

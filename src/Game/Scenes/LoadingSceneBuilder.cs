@@ -2,6 +2,7 @@ using System.Numerics;
 using SummitRun.Core;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.UI;
+using SummitRun.Services;
 
 namespace SummitRun.Scenes;
 
@@ -10,6 +11,8 @@ public static class LoadingSceneBuilder
 {
     public static void Build(Engine engine)
     {
+        // The advert facade lives from here on, across scene loads.
+        ServiceScene.BuildAds(engine);
         var root = engine.CreateObject("Loading Canvas");
         root.AddComponent(new RectTransform().Stretch());
         var sky = engine.CreateObject("Backdrop", root.Transform);

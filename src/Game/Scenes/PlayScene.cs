@@ -3,6 +3,8 @@ using SummitRun.Core;
 using SummitRun.Platform.Audio;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;
+using SummitRun.Services;
+using SummitRun.UI;
 
 namespace SummitRun.Scenes;
 
@@ -11,6 +13,10 @@ public static class PlayScene
 {
     public static void Build(Engine engine)
     {
+        // The advert facade first (kept from the loading scene when there is one): the managers ask for it when
+        // they are created.
+        ServiceScene.BuildAds(engine);
+
         var palette = new Palette();
         BuildEnvironment(engine);
 
@@ -21,18 +27,32 @@ public static class PlayScene
         var camera = BuildCamera(engine, player.CameraTarget.Transform);
         player.Controller._mainCamera = camera;
 
-        var sound = BuildSound(engine, player);
+        BuildSound(engine, player);
+        ServiceScene.BuildPlay(engine, camera.GetComponent<Camera>());
 
-        var managers = engine.CreateObject("GameManager");
-        var game = managers.AddComponent(new GameManager
+        var ui = PlaySceneUi.Build(engine, new PlaySceneUiRefs { Player = player.Controller });
+        WireControls(engine, player, ui);
+
+        engine.CreateObject("GameManager").AddComponent(new GameManager
         {
             Player = player.Root,
             checkPoints = course.CheckPoints.ToArray(),
             currentCheckPointColor = palette.CheckpointReached,
+            moneyTxt = ui.MoneyText,
         });
-        foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(() => player.Controller.HandleOnAccecptBack(true));
-        _ = sound;
-        _ = game;
+        var controller = player.Controller;
+        foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(() => controller.HandleOnAccecptBack(true));
+    }
+
+    /// <summary>The on-screen stick, look field and buttons drive the player's own input holder.</summary>
+    static void WireControls(Engine engine, PlayerBuilder.Parts player, PlaySceneUi ui)
+    {
+        player.Controller.joystick = ui.Joystick;
+        player.Controller.TouchZone = ui.LookField;
+        player.Input.Joystick = ui.Joystick;
+        player.Input.JumpButton = ui.JumpButton;
+        player.Input.SprintButton = ui.SprintButton;
+        if (ui.InputState != null && ui.InputState != player.Input) engine.Destroy(ui.InputState);
     }
 
     static void BuildEnvironment(Engine engine)

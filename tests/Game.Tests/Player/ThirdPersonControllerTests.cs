@@ -21,6 +21,8 @@ public class ThirdPersonControllerTests
         controller = player.GetComponent<ThirdPersonController>()!;
         input = player.GetComponent<PlayerInputState>()!;
         input.FeedFromControls = false;
+        play.StartPlaying();
+        controller.joystick = null; // steered through the input holder
         play.Host.RunSeconds(1.0); // settle on the start platform, past the landing timeout
     }
 
@@ -156,15 +158,13 @@ public class ThirdPersonControllerTests
     [Fact]
     public void Look_drag_turns_the_camera_target_and_clamps_its_pitch()
     {
-        var look = play.Engine.CreateObject("Look");
-        look.AddComponent(new SummitRun.Platform.UI.RectTransform().Stretch());
-        controller.TouchZone = look.AddComponent(new TouchLookField());
+        Assert.NotNull(controller.TouchZone);
         var mouse = play.Engine.Input.Scripted;
         float yaw0 = controller.CameraYaw;
-        mouse.MoveMouse(500f, 500f);
+        mouse.MoveMouse(1100f, 500f);
         mouse.PressMouse();
         play.Host.Step();
-        mouse.MoveMouse(600f, 500f);
+        mouse.MoveMouse(1200f, 500f);
         play.Host.Step();
         Assert.True(Math.Abs(yaw0 + 10f - controller.CameraYaw) < 1e-3f, $"yaw {yaw0} -> {controller.CameraYaw}, delta {controller.TouchZone.Delta}");
 
@@ -180,10 +180,10 @@ public class ThirdPersonControllerTests
 
     void Drag(ScriptedInputBackend mouse, float fromY, float toY)
     {
-        mouse.MoveMouse(600f, fromY);
+        mouse.MoveMouse(1200f, fromY);
         mouse.PressMouse();
         play.Host.Step();
-        mouse.MoveMouse(600f, toY);
+        mouse.MoveMouse(1200f, toY);
         play.Host.Step();
         mouse.ReleaseMouse();
         play.Host.Step();

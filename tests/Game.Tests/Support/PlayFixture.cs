@@ -27,6 +27,16 @@ public sealed class PlayFixture
     public IPreferences Prefs { get; }
     public NullAudioBackend Audio { get; }
 
+    /// <summary>Leaves the main menu for the play screen and closes the start-game popup, as a player does.</summary>
+    public void StartPlaying()
+    {
+        Host.Step();
+        var ui = UIManager.instance!;
+        ui.StartGame();
+        if (ui.PopUpStartGame != null && ui.PopUpStartGame.ActiveSelf) ui.ShowStartGamePopUP();
+        Host.Step();
+    }
+
     public static void ResetGlobals()
     {
         GameManager.instance = null;

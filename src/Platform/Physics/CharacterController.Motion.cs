@@ -14,6 +14,7 @@ public sealed partial class CharacterController
 
     // The ground stood on at the end of the last move, to ride its motion.
     Collider? ground;
+    Transform? groundParent;
     Matrix4x4 groundRelative;
 
     internal float HalfLength => MathF.Max(Height * 0.5f - Radius, 0f);
@@ -22,8 +23,6 @@ public sealed partial class CharacterController
     internal Vector3 WorldCenter => Transform.Position + Vector3.Transform(Center, Transform.Rotation);
 
     internal override RigidBodyShape CreatePrimitive(Vector3 scale) => new CapsuleShape(MathF.Max(Radius, 1e-3f), HalfLength * 2f);
-
-    internal void OnAttached() { }
 
     internal void OnDetached()
     {
@@ -225,7 +224,7 @@ public sealed partial class CharacterController
     /// <summary>Carries the controller with the ground it stood on, unless its parent already carried both.</summary>
     void RideGround()
     {
-        if (ground == null || ground.Home == null || ground.Object == null) { ground = null; return; }
+        if (ground == null || ground.Home == null || ground.Object == null || groundParent != Transform.Parent) { ground = null; return; }
         var now = RelativeToParent(ground.Transform);
         if (now == groundRelative) return;
         if (!Matrix4x4.Invert(groundRelative, out var inv)) return;
@@ -242,7 +241,9 @@ public sealed partial class CharacterController
 
     void RememberGround()
     {
-        if (ground != null) groundRelative = RelativeToParent(ground.Transform);
+        if (ground == null) return;
+        groundParent = Transform.Parent;
+        groundRelative = RelativeToParent(ground.Transform);
     }
 
     /// <summary>The ground's pose in the controller's parent space (row-vector matrices).</summary>

@@ -184,7 +184,6 @@ public sealed partial class PhysicsWorld
             pb.Colliders.Add(c);
             c.Home = pb;
             controllerBodies.Add(pb);
-            cc.OnAttached();
         }
         else if (FindRigidbody(c) is { } rb)
         {

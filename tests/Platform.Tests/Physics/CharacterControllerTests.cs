@@ -208,6 +208,26 @@ public class CharacterControllerTests
     }
 
     [Fact]
+    public void A_spinning_bar_sweeping_into_a_standing_character_pushes_it_and_hears_a_collision_enter()
+    {
+        var scene = new PhysicsScene(FrameDuration);
+        scene.Floor();
+        var pivot = scene.Engine.CreateObject("Spinner");
+        pivot.Transform.Position = new Vector3(0f, 0.6f, 0f);
+        scene.Body(pivot, kinematic: true).AngularVelocity = new Vector3(0f, 2f, 0f);
+        var bar = scene.Box("Bar", new Vector3(1.5f, 0f, 0f), new Vector3(3f, 0.4f, 0.3f), parent: pivot.Transform);
+        var barLog = scene.Log<EventLog>(pivot);
+        // A positive turn about +Y takes +x towards -z first.
+        var cc = scene.Character(new Vector3(0f, 0f, -2f));
+        scene.Walk(cc, Vector3.Zero);
+        var start = cc.Transform.Position;
+        scene.Frames(120);
+        Assert.Contains("begin:Player", barLog.Lines);
+        Assert.True(Vector3.Distance(start, cc.Transform.Position) > 0.3f, $"still at {cc.Transform.Position}");
+        _ = bar;
+    }
+
+    [Fact]
     public void A_character_pushes_a_dynamic_box_it_walks_into()
     {
         var scene = new PhysicsScene(FrameDuration);

@@ -105,6 +105,24 @@ public class ContactTests
     }
 
     [Fact]
+    public void A_crate_asleep_on_a_kinematic_platform_wakes_and_rides_when_the_platform_moves()
+    {
+        var scene = new PhysicsScene();
+        var platform = scene.Box("Platform", Vector3.Zero, new Vector3(3f, 0.5f, 3f));
+        var lift = scene.Body(platform, kinematic: true);
+        var crate = scene.Box("Crate", new Vector3(0f, 0.75f, 0f), Vector3.One);
+        var rb = scene.Body(crate);
+        scene.RunUntilAsleep(rb);
+        for (int i = 1; i <= 50; i++)
+        {
+            lift.MovePosition(new Vector3(0f, 0.02f * i, 0f));
+            scene.Frames(1);
+        }
+        Assert.False(rb.IsSleeping && crate.Transform.Position.Y < 1f);
+        Assert.InRange(crate.Transform.Position.Y - platform.Transform.Position.Y, 0.7f, 0.8f);
+    }
+
+    [Fact]
     public void Move_position_reaches_the_target_in_one_step_by_velocity()
     {
         var scene = new PhysicsScene();

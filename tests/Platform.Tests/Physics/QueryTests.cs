@@ -120,12 +120,12 @@ public class QueryTests
     {
         var scene = new PhysicsScene();
         var engine = scene.Engine;
-        engine.BuildList.Add(new Core.SceneDefinition("Old", e =>
+        engine.BuildList.Add(new SummitRun.Platform.Core.SceneDefinition("Old", e =>
         {
             var wall = e.CreateObject("OldWall");
             wall.AddComponent(new BoxCollider { Size = new Vector3(10f, 10f, 1f) });
         }));
-        engine.BuildList.Add(new Core.SceneDefinition("New", e =>
+        engine.BuildList.Add(new SummitRun.Platform.Core.SceneDefinition("New", e =>
         {
             var floor = e.CreateObject("NewFloor");
             floor.Transform.Position = new Vector3(0f, -5f, 0f);

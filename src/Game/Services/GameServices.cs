@@ -2,6 +2,7 @@ using SummitRun.Platform.Core;
 using SummitRun.Platform.Services;
 using SummitRun.Platform.Services.Ads;
 using SummitRun.Platform.Services.Analytics;
+using SummitRun.Platform.Services.AppState;
 using SummitRun.Platform.Services.Attribution;
 using SummitRun.Platform.Services.Messaging;
 using SummitRun.Platform.Services.Placement;
@@ -22,6 +23,7 @@ public static class GameServices
     public static IAdMediation? Mediation { get; set; }
     public static IPartnerAdNetwork? PartnerNetwork { get; set; }
     public static IAppOpenAdSdk? AppOpenSdk { get; set; }
+    public static IApplicationStateNotifier? AppState { get; set; }
     public static IAdRevenueAttribution? Attribution { get; set; }
     public static IServiceHub? Hub { get; set; }
     public static IAnalytics? Analytics { get; set; }
@@ -38,9 +40,11 @@ public static class GameServices
     {
         Clear();
         Settings = settings ?? ServiceSettings.Load(dataDir);
-        Mediation = new SandboxAdNetwork(engine, Settings.Sandbox, presenter ?? new HeadlessAdPresenter());
+        presenter ??= new HeadlessAdPresenter();
+        Mediation = new SandboxAdNetwork(engine, Settings.Sandbox, presenter);
         PartnerNetwork = new LocalPartnerAdNetwork();
-        AppOpenSdk = new LocalAppOpenAdSdk(engine);
+        AppOpenSdk = new LocalAppOpenAdSdk(engine, Settings.Sandbox, presenter);
+        AppState = new EngineApplicationStateNotifier(engine);
         Attribution = new LocalAdRevenueAttribution(dataDir);
         Hub = new LocalServiceHub(dataDir, Settings.AnalyticsEnabled);
         Analytics = new JsonLinesAnalytics(dataDir);
@@ -57,6 +61,7 @@ public static class GameServices
         Mediation = null;
         PartnerNetwork = null;
         AppOpenSdk = null;
+        AppState = null;
         Attribution = null;
         Hub = null;
         Analytics = null;

@@ -13,13 +13,14 @@ public static class ServiceScene
     /// <summary>The banner's background colour in the scene.</summary>
     public static readonly Color BannerBackground = new(0.06f, 0.09f, 0.16f, 1f);
 
-    /// <summary>Creates the advert facade and its mediation driver, unless a kept one already exists.</summary>
+    /// <summary>Creates the advert facade, its mediation driver and the app-open adverts, unless a kept one already exists.</summary>
     public static AdsManager BuildAds(Engine engine)
     {
         var existing = engine.FindComponent<AdsManager>();
         if (existing != null) return existing;
         var obj = engine.CreateObject("AdsManager");
         var max = obj.AddComponent(new IntergrateMediation { colorBgBanner = BannerBackground, isShowDebugger = false });
+        obj.AddComponent(new OpenAppAds { isTest = false });
         return obj.AddComponent(new AdsManager { max = max });
     }
 

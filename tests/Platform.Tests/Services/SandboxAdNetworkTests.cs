@@ -153,4 +153,25 @@ public class SandboxAdNetworkTests
         Assert.Contains(first, x => x.Item1 == "none");
         Assert.Contains(first, x => x.Item1 != "none");
     }
+
+    [Fact]
+    public void Two_networks_sharing_one_screen_never_show_two_adverts_at_once()
+    {
+        var f = new SandboxFixture().Initialised();
+        f.Presenter.Behaviour = HeadlessAdBehaviour.Manual;
+        var other = new SandboxAdNetwork(f.Host.Engine, f.Settings, f.Presenter, new SeededRandom(9));
+        AdError? refused = null;
+        other.AppOpen.DisplayFailed += (_, e, _) => refused = e;
+        other.Initialize();
+        f.LoadRewarded();
+        other.LoadAppOpenAd("open");
+        f.Host.RunSeconds(1);
+        f.Network.ShowRewardedAd(SandboxFixture.Unit);
+        f.Host.Step();
+        other.ShowAppOpenAd("open");
+        f.Host.Step();
+        Assert.Equal(AdErrorCode.DisplayFailed, refused?.Code);
+        Assert.Equal(AdFormat.Rewarded, Assert.Single(f.Presenter.Shown).Format);
+        Assert.True(other.IsAppOpenAdReady("open"));
+    }
 }

@@ -18,7 +18,7 @@ public sealed class HeadlessAdPresenter : IAdPresenter
 
     public bool Open(AdScreen screen)
     {
-        if (Behaviour == HeadlessAdBehaviour.FailToDisplay) return false;
+        if (Behaviour == HeadlessAdBehaviour.FailToDisplay || Current != null) return false;
         Current = screen;
         shown.Add(screen);
         return true;

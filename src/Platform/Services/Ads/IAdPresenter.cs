@@ -6,7 +6,10 @@ namespace SummitRun.Platform.Services.Ads;
 /// </summary>
 public interface IAdPresenter
 {
-    /// <summary>Shows a full-screen advert; false when it cannot be displayed (the network reports a display failure).</summary>
+    /// <summary>
+    /// Shows a full-screen advert; false when it cannot be displayed (the network reports a display failure), as when
+    /// another advert is already on screen.
+    /// </summary>
     bool Open(AdScreen screen);
 
     /// <summary>Every frame while the advert is open, after its clock advanced (may call <see cref="AdScreen.Close"/>).</summary>

@@ -16,6 +16,13 @@ public sealed partial class SandboxAdNetwork
     public bool IsAppOpenAdReady(string adUnitId) => IsReady(adUnitId, AdFormat.AppOpen);
     public void ShowAppOpenAd(string adUnitId, string? placement = null, string? customData = null) => Show(adUnitId, AdFormat.AppOpen, placement);
 
+    /// <summary>Drops the loaded advert of a unit without showing it.</summary>
+    public void Discard(string adUnitId, AdFormat format)
+    {
+        for (int i = 0; i < units.Count; i++)
+            if (units[i].Format == format && units[i].AdUnitId == adUnitId) units[i].Ready = null;
+    }
+
     SandboxUnit Unit(string adUnitId, AdFormat format)
     {
         for (int i = 0; i < units.Count; i++)

@@ -42,6 +42,7 @@ public sealed partial class UiAdPresenter : IAdPresenter
 
     public bool Open(AdScreen screen)
     {
+        if (current != null) return false; // one full-screen advert at a time, whichever network asks
         EnsureLayer();
         current = screen;
         var c = screen.Creative;

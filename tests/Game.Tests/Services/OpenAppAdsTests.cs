@@ -1,0 +1,103 @@
+using SummitRun.Platform.Core;
+using SummitRun.Platform.Hosting;
+using SummitRun.Platform.Services;
+using SummitRun.Platform.Services.Ads;
+using SummitRun.Platform.Services.AppState;
+using SummitRun.Services;
+
+namespace SummitRun.Game.Tests.Services;
+
+public sealed class OpenAppAdsTests : IDisposable
+{
+    readonly HeadlessHost host = new(frameDuration: 0.05f);
+    readonly HeadlessAdPresenter presenter = new();
+    readonly LocalAppOpenAdSdk sdk;
+    readonly OpenAppAds ads;
+    readonly List<string> log = new();
+    readonly Action<string> sink;
+    DateTime now = new(2026, 12, 29, 20, 0, 0);
+
+    public OpenAppAdsTests()
+    {
+        GameServices.Clear();
+        IntergrateMediation.openAdsAvailable = true;
+        var settings = new SandboxNetworkSettings { InitLatencySeconds = 0, LoadLatencySeconds = 0.2f, FillRate = 1, CloseDelaySeconds = 0.5f };
+        sdk = new LocalAppOpenAdSdk(host.Engine, settings, presenter);
+        GameServices.AppOpenSdk = sdk;
+        GameServices.AppState = new EngineApplicationStateNotifier(host.Engine);
+        ads = host.Engine.CreateObject("AppOpen").AddComponent(new OpenAppAds());
+        ads.Clock = () => now;
+        sdk.Initialize(() => { });
+        host.RunFrames(2);
+        sink = log.Add;
+        Log.AddSink(sink);
+    }
+
+    public void Dispose()
+    {
+        Log.RemoveSink(sink);
+        GameServices.Clear();
+        IntergrateMediation.openAdsAvailable = true;
+    }
+
+    void Resume()
+    {
+        host.Engine.SetApplicationPaused(true);
+        host.Engine.SetApplicationPaused(false);
+        host.RunSeconds(0.5);
+    }
+
+    [Fact]
+    public void The_first_foreground_only_loads_and_the_next_one_shows_the_advert()
+    {
+        Resume();
+        Assert.Empty(presenter.Shown);
+        Assert.NotNull(ads.HeldAd);
+        Assert.Equal(["App State changed to : Background", "App State changed to : Foreground", "error: App open ad is not ready yet.",
+                      "Loading app open ad."], log.GetRange(0, 4));
+        Assert.Equal(GameServices.Settings.Ads.AppOpenNetworkUnitId, ads.id_ad);
+        Resume();
+        Assert.Equal(AdFormat.AppOpen, Assert.Single(presenter.Shown).Format);
+        Assert.Contains("Showing app open ad.", log);
+        Assert.Contains("App open ad full screen content opened.", log);
+        host.RunSeconds(1);
+        Assert.Contains("App open ad full screen content closed.", log);
+        Assert.Equal(2, log.FindAll(l => l == "Loading app open ad.").Count);
+    }
+
+    [Fact]
+    public void A_foreground_during_an_interstitial_or_rewarded_advert_shows_nothing_and_reloads()
+    {
+        Resume();
+        IntergrateMediation.openAdsAvailable = false;
+        log.Clear();
+        Resume();
+        Assert.Empty(presenter.Shown);
+        Assert.Equal(["App State changed to : Background", "App State changed to : Foreground", "error: App open ad is not ready yet.",
+                      "Destroying app open ad.", "Loading app open ad."], log.GetRange(0, 5));
+    }
+
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    public void An_advert_is_shown_only_while_it_is_younger_than_four_hours(int ticksPastFourHours, bool shown)
+    {
+        Resume();
+        now += ads.TIMEOUT + TimeSpan.FromTicks(ticksPastFourHours);
+        Resume();
+        Assert.Equal(shown, presenter.Shown.Count == 1);
+    }
+
+    [Fact]
+    public void A_load_request_makes_at_most_three_attempts()
+    {
+        sdk.Network.Settings.FillRate = 0;
+        Resume();
+        host.RunSeconds(2);
+        Assert.Equal(3, log.FindAll(l => l == "Loading app open ad.").Count);
+        Assert.Equal(3, log.FindAll(l => l.StartsWith("error: App open ad failed to load an ad with error : ", StringComparison.Ordinal)).Count);
+        Assert.Equal(0, ads.FailedLoads);
+        Assert.Null(ads.HeldAd);
+    }
+}

@@ -63,7 +63,8 @@ public sealed class PlaySceneUi
         {
             var art = new UiArt();
             var rootObject = engine.CreateObject("UI");
-            var manager = new UIManager { availableInterAds = refs.AvailableInterAds };
+            // Thirty seconds until the remote interval arrives, should the remote record be missing.
+            var manager = new UIManager { availableInterAds = refs.AvailableInterAds, delayInter = 30f };
             var ui = new PlaySceneUi(manager) { Art = art };
             var root = rootObject.Transform;
 
@@ -264,7 +265,7 @@ public sealed class PlaySceneUi
 
     SceneObject BuildShop(Engine engine, Transform parent, UiArt art)
     {
-        var (root, panel, body) = Popup(engine, "ShopUI", parent, "SHOP", new Vector2(1560, 920), UiTheme.OrangeDark);
+        var (root, panel, body) = Popup(engine, "ShopUI", parent, "SHOP", new Vector2(1560, 860), UiTheme.OrangeDark);
         ShopContent = Stretch(engine, "ShopContent", body.Transform, 40);
         ShopContent.OffsetMax -= new Vector2(0, 60);
         ShopClose = CloseButton(engine, panel, art);

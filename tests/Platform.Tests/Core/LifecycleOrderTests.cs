@@ -125,6 +125,29 @@ public sealed class LifecycleOrderTests
     }
 
     [Fact]
+    public void Disabling_a_component_stops_its_frame_calls_but_not_its_routines_and_enabling_it_again_does_not_start_it_again()
+    {
+        var probe = AddProbe(E.CreateObject("obj"), "A");
+        int ticks = 0;
+        var routine = probe.StartRoutine(Tick(() => ticks++));
+        host.Step();
+        Take();
+
+        probe.Enabled = false;
+        Assert.Equal(["A.Disabled"], Take());
+        Assert.False(probe.IsActiveAndEnabled);
+        int before = ticks;
+        host.RunFrames(3);
+        Assert.Empty(Take());
+        Assert.Equal(before + 3, ticks);
+        Assert.True(routine.IsRunning);
+
+        probe.Enabled = true;
+        host.Step();
+        Assert.Equal(["A.Enabled", "A.Physics", "A.Frame", "A.Late"], Take());
+    }
+
+    [Fact]
     public void Deactivating_a_parent_disables_the_whole_subtree_and_reactivating_enables_it_without_creating_or_starting_again()
     {
         var root = E.CreateObject("root");

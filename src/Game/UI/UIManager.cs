@@ -1,6 +1,5 @@
 using System.Numerics;
 using SummitRun.Core;
-using SummitRun.Economy;
 using SummitRun.Platform.Core;
 using SummitRun.Services;
 
@@ -55,8 +54,8 @@ public sealed class UIManager : Component
     public bool availableInterAds;
 
     /// <summary>
-    /// Hands the skin id to the popup's offer each time the popup opens or closes (the skin offer component
-    /// subscribes; the popup object comes first).
+    /// Called with the skin popup and the skin id each time <see cref="ShowTakeSkinPopUp"/> opens or closes the
+    /// popup; the skin offer on the popup listens here to learn which skin it offers.
     /// </summary>
     public static Action<SceneObject, int>? SkinOfferShown;
 

@@ -61,6 +61,22 @@ public class InterstitialCycleTests
     }
 
     [Fact]
+    public void In_cheat_mode_leaving_the_offer_closes_it_without_an_advert_or_money()
+    {
+        using var f = new UiFixture(minInterval: 5).Playing();
+        f.SecondsUntil(() => f.Offer.ActiveSelf, 10, "offer shown");
+        GameManager.CHEATMODEON = true;
+        f.Screens.StartGameGo.Click();
+        f.Run(5);
+        Assert.False(f.Offer.ActiveSelf);
+        Assert.Null(f.Presenter.Current);
+        Assert.Equal(100f, f.Game.money);
+        Assert.True(f.Ui.availableInterAds);
+        Assert.Equal(float.PositiveInfinity, f.Ui.delayInter);
+        Assert.DoesNotContain(f.Analytics.Events(), r => r.Name == "show_interstitial_ads");
+    }
+
+    [Fact]
     public void The_first_start_popup_only_opens_and_closes_without_asking_for_an_advert()
     {
         using var f = new UiFixture();

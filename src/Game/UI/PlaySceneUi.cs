@@ -27,7 +27,7 @@ public sealed class PlaySceneUi
     public UiHoldButton JumpButton { get; private set; } = null!;
     public UiHoldButton SprintButton { get; private set; } = null!;
     public TouchLookField LookField { get; private set; } = null!;
-    /// <summary>Move, jump and sprint as the player asks for them (always fed, also by keys and gamepad).</summary>
+    /// <summary>Move, jump and sprint as the player asks for them (the one handed in, or one made under the UI).</summary>
     public PlayerInputState InputState { get; private set; } = null!;
 
     public UiButton PlayButton { get; private set; } = null!;
@@ -153,12 +153,10 @@ public sealed class PlaySceneUi
         MoneyText = Label(engine, "MoneyText", bar.Transform, CurrencyManager.Convert(SaveKeys.MoneyDefault), 60, new Vector2(0f, 0.5f), new Vector2(140, 0),
             new Vector2(240, 96), UiTextAlign.Left);
 
-        InputState = engine.CreateObject("PlayerInput", root).AddComponent(new PlayerInputState
-        {
-            Joystick = Joystick,
-            JumpButton = JumpButton,
-            SprintButton = SprintButton,
-        });
+        InputState = refs.Input ?? engine.CreateObject("PlayerInput", root).AddComponent(new PlayerInputState());
+        InputState.Joystick = Joystick;
+        InputState.JumpButton = JumpButton;
+        InputState.SprintButton = SprintButton;
         return (play.Object, info.Transform, icon.Transform);
     }
 

@@ -1,4 +1,5 @@
 using SummitRun.Platform.Core;
+using SummitRun.Platform.Input;
 using SummitRun.Player;
 
 namespace SummitRun.UI;
@@ -8,6 +9,9 @@ public sealed class PlaySceneUiRefs
 {
     /// <summary>The player character's controller (revive, back to start, back to checkpoint); null leaves those buttons unwired.</summary>
     public ThirdPersonController? Player;
+
+    /// <summary>The player's input holder to feed from the on-screen controls; null makes one under the UI.</summary>
+    public PlayerInputState? Input;
 
     /// <summary>The coin flight after a watched interstitial; null uses the built-in one.</summary>
     public ObjectTemplate? FlyingMoney;

@@ -7,7 +7,7 @@ namespace SummitRun.Platform.Services.Ads;
 public static class CreativeArt
 {
     /// <summary>A texture of the right size for <see cref="Paint"/>.</summary>
-    public static Texture NewCanvas() => new("advert-art", 240, 76) { Repeat = false };
+    public static Texture NewCanvas() => new("advert-art", 480, 152) { Repeat = false };
 
     /// <summary>Repaints <paramref name="t"/> for <paramref name="creative"/> (one texture serves every advert).</summary>
     public static void Paint(Texture t, AdCreative creative)
@@ -20,11 +20,11 @@ public static class CreativeArt
         {
             for (int x = 0; x < w; x++)
             {
-                float band = 0.5f + 0.5f * MathF.Sin((x + y * 1.7f + seed) * 0.09f);
+                float band = 0.5f + 0.5f * MathF.Sin((x + y * 1.7f + seed) * 0.045f);
                 var c = Color.Lerp(bg * 1.25f, bg, band);
                 for (int i = 0; i < 3; i++)
                 {
-                    float cx = (seed * (i + 3) * 37 % w), cy = (seed * (i + 5) * 17 % h), r = 10 + i * 6;
+                    float cx = (seed * (i + 3) * 37 % w), cy = (seed * (i + 5) * 17 % h), r = 20 + i * 12;
                     float dx = x - cx, dy = y - cy;
                     if (dx * dx + dy * dy < r * r) c = Color.Lerp(c, ac, 0.75f);
                 }

@@ -16,7 +16,10 @@ public sealed class LocalAppOpenAdSdk : IAppOpenAdSdk
     public LocalAppOpenAdSdk(Engine engine, SandboxNetworkSettings settings, IAdPresenter presenter)
     {
         this.engine = engine;
-        network = new SandboxAdNetwork(engine, settings, presenter, new SeededRandom(settings.Seed ^ 0x5A5A));
+        network = new SandboxAdNetwork(engine, settings, presenter, new SeededRandom(settings.Seed ^ 0x5A5A))
+        {
+            RequiresKey = false,
+        };
         network.AppOpen.Loaded += OnLoaded;
         network.AppOpen.LoadFailed += OnLoadFailed;
         network.AppOpen.Displayed += (_, info) => showing?.Opened(info);

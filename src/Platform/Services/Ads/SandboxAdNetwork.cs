@@ -32,6 +32,9 @@ public sealed partial class SandboxAdNetwork : IAdMediation, IEngineSystem
     /// <summary>The behaviour settings; may be changed while running (fill rate, latency, watch time).</summary>
     public SandboxNetworkSettings Settings { get; set; }
 
+    /// <summary>Whether initialising without a key is worth a warning (a network standing in for a keyless one says no).</summary>
+    public bool RequiresKey { get; set; } = true;
+
     /// <summary>Who puts adverts on screen.</summary>
     public IAdPresenter Presenter { get; set; }
 
@@ -78,7 +81,7 @@ public sealed partial class SandboxAdNetwork : IAdMediation, IEngineSystem
     public void Initialize()
     {
         if (IsInitialized || initTimer >= 0f) return;
-        if (!HasSdkKey) Log.Warn("Sandbox ad network: initialising without a key.");
+        if (RequiresKey && !HasSdkKey) Log.Warn("Sandbox ad network: initialising without a key.");
         initTimer = MathF.Max(0f, Settings.InitLatencySeconds);
     }
 

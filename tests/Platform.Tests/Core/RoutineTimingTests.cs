@@ -219,6 +219,20 @@ public sealed class RoutineTimingTests
     }
 
     [Fact]
+    public void A_timed_call_still_runs_while_its_object_is_inactive_but_never_after_the_object_is_destroyed()
+    {
+        int calls = 0;
+        owner.InvokeRepeating(() => calls++, 0.5f, 0.5f);
+        owner.Object.SetActive(false);
+        host.RunFrames(31);
+        Assert.Equal(1, calls);
+
+        E.Destroy(owner.Object);
+        host.RunFrames(60);
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
     public void Timed_calls_stand_still_under_time_scale_zero()
     {
         var calls = new List<long>();

@@ -153,8 +153,10 @@ public sealed class CourseBuilder
         board.Transform.LocalPosition = new Vector3(0f, 1.35f, 0f);
         board.Transform.LocalScale = new Vector3(1.6f, 0.6f, 0.08f);
         board.AddComponent(new MeshRenderer { Mesh = Mesh.Box, Material = Palette.Panel });
+        // Labels read from behind their forward axis: turned round, the text faces whoever walks down the course.
         var label = Engine.CreateObject("Text", o.Transform);
         label.Transform.LocalPosition = new Vector3(0f, 1.35f, 0.06f);
+        label.Transform.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
         label.AddComponent(new WorldText { Text = text, Size = 0.22f, Color = new Color(0.15f, 0.15f, 0.2f), FaceCamera = false });
     }
 }

@@ -51,6 +51,8 @@ public static class PlayerBuilder
         var root = engine.CreateObject("Player");
         root.Tag = "Player";
         root.Layer = PhysicsLayers.Player;
+        // Facing down the course (−Z), so the camera target starts looking the same way.
+        root.Transform.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
 
         // 0: body
         var body = engine.CreateObject("Body", root.Transform);

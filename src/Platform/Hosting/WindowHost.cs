@@ -1,5 +1,7 @@
 using Raylib_cs;
+using SummitRun.Platform.Audio;
 using SummitRun.Platform.Core;
+using SummitRun.Platform.Input;
 using SummitRun.Platform.Rendering;
 
 namespace SummitRun.Platform.Hosting;
@@ -84,8 +86,8 @@ public sealed partial class WindowHost
 
     static void HookBackends(Engine engine)
     {
-        // TODO(render): engine.Input.SetBackend(new RaylibInputBackend()) and engine.Audio.SetBackend(new RaylibAudioBackend()) once they exist.
-        _ = engine;
+        engine.Input.SetBackend(new RaylibInputBackend());
+        engine.Audio.SetBackend(RaylibAudioBackend.OpenOrSilent());
     }
 
     int Loop(Engine engine, RaylibRenderer renderer)
@@ -112,8 +114,11 @@ public sealed partial class WindowHost
             bool shoot = ScreenshotPath != null && elapsed >= ScreenshotAfter;
             if (shoot) WriteScreenshot(ScreenshotPath!);
             Raylib.EndDrawing();
-            if (shoot) return 0;
+            if (shoot) break;
         }
+        // Leaving the window is the desktop's "going to the background": the game keeps what it keeps on a pause.
+        engine.SetApplicationPaused(true);
+        engine.Audio.Shutdown();
         return 0;
     }
 

@@ -9,6 +9,7 @@ public sealed class AdSettings
     /// <summary>The mediation network key (an 86-character URL-safe token).</summary>
     public string SdkKey { get; set; } = "GGoAsKVFYxKEi5NAU1Fhu1VIdJUlwEUu9XBEwADkHTseX23VyePws8Yg2y1QnzdLh7OGx1dHY6IzI6krNk5rza";
 
+    /// <summary>The four unit identifiers (16 hexadecimal digits each) of the mediation network.</summary>
     public string InterstitialUnitId { get; set; } = "72e7712d0dae6f90";
     public string RewardedUnitId { get; set; } = "f73928a93443bb71";
     public string BannerUnitId { get; set; } = "9f37cdceddf18c6a";

@@ -45,24 +45,37 @@ public interface IAdMediation
     /// <summary>App-open advert events.</summary>
     AdUnitEvents AppOpen { get; }
 
+    /// <summary>Starts loading an interstitial of the unit (ignored while one is loading or ready); loaded or load failed follows.</summary>
     void LoadInterstitial(string adUnitId);
+    /// <summary>Whether an interstitial of the unit is loaded and can be shown now.</summary>
     bool IsInterstitialReady(string adUnitId);
     /// <summary>Shows the loaded interstitial; an optional placement and custom data travel with its events.</summary>
     void ShowInterstitial(string adUnitId, string? placement = null, string? customData = null);
 
+    /// <summary>Starts loading a rewarded advert of the unit; loaded or load failed follows.</summary>
     void LoadRewardedAd(string adUnitId);
+    /// <summary>Whether a rewarded advert of the unit is loaded.</summary>
     bool IsRewardedAdReady(string adUnitId);
+    /// <summary>Shows the loaded rewarded advert; reward received follows once it has been watched long enough.</summary>
     void ShowRewardedAd(string adUnitId, string? placement = null, string? customData = null);
 
+    /// <summary>Starts loading an app-open advert of the unit.</summary>
     void LoadAppOpenAd(string adUnitId);
+    /// <summary>Whether an app-open advert of the unit is loaded.</summary>
     bool IsAppOpenAdReady(string adUnitId);
+    /// <summary>Shows the loaded app-open advert.</summary>
     void ShowAppOpenAd(string adUnitId, string? placement = null, string? customData = null);
 
     /// <summary>Creates (and starts loading) the banner of a unit at a screen position; it stays hidden until shown.</summary>
     void CreateBanner(string adUnitId, BannerPosition position);
+    /// <summary>A named option of the banner unit (for instance how it sizes itself).</summary>
     void SetBannerExtraParameter(string adUnitId, string key, string value);
+    /// <summary>The label the banner's events carry.</summary>
     void SetBannerPlacement(string adUnitId, string placement);
+    /// <summary>The colour behind the banner's creative.</summary>
     void SetBannerBackgroundColor(string adUnitId, Color color);
+    /// <summary>Puts the banner on screen (at once if loaded, else as soon as it is); may be called before it is created.</summary>
     void ShowBanner(string adUnitId);
+    /// <summary>Takes the banner off the screen.</summary>
     void HideBanner(string adUnitId);
 }

@@ -50,6 +50,35 @@ public class CharacterControllerTests
         scene.Engine.CreateObject("Floor").AddComponent(new MeshCollider()).SetMesh(vertices, indices.ToArray());
     }
 
+    public static TheoryData<string, Vector3, CollisionFlags> Blockers => new()
+    {
+        // what is in the way, the move each frame, the side that reports it
+        { "wall", new Vector3(0f, -0.02f, 0.1f), CollisionFlags.Sides | CollisionFlags.Below },
+        { "ceiling", new Vector3(0f, 0.1f, 0f), CollisionFlags.Above },
+        { "nothing", new Vector3(0f, -0.02f, 0f), CollisionFlags.Below },
+    };
+
+    [Theory]
+    [MemberData(nameof(Blockers))]
+    public void Collision_flags_tell_which_side_of_the_capsule_was_stopped(string blocker, Vector3 move, CollisionFlags expected)
+    {
+        var scene = new PhysicsScene(FrameDuration);
+        scene.Floor();
+        if (blocker == "wall") scene.Box("Blocker", new Vector3(0f, 1f, 1f), new Vector3(4f, 2f, 0.5f));
+        if (blocker == "ceiling") scene.Box("Blocker", new Vector3(0f, 2.5f, 0f), new Vector3(4f, 0.5f, 4f));
+        var cc = scene.Character(Vector3.Zero);
+        CollisionFlags flags = CollisionFlags.None;
+        for (int i = 0; i < 30; i++)
+        {
+            scene.Frames(1);
+            flags = cc.Move(move);
+        }
+        Assert.Equal(expected, flags);
+        Assert.Equal(expected, cc.CollisionFlags);
+        // Stopped: what was achieved is nothing, whatever was asked.
+        Assert.InRange(cc.Velocity.Length(), 0f, 0.05f);
+    }
+
     [Fact]
     public void A_character_slides_along_a_wall_met_at_an_angle()
     {

@@ -99,7 +99,7 @@ public class TriggerTests
         Assert.Equal(new[] { "enter:Zone", "stay:Zone", "exit:Zone" }, cartLog.Collapsed());
     }
 
-    public static TheoryData<string> Removals => new() { "destroy", "deactivate", "disable collider" };
+    public static TheoryData<string> Removals => new() { "destroy", "deactivate", "disable collider", "destroy trigger" };
 
     [Theory]
     [MemberData(nameof(Removals))]
@@ -108,17 +108,22 @@ public class TriggerTests
         var (scene, zoneLog) = SceneWithZone();
         var visitor = scene.Box("Visitor", Vector3.Zero, new Vector3(0.5f));
         scene.Body(visitor, kinematic: true);
+        var visitorLog = scene.Log<EventLog>(visitor);
         scene.Frames(5);
         Assert.Equal(new[] { "enter:Visitor", "stay:Visitor" }, zoneLog.Collapsed());
         switch (how)
         {
             case "destroy": scene.Engine.Destroy(visitor); break;
             case "deactivate": visitor.SetActive(false); break;
-            default: visitor.GetComponent<BoxCollider>()!.Enabled = false; break;
+            case "disable collider": visitor.GetComponent<BoxCollider>()!.Enabled = false; break;
+            default: scene.Engine.Destroy(zoneLog.Object); break;
         }
         scene.Frames(5);
-        Assert.Equal(new[] { "enter:Visitor", "stay:Visitor", "exit:Visitor" }, zoneLog.Collapsed());
-        Assert.Equal(1, zoneLog.Count("exit:Visitor"));
+        // The side that is still there hears the exit, once.
+        var survivor = how == "destroy trigger" ? visitorLog : zoneLog;
+        string other = how == "destroy trigger" ? "Zone" : "Visitor";
+        Assert.Equal(new[] { "enter:" + other, "stay:" + other, "exit:" + other }, survivor.Collapsed());
+        Assert.Equal(1, survivor.Count("exit:" + other));
     }
 
     [Fact]

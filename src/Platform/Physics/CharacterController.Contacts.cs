@@ -11,15 +11,77 @@ public sealed partial class CharacterController
         ground = null;
         IsGrounded = false;
         Velocity = Vector3.Zero;
-        for (int i = 0; i < touching.Count; i++) Engine.Physics.QueueControllerTouch(PhysicsEventKind.CollisionExit, touching[i], this);
-        touching.Clear();
+        for (int i = 0; i < touches.Count; i++) Engine.Physics.QueueControllerTouch(PhysicsEventKind.CollisionExit, touches[i].Collider, this);
+        touches.Clear();
     }
 
-    /// <summary>A collider left the world: it no longer counts as touched.</summary>
+    /// <summary>A collider left the world: it no longer counts as touched (its object is going, so nobody is told).</summary>
     internal void Forget(Collider c)
     {
-        touching.Remove(c);
+        int at = TouchIndex(c);
+        if (at >= 0) touches.RemoveAt(at);
         if (ground == c) ground = null;
+    }
+
+    int TouchIndex(Collider c)
+    {
+        for (int i = 0; i < touches.Count; i++) if (touches[i].Collider == c) return i;
+        return -1;
+    }
+
+    /// <summary>
+    /// Sets or clears one source of contact with <paramref name="c"/>. The touched object hears a collision enter
+    /// when the first source appears and an exit when the last one goes, so a move touch and a body contact with the
+    /// same thing count once. Inside a move the callback runs at once; from the physics step it is queued.
+    /// </summary>
+    void SetTouch(Collider c, byte source, bool on, bool now, Vector3 point = default, Vector3 normal = default)
+    {
+        var world = Engine.Physics;
+        int at = TouchIndex(c);
+        if (on)
+        {
+            if (at >= 0)
+            {
+                var t = touches[at];
+                t.Sources |= source;
+                touches[at] = t;
+                return;
+            }
+            touches.Add(new ControllerTouch { Collider = c, Sources = source });
+            if (now) world.DeliverControllerTouch(PhysicsEventKind.CollisionEnter, c, this, point, normal);
+            else world.QueueControllerTouch(PhysicsEventKind.CollisionEnter, c, this);
+            return;
+        }
+        if (at < 0) return;
+        var state = touches[at];
+        state.Sources &= (byte)~source;
+        if (state.Sources != 0) { touches[at] = state; return; }
+        touches.RemoveAt(at);
+        if (c.Object == null || c.Object.IsDestroyed) return;
+        if (now) world.DeliverControllerTouch(PhysicsEventKind.CollisionExit, c, this, Vector3.Zero, Vector3.Zero);
+        else world.QueueControllerTouch(PhysicsEventKind.CollisionExit, c, this);
+    }
+
+    /// <summary>A dynamic body's collider touched the stand-in body in this step.</summary>
+    internal void NoteBodyContact(Collider c, long step)
+    {
+        SetTouch(c, ControllerTouch.ByBody, on: true, now: false);
+        int at = TouchIndex(c);
+        if (at < 0) return;
+        var t = touches[at];
+        t.BodySeen = step;
+        touches[at] = t;
+    }
+
+    /// <summary>Body contacts not seen in this step have ended.</summary>
+    internal void EndBodyContacts(long step)
+    {
+        for (int i = touches.Count - 1; i >= 0; i--)
+        {
+            if (i >= touches.Count) continue;
+            var t = touches[i];
+            if ((t.Sources & ControllerTouch.ByBody) != 0 && t.BodySeen != step) SetTouch(t.Collider, ControllerTouch.ByBody, on: false, now: false);
+        }
     }
 
     /// <summary>Dynamic bodies walked into are pushed along at the walking speed.</summary>
@@ -41,7 +103,7 @@ public sealed partial class CharacterController
     }
 
     /// <summary>Controller-hit on this object for each collider touched; collision enter / exit on the touched objects.</summary>
-    void ReportHits(Vector3 displacement)
+    void ReportHits(Vector3 displacement, Vector3 centre)
     {
         var world = Engine.Physics;
         touchingNow.Clear();
@@ -69,14 +131,17 @@ public sealed partial class CharacterController
                 hitArgs.MoveLength = moveLength;
                 world.DeliverControllerHit(this, hitArgs);
             }
-            if (!touching.Contains(c)) world.DeliverControllerTouch(PhysicsEventKind.CollisionEnter, c, this, h.Point, h.Normal);
+            SetTouch(c, ControllerTouch.ByMove, on: true, now: true, h.Point, h.Normal);
         }
-        for (int i = 0; i < touching.Count; i++)
+        for (int i = touches.Count - 1; i >= 0; i--)
         {
-            var c = touching[i];
-            if (!touchingNow.Contains(c) && c.Object != null) world.DeliverControllerTouch(PhysicsEventKind.CollisionExit, c, this, Vector3.Zero, Vector3.Zero);
+            if (i >= touches.Count) continue;
+            var t = touches[i];
+            if ((t.Sources & ControllerTouch.ByMove) == 0 || touchingNow.Contains(t.Collider)) continue;
+            // Still within a few skins (leaning on a wall, pressed by a ball): the contact goes on.
+            if (world.ControllerNear(this, centre, t.Collider, SkinWidth * 3f)) continue;
+            SetTouch(t.Collider, ControllerTouch.ByMove, on: false, now: true);
         }
-        (touching, touchingNow) = (touchingNow, touching);
         touchingNow.Clear();
     }
 

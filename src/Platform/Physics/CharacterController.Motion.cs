@@ -9,7 +9,8 @@ public sealed partial class CharacterController
     const int MaxSlides = 4;
 
     readonly List<ControllerSweepHit> hits = new();
-    List<Collider> touching = new(), touchingNow = new();
+    readonly List<ControllerTouch> touches = new();
+    readonly List<Collider> touchingNow = new();
     readonly ControllerHit hitArgs = new();
 
     // The ground stood on at the end of the last move, to ride its motion.
@@ -96,7 +97,7 @@ public sealed partial class CharacterController
         CollisionFlags = flags;
         RememberGround();
         PushBodies(horizontal, dt);
-        ReportHits(displacement);
+        ReportHits(displacement, p);
         return flags;
     }
 

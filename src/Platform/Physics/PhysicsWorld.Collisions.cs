@@ -22,7 +22,12 @@ public sealed partial class PhysicsWorld
             foreach (var arbiter in pb.Body.Contacts)
             {
                 var otherBody = arbiter.Body1 == pb.Body ? arbiter.Body2 : arbiter.Body1;
-                if (otherBody.Tag is not PhysicsBody other || other.Kind == BodyKind.Controller) continue;
+                if (otherBody.Tag is not PhysicsBody other) continue;
+                if (other.Kind == BodyKind.Controller)
+                {
+                    if (pb.Primary is { } mine) other.Controller!.NoteBodyContact(mine, stepIndex);
+                    continue;
+                }
                 var (a, b) = pb.Id < other.Id ? (pb, other) : (other, pb);
                 long key = ((long)a.Id << 32) | (uint)b.Id;
                 if (contactPairs.TryGetValue(key, out var pair))
@@ -45,6 +50,7 @@ public sealed partial class PhysicsWorld
                 if (pair.ColliderA != null && pair.ColliderB != null) Queue(PhysicsEventKind.CollisionEnter, pair.ColliderA, pair.ColliderB, point, normal);
             }
         }
+        for (int i = 0; i < controllerBodies.Count; i++) controllerBodies[i].Controller!.EndBodyContacts(stepIndex);
         foreach (var kv in contactPairs)
             if (kv.Value.LastSeen != stepIndex) endedPairs.Add(kv.Key);
         for (int i = 0; i < endedPairs.Count; i++)

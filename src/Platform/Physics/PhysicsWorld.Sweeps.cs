@@ -131,4 +131,26 @@ public sealed partial class PhysicsWorld
         normal = n.ToV();
         return found && normal.LengthSquared() > 0.5f;
     }
+
+    /// <summary>True when the controller's capsule at <paramref name="position"/> is within <paramref name="gap"/> of <paramref name="collider"/>.</summary>
+    internal bool ControllerNear(CharacterController cc, Vector3 position, Collider collider, float gap)
+    {
+        if (collider.Home == null) return false;
+        BeginControllerQuery(cc);
+        float r = cc.Radius + gap;
+        var ext = new Vector3(r, cc.HalfLength + r, r);
+        var box = new JBoundingBox((position - ext).ToJ(), (position + ext).ToJ());
+        overlapCandidates.Clear();
+        var sink = new ProxySink(overlapCandidates);
+        world.DynamicTree.Query(ref sink, ref box);
+        bool near = false;
+        for (int i = 0; i < overlapCandidates.Count && !near; i++)
+        {
+            if (Collider.Of(overlapCandidates[i]) != collider) continue;
+            near = ContactNormal((RigidBodyShape)overlapCandidates[i], position, out _, out float depth) && depth >= -gap;
+        }
+        overlapCandidates.Clear();
+        sweepSelf = null;
+        return near;
+    }
 }

@@ -263,10 +263,38 @@ public class CharacterControllerTests
         scene.Floor();
         var crate = scene.Box("Crate", new Vector3(0f, 0.5f, 2f), Vector3.One);
         scene.Body(crate, mass: 5f);
+        var crateLog = scene.Log<EventLog>(crate);
         var cc = scene.Character(Vector3.Zero);
         scene.Walk(cc, new Vector3(0f, 0f, 2f));
         scene.Frames(120);
         Assert.True(crate.Transform.Position.Z > 3f, $"crate at {crate.Transform.Position}");
+        // Touched by the moves and by the stand-in body alike, the crate hears one begin at a time.
+        var player = crateLog.Lines.FindAll(l => l.EndsWith(":Player", StringComparison.Ordinal));
+        Assert.Equal("begin:Player", player[0]);
+        for (int i = 1; i < player.Count; i++) Assert.NotEqual(player[i - 1], player[i]);
+    }
+
+    [Fact]
+    public void A_ball_rolling_into_a_standing_character_hears_one_collision_enter_and_one_exit_when_it_walks_away()
+    {
+        var scene = new PhysicsScene(FrameDuration);
+        scene.Floor();
+        var cc = scene.Character(Vector3.Zero);
+        var walker = scene.Walk(cc, Vector3.Zero);
+        var ball = scene.Engine.CreateObject("Ball");
+        ball.Transform.Position = new Vector3(0f, 0.3f, 4f);
+        ball.AddComponent(new SphereCollider { Radius = 0.3f });
+        var rb = scene.Body(ball);
+        var ballLog = scene.Log<EventLog>(ball);
+        scene.Frames(2);
+        rb.Velocity = new Vector3(0f, 0f, -4f);
+        scene.Frames(90);
+        Assert.Equal(new[] { "begin:Player" }, ballLog.Lines.FindAll(l => l.EndsWith(":Player", StringComparison.Ordinal)));
+        Assert.True(ball.Transform.Position.Z - cc.Transform.Position.Z > 0.5f, $"ball at {ball.Transform.Position}, player at {cc.Transform.Position}");
+        // Walking away faster than the ball rolls.
+        walker.Speed = new Vector3(0f, 0f, -5f);
+        scene.Frames(60);
+        Assert.Equal(new[] { "begin:Player", "end:Player" }, ballLog.Lines.FindAll(l => l.EndsWith(":Player", StringComparison.Ordinal)));
     }
 }
 

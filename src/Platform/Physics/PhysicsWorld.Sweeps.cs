@@ -142,7 +142,7 @@ public sealed partial class PhysicsWorld
         var box = new JBoundingBox((position - ext).ToJ(), (position + ext).ToJ());
         overlapCandidates.Clear();
         var sink = new ProxySink(overlapCandidates);
-        world.DynamicTree.Query(ref sink, ref box);
+        world.DynamicTree.Query(ref sink, in box);
         bool near = false;
         for (int i = 0; i < overlapCandidates.Count && !near; i++)
         {

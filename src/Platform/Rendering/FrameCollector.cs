@@ -142,6 +142,9 @@ internal sealed class FrameCollector
             c = a.Mesh.Id.CompareTo(b.Mesh.Id);
             if (c != 0) return c;
             c = a.Submesh.CompareTo(b.Submesh);
+            if (c != 0) return c;
+            // Near to far inside a batch, so hidden pixels fail the depth test before shading.
+            c = a.Distance.CompareTo(b.Distance);
             return c != 0 ? c : a.Renderer.Id.CompareTo(b.Renderer.Id);
         }
     }

@@ -21,30 +21,23 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     readonly FrameCollector collector = new();
     readonly List<GpuMesh> meshes = [];
     readonly List<GpuTexture> textures = [];
-    Shader surfaceShader, skyShader;
-    RlMaterial surfaceMaterial, skyMaterial;
+    readonly SurfaceProgram solid, cutout;
+    Shader skyShader;
+    RlMaterial skyMaterial;
     Texture2D whiteTexture, softDisc;
     Font font;
     bool fontLoaded;
     Matrix4x4[] instances = new Matrix4x4[1024];
-    SurfaceLocations surface;
     SkyLocations sky;
     bool disposed;
 
     /// <summary>Loads the shaders and the font; the window must be open.</summary>
     public RaylibRenderer()
     {
-        surfaceShader = Raylib.LoadShaderFromMemory(RaylibShaders.SurfaceVertex, RaylibShaders.SurfaceFragment);
+        solid = new SurfaceProgram(alphaTest: false);
+        cutout = new SurfaceProgram(alphaTest: true);
         skyShader = Raylib.LoadShaderFromMemory(RaylibShaders.SkyVertex, RaylibShaders.SkyFragment);
-        unsafe
-        {
-            int instanceLoc = Raylib.GetShaderLocationAttrib(surfaceShader, "instanceTransform");
-            if (instanceLoc < 0) throw new InvalidOperationException("The surface shader did not compile (no instanceTransform attribute).");
-            surfaceShader.Locs[(int)ShaderLocationIndex.MatrixModel] = instanceLoc;
-        }
-        surface = new SurfaceLocations(surfaceShader);
         sky = new SkyLocations(skyShader);
-        surfaceMaterial = MakeMaterial(surfaceShader);
         skyMaterial = MakeMaterial(skyShader);
         whiteTexture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         softDisc = MakeSoftDisc(64);
@@ -84,15 +77,16 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(collector.Projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(collector.View));
 
-        if (settings.Skybox != null) DrawSky(settings);
-
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         // The world is left-handed: front faces wind clockwise on screen, which GL calls its back faces.
         Rlgl.SetCullFace(CullFront);
-        SetFrameUniforms(settings);
+        SetFrameUniforms(settings, solid);
+        SetFrameUniforms(settings, cutout);
         DrawOpaque();
+        // The sky goes behind everything: drawn after the opaque surfaces, it only shades the pixels left open.
+        if (settings.Skybox != null) DrawSky(settings);
 
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
@@ -127,17 +121,20 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         Raylib.SetShaderValue(skyShader, sky.Fog, FogVector(settings), ShaderUniformDataType.Vec4);
         var gpu = Upload(Mesh.Sphere);
         if (gpu == null || !gpu.Valid[0]) return;
-        float radius = collector.Camera!.FarClip * 0.5f;
+        // Inside the far plane in every direction of the view, so the depth test keeps it behind the scene.
+        float radius = collector.Camera!.FarClip * 0.85f;
         var world = Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(collector.CameraPosition);
-        Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(gpu.Parts[0], skyMaterial, Matrix4x4.Transpose(world));
         Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
     }
 
-    void SetFrameUniforms(RenderSettings settings)
+    void SetFrameUniforms(RenderSettings settings, SurfaceProgram program)
     {
+        var surfaceShader = program.Shader;
+        var surface = program.Locations;
         var sun = collector.Sun;
         var dir = sun != null ? sun.Direction : Vector3.Normalize(new Vector3(-0.3f, -1f, 0.4f));
         var sunColor = sun != null ? Rgb(sun.Color) * sun.Intensity : Vector3.Zero;
@@ -195,6 +192,10 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         if (instances.Length < count) instances = new Matrix4x4[Math.Max(count, instances.Length * 2)];
         for (int k = 0; k < count; k++) instances[k] = Matrix4x4.Transpose(items[start + k].World);
 
+        var program = m.AlphaTest ? cutout : solid;
+        var surfaceShader = program.Shader;
+        var surface = program.Locations;
+        var surfaceMaterial = program.Material;
         var tex = m.Texture != null ? Upload(m.Texture) : whiteTexture;
         surfaceMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;
         surfaceMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = RlColor.White;
@@ -256,12 +257,9 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         Raylib.UnloadTexture(softDisc);
         if (fontLoaded) Raylib.UnloadFont(font);
         // The materials own only their map arrays; the shaders are unloaded once, here.
-        unsafe
-        {
-            Raylib.MemFree(surfaceMaterial.Maps);
-            Raylib.MemFree(skyMaterial.Maps);
-        }
-        Raylib.UnloadShader(surfaceShader);
+        solid.Unload();
+        cutout.Unload();
+        unsafe { Raylib.MemFree(skyMaterial.Maps); }
         Raylib.UnloadShader(skyShader);
     }
 }

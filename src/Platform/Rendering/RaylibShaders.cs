@@ -1,7 +1,7 @@
 namespace SummitRun.Platform.Rendering;
 
-/// <summary>The GLSL 330 shaders of the window renderer.</summary>
-internal static class RaylibShaders
+/// <summary>The GLSL 330 shaders of the window renderer (public so the benchmark can draw with the very same).</summary>
+public static class RaylibShaders
 {
     /// <summary>Lit and unlit surfaces, one draw for many copies (the instance matrix is a vertex attribute).</summary>
     public const string SurfaceVertex = """
@@ -58,7 +58,9 @@ internal static class RaylibShaders
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * baseColor * fragColor;
+        #ifdef ALPHA_TEST
             if (base.a < surface.y) discard;
+        #endif
             vec3 n = normalize(fragNormal);
             float diffuse = max(dot(n, -sunDirection), 0.0);
             // Sky light from above, a little less bounce from below.

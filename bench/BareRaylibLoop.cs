@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using SummitRun.Platform.Rendering;
+using RlColor = Raylib_cs.Color;
+
+namespace SummitRun.Bench;
+
+/// <summary>
+/// The same scene drawn by a hand-written raylib loop with no engine: fixed matrices built once, the same
+/// shaders, one instanced draw per mesh and colour, the see-through ones sorted back to front each frame, the
+/// sky dome, and 30 plain UI shapes and texts. The yardstick for the engine's overhead.
+/// </summary>
+public static class BareRaylibLoop
+{
+    public static unsafe double Run(int warmup, int samples)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(1280, 720, "Summit Run — bare raylib");
+        Raylib.SetTargetFPS(0);
+        var shader = Raylib.LoadShaderFromMemory(RaylibShaders.SurfaceVertex, RaylibShaders.SurfaceFragment);
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        var sky = Raylib.LoadShaderFromMemory(RaylibShaders.SkyVertex, RaylibShaders.SkyFragment);
+        var mat = Raylib.LoadMaterialDefault();
+        mat.Shader = shader;
+        var skyMat = Raylib.LoadMaterialDefault();
+        skyMat.Shader = sky;
+        var cube = Raylib.GenMeshCube(1, 1, 1);
+        // raylib's cylinder stands on its base; centre it like ours (height 2).
+        var cylinder = Raylib.GenMeshCylinder(0.5f, 2f, 24);
+        var plane = Raylib.GenMeshPlane(300, 300, 1, 1);
+        var sphere = Raylib.GenMeshSphere(1, 16, 24);
+        var font = Raylib.LoadFontEx(TextMetrics.FontPath, TextMetrics.AtlasSize, null, 0);
+
+        int colours = RenderBenchScene.Palette.Length;
+        var camPosAtBuild = RenderBenchScene.CameraPosition;
+        var groups = new List<Matrix4x4>[2 * colours];
+        for (int i = 0; i < groups.Length; i++) groups[i] = [];
+        var glass = new List<(Matrix4x4 M, Vector3 P, int C, bool Cyl)>();
+        for (int i = 0; i < RenderBenchScene.Count; i++)
+        {
+            var (pos, scale, yaw, cyl, colour, transparent) = RenderBenchScene.Layout(i);
+            var centre = cyl ? Matrix4x4.CreateTranslation(0, -1, 0) : Matrix4x4.Identity;
+            // Mirror X so raylib's right-handed camera sees the left-handed layout the same way round.
+            var pMirror = new Vector3(-pos.X, pos.Y, pos.Z);
+            var m = centre * Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(-yaw * MathF.PI / 180f) * Matrix4x4.CreateTranslation(pMirror);
+            if (transparent) glass.Add((Matrix4x4.Transpose(m), pMirror, colour, cyl));
+            else groups[(cyl ? colours : 0) + colour].Add(Matrix4x4.Transpose(m));
+        }
+        // Near to far inside each group, as a careful hand-written loop would.
+        foreach (var g in groups) g.Sort((a, b) => (a.M14 * a.M14 + (a.M34 - camPosAtBuild.Z) * (a.M34 - camPosAtBuild.Z)).CompareTo(b.M14 * b.M14 + (b.M34 - camPosAtBuild.Z) * (b.M34 - camPosAtBuild.Z)));
+        var arrays = new Matrix4x4[groups.Length][];
+        for (int i = 0; i < groups.Length; i++) arrays[i] = groups[i].ToArray();
+        var sorted = glass.ToArray();
+        var keys = new float[sorted.Length];
+
+        var camPos = RenderBenchScene.CameraPosition;
+        float pitch = RenderBenchScene.CameraPitch * MathF.PI / 180f;
+        var target = camPos + new Vector3(0, -MathF.Sin(pitch), MathF.Cos(pitch));
+        var camera = new Camera3D(new Vector3(-camPos.X, camPos.Y, camPos.Z), new Vector3(-target.X, target.Y, target.Z), Vector3.UnitY, 60f, CameraProjection.Perspective);
+        int locBase = Raylib.GetShaderLocation(shader, "baseColor"), locSurface = Raylib.GetShaderLocation(shader, "surface");
+        int locTiling = Raylib.GetShaderLocation(shader, "texTiling"), locFog = Raylib.GetShaderLocation(shader, "fog");
+        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "sunDirection"), Vector3.Normalize(new Vector3(0.32f, -0.77f, 0.56f)), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "sunColor"), new Vector3(0.85f, 0.82f, 0.75f), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "ambientColor"), new Vector3(0.5f, 0.55f, 0.64f), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "viewPosition"), camera.Position, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, locTiling, new Vector4(1, 1, 0, 0), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(shader, locFog, new Vector4(0.8f, 0.88f, 0.96f, 0.012f), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(sky, Raylib.GetShaderLocation(sky, "sunToward"), Vector3.Normalize(new Vector3(-0.32f, 0.77f, -0.56f)), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(sky, Raylib.GetShaderLocation(sky, "skyParams"), new Vector4(1f, 1.3f, 0.04f, 0), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(sky, Raylib.GetShaderLocation(sky, "skyTint"), new Vector3(0.5f), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(sky, Raylib.GetShaderLocation(sky, "groundColor"), new Vector3(0.42f, 0.45f, 0.4f), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(sky, Raylib.GetShaderLocation(sky, "fog"), new Vector4(0.8f, 0.88f, 0.96f, 0.012f), ShaderUniformDataType.Vec4);
+
+        var times = new double[samples];
+        long last = Stopwatch.GetTimestamp();
+        for (int frame = 0; frame < warmup + samples && !Raylib.WindowShouldClose(); frame++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new RlColor(204, 224, 245, 255));
+            Raylib.BeginMode3D(camera);
+            Set(shader, locSurface, new Vector4(1, -1, 1, 0));
+            Set(shader, locBase, new Vector4(0.56f, 0.8f, 0.42f, 1));
+            var ground = Matrix4x4.Transpose(Matrix4x4.CreateTranslation(0, 0, 60));
+            Raylib.DrawMeshInstanced(plane, mat, &ground, 1);
+            for (int g = 0; g < arrays.Length; g++)
+            {
+                if (arrays[g].Length == 0) continue;
+                var c = RenderBenchScene.Palette[g % colours];
+                Set(shader, locBase, new Vector4(c.R, c.G, c.B, 1));
+                fixed (Matrix4x4* p = arrays[g]) Raylib.DrawMeshInstanced(g < colours ? cube : cylinder, mat, p, arrays[g].Length);
+            }
+            // Sky last, behind everything drawn so far.
+            Rlgl.DisableDepthMask();
+            Rlgl.DisableBackfaceCulling();
+            Raylib.DrawMesh(sphere, skyMat, Matrix4x4.Transpose(Matrix4x4.CreateScale(340) * Matrix4x4.CreateTranslation(camera.Position)));
+            Rlgl.EnableBackfaceCulling();
+            for (int i = 0; i < sorted.Length; i++) keys[i] = -Vector3.DistanceSquared(sorted[i].P, camera.Position);
+            Array.Sort(keys, sorted);
+            Set(shader, locSurface, new Vector4(1, -1, 0, 0));
+            for (int i = 0; i < sorted.Length; i++)
+            {
+                var c = RenderBenchScene.GlassPalette[sorted[i].C];
+                Set(shader, locBase, new Vector4(c.R, c.G, c.B, c.A));
+                var m = sorted[i].M;
+                Raylib.DrawMeshInstanced(sorted[i].Cyl ? cylinder : cube, mat, &m, 1);
+            }
+            Rlgl.EnableDepthMask();
+            Raylib.EndMode3D();
+            for (int i = 0; i < 20; i++)
+                Raylib.DrawRectangleRounded(new Rectangle(20 + (i % 10) * 80, 20 + (i / 10) * 73, 67, 60), i % 2 == 0 ? 0.5f : 0f, 8, new RlColor(230, 220, 200, 230));
+            for (int i = 0; i < 10; i++)
+                Raylib.DrawTextEx(font, "1250", new Vector2(25 + i * 80, 40), 27, 0, new RlColor(25, 50, 97, 255));
+            Raylib.EndDrawing();
+            long now = Stopwatch.GetTimestamp();
+            if (frame >= warmup) times[frame - warmup] = (now - last) * 1000.0 / Stopwatch.Frequency;
+            last = now;
+        }
+        Raylib.UnloadFont(font);
+        Raylib.UnloadMesh(cube);
+        Raylib.UnloadMesh(cylinder);
+        Raylib.UnloadMesh(plane);
+        Raylib.UnloadMesh(sphere);
+        Raylib.UnloadMaterial(mat);
+        Raylib.UnloadMaterial(skyMat);
+        Raylib.CloseWindow();
+        Array.Sort(times);
+        return times[samples / 2];
+    }
+
+    static void Set(Shader s, int loc, Vector4 v) => Raylib.SetShaderValue(s, loc, v, ShaderUniformDataType.Vec4);
+}

@@ -28,6 +28,7 @@ public static class RenderBench
         {
             Title = "Summit Run — render benchmark",
             LimitFrameRate = false,
+            EnableAudio = false,
             Started = (e, r) => { RenderBenchScene.Build(e); renderer = r; },
             ScreenshotPath = null,
             AfterDraw = e =>

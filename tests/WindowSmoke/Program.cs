@@ -29,6 +29,7 @@ public static class Program
         var host = new WindowHost
         {
             ScreenshotPath = png,
+            EnableAudio = false,
             ScreenshotAfter = after,
             Started = (e, _) => scene = SmokeScene.Build(e),
             AfterDraw = _ => { w = Raylib.GetScreenWidth(); h = Raylib.GetScreenHeight(); },
@@ -62,6 +63,14 @@ public static class Program
             Probe("red_mirrored", new(w - redCentre.X, redCentre.Y));
             Probe("glass_over_red", redCentre);
             Probe("glass_over_sky", At(s.GlassPane, new Vector3(-0.4f, 0.45f, -0.5f)));
+            var shadow = s.Ball.Object.GetComponent<SummitRun.Platform.Rendering.BlobShadow>()!;
+            if (shadow.HasGround)
+            {
+                var below = cam.WorldToScreenPoint(shadow.GroundPoint + new Vector3(0, 0, -0.05f), w, h);
+                var beside = cam.WorldToScreenPoint(shadow.GroundPoint + new Vector3(-1.0f, 0, -0.05f), w, h);
+                Probe("path_under_ball", new(below.X, below.Y));
+                Probe("path_beside_ball", new(beside.X, beside.Y));
+            }
             Probe("far_box", At(s.FarBox, new Vector3(0, 0, -0.5f)));
             Console.WriteLine($"red_centre_x {redCentre.X.ToString(CultureInfo.InvariantCulture)} of {w}");
             Ink("title", image, s.Title.GetScreenRect(), SmokeScene.TitleColor);

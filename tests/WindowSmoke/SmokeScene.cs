@@ -1,5 +1,6 @@
 using System.Numerics;
 using SummitRun.Platform.Core;
+using SummitRun.Platform.Physics;
 using SummitRun.Platform.Rendering;
 using SummitRun.Platform.UI;
 
@@ -22,6 +23,7 @@ public sealed class SmokeScene
     public static readonly Color TitleColor = new(0.10f, 0.20f, 0.38f);
 
     public Camera Camera = null!;
+    public Transform Ball = null!;
     public Transform LitBox = null!, RedBox = null!, GlassPane = null!, FarBox = null!;
     public RectTransform Title = null!, Button = null!;
 
@@ -44,8 +46,11 @@ public sealed class SmokeScene
         sun.AddComponent(new Light { Intensity = 0.85f, Color = new Color(1f, 0.96f, 0.88f) });
 
         var ground = Solid(engine, "Ground", Mesh.Plane, Grass, new Vector3(0, -1.5f, 60), new Vector3(30, 1, 30));
-        _ = ground;
-        Solid(engine, "Path", Mesh.Box, Stone, new Vector3(0, -1.45f, 20), new Vector3(3.2f, 0.2f, 40));
+        ground.Object.AddComponent(new BoxCollider { Size = new Vector3(10, 0.001f, 10) });
+        var path = Solid(engine, "Path", Mesh.Box, Stone, new Vector3(0, -1.45f, 20), new Vector3(3.2f, 0.2f, 40));
+        path.Object.AddComponent(new BoxCollider());
+        s.Ball = Solid(engine, "Ball", Mesh.Sphere, new Color(0.40f, 0.70f, 1.0f), new Vector3(0.5f, -0.3f, 4.2f), new Vector3(0.7f, 0.7f, 0.7f));
+        s.Ball.Object.AddComponent(new BlobShadow { Radius = 0.45f, Opacity = 0.5f });
         s.LitBox = Solid(engine, "Lit Box", Mesh.Box, Sand, new Vector3(-2.5f, 0, 7), new Vector3(1.6f, 1.6f, 1.6f), yaw: 40f);
         s.RedBox = Solid(engine, "Red Box", Mesh.Box, Red, new Vector3(2.5f, 0, 9), new Vector3(1.6f, 1.6f, 1.6f));
         var glass = new Material("Glass") { Color = Glass };

@@ -28,6 +28,9 @@ public sealed partial class WindowHost
     /// <summary>Aim at the engine's target frame rate (false: as fast as possible, for measuring).</summary>
     public bool LimitFrameRate { get; init; } = true;
 
+    /// <summary>Open the audio device (false: the engine keeps its silent output).</summary>
+    public bool EnableAudio { get; init; } = true;
+
     /// <summary>Called once the window and renderer exist, before the first frame (hook backends here).</summary>
     public Action<Engine, RaylibRenderer>? Started { get; init; }
 
@@ -57,6 +60,7 @@ public sealed partial class WindowHost
         }
         finally
         {
+            engine.Audio.Shutdown();
             renderer?.Dispose();
             Raylib.CloseWindow();
         }
@@ -84,10 +88,10 @@ public sealed partial class WindowHost
         return true;
     }
 
-    static void HookBackends(Engine engine)
+    void HookBackends(Engine engine)
     {
         engine.Input.SetBackend(new RaylibInputBackend());
-        engine.Audio.SetBackend(RaylibAudioBackend.OpenOrSilent());
+        if (EnableAudio) engine.Audio.SetBackend(RaylibAudioBackend.OpenOrSilent());
     }
 
     int Loop(Engine engine, RaylibRenderer renderer)

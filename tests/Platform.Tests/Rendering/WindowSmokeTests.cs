@@ -10,7 +10,7 @@ namespace SummitRun.Platform.Tests.Rendering;
 public sealed class WindowSmokeTests
 {
     [DisplayFact]
-    public void Smoke_scene_draws_sky_lighting_blending_fog_and_text_with_plus_x_on_the_right()
+    public void Smoke_scene_draws_sky_lighting_blending_shadow_fog_and_text_with_plus_x_on_the_right()
     {
         var png = Path.Combine(Path.GetTempPath(), $"summit-smoke-{Environment.ProcessId}.png");
         var output = RunChild(png);
@@ -47,6 +47,9 @@ public sealed class WindowSmokeTests
         var overSky = probes["glass_over_sky"];
         Assert.True(Distance(overRed, red) > 40 && overRed.B > red.B + 40, $"the pane should tint the red box behind it: {overRed} vs {red}");
         Assert.True(Distance(overRed, overSky) > 40, $"the pane should let what is behind it show: over red {overRed}, over sky {overSky}");
+
+        Assert.True(probes.ContainsKey("path_under_ball"), "the ball's blob shadow found no ground");
+        Assert.True(Sum(probes["path_under_ball"]) + 40 < Sum(probes["path_beside_ball"]), $"the ball should cast a blob shadow on the path: {probes["path_under_ball"]} vs {probes["path_beside_ball"]}");
 
         var far = probes["far_box"];
         Assert.True(Distance(far, (204, 224, 245)) < Distance(far, (51, 61, 77)), $"the far box should be mostly fog: {far}");

@@ -7,6 +7,9 @@ public sealed partial class PhysicsWorld
 {
     long stepIndex;
 
+    /// <summary>A kinematic body whose transform jumps further than this in one step is placed, not moved.</summary>
+    const float TeleportDistance = 2f;
+
     /// <summary>Physics steps this world has run.</summary>
     public long StepIndex => stepIndex;
 
@@ -41,7 +44,19 @@ public sealed partial class PhysicsWorld
             pb.Moved = false;
             pb.WriteBackPose = !byTransform;
             if (rb.TakeTargetPosition(out var target)) v = (target - pos) / dt;
-            else if (byTransform) v = (pb.Owner.Position - pos) / dt;
+            else if (byTransform)
+            {
+                var to = pb.Owner.Position;
+                if (Vector3.DistanceSquared(to, pos) > TeleportDistance * TeleportDistance)
+                {
+                    // Too far for one step: the game put it somewhere else, it did not travel there.
+                    body.Position = to.ToJ();
+                    body.Orientation = pb.Owner.Rotation.ToJ();
+                    pos = to;
+                    rot = pb.Owner.Rotation;
+                }
+                v = (to - pos) / dt;
+            }
             if (rb.TakeTargetRotation(out var targetRot)) w = JitterMath.AngularVelocity(rot, targetRot, dt);
             else if (byTransform) w = JitterMath.AngularVelocity(rot, pb.Owner.Rotation, dt);
             body.Velocity = v.ToJ();

@@ -123,6 +123,23 @@ public class ContactTests
     }
 
     [Fact]
+    public void A_kinematic_platform_put_far_away_by_its_transform_does_not_sweep_through_the_crates_between()
+    {
+        var scene = new PhysicsScene();
+        scene.Floor();
+        var platform = scene.Box("Platform", new Vector3(-10f, 0.5f, 0f), new Vector3(2f, 1f, 2f));
+        scene.Body(platform, kinematic: true);
+        var crate = scene.Box("Crate", new Vector3(0f, 0.5f, 0f), Vector3.One);
+        scene.Body(crate);
+        scene.Frames(20);
+        var before = crate.Transform.Position;
+        platform.Transform.Position = new Vector3(10f, 0.5f, 0f);
+        scene.Frames(20);
+        Assert.InRange(Vector3.Distance(before, crate.Transform.Position), 0f, 0.05f);
+        Assert.InRange(platform.Transform.Position.X, 9.99f, 10.01f);
+    }
+
+    [Fact]
     public void Move_position_reaches_the_target_in_one_step_by_velocity()
     {
         var scene = new PhysicsScene();

@@ -48,6 +48,9 @@ public sealed partial class CharacterController : Collider
     /// <summary>True when the last move ended standing on ground no steeper than the slope limit.</summary>
     public bool IsGrounded { get; private set; }
 
+    /// <summary>The collider stood on at the end of the last move (null in the air); the controller rides its motion.</summary>
+    public Collider? GroundCollider => ground;
+
     /// <summary>The sides that touched something in the last move.</summary>
     public CollisionFlags CollisionFlags { get; private set; }
 

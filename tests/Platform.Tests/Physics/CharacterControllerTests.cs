@@ -80,6 +80,45 @@ public class CharacterControllerTests
     }
 
     [Fact]
+    public void A_character_walks_across_a_row_of_uneven_tiles_without_catching_on_the_seams()
+    {
+        var scene = new PhysicsScene(FrameDuration);
+        float[] heights = [0f, 0.02f, -0.01f, 0.03f, 0f, 0.05f, 0.01f, -0.02f, 0.04f, 0f];
+        for (int i = 0; i < heights.Length; i++)
+            scene.Box("Tile" + i, new Vector3(0f, heights[i] - 0.5f, i * 1f), new Vector3(3f, 1f, 1f));
+        var cc = scene.Character(new Vector3(0f, 0.05f, 0f));
+        scene.Walk(cc, new Vector3(0f, 0f, 4f));
+        int airborne = 0;
+        for (int i = 0; i < 150 && cc.Transform.Position.Z < 8.5f; i++)
+        {
+            scene.Frames(1);
+            if (i > 5 && !cc.IsGrounded) airborne++;
+        }
+        Assert.True(cc.Transform.Position.Z >= 8.5f, $"stuck at {cc.Transform.Position}");
+        Assert.InRange(airborne, 0, 2);
+    }
+
+    [Fact]
+    public void A_character_jumping_onto_a_higher_platform_lands_on_it()
+    {
+        var scene = new PhysicsScene(FrameDuration);
+        scene.Floor();
+        scene.Box("Ledge", new Vector3(0f, 0.5f, 3f), new Vector3(4f, 1f, 2f));
+        var cc = scene.Character(Vector3.Zero);
+        var walker = scene.Walk(cc, new Vector3(0f, 0f, 3f));
+        scene.Frames(10);
+        walker.VerticalSpeed = 6f;
+        scene.Frames(45);
+        walker.Speed = Vector3.Zero;
+        scene.Frames(45);
+        var p = cc.Transform.Position;
+        Assert.InRange(p.Y + 0.03f, 1f, 1.03f);
+        Assert.InRange(p.Z, 2f, 4f);
+        Assert.True(cc.IsGrounded);
+        Assert.Equal("Ledge", cc.GroundCollider?.Object.Name);
+    }
+
+    [Fact]
     public void A_character_slides_along_a_wall_met_at_an_angle()
     {
         var scene = new PhysicsScene(FrameDuration);

@@ -16,13 +16,50 @@ public static class PlayBench
         var host = new HeadlessHost(new EngineOptions { Preferences = new MemoryPreferences(), Audio = new NullAudioBackend(), StrictErrors = true });
         GameBoot.Register(host.Engine);
         host.Engine.LoadSceneNow(1);
+        host.Step();
+        var ui = SummitRun.UI.UIManager.instance!;
+        ui.StartGame();
+        ui.ShowStartGamePopUP();
         var player = host.Engine.FindWithTag("Player")!;
         player.AddComponent(new Autopilot { Route = MeadowStage.Route() });
         host.RunFrames(60);
-        var (us, alloc) = Measure.Run(host.Step, warmup: 300, samples: 3600);
+        if (args.Contains("--trace-alloc"))
+        {
+            // Which frames of the run allocate, and how much (for hunting garbage); then the run starts over.
+            for (int i = 0; i < 3600; i++)
+            {
+                long b = GC.GetAllocatedBytesForCurrentThread();
+                host.Step();
+                long d = GC.GetAllocatedBytesForCurrentThread() - b;
+                if (d > 0) Console.WriteLine($"frame {host.Engine.Time.FrameCount} ({player.Transform.Position}): {d} bytes");
+            }
+            return 0;
+        }
+        // One minute of play: time and garbage of every frame. Steady frames allocate nothing; the few frames with
+        // an event (a checkpoint reached, a panel opening, a sound recorded by the silent output) do, once.
+        const int frames = 3600;
+        var micros = new double[frames];
+        var bytes = new long[frames];
+        long total = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            long b = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+            host.Step();
+            micros[i] = (System.Diagnostics.Stopwatch.GetTimestamp() - t0) * 1e6 / System.Diagnostics.Stopwatch.Frequency;
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - b;
+            total += bytes[i];
+        }
+        Array.Sort(micros);
+        Array.Sort(bytes);
+        int allocating = 0;
+        foreach (var n in bytes) if (n > 0) allocating++;
         var pilot = player.GetComponent<Autopilot>()!;
-        Console.WriteLine($"play_frame_us={us:0.0}");
-        Console.WriteLine($"play_alloc_bytes={alloc:0}");
+        Console.WriteLine($"play_frame_us={micros[frames / 2]:0.0}");
+        Console.WriteLine($"play_frame_us_p95={micros[frames * 95 / 100]:0.0}");
+        Console.WriteLine($"play_alloc_bytes={bytes[frames / 2]}");
+        Console.WriteLine($"play_alloc_mean_bytes={total / (double)frames:0.0}");
+        Console.WriteLine($"play_allocating_frames={allocating}/{frames}");
         Console.WriteLine($"play_waypoints_reached={pilot.Next}/{pilot.Route.Count}");
         Console.WriteLine($"play_checkpoint={host.Engine.Prefs.GetInt(SaveKeys.CheckPoint, 0)}");
         return 0;

@@ -20,6 +20,7 @@ public sealed class Autopilot : Component
     PlayerInputState? input;
     ThirdPersonController? controller;
     SceneObject? camera;
+    bool takingOff;
 
     /// <summary>Index of the waypoint being run to.</summary>
     public int Next { get; private set; }
@@ -32,6 +33,8 @@ public sealed class Autopilot : Component
         input = GetComponent<PlayerInputState>();
         controller = GetComponent<ThirdPersonController>();
         if (input != null) input.FeedFromControls = false;
+        // The autopilot holds the stick itself.
+        if (controller != null) controller.joystick = null;
         camera = controller?._mainCamera;
     }
 
@@ -42,12 +45,24 @@ public sealed class Autopilot : Component
         var wp = Route[Next];
         var p = Transform.Position;
         var to = new Vector2(wp.Point.X - p.X, wp.Point.Z - p.Z);
-        if (to.Length() < ArriveRadius)
+        if (takingOff)
         {
-            if (wp.JumpHere && controller.Grounded) input.jump = true;
+            // Stand at the edge pressing jump until the controller takes it (it ignores jumps just after landing).
+            if (!controller.Grounded && controller.VerticalVelocity > 0f) { takingOff = false; Next++; }
+            else { input.move = Vector2.Zero; input.jump = true; return; }
+        }
+        else if (to.Length() < ArriveRadius)
+        {
+            // A point counts once stood on: over it in the air, keep going as before until touching down.
+            if (!controller.Grounded) return;
+            // Jump at a run; if the controller is not ready yet, stop at the edge and wait for it.
+            if (wp.JumpHere) { takingOff = true; input.jump = true; return; }
             Next++;
             return;
         }
+        if (Finished) return;
+        wp = Route[Next];
+        to = new Vector2(wp.Point.X - p.X, wp.Point.Z - p.Z);
         // Stick direction relative to the camera's heading.
         float worldAngle = MathF.Atan2(to.X, to.Y);
         float cameraYaw = camera != null ? camera.Transform.EulerAngles.Y * MathUtil.Deg2Rad : 0f;

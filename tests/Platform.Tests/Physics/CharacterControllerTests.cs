@@ -32,6 +32,27 @@ public class CharacterControllerTests
         Assert.True((cc.CollisionFlags & CollisionFlags.Below) != 0);
     }
 
+    [Theory]
+    [InlineData(1f / 30f)]
+    [InlineData(1f / 144f)]
+    [InlineData(0f)]
+    public void Velocity_reads_the_achieved_speed_whatever_the_frame_length(float frameDuration)
+    {
+        // 0: frames alternate between long and short ones, so some frames run two physics steps and some none.
+        var scene = new PhysicsScene(frameDuration > 0f ? frameDuration : 1f / 60f);
+        if (frameDuration == 0f) scene.Host.BeforeFrame = e => scene.Host.FrameDuration = e.Time.FrameCount % 2 == 0 ? 0.031f : 0.007f;
+        scene.Floor();
+        var cc = scene.Character(Vector3.Zero);
+        scene.Walk(cc, new Vector3(2f, 0f, 0f));
+        for (int i = 0; i < 60; i++)
+        {
+            scene.Frames(1);
+            if (i < 5) continue;
+            Assert.InRange(cc.Velocity.X, 1.98f, 2.02f);
+            Assert.True(cc.IsGrounded);
+        }
+    }
+
     /// <summary>A flat 20 × 20 floor at y = 0 made of 2 × 2 m triangle pairs.</summary>
     static void MeshFloor(PhysicsScene scene)
     {

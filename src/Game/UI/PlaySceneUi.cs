@@ -186,7 +186,7 @@ public sealed class PlaySceneUi
         Picture(engine, "Star", menu.Transform, art.Star, Top, new Vector2(560, -170), 130);
         Label(engine, "Title", menu.Transform, "SUMMIT RUN", 150, Top, new Vector2(0, -170), new Vector2(1200, 200), UiTextAlign.Center, UiTheme.Gold, 10);
         Label(engine, "Subtitle", menu.Transform, "Climb all the way to the top!", 52, Top, new Vector2(0, -370), new Vector2(1200, 80));
-        PlayButton = Button(engine, "PlayButton", menu.Transform, Centre, new Vector2(0, -120), new Vector2(560, 180), UiTheme.Green, UiTheme.GreenDark,
+        PlayButton = Button(engine, "PlayButton", menu.Transform, Centre, new Vector2(0, -250), new Vector2(560, 180), UiTheme.Green, UiTheme.GreenDark,
             art.Play, "PLAY", 90, 50);
         PlayButton.OnClick.AddListener(Manager.StartGame);
         return menu.Object;
@@ -281,9 +281,9 @@ public sealed class PlaySceneUi
 
     static SceneObject BuildCongratulation(Engine engine, Transform root, UiArt art)
     {
-        var congrat = Element(engine, "congratUI", root, Top, new Vector2(0, -200), new Vector2(760, 300));
+        var congrat = Element(engine, "congratUI", root, Top, new Vector2(0, -290), new Vector2(760, 300));
         congrat.Object.AddComponent(new UiLayer { SortOrder = 15 });
-        var glow = congrat.Object.AddComponent(new UiImage { Color = UiTheme.Ink.WithAlpha(0.4f), CornerRadius = 150 });
+        var glow = congrat.Object.AddComponent(new UiImage { Color = UiTheme.Ink.WithAlpha(0.3f), CornerRadius = 150 });
         congrat.Object.AddComponent(new CanvasGroup { BlocksRaycasts = false });
         var title = Element(engine, "Title", congrat.Transform, Centre, new Vector2(0, 30), new Vector2(560, 200));
         title.Object.AddComponent(new UiImage { Texture = art.Titles[0] });
@@ -294,7 +294,8 @@ public sealed class PlaySceneUi
 
     static SceneObject BuildAlert(Engine engine, Transform root, UiArt art)
     {
-        var alert = Element(engine, "AlertInter", root, Top, new Vector2(0, -40), new Vector2(560, 130));
+        // Below the top banner.
+        var alert = Element(engine, "AlertInter", root, Top, new Vector2(0, -130), new Vector2(560, 130));
         alert.Object.AddComponent(new UiLayer { SortOrder = 18 });
         alert.Object.AddComponent(new UiImage { Color = UiTheme.PurpleDark, CornerRadius = 65 });
         // The countdown reads its label and fill from the first two children.

@@ -125,6 +125,8 @@ public static class PlayerBuilder
             currentSkin = torso,
             face = face,
             hair = hair,
+            eff = Burst("DeathEffect", new Color(1f, 0.45f, 0.1f), new Color(0.6f, 0.05f, 0.02f, 0f), 40, 5f, 2.5f),
+            reviveEff = Burst("ReviveEffect", new Color(1f, 0.95f, 0.55f), new Color(1f, 0.8f, 0.2f, 0f), 36, 3.5f, 2f),
         });
         root.AddComponent(new CharacterRig
         {
@@ -148,6 +150,28 @@ public static class PlayerBuilder
             SkinMaterials = skin,
         };
     }
+
+    /// <summary>A one-off burst of sparks around the character that clears itself away.</summary>
+    static ObjectTemplate Burst(string name, Color start, Color end, int count, float speed, float life) =>
+        new(name, (engine, parent) =>
+        {
+            var o = engine.CreateObject(name, parent);
+            o.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
+            o.AddComponent(new ParticleEffect
+            {
+                BurstCount = count,
+                StartColor = start,
+                EndColor = end,
+                StartSpeed = speed,
+                StartSize = 0.22f,
+                EndSize = 0.04f,
+                Lifetime = 1.1f,
+                Gravity = 2f,
+                Additive = true,
+            });
+            engine.Destroy(o, life);
+            return o;
+        });
 
     static MeshRenderer Part(Engine engine, string name, Transform parent, Vector3 position, List<Material> materials, MeshKit kit)
     {

@@ -3,7 +3,11 @@ using SummitRun.Economy;
 using SummitRun.Platform.Audio;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;
+using SummitRun.Platform.Services;
+using SummitRun.Platform.Services.Ads;
+using SummitRun.Platform.Services.Analytics;
 using SummitRun.Platform.Storage;
+using SummitRun.Services;
 using SummitRun.Scenes;
 using SummitRun.UI;
 
@@ -12,12 +16,26 @@ namespace SummitRun.Game.Tests.Support;
 /// <summary>A headless host running the real play scene on an in-memory store, with the game's globals reset.</summary>
 public sealed class PlayFixture
 {
-    public PlayFixture(IPreferences? prefs = null, bool loadScene = true)
+    public PlayFixture(IPreferences? prefs = null, bool loadScene = true, bool withAds = false,
+        HeadlessAdBehaviour behaviour = HeadlessAdBehaviour.WatchToEnd)
     {
         ResetGlobals();
+        SummitRun.Game.Tests.UI.UiFixture.ResetStatics();
         Prefs = prefs ?? new MemoryPreferences();
         Audio = new NullAudioBackend();
         Host = new HeadlessHost(new EngineOptions { Preferences = Prefs, StrictErrors = true, Audio = Audio });
+        if (withAds)
+        {
+            // The sandbox advert network with quick loads, shown by a presenter the test steers.
+            Presenter.Behaviour = behaviour;
+            var settings = new ServiceSettings
+            {
+                Sandbox = new SandboxNetworkSettings { InitLatencySeconds = 0.1f, LoadLatencySeconds = 0.3f, FillRate = 1.0, CloseDelaySeconds = 1f },
+            };
+            GameServices.Settings = settings;
+            GameServices.Mediation = new SandboxAdNetwork(Engine, settings.Sandbox, Presenter);
+            GameServices.Analytics = Analytics;
+        }
         GameBoot.Register(Engine);
         if (loadScene) Engine.LoadSceneNow(1);
     }
@@ -26,6 +44,8 @@ public sealed class PlayFixture
     public Engine Engine => Host.Engine;
     public IPreferences Prefs { get; }
     public NullAudioBackend Audio { get; }
+    public HeadlessAdPresenter Presenter { get; } = new();
+    public RecordingAnalytics Analytics { get; } = new();
 
     /// <summary>Leaves the main menu for the play screen and closes the start-game popup, as a player does.</summary>
     public void StartPlaying()

@@ -41,6 +41,7 @@ public static class Program
     {
         var host = new HeadlessHost(options);
         GameBoot.Register(host.Engine);
+        PlayScene.Demo = cl.Demo;
         SummitRun.Services.GameServices.InstallLocal(host.Engine, dataDir);
         host.Engine.LoadSceneNow(cl.Scene ?? GameBoot.FirstScene);
         host.RunSeconds(cl.Seconds);

@@ -6,7 +6,7 @@ namespace SummitRun.Core;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: SummitRun [--data-dir DIR] [--seed N] [--scene N] [--headless --seconds N] [--screenshot FILE --after SECONDS]";
+        "usage: SummitRun [--data-dir DIR] [--seed N] [--scene N] [--headless --seconds N] [--screenshot FILE --after SECONDS] [--demo]";
 
     public string? DataDir { get; private set; }
     public int Seed { get; private set; } = 1;
@@ -15,6 +15,9 @@ public sealed class CommandLine
     public double Seconds { get; private set; } = 10;
     public string? Screenshot { get; private set; }
     public double After { get; private set; } = 3;
+
+    /// <summary>The character runs the course by itself (for showing the game and taking pictures).</summary>
+    public bool Demo { get; private set; }
 
     /// <summary>Parses the arguments; on a mistake returns null and the one-line reason in <paramref name="error"/>.</summary>
     public static CommandLine? Parse(string[] args, out string error)
@@ -32,6 +35,7 @@ public sealed class CommandLine
             switch (a)
             {
                 case "--headless": c.Headless = true; break;
+                case "--demo": c.Demo = true; break;
                 case "--data-dir":
                     c.DataDir = Next();
                     if (string.IsNullOrWhiteSpace(c.DataDir)) { error = "--data-dir needs a folder"; return null; }

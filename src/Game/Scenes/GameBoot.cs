@@ -31,6 +31,7 @@ public static class GameBoot
     {
         var engine = new Engine(options);
         Register(engine);
+        PlayScene.Demo = cl.Demo;
         GameServices.InstallLocal(engine, dataDir, new UiAdPresenter(engine));
         engine.LoadSceneNow(cl.Scene ?? FirstScene);
         var host = new Platform.Hosting.WindowHost { ScreenshotPath = cl.Screenshot, ScreenshotAfter = cl.After };

@@ -11,6 +11,9 @@ namespace SummitRun.Scenes;
 /// <summary>The play scene: the managers, the light and sky, the course, the player, the camera and the UI.</summary>
 public static class PlayScene
 {
+    /// <summary>When set, the play scene starts at once and the character runs the course by itself.</summary>
+    public static bool Demo { get; set; }
+
     public static void Build(Engine engine)
     {
         // The advert facade first (kept from the loading scene when there is one): the managers ask for it when
@@ -42,6 +45,7 @@ public static class PlayScene
         });
         var controller = player.Controller;
         foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(() => controller.HandleOnAccecptBack(true));
+        if (Demo) player.Root.AddComponent(new DemoRun { Route = MeadowStage.Route() });
     }
 
     /// <summary>The on-screen stick, look field and buttons drive the player's own input holder.</summary>

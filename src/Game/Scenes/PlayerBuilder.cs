@@ -119,6 +119,8 @@ public static class PlayerBuilder
         {
             MoveSpeed = 4.5f,
             SprintSpeed = 7f,
+            // Look a little down on the character, so the next platforms and the gaps read clearly.
+            CameraAngleOverride = 12f,
             GroundLayers = LayerMask.FromLayer(PhysicsLayers.Default) | LayerMask.FromLayer(PhysicsLayers.Ground),
             CinemachineCameraTarget = cameraTarget,
             balloon = balloon,

@@ -1,0 +1,22 @@
+using SummitRun.Platform.Core;
+using SummitRun.Player;
+using SummitRun.UI;
+
+namespace SummitRun.Scenes;
+
+/// <summary>Demo mode: leaves the menu for the play screen and lets the autopilot run the route.</summary>
+public sealed class DemoRun : Component
+{
+    public List<Autopilot.Waypoint> Route = new();
+
+    protected override void OnFirstFrame()
+    {
+        var ui = UIManager.instance;
+        if (ui != null)
+        {
+            ui.StartGame();
+            if (ui.PopUpStartGame != null && ui.PopUpStartGame.ActiveSelf) ui.ShowStartGamePopUP();
+        }
+        Object.AddComponent(new Autopilot { Route = Route });
+    }
+}

@@ -81,9 +81,6 @@ public static class BareRaylibLoop
             Raylib.ClearBackground(new RlColor(204, 224, 245, 255));
             Raylib.BeginMode3D(camera);
             Set(shader, locSurface, new Vector4(1, -1, 1, 0));
-            Set(shader, locBase, new Vector4(0.56f, 0.8f, 0.42f, 1));
-            var ground = Matrix4x4.Transpose(Matrix4x4.CreateTranslation(0, 0, 60));
-            Raylib.DrawMeshInstanced(plane, mat, &ground, 1);
             for (int g = 0; g < arrays.Length; g++)
             {
                 if (arrays[g].Length == 0) continue;
@@ -91,7 +88,10 @@ public static class BareRaylibLoop
                 Set(shader, locBase, new Vector4(c.R, c.G, c.B, 1));
                 fixed (Matrix4x4* p = arrays[g]) Raylib.DrawMeshInstanced(g < colours ? cube : cylinder, mat, p, arrays[g].Length);
             }
-            // Sky last, behind everything drawn so far.
+            // The ground after the props (fewer hidden pixels shaded), the sky last, behind everything.
+            Set(shader, locBase, new Vector4(0.56f, 0.8f, 0.42f, 1));
+            var ground = Matrix4x4.Transpose(Matrix4x4.CreateTranslation(0, 0, 60));
+            Raylib.DrawMeshInstanced(plane, mat, &ground, 1);
             Rlgl.DisableDepthMask();
             Rlgl.DisableBackfaceCulling();
             Raylib.DrawMesh(sphere, skyMat, Matrix4x4.Transpose(Matrix4x4.CreateScale(340) * Matrix4x4.CreateTranslation(camera.Position)));

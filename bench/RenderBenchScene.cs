@@ -15,8 +15,8 @@ public static class RenderBenchScene
     public const int Count = 1000;
     public const int TransparentEvery = 20;
 
-    public static readonly Vector3 CameraPosition = new(0, 12, -10);
-    public const float CameraPitch = 20f;
+    public static readonly Vector3 CameraPosition = new(0, 9, -8);
+    public const float CameraPitch = 13f;
 
     public static readonly Color[] Palette =
     [
@@ -31,7 +31,7 @@ public static class RenderBenchScene
     {
         const int columns = 40;
         int row = i / columns, col = i % columns;
-        float z = 22f + row * 3.2f;
+        float z = 9f + row * 3.2f;
         float half = (z - CameraPosition.Z) * 0.85f;
         float x = -half + (col + 0.5f) * (2f * half / columns);
         bool cylinder = (i * 7 + row) % 3 == 0;

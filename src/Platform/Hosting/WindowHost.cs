@@ -68,7 +68,7 @@ public sealed partial class WindowHost
 
     bool OpenWindow(out string error)
     {
-        if (!DisplayProbe.CanOpenDisplay(out error)) return false;
+        if (!DisplayProbe.CanOpenWindow(out error)) return false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(Width, Height, Title);

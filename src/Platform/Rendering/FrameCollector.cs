@@ -5,16 +5,19 @@ namespace SummitRun.Platform.Rendering;
 
 /// <summary>
 /// Works out what a frame draws, in order: the camera and its matrices, the sun, the visible submeshes split into
-/// opaque (sorted by queue, material, mesh, so equal things draw together) and see-through (sorted back to
-/// front). Shared by the window renderer and the recording null renderer, so tests see the real order.
+/// opaque (grouped by material and mesh so equal things draw together, groups nearest first) and see-through
+/// (sorted back to front). Shared by the window renderer and the recording null renderer, so tests see the real order.
 /// </summary>
 internal sealed class FrameCollector
 {
     DrawItem[] opaque = new DrawItem[256];
     DrawItem[] transparent = new DrawItem[64];
+    DrawItem[] reordered = new DrawItem[256];
+    Run[] runs = new Run[64];
     readonly Vector4[] planes = new Vector4[6];
     static readonly OpaqueOrder OpaqueComparer = new();
     static readonly BackToFront TransparentComparer = new();
+    static readonly NearestRunFirst RunComparer = new();
 
     public Camera? Camera;
     public Light? Sun;
@@ -72,6 +75,7 @@ internal sealed class FrameCollector
             }
         }
         Array.Sort(opaque, 0, OpaqueCount, OpaqueComparer);
+        OrderRunsNearestFirst();
         Array.Sort(transparent, 0, TransparentCount, TransparentComparer);
         return true;
     }
@@ -94,6 +98,52 @@ internal sealed class FrameCollector
         Array.Clear(transparent, 0, TransparentCount);
         Camera = null;
         Sun = null;
+    }
+
+    /// <summary>
+    /// Puts the batches (runs of one material, mesh and submesh) in order of their nearest member, within each
+    /// queue, so near things draw first and big far things (the ground) lose their hidden pixels to the depth test.
+    /// </summary>
+    void OrderRunsNearestFirst()
+    {
+        int n = OpaqueCount, count = 0;
+        for (int i = 0; i < n;)
+        {
+            int j = i + 1;
+            float nearest = opaque[i].Distance;
+            while (j < n && opaque[j].Material == opaque[i].Material && opaque[j].Mesh == opaque[i].Mesh && opaque[j].Submesh == opaque[i].Submesh)
+            {
+                if (opaque[j].Distance < nearest) nearest = opaque[j].Distance;
+                j++;
+            }
+            if (count == runs.Length) Array.Resize(ref runs, runs.Length * 2);
+            runs[count++] = new Run(i, j - i, opaque[i].Material.EffectiveQueue, nearest);
+            i = j;
+        }
+        if (count < 2) return;
+        Array.Sort(runs, 0, count, RunComparer);
+        if (reordered.Length < opaque.Length) reordered = new DrawItem[opaque.Length];
+        int k = 0;
+        for (int r = 0; r < count; r++)
+        {
+            Array.Copy(opaque, runs[r].Start, reordered, k, runs[r].Count);
+            k += runs[r].Count;
+        }
+        (opaque, reordered) = (reordered, opaque);
+        Array.Clear(reordered, 0, n);
+    }
+
+    readonly record struct Run(int Start, int Count, int Queue, float Nearest);
+
+    sealed class NearestRunFirst : IComparer<Run>
+    {
+        public int Compare(Run a, Run b)
+        {
+            int c = a.Queue.CompareTo(b.Queue);
+            if (c != 0) return c;
+            c = a.Nearest.CompareTo(b.Nearest);
+            return c != 0 ? c : a.Start.CompareTo(b.Start);
+        }
     }
 
     static ref DrawItem Next(ref DrawItem[] items, ref int count)

@@ -6,6 +6,7 @@ internal sealed class GpuMesh
     public Raylib_cs.Mesh[] Parts = [];
     public bool[] Valid = [];
     public int Version;
+    public long LastUsed;
     public Mesh Source = null!;
     public object Owner = null!;
 }

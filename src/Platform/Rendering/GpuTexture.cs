@@ -5,6 +5,7 @@ internal sealed class GpuTexture
 {
     public Raylib_cs.Texture2D Texture;
     public int Version;
+    public long LastUsed;
     public Texture Source = null!;
     public object Owner = null!;
 }

@@ -12,6 +12,7 @@ public sealed partial class RaylibRenderer
     {
         if (mesh.BackendHandle is GpuMesh g && g.Owner == this)
         {
+            g.LastUsed = frameNumber;
             if (g.Version == mesh.Version) return g;
             Free(g);
         }
@@ -22,6 +23,7 @@ public sealed partial class RaylibRenderer
         }
         mesh.BackendHandle = g;
         g.Version = mesh.Version;
+        g.LastUsed = frameNumber;
         int subs = mesh.SubMeshCount;
         g.Parts = new RlMesh[subs];
         g.Valid = new bool[subs];
@@ -86,6 +88,7 @@ public sealed partial class RaylibRenderer
     {
         if (texture.BackendHandle is GpuTexture g && g.Owner == this)
         {
+            g.LastUsed = frameNumber;
             if (g.Version == texture.Version) return g.Texture;
             Raylib.UnloadTexture(g.Texture);
         }
@@ -96,6 +99,7 @@ public sealed partial class RaylibRenderer
         }
         texture.BackendHandle = g;
         g.Version = texture.Version;
+        g.LastUsed = frameNumber;
         uint id;
         fixed (byte* p = texture.Pixels) id = Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
         var t = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -153,6 +157,28 @@ public sealed partial class RaylibRenderer
     }
 
     static readonly int[] ExtraCodepoints = ['…', '•', '€', '×', '÷', '←', '↑', '→', '↓', '★', '☆', '✓', '✔', '♥', '–', '—', '‘', '’', '“', '”'];
+
+    /// <summary>Frees uploads nothing has drawn for a while (meshes and pictures of scenes left behind).</summary>
+    void EvictUnused()
+    {
+        const int idleFrames = 600;
+        for (int i = meshes.Count - 1; i >= 0; i--)
+        {
+            var g = meshes[i];
+            if (frameNumber - g.LastUsed < idleFrames) continue;
+            Free(g);
+            if (g.Source.BackendHandle == g) g.Source.BackendHandle = null;
+            meshes.RemoveAt(i);
+        }
+        for (int i = textures.Count - 1; i >= 0; i--)
+        {
+            var t = textures[i];
+            if (frameNumber - t.LastUsed < idleFrames) continue;
+            Raylib.UnloadTexture(t.Texture);
+            if (t.Source.BackendHandle == t) t.Source.BackendHandle = null;
+            textures.RemoveAt(i);
+        }
+    }
 
     void ForgetUploads()
     {

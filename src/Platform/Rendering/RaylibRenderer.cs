@@ -30,6 +30,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     Matrix4x4[] instances = new Matrix4x4[1024];
     SkyLocations sky;
     bool disposed;
+    long frameNumber;
 
     /// <summary>Loads the shaders and the font; the window must be open.</summary>
     public RaylibRenderer()
@@ -57,6 +58,8 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
         ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
         SurfaceDrawCalls = 0;
+        frameNumber++;
+        if (frameNumber % 300 == 0) EvictUnused();
         var settings = engine.Render;
         if (collector.Collect(engine, ScreenWidth / (float)ScreenHeight))
         {

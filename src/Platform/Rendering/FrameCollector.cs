@@ -15,9 +15,10 @@ internal sealed class FrameCollector
     DrawItem[] reordered = new DrawItem[256];
     Run[] runs = new Run[64];
     readonly Vector4[] planes = new Vector4[6];
-    static readonly OpaqueOrder OpaqueComparer = new();
-    static readonly BackToFront TransparentComparer = new();
-    static readonly NearestRunFirst RunComparer = new();
+    // Cached delegates: sorting a span with them allocates nothing (Array.Sort with an IComparer makes a delegate per call).
+    static readonly Comparison<DrawItem> OpaqueComparer = new OpaqueOrder().Compare;
+    static readonly Comparison<DrawItem> TransparentComparer = new BackToFront().Compare;
+    static readonly Comparison<Run> RunComparer = new NearestRunFirst().Compare;
 
     public Camera? Camera;
     public Light? Sun;
@@ -74,9 +75,9 @@ internal sealed class FrameCollector
                 item.Distance = dist;
             }
         }
-        Array.Sort(opaque, 0, OpaqueCount, OpaqueComparer);
+        opaque.AsSpan(0, OpaqueCount).Sort(OpaqueComparer);
         OrderRunsNearestFirst();
-        Array.Sort(transparent, 0, TransparentCount, TransparentComparer);
+        transparent.AsSpan(0, TransparentCount).Sort(TransparentComparer);
         return true;
     }
 
@@ -121,7 +122,7 @@ internal sealed class FrameCollector
             i = j;
         }
         if (count < 2) return;
-        Array.Sort(runs, 0, count, RunComparer);
+        runs.AsSpan(0, count).Sort(RunComparer);
         if (reordered.Length < opaque.Length) reordered = new DrawItem[opaque.Length];
         int k = 0;
         for (int r = 0; r < count; r++)

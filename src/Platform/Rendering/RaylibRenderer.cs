@@ -175,7 +175,11 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
             int j = i + 1;
             while (j < n && items[j].Material == items[i].Material && items[j].Mesh == items[i].Mesh && items[j].Submesh == items[i].Submesh) j++;
             var m = items[i].Material;
-            Rlgl.SetBlendFactors(GlBlend(m.SrcBlend), GlBlend(m.DstBlend), 0x8006);
+            var (src, dst) = (m.SrcBlend, m.DstBlend);
+            // See-through by queue or keyword but still on the solid factors: blend by alpha all the same.
+            if (src == BlendFactor.One && dst == BlendFactor.Zero)
+                (src, dst) = m.IsKeywordEnabled("_ALPHAPREMULTIPLY_ON") ? (BlendFactor.One, BlendFactor.OneMinusSrcAlpha) : (BlendFactor.SrcAlpha, BlendFactor.OneMinusSrcAlpha);
+            Rlgl.SetBlendFactors(GlBlend(src), GlBlend(dst), 0x8006);
             Rlgl.SetBlendMode(BlendMode.Custom);
             if (m.ZWrite) Rlgl.EnableDepthMask(); else Rlgl.DisableDepthMask();
             DrawGroup(items, i, j, opaque: false);

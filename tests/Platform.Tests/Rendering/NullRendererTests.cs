@@ -138,4 +138,22 @@ public sealed class NullRendererTests
         Assert.Equal([UiDrawKind.Image, UiDrawKind.Text], frame.Ui.ConvertAll(c => c.Kind));
         Assert.True(frame.HasUiText("GO"));
     }
+
+    [Fact]
+    public void Recording_a_steady_scene_makes_no_garbage_per_frame()
+    {
+        var f = new RenderFixture();
+        var stone = RenderFixture.Solid("Stone", Color.Gray);
+        var glass = RenderFixture.SeeThrough("Glass", 0.5f);
+        for (int i = 0; i < 200; i++) f.Box("Box " + i, new Vector3(i % 20 - 10, 0, 5 + i / 20), i % 10 == 0 ? glass : stone, i % 3 == 0 ? Mesh.Cylinder : Mesh.Box);
+        f.Engine.CreateObject("Sign").AddComponent(new WorldText { Text = "Level 1" });
+        f.Engine.CreateObject("Sparks").AddComponent(new ParticleEffect { Looping = true, EmissionRate = 20 });
+        f.Host.RunFrames(120);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Host.RunFrames(60);
+        long after = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Equal(0, after - before);
+    }
 }

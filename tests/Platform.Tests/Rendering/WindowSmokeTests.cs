@@ -13,7 +13,8 @@ public sealed class WindowSmokeTests
     public void Smoke_scene_draws_sky_lighting_blending_shadow_fog_and_text_with_plus_x_on_the_right()
     {
         var png = Path.Combine(Path.GetTempPath(), $"summit-smoke-{Environment.ProcessId}.png");
-        var output = RunChild(png);
+        var (code, output, errors) = RunChild(png, withDisplay: true);
+        Assert.True(code == 0, $"the window smoke child failed ({code}): {errors}");
         var probes = new Dictionary<string, (int R, int G, int B)>();
         var ink = new Dictionary<string, (int Count, int Area)>();
         float redX = 0, width = 0;
@@ -58,16 +59,31 @@ public sealed class WindowSmokeTests
         Assert.InRange(ink["button_label"].Count, 150, ink["button_label"].Area * 6 / 10);
     }
 
+    [Fact]
+    public void Without_a_display_the_window_fails_with_one_clear_line_and_exit_code_1()
+    {
+        var (code, stdout, stderr) = RunChild(Path.Combine(Path.GetTempPath(), "summit-no-display.png"), withDisplay: false);
+        Assert.Equal(1, code);
+        Assert.Equal("", stdout.Trim());
+        var lines = stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal(["SummitRun: no display (DISPLAY is not set); use --headless, or run under xvfb-run"], lines);
+    }
+
     static bool IsRed((int R, int G, int B) c) => c.R > c.G + 80 && c.R > c.B + 80;
 
     static int Sum((int R, int G, int B) c) => c.R + c.G + c.B;
 
     static int Distance((int R, int G, int B) a, (int R, int G, int B) b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
 
-    static string RunChild(string png)
+    static (int Code, string Stdout, string Stderr) RunChild(string png, bool withDisplay)
     {
         var dll = SmokeDll();
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (!withDisplay)
+        {
+            psi.Environment.Remove("DISPLAY");
+            psi.Environment.Remove("WAYLAND_DISPLAY");
+        }
         psi.ArgumentList.Add(dll);
         psi.ArgumentList.Add(png);
         psi.ArgumentList.Add("0.5");
@@ -80,8 +96,7 @@ public sealed class WindowSmokeTests
             Assert.Fail("the window smoke child did not finish");
         }
         child.WaitForExit();
-        Assert.True(child.ExitCode == 0, $"the window smoke child failed ({child.ExitCode}): {stderr.Result}");
-        return stdout.Result;
+        return (child.ExitCode, stdout.Result, stderr.Result);
     }
 
     static string SmokeDll()

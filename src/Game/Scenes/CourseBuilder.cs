@@ -86,8 +86,8 @@ public sealed class CourseBuilder
         flag.Transform.LocalScale = new Vector3(0.7f, 0.45f, 0.04f);
         flag.AddComponent(new MeshRenderer { Mesh = Mesh.Box, Material = Palette.CheckpointIdle });
         var label = Engine.CreateObject("Number", o.Transform);
-        label.Transform.LocalPosition = new Vector3(1.4f, 1.55f, 0f);
-        label.AddComponent(new WorldText { Text = number.ToString(System.Globalization.CultureInfo.InvariantCulture), Size = 0.4f, Color = Color.White, OutlineColor = new Color(0.1f, 0.3f, 0.15f) });
+        label.Transform.LocalPosition = new Vector3(1.4f, 1.55f, 0.08f); // in front of the flag, towards the coming player
+        label.AddComponent(new WorldText { Text = number.ToString(System.Globalization.CultureInfo.InvariantCulture), Size = 0.42f, Color = Color.White, OutlineColor = new Color(0.1f, 0.3f, 0.15f) });
         CheckPoints.Add(o.Transform);
         var t = o.Transform;
         trigger.OnCheckPoint.AddListener(() => GameManager.instance?.CheckLastCheckPoint(t));

@@ -24,6 +24,14 @@ public class UiAllocationTests
         f.Input.MoveMouse(250, 830);
         f.Input.PressMouse();
         f.Host.RunFrames(30);
+        // The same drag once unmeasured, so every code path it takes has run (and been compiled) before the count.
+        for (int i = 0; i < 60; i++)
+        {
+            f.Input.MoveMouse(250 + i, 830 - i);
+            f.Host.Step();
+        }
+        f.Input.MoveMouse(250, 830);
+        f.Host.RunFrames(5);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 60; i++)

@@ -53,7 +53,7 @@ public static class RaylibShaders
         vec3 shoulder(vec3 c)
         {
             vec3 over = max(c - 0.8, 0.0);
-            return min(c, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
+            return min(c, 0.8) + 0.2 * over / (over + 0.2);
         }
         void main()
         {

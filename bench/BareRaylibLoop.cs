@@ -26,11 +26,11 @@ public static class BareRaylibLoop
         mat.Shader = shader;
         var skyMat = Raylib.LoadMaterialDefault();
         skyMat.Shader = sky;
-        var cube = Raylib.GenMeshCube(1, 1, 1);
-        // raylib's cylinder stands on its base; centre it like ours (height 2).
-        var cylinder = Raylib.GenMeshCylinder(0.5f, 2f, 24);
-        var plane = Raylib.GenMeshPlane(300, 300, 1, 1);
-        var sphere = Raylib.GenMeshSphere(1, 16, 24);
+        // The very same geometry as the engine's primitives, mirrored in X for raylib's right-handed camera.
+        var cube = Upload(SummitRun.Platform.Rendering.Mesh.Box);
+        var cylinder = Upload(SummitRun.Platform.Rendering.Mesh.Cylinder);
+        var plane = Upload(SummitRun.Platform.Rendering.Mesh.Plane);
+        var sphere = Upload(SummitRun.Platform.Rendering.Mesh.Sphere);
         var font = Raylib.LoadFontEx(TextMetrics.FontPath, TextMetrics.AtlasSize, null, 0);
 
         int colours = RenderBenchScene.Palette.Length;
@@ -41,10 +41,9 @@ public static class BareRaylibLoop
         for (int i = 0; i < RenderBenchScene.Count; i++)
         {
             var (pos, scale, yaw, cyl, colour, transparent) = RenderBenchScene.Layout(i);
-            var centre = cyl ? Matrix4x4.CreateTranslation(0, -1, 0) : Matrix4x4.Identity;
             // Mirror X so raylib's right-handed camera sees the left-handed layout the same way round.
             var pMirror = new Vector3(-pos.X, pos.Y, pos.Z);
-            var m = centre * Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(-yaw * MathF.PI / 180f) * Matrix4x4.CreateTranslation(pMirror);
+            var m = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(-yaw * MathF.PI / 180f) * Matrix4x4.CreateTranslation(pMirror);
             if (transparent) glass.Add((Matrix4x4.Transpose(m), pMirror, colour, cyl));
             else groups[(cyl ? colours : 0) + colour].Add(Matrix4x4.Transpose(m));
         }
@@ -90,7 +89,7 @@ public static class BareRaylibLoop
             }
             // The ground after the props (fewer hidden pixels shaded), the sky last, behind everything.
             Set(shader, locBase, new Vector4(0.56f, 0.8f, 0.42f, 1));
-            var ground = Matrix4x4.Transpose(Matrix4x4.CreateTranslation(0, 0, 60));
+            var ground = Matrix4x4.Transpose(Matrix4x4.CreateScale(30, 1, 30) * Matrix4x4.CreateTranslation(0, 0, 60));
             Raylib.DrawMeshInstanced(plane, mat, &ground, 1);
             Rlgl.DisableDepthMask();
             Rlgl.DisableBackfaceCulling();
@@ -127,6 +126,35 @@ public static class BareRaylibLoop
         Raylib.CloseWindow();
         Array.Sort(times);
         return times[samples / 2];
+    }
+
+    static unsafe Raylib_cs.Mesh Upload(SummitRun.Platform.Rendering.Mesh source)
+    {
+        var v = source.Vertices;
+        var n = source.Normals!;
+        var uv = source.Uvs!;
+        var t = source.Triangles;
+        var m = new Raylib_cs.Mesh(v.Length, t.Length / 3);
+        m.AllocVertices();
+        m.AllocNormals();
+        m.AllocTexCoords();
+        m.AllocColors();
+        m.AllocIndices();
+        var pv = m.VerticesAs<Vector3>();
+        var pn = m.NormalsAs<Vector3>();
+        var pt = m.TexCoordsAs<Vector2>();
+        var pc = m.ColorsAs<byte>();
+        var pi = m.IndicesAs<ushort>();
+        for (int i = 0; i < v.Length; i++)
+        {
+            pv[i] = new Vector3(-v[i].X, v[i].Y, v[i].Z);
+            pn[i] = new Vector3(-n[i].X, n[i].Y, n[i].Z);
+            pt[i] = uv[i];
+            pc[i * 4] = pc[i * 4 + 1] = pc[i * 4 + 2] = pc[i * 4 + 3] = 255;
+        }
+        for (int i = 0; i < t.Length; i++) pi[i] = (ushort)t[i];
+        Raylib.UploadMesh(ref m, false);
+        return m;
     }
 
     static void Set(Shader s, int loc, Vector4 v) => Raylib.SetShaderValue(s, loc, v, ShaderUniformDataType.Vec4);

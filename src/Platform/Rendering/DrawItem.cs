@@ -12,4 +12,6 @@ internal struct DrawItem
     public Matrix4x4 World;
     /// <summary>Squared distance from the camera (back-to-front order of see-through items).</summary>
     public float Distance;
+    /// <summary>Queue, material, mesh and submesh packed for a quick ordering.</summary>
+    public ulong SortKey;
 }

@@ -73,6 +73,8 @@ internal sealed class FrameCollector
                 item.Submesh = s;
                 item.World = world;
                 item.Distance = dist;
+                item.SortKey = ((ulong)(uint)Math.Clamp(m.EffectiveQueue, 0, 0xFFFF) << 48) | ((ulong)(uint)(m.Id & 0xFFFFFF) << 24)
+                    | ((ulong)(uint)(mesh.Id & 0xFFFF) << 8) | (uint)(s & 0xFF);
             }
         }
         opaque.AsSpan(0, OpaqueCount).Sort(OpaqueComparer);
@@ -118,7 +120,7 @@ internal sealed class FrameCollector
                 j++;
             }
             if (count == runs.Length) Array.Resize(ref runs, runs.Length * 2);
-            runs[count++] = new Run(i, j - i, opaque[i].Material.EffectiveQueue, nearest);
+            runs[count++] = new Run(i, j - i, (int)(opaque[i].SortKey >> 48), nearest);
             i = j;
         }
         if (count < 2) return;
@@ -186,13 +188,7 @@ internal sealed class FrameCollector
     {
         public int Compare(DrawItem a, DrawItem b)
         {
-            int c = a.Material.EffectiveQueue.CompareTo(b.Material.EffectiveQueue);
-            if (c != 0) return c;
-            c = a.Material.Id.CompareTo(b.Material.Id);
-            if (c != 0) return c;
-            c = a.Mesh.Id.CompareTo(b.Mesh.Id);
-            if (c != 0) return c;
-            c = a.Submesh.CompareTo(b.Submesh);
+            int c = a.SortKey.CompareTo(b.SortKey);
             if (c != 0) return c;
             // Near to far inside a batch, so hidden pixels fail the depth test before shading.
             c = a.Distance.CompareTo(b.Distance);
@@ -204,7 +200,7 @@ internal sealed class FrameCollector
     {
         public int Compare(DrawItem a, DrawItem b)
         {
-            int c = a.Material.EffectiveQueue.CompareTo(b.Material.EffectiveQueue);
+            int c = (a.SortKey >> 48).CompareTo(b.SortKey >> 48);
             if (c != 0) return c;
             c = b.Distance.CompareTo(a.Distance);
             if (c != 0) return c;

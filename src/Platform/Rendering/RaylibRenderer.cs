@@ -168,6 +168,8 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     {
         var items = collector.TransparentArray;
         int n = collector.TransparentCount;
+        var blend = (Src: (BlendFactor)(-1), Dst: (BlendFactor)(-1));
+        int depthWrite = -1;
         // Neighbours in the back-to-front order that share mesh and material go in one instanced draw;
         // instances draw in order, so the order holds.
         for (int i = 0; i < n;)
@@ -179,9 +181,22 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
             // See-through by queue or keyword but still on the solid factors: blend by alpha all the same.
             if (src == BlendFactor.One && dst == BlendFactor.Zero)
                 (src, dst) = m.IsKeywordEnabled("_ALPHAPREMULTIPLY_ON") ? (BlendFactor.One, BlendFactor.OneMinusSrcAlpha) : (BlendFactor.SrcAlpha, BlendFactor.OneMinusSrcAlpha);
-            Rlgl.SetBlendFactors(GlBlend(src), GlBlend(dst), 0x8006);
-            Rlgl.SetBlendMode(BlendMode.Custom);
-            if (m.ZWrite) Rlgl.EnableDepthMask(); else Rlgl.DisableDepthMask();
+            if (src != blend.Src || dst != blend.Dst)
+            {
+                if (src == BlendFactor.SrcAlpha && dst == BlendFactor.OneMinusSrcAlpha) Rlgl.SetBlendMode(BlendMode.Alpha);
+                else
+                {
+                    Rlgl.SetBlendFactors(GlBlend(src), GlBlend(dst), 0x8006);
+                    Rlgl.SetBlendMode(BlendMode.Custom);
+                }
+                blend = (src, dst);
+            }
+            int write = m.ZWrite ? 1 : 0;
+            if (write != depthWrite)
+            {
+                if (write == 1) Rlgl.EnableDepthMask(); else Rlgl.DisableDepthMask();
+                depthWrite = write;
+            }
             DrawGroup(items, i, j, opaque: false);
             i = j;
         }

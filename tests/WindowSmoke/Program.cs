@@ -73,6 +73,12 @@ public static class Program
             }
             Probe("far_box", At(s.FarBox, new Vector3(0, 0, -0.5f)));
             Console.WriteLine($"red_centre_x {redCentre.X.ToString(CultureInfo.InvariantCulture)} of {w}");
+            var bar = s.Bar.GetScreenRect();
+            Probe("bar_start", new(bar.X + bar.Width * 0.25f, bar.Y + bar.Height * 0.5f));
+            Probe("bar_end", new(bar.X + bar.Width * 0.75f, bar.Y + bar.Height * 0.5f));
+            var timer = s.Timer.GetScreenRect();
+            Probe("timer_first_quarter", new(timer.X + timer.Width * 0.75f, timer.Y + timer.Height * 0.25f));
+            Probe("timer_last_quarter", new(timer.X + timer.Width * 0.25f, timer.Y + timer.Height * 0.25f));
             Ink("title", image, s.Title.GetScreenRect(), SmokeScene.TitleColor);
             Ink("button_label", image, s.Button.GetScreenRect(), SummitRun.Platform.Core.Color.White);
         }

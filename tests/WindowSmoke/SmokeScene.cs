@@ -25,7 +25,9 @@ public sealed class SmokeScene
     public Camera Camera = null!;
     public Transform Ball = null!;
     public Transform LitBox = null!, RedBox = null!, GlassPane = null!, FarBox = null!;
-    public RectTransform Title = null!, Button = null!;
+    public RectTransform Title = null!, Button = null!, Bar = null!, Timer = null!;
+    public static readonly Color BarColor = new(0.25f, 0.75f, 0.35f);
+    public static readonly Color TimerColor = new(0.55f, 0.30f, 0.85f);
 
     public static SmokeScene Build(Engine engine)
     {
@@ -82,7 +84,30 @@ public sealed class SmokeScene
         var text = engine.CreateObject("Play Label", button.Transform);
         text.AddComponent(new RectTransform().Stretch());
         text.AddComponent(new UiText { Text = "PLAY", FontSize = 72, Color = Color.White, Outline = 3, OutlineColor = new Color(0.55f, 0.25f, 0.05f) });
+        var track = engine.CreateObject("Progress Track");
+        track.AddComponent(new RectTransform { AnchorMin = new(0, 0), AnchorMax = new(0, 0), Pivot = new(0, 0), AnchoredPosition = new(54, 74), SizeDelta = new(412, 62) });
+        track.AddComponent(new UiImage { Color = new Color(0.10f, 0.20f, 0.38f, 0.55f), CornerRadius = 31 });
+        var bar = engine.CreateObject("Progress Bar");
+        s.Bar = bar.AddComponent(new RectTransform { AnchorMin = new(0, 0), AnchorMax = new(0, 0), Pivot = new(0, 0), AnchoredPosition = new(60, 80), SizeDelta = new(400, 50) });
+        bar.AddComponent(new UiImage { Color = BarColor, FillMethod = UiFillMethod.Horizontal, FillAmount = 0.5f, CornerRadius = 25 });
+        var timer = engine.CreateObject("Timer");
+        s.Timer = timer.AddComponent(new RectTransform { AnchorMin = new(1, 0), AnchorMax = new(1, 0), Pivot = new(1, 0), AnchoredPosition = new(-80, 60), SizeDelta = new(160, 160) });
+        timer.AddComponent(new UiImage { Color = TimerColor, FillMethod = UiFillMethod.Radial360, FillAmount = 0.25f, Texture = Disc(128) });
         return s;
+    }
+
+    /// <summary>A white disc with a smooth edge (round timers).</summary>
+    static Texture Disc(int size)
+    {
+        var t = new Texture("Disc", size, size);
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = (x + 0.5f) / size - 0.5f, dy = (y + 0.5f) / size - 0.5f;
+                float edge = Math.Clamp((0.5f - MathF.Sqrt(dx * dx + dy * dy)) * size, 0f, 1f);
+                t.SetPixel(x, y, 255, 255, 255, (byte)(edge * 255));
+            }
+        return t;
     }
 
     static Transform Solid(Engine engine, string name, Mesh mesh, Color color, Vector3 pos, Vector3 scale, float yaw = 0f) =>

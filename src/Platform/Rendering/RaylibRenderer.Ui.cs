@@ -76,8 +76,10 @@ public sealed partial class RaylibRenderer
         float sweep = fill * MathF.Tau * (c.FillReversed ? -1f : 1f);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetTexture(c.Texture != null ? Upload(c.Texture).Id : whiteTexture.Id);
+        uint texture = c.Texture != null ? Upload(c.Texture).Id : whiteTexture.Id;
+        // Begin with a new mode resets the batch's texture, so the texture is set after it.
         Rlgl.Begin(RlTriangles);
+        Rlgl.SetTexture(texture);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         var prev = RadialPoint(0f, hw, hh);
         for (int i = 1; i <= steps; i++)

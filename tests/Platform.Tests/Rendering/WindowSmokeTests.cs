@@ -10,7 +10,7 @@ namespace SummitRun.Platform.Tests.Rendering;
 public sealed class WindowSmokeTests
 {
     [DisplayFact]
-    public void Smoke_scene_draws_sky_lighting_blending_shadow_fog_and_text_with_plus_x_on_the_right()
+    public void Smoke_scene_draws_sky_lighting_blending_shadow_fog_fills_and_text_with_plus_x_on_the_right()
     {
         var png = Path.Combine(Path.GetTempPath(), $"summit-smoke-{Environment.ProcessId}.png");
         var (code, output, errors) = RunChild(png, withDisplay: true);
@@ -54,6 +54,13 @@ public sealed class WindowSmokeTests
 
         var far = probes["far_box"];
         Assert.True(Distance(far, (204, 224, 245)) < Distance(far, (51, 61, 77)), $"the far box should be mostly fog: {far}");
+
+        var barColour = (64, 191, 89);
+        var timerColour = (140, 77, 217);
+        Assert.True(Distance(probes["bar_start"], barColour) < 20, $"a half-filled bar shows its first half: {probes["bar_start"]}");
+        Assert.True(Distance(probes["bar_end"], barColour) > 60, $"and not its second: {probes["bar_end"]}");
+        Assert.True(Distance(probes["timer_first_quarter"], timerColour) < 20, $"a quarter-filled timer shows clockwise from the top: {probes["timer_first_quarter"]}");
+        Assert.True(Distance(probes["timer_last_quarter"], timerColour) > 60, $"and not the last quarter: {probes["timer_last_quarter"]}");
 
         Assert.InRange(ink["title"].Count, 300, ink["title"].Area * 6 / 10);
         Assert.InRange(ink["button_label"].Count, 150, ink["button_label"].Area * 6 / 10);

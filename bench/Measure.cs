@@ -5,10 +5,17 @@ namespace SummitRun.Bench;
 /// <summary>Timing helpers: median of per-iteration times and allocated bytes per iteration.</summary>
 public static class Measure
 {
-    /// <summary>Runs <paramref name="warmup"/> untimed iterations, then <paramref name="samples"/> timed ones.</summary>
+    /// <summary>Wall-clock time every warm-up lasts at least, so the runtime has finished optimising the hot code.</summary>
+    public static readonly TimeSpan MinWarmup = TimeSpan.FromSeconds(2.5);
+
+    /// <summary>
+    /// Runs at least <paramref name="warmup"/> untimed iterations (and for at least <see cref="MinWarmup"/>), then
+    /// <paramref name="samples"/> timed ones.
+    /// </summary>
     public static (double MedianMicros, double AllocBytesPerIteration) Run(Action iteration, int warmup, int samples)
     {
-        for (int i = 0; i < warmup; i++) iteration();
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < warmup || clock.Elapsed < MinWarmup; i++) iteration();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();

@@ -13,6 +13,18 @@ public static class PlayBench
 {
     public static int Run(string[] args)
     {
+        // A throwaway run first, so the measured run sees optimised code from its first frame.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed < Measure.MinWarmup)
+        {
+            var warm = Start();
+            warm.RunFrames(3600);
+        }
+        return Measured(Start(), args);
+    }
+
+    static HeadlessHost Start()
+    {
         var host = new HeadlessHost(new EngineOptions { Preferences = new MemoryPreferences(), Audio = new NullAudioBackend(), StrictErrors = true });
         GameBoot.Register(host.Engine);
         host.Engine.LoadSceneNow(1);
@@ -23,6 +35,12 @@ public static class PlayBench
         var player = host.Engine.FindWithTag("Player")!;
         player.AddComponent(new Autopilot { Route = MeadowStage.Route() });
         host.RunFrames(60);
+        return host;
+    }
+
+    static int Measured(HeadlessHost host, string[] args)
+    {
+        var player = host.Engine.FindWithTag("Player")!;
         if (args.Contains("--trace-alloc"))
         {
             // Which frames of the run allocate, and how much (for hunting garbage); then the run starts over.

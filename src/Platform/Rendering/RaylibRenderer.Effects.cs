@@ -24,7 +24,7 @@ public sealed partial class RaylibRenderer
             var t2 = Vector3.Cross(n, t1);
             var c = s.GroundPoint + n * 0.03f;
             if (!collector.Visible(c, r)) continue;
-            Quad(c, t1 * r, t2 * r, 0, 0, 1, 1, 0, 0, 0, (byte)(alpha * 255f));
+            Quad(softDisc.Id, c, t1 * r, t2 * r, 0, 0, 1, 1, 0, 0, 0, (byte)(alpha * 255f));
         }
         Rlgl.SetTexture(0);
     }
@@ -52,7 +52,7 @@ public sealed partial class RaylibRenderer
                 {
                     float half = p.Size * 0.5f;
                     var rc = ToRl(p.Color);
-                    Quad(p.Position, collector.CameraRight * half, collector.CameraUp * half, 0, 0, 1, 1, rc.R, rc.G, rc.B, rc.A);
+                    Quad(softDisc.Id, p.Position, collector.CameraRight * half, collector.CameraUp * half, 0, 0, 1, 1, rc.R, rc.G, rc.B, rc.A);
                 }
             }
             if (any)
@@ -132,7 +132,7 @@ public sealed partial class RaylibRenderer
                     float gw = rec.Width + 2 * pad, gh = rec.Height + 2 * pad;
                     // Glyph box centre in text pixels (y down) → world.
                     var mid = centre + right * ((gx + gw * 0.5f) * k) - up * ((gy + gh * 0.5f) * k);
-                    Quad(mid, right * (gw * 0.5f * k), up * (gh * 0.5f * k),
+                    Quad(font.Texture.Id, mid, right * (gw * 0.5f * k), up * (gh * 0.5f * k),
                         (rec.X - pad) / tw, (rec.Y - pad) / th, (rec.X + rec.Width + pad) / tw, (rec.Y + rec.Height + pad) / th,
                         color.R, color.G, color.B, color.A);
                 }
@@ -143,10 +143,12 @@ public sealed partial class RaylibRenderer
         }
     }
 
-    /// <summary>A textured quad centred on <paramref name="c"/> spanning ±<paramref name="ax"/> (u) and ±<paramref name="ay"/> (v up).</summary>
-    static void Quad(Vector3 c, Vector3 ax, Vector3 ay, float u0, float v0, float u1, float v1, byte r, byte g, byte b, byte a)
+    /// <summary>A quad with <paramref name="texture"/> centred on <paramref name="c"/> spanning ±<paramref name="ax"/> (u) and ±<paramref name="ay"/> (v up).</summary>
+    static void Quad(uint texture, Vector3 c, Vector3 ax, Vector3 ay, float u0, float v0, float u1, float v1, byte r, byte g, byte b, byte a)
     {
         Rlgl.Begin(RlQuads);
+        // After Begin: a change of mode resets the batch's texture.
+        Rlgl.SetTexture(texture);
         Rlgl.Color4ub(r, g, b, a);
         var tl = c - ax + ay;
         var bl = c - ax - ay;

@@ -42,7 +42,7 @@ public static class Program
         var host = new HeadlessHost(options);
         GameBoot.Register(host.Engine);
         PlayScene.Demo = cl.Demo;
-        SummitRun.Services.GameServices.InstallLocal(host.Engine, dataDir);
+        SummitRun.Services.GameServices.InstallLocal(host.Engine, dataDir, settings: GameBoot.Settings(cl, dataDir));
         host.Engine.LoadSceneNow(cl.Scene ?? GameBoot.FirstScene);
         host.RunSeconds(cl.Seconds);
         Log.Info($"Headless run ended after {host.Engine.Time.FrameCount} frames ({host.Engine.Time.Elapsed:0.00} s of game time).");

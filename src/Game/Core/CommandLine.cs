@@ -6,7 +6,8 @@ namespace SummitRun.Core;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: SummitRun [--data-dir DIR] [--seed N] [--scene N] [--headless --seconds N] [--screenshot FILE --after SECONDS] [--demo]";
+        "usage: SummitRun [--data-dir DIR] [--seed N] [--scene N] [--headless --seconds N] [--screenshot FILE --after SECONDS] [--demo]\n" +
+        "       [--ad-latency SECONDS] [--ad-fill-rate 0..1] [--ad-display-failure-rate 0..1] [--ad-watch SECONDS] [--remote-config FILE|URL]";
 
     public string? DataDir { get; private set; }
     public int Seed { get; private set; } = 1;
@@ -18,6 +19,15 @@ public sealed class CommandLine
 
     /// <summary>The character runs the course by itself (for showing the game and taking pictures).</summary>
     public bool Demo { get; private set; }
+
+    /// <summary>Sandbox advert network overrides of the settings file (null: keep the file's value).</summary>
+    public float? AdLatency { get; private set; }
+    public double? AdFillRate { get; private set; }
+    public double? AdDisplayFailureRate { get; private set; }
+    public float? AdWatch { get; private set; }
+
+    /// <summary>Where remote values come from, overriding the settings file: a file path or an http(s) URL.</summary>
+    public string? RemoteConfig { get; private set; }
 
     /// <summary>Parses the arguments; on a mistake returns null and the one-line reason in <paramref name="error"/>.</summary>
     public static CommandLine? Parse(string[] args, out string error)
@@ -60,11 +70,45 @@ public sealed class CommandLine
                     if (!double.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var after) || after < 0) { error = "--after needs a number of seconds"; return null; }
                     c.After = after;
                     break;
+                case "--ad-latency":
+                    if (!TryNumber(Next(), 0, 60, out var latency)) { error = "--ad-latency needs seconds from 0 to 60"; return null; }
+                    c.AdLatency = (float)latency;
+                    break;
+                case "--ad-fill-rate":
+                    if (!TryNumber(Next(), 0, 1, out var fill)) { error = "--ad-fill-rate needs a number from 0 to 1"; return null; }
+                    c.AdFillRate = fill;
+                    break;
+                case "--ad-display-failure-rate":
+                    if (!TryNumber(Next(), 0, 1, out var failure)) { error = "--ad-display-failure-rate needs a number from 0 to 1"; return null; }
+                    c.AdDisplayFailureRate = failure;
+                    break;
+                case "--ad-watch":
+                    if (!TryNumber(Next(), 0, 120, out var watch)) { error = "--ad-watch needs seconds from 0 to 120"; return null; }
+                    c.AdWatch = (float)watch;
+                    break;
+                case "--remote-config":
+                    c.RemoteConfig = Next();
+                    if (string.IsNullOrWhiteSpace(c.RemoteConfig)) { error = "--remote-config needs a file or an http(s) URL"; return null; }
+                    break;
                 default:
                     error = $"unknown option '{a}'";
                     return null;
             }
         }
         return c;
+    }
+
+    static bool TryNumber(string? text, double min, double max, out double value) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;
+
+    /// <summary>Applies the service overrides of the command line to settings read from the data folder.</summary>
+    public void ApplyTo(SummitRun.Platform.Services.ServiceSettings settings)
+    {
+        var sandbox = settings.Sandbox;
+        if (AdLatency is { } latency) sandbox.LoadLatencySeconds = latency;
+        if (AdFillRate is { } fill) sandbox.FillRate = fill;
+        if (AdDisplayFailureRate is { } failure) sandbox.DisplayFailureRate = failure;
+        if (AdWatch is { } watch) sandbox.RewardWatchSeconds = watch;
+        if (RemoteConfig != null) settings.RemoteConfig.Source = RemoteConfig;
     }
 }

@@ -1,5 +1,6 @@
 using SummitRun.Core;
 using SummitRun.Platform.Core;
+using SummitRun.Platform.Services;
 using SummitRun.Platform.Services.Ads;
 using SummitRun.Platform.Storage;
 using SummitRun.Services;
@@ -26,13 +27,21 @@ public static class GameBoot
     /// <summary>This device's identifier (the machine id, salted and hashed; a random one kept in the data folder if the machine has none).</summary>
     public static string DeviceId(string? dataDir = null) => DeviceIdentity.Compute(dataDir);
 
+    /// <summary>The local services' settings: the data folder's file, then the command line's overrides.</summary>
+    public static ServiceSettings Settings(CommandLine cl, string dataDir)
+    {
+        var settings = ServiceSettings.Load(dataDir);
+        cl.ApplyTo(settings);
+        return settings;
+    }
+
     /// <summary>Opens the game window on the first scene (or the one asked for) and runs until it closes.</summary>
     public static int RunWindow(CommandLine cl, EngineOptions options, string dataDir)
     {
         var engine = new Engine(options);
         Register(engine);
         PlayScene.Demo = cl.Demo;
-        GameServices.InstallLocal(engine, dataDir, new UiAdPresenter(engine));
+        GameServices.InstallLocal(engine, dataDir, new UiAdPresenter(engine), Settings(cl, dataDir));
         engine.LoadSceneNow(cl.Scene ?? FirstScene);
         var host = new Platform.Hosting.WindowHost { ScreenshotPath = cl.Screenshot, ScreenshotAfter = cl.After };
         return host.Run(engine);

@@ -13,7 +13,8 @@ namespace SummitRun.Bench;
 /// </summary>
 public static class BareRaylibLoop
 {
-    public static unsafe double Run(int warmup, int samples)
+    /// <summary>Runs the loop in its own window; returns the measured frame times in milliseconds.</summary>
+    public static unsafe double[] Run(int warmup, int samples)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
@@ -124,8 +125,7 @@ public static class BareRaylibLoop
         Raylib.UnloadMaterial(mat);
         Raylib.UnloadMaterial(skyMat);
         Raylib.CloseWindow();
-        Array.Sort(times);
-        return times[samples / 2];
+        return times;
     }
 
     static unsafe Raylib_cs.Mesh Upload(SummitRun.Platform.Rendering.Mesh source)

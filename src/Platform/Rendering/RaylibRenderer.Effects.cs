@@ -16,7 +16,7 @@ public sealed partial class RaylibRenderer
             var s = list[i];
             if (!s.HasGround || s.Height > s.MaxDistance) continue;
             float fade = 1f - s.Height / MathF.Max(0.01f, s.MaxDistance);
-            float alpha = MathUtil.Clamp01(s.Opacity * fade);
+            float alpha = MathUtil.Clamp01(s.Opacity * fade * (1f - FogAmount(engine.Render, s.GroundPoint)));
             if (alpha <= 0.004f) continue;
             float r = s.Radius * (1f + 0.35f * (1f - fade));
             var n = s.GroundNormal.LengthSquared() > 0 ? Vector3.Normalize(s.GroundNormal) : Vector3.UnitY;
@@ -51,7 +51,7 @@ public sealed partial class RaylibRenderer
                 foreach (ref readonly var p in fx.Particles)
                 {
                     float half = p.Size * 0.5f;
-                    var rc = ToRl(p.Color);
+                    var rc = ToRl(Fogged(engine.Render, p.Color, p.Position));
                     Quad(softDisc.Id, p.Position, collector.CameraRight * half, collector.CameraUp * half, 0, 0, 1, 1, rc.R, rc.G, rc.B, rc.A);
                 }
             }
@@ -74,7 +74,10 @@ public sealed partial class RaylibRenderer
             var t = list[i];
             if (string.IsNullOrEmpty(t.Text)) continue;
             var tr = t.Transform;
+            // A hair towards the camera, so a label laid on a panel never fights it for depth.
             var pos = tr.Position;
+            var toCamera = collector.CameraPosition - pos;
+            if (toCamera.LengthSquared() > 1e-6f) pos += Vector3.Normalize(toCamera) * 0.02f;
             Vector3 right, up;
             float scale = t.Size;
             if (t.FaceCamera)
@@ -94,7 +97,7 @@ public sealed partial class RaylibRenderer
             if (!collector.Visible(pos, MathF.Max(size.X, size.Y) * k * MathF.Max(right.Length(), up.Length()))) continue;
             if (t.OutlineColor.A > 0f)
             {
-                var oc = ToRl(t.OutlineColor);
+                var oc = ToRl(Fogged(engine.Render, t.OutlineColor, pos));
                 float o = TextMetrics.AtlasSize * 0.06f;
                 for (int d = 0; d < 8; d++)
                 {
@@ -102,7 +105,7 @@ public sealed partial class RaylibRenderer
                     WorldTextPass(t.Text, pos, right, up, k, size, MathF.Cos(a) * o, MathF.Sin(a) * o, oc);
                 }
             }
-            WorldTextPass(t.Text, pos, right, up, k, size, 0, 0, ToRl(t.Color));
+            WorldTextPass(t.Text, pos, right, up, k, size, 0, 0, ToRl(Fogged(engine.Render, t.Color, pos)));
         }
         Rlgl.SetTexture(0);
     }
@@ -141,6 +144,19 @@ public sealed partial class RaylibRenderer
             y += lineHeight;
             lineStart = i + 1;
         }
+    }
+
+    /// <summary>How much of the fog colour covers a point (0 = none), as the surface shader works it out.</summary>
+    float FogAmount(RenderSettings settings, Vector3 at) =>
+        settings.Fog ? 1f - MathF.Exp(-MathF.Max(0f, settings.FogDensity) * Vector3.Distance(at, collector.CameraPosition)) : 0f;
+
+    /// <summary>A colour seen through the fog at <paramref name="at"/> (alpha kept).</summary>
+    Core.Color Fogged(RenderSettings settings, Core.Color c, Vector3 at)
+    {
+        float f = FogAmount(settings, at);
+        if (f <= 0f) return c;
+        var fog = settings.FogColor;
+        return new Core.Color(c.R + (fog.R - c.R) * f, c.G + (fog.G - c.G) * f, c.B + (fog.B - c.B) * f, c.A);
     }
 
     /// <summary>A quad with <paramref name="texture"/> centred on <paramref name="c"/> spanning ±<paramref name="ax"/> (u) and ±<paramref name="ay"/> (v up).</summary>

@@ -105,22 +105,22 @@ public sealed partial class Mesh
         var b = new MeshBuilder();
         const float r = 0.5f;
         // Rings from the south pole to the north pole; the equator ring is doubled when there is a middle.
-        var rings = new List<(float Y, float Radius, Vector3 NormalScale, float Ny)>();
+        var rings = new List<(float Y, float Radius, float Ny)>();
         for (int i = 0; i <= latHalf; i++)
         {
             float phi = -MathF.PI / 2 + i * (MathF.PI / 2) / latHalf;
-            rings.Add((MathF.Sin(phi) * r - middle / 2, MathF.Cos(phi), default, MathF.Sin(phi)));
+            rings.Add((MathF.Sin(phi) * r - middle / 2, MathF.Cos(phi), MathF.Sin(phi)));
         }
         for (int i = middle > 0 ? 0 : 1; i <= latHalf; i++)
         {
             float phi = i * (MathF.PI / 2) / latHalf;
-            rings.Add((MathF.Sin(phi) * r + middle / 2, MathF.Cos(phi), default, MathF.Sin(phi)));
+            rings.Add((MathF.Sin(phi) * r + middle / 2, MathF.Cos(phi), MathF.Sin(phi)));
         }
         float height = middle + 2 * r;
         int cols = segments + 1;
         for (int ri = 0; ri < rings.Count; ri++)
         {
-            var (y, cr, _, ny) = rings[ri];
+            var (y, cr, ny) = rings[ri];
             for (int i = 0; i <= segments; i++)
             {
                 float a = i * MathF.Tau / segments;

@@ -258,7 +258,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
 
     static Vector3 Rgb(Core.Color c) => new(c.R, c.G, c.B);
 
-    static unsafe RlMaterial MakeMaterial(Shader shader)
+    static RlMaterial MakeMaterial(Shader shader)
     {
         var m = Raylib.LoadMaterialDefault();
         m.Shader = shader;

@@ -99,6 +99,8 @@ public sealed partial class WindowHost
         int fps = -1;
         bool first = true;
         double elapsed = 0;
+        var recent = new float[600];
+        long frames = 0;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
         {
             int wanted = LimitFrameRate ? Math.Max(0, engine.TargetFrameRate) : 0;
@@ -109,6 +111,7 @@ public sealed partial class WindowHost
             float delta = first ? 0f : MathF.Min(Raylib.GetFrameTime(), 0.25f);
             first = false;
             elapsed += delta;
+            if (delta > 0f) recent[frames++ % recent.Length] = delta;
             engine.Ui.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             engine.RunFrame(delta);
 
@@ -120,10 +123,19 @@ public sealed partial class WindowHost
             Raylib.EndDrawing();
             if (shoot) break;
         }
+        LogFrameTimes(recent, frames);
         // Leaving the window is the desktop's "going to the background": the game keeps what it keeps on a pause.
         engine.SetApplicationPaused(true);
         engine.Audio.Shutdown();
         return 0;
+    }
+
+    static void LogFrameTimes(float[] recent, long frames)
+    {
+        int n = (int)Math.Min(frames, recent.Length);
+        if (n == 0) return;
+        Array.Sort(recent, 0, n);
+        Log.Info($"Window closed after {frames} frames; median frame time of the last {n}: {recent[n / 2] * 1000f:0.0} ms.");
     }
 
     static void ToggleFullscreen()

@@ -4,31 +4,30 @@ namespace SummitRun.Platform.Rendering;
 
 public sealed partial class Mesh
 {
-    static Mesh? box, cylinder, sphere, capsule, plane, quad, wedge;
-
+    // Made once when the type is first used (thread-safe), so every reader shares the same instance.
     /// <summary>Unit cube centred on the origin (1 × 1 × 1). Shared: do not modify.</summary>
-    public static Mesh Box => box ??= Tag(MakeBox(), PrimitiveShape.Box);
+    public static Mesh Box { get; } = Tag(MakeBox(), PrimitiveShape.Box);
 
     /// <summary>Cylinder along Y: diameter 1, height 2 (y −1..1), with caps. Shared: do not modify.</summary>
-    public static Mesh Cylinder => cylinder ??= Tag(MakeCylinder(24), PrimitiveShape.Cylinder);
+    public static Mesh Cylinder { get; } = Tag(MakeCylinder(24), PrimitiveShape.Cylinder);
 
     /// <summary>Sphere of diameter 1. Shared: do not modify.</summary>
-    public static Mesh Sphere => sphere ??= Tag(MakeCapsule(0f, 24, 8, "Sphere"), PrimitiveShape.Sphere);
+    public static Mesh Sphere { get; } = Tag(MakeCapsule(0f, 24, 8, "Sphere"), PrimitiveShape.Sphere);
 
     /// <summary>Capsule along Y: diameter 1, height 2 (hemispheres of radius 0.5 included). Shared: do not modify.</summary>
-    public static Mesh Capsule => capsule ??= Tag(MakeCapsule(1f, 24, 6, "Capsule"), PrimitiveShape.Capsule);
+    public static Mesh Capsule { get; } = Tag(MakeCapsule(1f, 24, 6, "Capsule"), PrimitiveShape.Capsule);
 
     /// <summary>Flat ground plane of 10 × 10 in XZ facing +Y. Shared: do not modify.</summary>
-    public static Mesh Plane => plane ??= Tag(MakePlane(), PrimitiveShape.Plane);
+    public static Mesh Plane { get; } = Tag(MakePlane(), PrimitiveShape.Plane);
 
     /// <summary>1 × 1 quad in XY facing −Z (seen by a camera looking along +Z). Shared: do not modify.</summary>
-    public static Mesh Quad => quad ??= Tag(MakeQuad(), PrimitiveShape.Quad);
+    public static Mesh Quad { get; } = Tag(MakeQuad(), PrimitiveShape.Quad);
 
     /// <summary>
     /// A ramp in the unit cube: flat bottom, tall back face at +Z, sloping top from the front bottom edge (z −0.5,
     /// y −0.5) up to the back top edge (z +0.5, y +0.5). Shared: do not modify.
     /// </summary>
-    public static Mesh Wedge => wedge ??= Tag(MakeWedge(), PrimitiveShape.Wedge);
+    public static Mesh Wedge { get; } = Tag(MakeWedge(), PrimitiveShape.Wedge);
 
     /// <summary>The shared mesh of a built-in shape.</summary>
     public static Mesh Primitive(PrimitiveShape shape) => shape switch

@@ -74,7 +74,15 @@ public sealed class FollowCamera : Component
 
         var rotation = Target.Rotation;
         var back = -Vector3.Transform(Vector3.UnitZ, rotation);
+        // A centre ray and four around it, the width of the padding: a thin sphere cast, so the view does not
+        // clip the edge of a wall it passes close to.
+        var right = Vector3.Transform(Vector3.UnitX, rotation) * CollisionPadding;
+        var up = Vector3.Transform(Vector3.UnitY, rotation) * CollisionPadding;
         float allowed = ClearDistance(smoothedPivot, back, Distance);
+        allowed = MathF.Min(allowed, ClearDistance(smoothedPivot + right, back, Distance, side: true));
+        allowed = MathF.Min(allowed, ClearDistance(smoothedPivot - right, back, Distance, side: true));
+        allowed = MathF.Min(allowed, ClearDistance(smoothedPivot + up, back, Distance, side: true));
+        allowed = MathF.Min(allowed, ClearDistance(smoothedPivot - up, back, Distance, side: true));
         if (allowed < currentDistance || ReturnTime <= 0f || delta <= 0f) currentDistance = allowed;
         else currentDistance = MathF.Min(allowed, currentDistance + Distance * delta / ReturnTime);
         if (currentDistance > Distance) currentDistance = Distance;
@@ -83,7 +91,8 @@ public sealed class FollowCamera : Component
     }
 
     /// <summary>How far back from the pivot the camera may go without entering solid geometry.</summary>
-    float ClearDistance(Vector3 pivot, Vector3 back, float wanted)
+    /// <remarks>A side ray that starts inside something (the target hugging a wall) is ignored.</remarks>
+    float ClearDistance(Vector3 pivot, Vector3 back, float wanted, bool side = false)
     {
         float reach = wanted + CollisionPadding;
         var origin = pivot;
@@ -99,6 +108,7 @@ public sealed class FollowCamera : Component
                 origin = pivot + back * travelled;
                 continue;
             }
+            if (side && travelled + hit.Distance < 0.02f) return wanted;
             return Math.Clamp(travelled + hit.Distance - CollisionPadding, MinDistance, wanted);
         }
         return wanted;

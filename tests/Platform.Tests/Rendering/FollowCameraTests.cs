@@ -62,4 +62,17 @@ public sealed class FollowCameraTests
         Assert.Equal(5f, follow.CurrentDistance, 0.01f);
         _ = target;
     }
+
+    [Fact]
+    public void A_wall_edge_beside_the_line_of_sight_still_keeps_the_camera_out_of_it()
+    {
+        var (f, _, follow) = Rig(0, 0);
+        var wall = f.Engine.CreateObject("Wall edge");
+        // Spans x 2.1..8 behind the target at x 2: the centre ray passes, the camera's width would not.
+        wall.Transform.LocalPosition = new Vector3(5.05f, 1, 0.5f);
+        wall.Transform.LocalScale = new Vector3(5.9f, 6, 0.4f);
+        wall.AddComponent(new BoxCollider());
+        f.Host.RunFrames(3);
+        Assert.True(follow.CurrentDistance < 2.5f, $"distance {follow.CurrentDistance}");
+    }
 }

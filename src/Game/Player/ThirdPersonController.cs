@@ -42,7 +42,7 @@ public sealed partial class ThirdPersonController : Component
     // ---- references set by the scene
     public TouchLookField? TouchZone;
     public VirtualJoystick? joystick;
-    public SceneObject? CinemachineCameraTarget;
+    public SceneObject? CameraTarget;
     public SceneObject? _mainCamera;
 
     CharacterController? _controller;
@@ -50,8 +50,8 @@ public sealed partial class ThirdPersonController : Component
     Animator? _animator;
 
     // ---- private state
-    float _cinemachineTargetYaw;
-    float _cinemachineTargetPitch;
+    float _cameraTargetYaw;
+    float _cameraTargetPitch;
     float _speed;
     float _animationBlend;
     float _targetRotation;
@@ -75,10 +75,10 @@ public sealed partial class ThirdPersonController : Component
     public float Speed => _speed;
 
     /// <summary>Yaw of the camera target, degrees.</summary>
-    public float CameraYaw => _cinemachineTargetYaw;
+    public float CameraYaw => _cameraTargetYaw;
 
     /// <summary>Pitch of the camera target, degrees.</summary>
-    public float CameraPitch => _cinemachineTargetPitch;
+    public float CameraPitch => _cameraTargetPitch;
 
     protected override void OnCreated()
     {
@@ -87,7 +87,7 @@ public sealed partial class ThirdPersonController : Component
 
     protected override void OnFirstFrame()
     {
-        if (CinemachineCameraTarget != null) _cinemachineTargetYaw = CinemachineCameraTarget.Transform.EulerAngles.Y;
+        if (CameraTarget != null) _cameraTargetYaw = CameraTarget.Transform.EulerAngles.Y;
         _animator = GetComponent<Animator>();
         _controller = GetComponent<CharacterController>();
         _input = GetComponent<PlayerInputState>();
@@ -184,12 +184,12 @@ public sealed partial class ThirdPersonController : Component
     void CameraRotation()
     {
         var drag = TouchZone != null ? TouchZone.Delta : Vector2.Zero;
-        _cinemachineTargetYaw += drag.X * sensitivity;
-        _cinemachineTargetPitch -= drag.Y * sensitivity;
-        _cinemachineTargetYaw = ClampAngle(_cinemachineTargetYaw, float.MinValue, float.MaxValue);
-        _cinemachineTargetPitch = ClampAngle(_cinemachineTargetPitch, BottomClamp, TopClamp);
-        if (CinemachineCameraTarget != null)
-            CinemachineCameraTarget.Transform.Rotation = MathUtil.Euler(_cinemachineTargetPitch + CameraAngleOverride, _cinemachineTargetYaw, 0f);
+        _cameraTargetYaw += drag.X * sensitivity;
+        _cameraTargetPitch -= drag.Y * sensitivity;
+        _cameraTargetYaw = ClampAngle(_cameraTargetYaw, float.MinValue, float.MaxValue);
+        _cameraTargetPitch = ClampAngle(_cameraTargetPitch, BottomClamp, TopClamp);
+        if (CameraTarget != null)
+            CameraTarget.Transform.Rotation = MathUtil.Euler(_cameraTargetPitch + CameraAngleOverride, _cameraTargetYaw, 0f);
     }
 
     static float ClampAngle(float angle, float min, float max)

@@ -122,7 +122,7 @@ public static class PlayerBuilder
             // Look a little down on the character, so the next platforms and the gaps read clearly.
             CameraAngleOverride = 12f,
             GroundLayers = LayerMask.FromLayer(PhysicsLayers.Default) | LayerMask.FromLayer(PhysicsLayers.Ground),
-            CinemachineCameraTarget = cameraTarget,
+            CameraTarget = cameraTarget,
             balloon = balloon,
             currentSkin = torso,
             face = face,

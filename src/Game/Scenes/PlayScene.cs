@@ -33,8 +33,10 @@ public static class PlayScene
         BuildSound(engine, player);
         ServiceScene.BuildPlay(engine, camera.GetComponent<Camera>());
 
-        var ui = PlaySceneUi.Build(engine, new PlaySceneUiRefs { Player = player.Controller });
-        WireControls(engine, player, ui);
+        // The on-screen stick and buttons feed the player's own input holder; the stick and look field steer it.
+        var ui = PlaySceneUi.Build(engine, new PlaySceneUiRefs { Player = player.Controller, Input = player.Input });
+        player.Controller.joystick = ui.Joystick;
+        player.Controller.TouchZone = ui.LookField;
 
         engine.CreateObject("GameManager").AddComponent(new GameManager
         {
@@ -46,17 +48,6 @@ public static class PlayScene
         var controller = player.Controller;
         foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(() => controller.HandleOnAccecptBack(true));
         if (Demo) player.Root.AddComponent(new DemoRun { Route = MeadowStage.Route() });
-    }
-
-    /// <summary>The on-screen stick, look field and buttons drive the player's own input holder.</summary>
-    static void WireControls(Engine engine, PlayerBuilder.Parts player, PlaySceneUi ui)
-    {
-        player.Controller.joystick = ui.Joystick;
-        player.Controller.TouchZone = ui.LookField;
-        player.Input.Joystick = ui.Joystick;
-        player.Input.JumpButton = ui.JumpButton;
-        player.Input.SprintButton = ui.SprintButton;
-        if (ui.InputState != null && ui.InputState != player.Input) engine.Destroy(ui.InputState);
     }
 
     static void BuildEnvironment(Engine engine)

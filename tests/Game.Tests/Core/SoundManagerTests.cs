@@ -1,4 +1,5 @@
 using SummitRun.Core;
+using SummitRun.Game.Tests.Support;
 using SummitRun.Platform.Storage;
 
 namespace SummitRun.Game.Tests.Core;

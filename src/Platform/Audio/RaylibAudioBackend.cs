@@ -41,11 +41,33 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     RaylibAudioBackend() { }
 
     /// <summary>
+    /// On Linux: whether anything can play sound here — a sound card (<c>/dev/snd</c>), a sound server socket in the
+    /// user's runtime folder, or a server named in <c>PULSE_SERVER</c>. Other systems are assumed to have output.
+    /// </summary>
+    static bool SoundOutputPresent()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        if (Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd").Any()) return true;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"))) return true;
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        if (!string.IsNullOrEmpty(runtime)
+            && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0"))))
+            return true;
+        return false;
+    }
+
+    /// <summary>
     /// Opens the audio device; when no device is ready, says so once in the log and returns a
     /// <see cref="NullAudioBackend"/> instead, so the game runs on silently.
     /// </summary>
     public static IAudioBackend OpenOrSilent()
     {
+        if (!SoundOutputPresent())
+        {
+            // Without a sound card or a sound server the device library only fills stderr with its failed tries.
+            Log.Warn("No sound card or sound server found; the game plays silently.");
+            return new NullAudioBackend();
+        }
         try
         {
             Raylib.InitAudioDevice();

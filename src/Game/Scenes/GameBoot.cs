@@ -38,6 +38,12 @@ public static class GameBoot
     /// <summary>Opens the game window on the first scene (or the one asked for) and runs until it closes.</summary>
     public static int RunWindow(CommandLine cl, EngineOptions options, string dataDir)
     {
+        // Say at once when there is nowhere to draw, before any service or scene starts.
+        if (!Platform.Hosting.WindowHost.CanOpenWindow(out var error))
+        {
+            Console.Error.WriteLine($"SummitRun: {error}");
+            return 1;
+        }
         var engine = new Engine(options);
         Register(engine);
         PlayScene.Demo = cl.Demo;

@@ -37,6 +37,12 @@ public sealed partial class WindowHost
     /// <summary>Called after each frame has been drawn, before it is shown (benchmarks measure here).</summary>
     public Action<Engine>? AfterDraw { get; init; }
 
+    /// <summary>
+    /// Whether a window with OpenGL 3.3 can be opened here, without opening one; the reason in
+    /// <paramref name="error"/> when not (one line, for the user).
+    /// </summary>
+    public static bool CanOpenWindow(out string error) => DisplayProbe.CanOpenWindow(out error);
+
     /// <summary>Runs <paramref name="engine"/> until the window closes or the game quits; returns the exit code.</summary>
     public int Run(Engine engine)
     {

@@ -25,6 +25,7 @@ public static class PlayScene
 
         var course = new CourseBuilder(engine, palette);
         MeadowStage.Build(course);
+        Landmarks.Build(engine, palette);
 
         var player = PlayerBuilder.Build(engine, palette);
         var camera = BuildCamera(engine, player.CameraTarget.Transform);
@@ -61,7 +62,7 @@ public static class PlayScene
         render.AmbientIntensity = 0.9f;
         render.Fog = true;
         render.FogColor = new Color(0.80f, 0.88f, 0.96f);
-        render.FogDensity = 0.008f;
+        render.FogDensity = 0.004f;
         var sky = Material.CreateSky();
         sky.SetFloat("_AtmosphereThickness", 1f);
         sky.SetFloat("_Exposure", 1.25f);

@@ -22,7 +22,6 @@ public sealed class CharacterRig : Component
     public float StrideRate = 2.6f;
 
     Animator? animator;
-    int speedId, motionId, groundedId, jumpId, secondJumpId, freeFallId;
     float phase;
     float flip = -1f;
     float airTime;
@@ -34,21 +33,15 @@ public sealed class CharacterRig : Component
     protected override void OnFirstFrame()
     {
         animator = GetComponent<Animator>();
-        speedId = Animator.StringToHash("Speed");
-        motionId = Animator.StringToHash("MotionSpeed");
-        groundedId = Animator.StringToHash("Grounded");
-        jumpId = Animator.StringToHash("Jump");
-        secondJumpId = Animator.StringToHash("2ndJump");
-        freeFallId = Animator.StringToHash("FreeFall");
     }
 
     protected override void OnLateFrame()
     {
         if (animator == null || Body == null) return;
         float dt = Time.Delta;
-        float speed = animator.GetFloat(speedId);
-        float motion = MathF.Max(animator.GetFloat(motionId), speed > 0.01f ? 0.3f : 0f);
-        bool grounded = animator.GetBool(groundedId);
+        float speed = animator.GetFloat(PlayerAnimator.Speed);
+        float motion = MathF.Max(animator.GetFloat(PlayerAnimator.MotionSpeed), speed > 0.01f ? 0.3f : 0f);
+        bool grounded = animator.GetBool(PlayerAnimator.Grounded);
         bool dead = animator.CurrentState == "Dead";
 
         // Gait: the phase advances with distance, so feet do not skate.
@@ -66,11 +59,11 @@ public sealed class CharacterRig : Component
             airTime = 0f;
         }
         wasGrounded = grounded;
-        if (animator.ConsumeTrigger(secondJumpId)) flip = 0f;
+        if (animator.ConsumeTrigger(PlayerAnimator.SecondJump)) flip = 0f;
         if (flip >= 0f) { flip += dt / 0.45f; if (flip >= 1f) flip = -1f; }
 
-        jumpBlend = Approach(jumpBlend, animator.GetBool(jumpId) && !grounded ? 1f : 0f, dt * 10f);
-        fallBlend = Approach(fallBlend, animator.GetBool(freeFallId) && !grounded ? 1f : 0f, dt * 6f);
+        jumpBlend = Approach(jumpBlend, animator.GetBool(PlayerAnimator.Jump) && !grounded ? 1f : 0f, dt * 10f);
+        fallBlend = Approach(fallBlend, animator.GetBool(PlayerAnimator.FreeFall) && !grounded ? 1f : 0f, dt * 6f);
         deadBlend = Approach(deadBlend, dead ? 1f : 0f, dt * 5f);
         squash = Approach(squash, 0f, dt * 1.2f);
 

@@ -115,12 +115,12 @@ public sealed partial class ThirdPersonController : Component
 
     void AssignAnimationIDs()
     {
-        _animIDSpeed = Animator.StringToHash("Speed");
-        _animIDGrounded = Animator.StringToHash("Grounded");
-        _animIDJump = Animator.StringToHash("Jump");
-        _animID2ndJump = Animator.StringToHash("2ndJump");
-        _animIDFreeFall = Animator.StringToHash("FreeFall");
-        _animIDMotionSpeed = Animator.StringToHash("MotionSpeed");
+        _animIDSpeed = PlayerAnimator.Speed;
+        _animIDGrounded = PlayerAnimator.Grounded;
+        _animIDJump = PlayerAnimator.Jump;
+        _animID2ndJump = PlayerAnimator.SecondJump;
+        _animIDFreeFall = PlayerAnimator.FreeFall;
+        _animIDMotionSpeed = PlayerAnimator.MotionSpeed;
     }
 
     void GroundedCheck()

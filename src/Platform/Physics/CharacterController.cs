@@ -10,25 +10,9 @@ namespace SummitRun.Platform.Physics;
 /// Call <see cref="Move"/> from a frame method; the achieved move over that frame is <see cref="Velocity"/>.
 /// Disabled, it collides with nothing and the game may set the transform's position freely (teleport).
 /// </summary>
-public sealed partial class CharacterController : Collider
+public sealed partial class CharacterController : UprightCollider
 {
-    float radius = 0.5f, height = 2f;
-
     public CharacterController() { Center = new Vector3(0f, 1f, 0f); }
-
-    /// <summary>Radius of the capsule.</summary>
-    public float Radius
-    {
-        get => radius;
-        set { if (radius == value) return; radius = value; ShapeChanged(); }
-    }
-
-    /// <summary>Full height of the capsule, end to end.</summary>
-    public float Height
-    {
-        get => height;
-        set { if (height == value) return; height = value; ShapeChanged(); }
-    }
 
     /// <summary>Highest ledge the controller steps onto while moving.</summary>
     public float StepOffset { get; set; } = 0.3f;

@@ -1,14 +1,6 @@
 using SummitRun.Core;
-using SummitRun.Economy;
 using SummitRun.Game.Tests.Support;
-using SummitRun.Platform.Audio;
-using SummitRun.Platform.Core;
-using SummitRun.Platform.Hosting;
-using SummitRun.Platform.Rendering;
 using SummitRun.Platform.Storage;
-using SummitRun.Platform.UI;
-using SummitRun.Scenes;
-using SummitRun.UI;
 
 namespace SummitRun.Game.Tests.Core;
 

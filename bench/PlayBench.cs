@@ -1,10 +1,11 @@
-using SummitRun.Core;
+using SummitRun.Game.Core;
 using SummitRun.Platform.Audio;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;
 using SummitRun.Platform.Storage;
-using SummitRun.Player;
-using SummitRun.Scenes;
+using SummitRun.Game.Player;
+using SummitRun.Game.Scenes;
+using SummitRun.Game.Course;
 
 namespace SummitRun.Bench;
 
@@ -29,7 +30,7 @@ public static class PlayBench
         GameBoot.Register(host.Engine);
         host.Engine.LoadSceneNow(1);
         host.Step();
-        var ui = SummitRun.UI.UIManager.instance!;
+        var ui = SummitRun.Game.UI.UIManager.instance!;
         ui.StartGame();
         ui.ShowStartGamePopUP();
         var player = host.Engine.FindWithTag("Player")!;

@@ -48,6 +48,7 @@ public static class RenderBench
         var host = new WindowHost
         {
             Title = "Summit Run — render benchmark",
+            Name = "SummitRun.Bench",
             LimitFrameRate = false,
             EnableAudio = false,
             Started = (e, r) => { RenderBenchScene.Build(e); renderer = r; },

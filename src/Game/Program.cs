@@ -1,10 +1,10 @@
-using SummitRun.Core;
+using SummitRun.Game.Core;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;
 using SummitRun.Platform.Storage;
-using SummitRun.Scenes;
+using SummitRun.Game.Scenes;
 
-namespace SummitRun;
+namespace SummitRun.Game;
 
 public static class Program
 {
@@ -13,13 +13,13 @@ public static class Program
         var cl = CommandLine.Parse(args, out var error);
         if (cl == null)
         {
-            Console.Error.WriteLine($"SummitRun: {error}");
+            Console.Error.WriteLine($"{GameIdentity.Name}: {error}");
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
-        var dataDir = DataFolder.Resolve(cl.DataDir);
+        var dataDir = DataFolder.Resolve(GameIdentity.FolderName, cl.DataDir);
         Log.OpenFile(Path.Combine(dataDir, "summit-run.log"));
-        Log.Info($"Summit Run starting; data folder {dataDir}");
+        Log.Info($"{GameIdentity.Title} starting; data folder {dataDir}");
         try
         {
             var options = new EngineOptions
@@ -42,7 +42,7 @@ public static class Program
         var host = new HeadlessHost(options);
         GameBoot.Register(host.Engine);
         PlayScene.Demo = cl.Demo;
-        SummitRun.Services.GameServices.InstallLocal(host.Engine, dataDir, settings: GameBoot.Settings(cl, dataDir));
+        SummitRun.Game.Services.GameServices.InstallLocal(host.Engine, dataDir, settings: GameBoot.Settings(cl, dataDir));
         host.Engine.LoadSceneNow(cl.Scene ?? GameBoot.FirstScene);
         host.RunSeconds(cl.Seconds);
         Log.Info($"Headless run ended after {host.Engine.Time.FrameCount} frames ({host.Engine.Time.Elapsed:0.00} s of game time).");

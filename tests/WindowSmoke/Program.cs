@@ -28,6 +28,8 @@ public static class Program
         int w = 0, h = 0;
         var host = new WindowHost
         {
+            Title = "Summit Run window smoke",
+            Name = "SummitRun",
             ScreenshotPath = png,
             EnableAudio = false,
             ScreenshotAfter = after,

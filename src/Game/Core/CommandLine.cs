@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace SummitRun.Core;
+namespace SummitRun.Game.Core;
 
 /// <summary>The game's command line.</summary>
 public sealed class CommandLine
@@ -102,7 +102,7 @@ public sealed class CommandLine
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;
 
     /// <summary>Applies the service overrides of the command line to settings read from the data folder.</summary>
-    public void ApplyTo(SummitRun.Platform.Services.ServiceSettings settings)
+    public void ApplyTo(SummitRun.LocalServices.ServiceSettings settings)
     {
         var sandbox = settings.Sandbox;
         if (AdLatency is { } latency) sandbox.LoadLatencySeconds = latency;

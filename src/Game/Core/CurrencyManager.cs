@@ -1,7 +1,7 @@
 using System.Globalization;
 using SummitRun.Platform.Core;
 
-namespace SummitRun.Core;
+namespace SummitRun.Game.Core;
 
 /// <summary>
 /// Text formatting of money and durations. Money is shown in short form ("1,5K", "2,5M"); durations in units

@@ -1,13 +1,13 @@
 using System.Collections;
-using SummitRun.Economy;
+using SummitRun.Game.Economy;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;
 using SummitRun.Platform.Sky;
 using SummitRun.Platform.UI;
-using SummitRun.Services;
-using SummitRun.UI;
+using SummitRun.Game.Services;
+using SummitRun.Game.UI;
 
-namespace SummitRun.Core;
+namespace SummitRun.Game.Core;
 
 /// <summary>
 /// The session object of the play scene: the player's money, the course checkpoints and the furthest one reached

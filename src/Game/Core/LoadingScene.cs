@@ -2,7 +2,7 @@ using SummitRun.Platform.Core;
 using SummitRun.Platform.Tweens;
 using SummitRun.Platform.UI;
 
-namespace SummitRun.Core;
+namespace SummitRun.Game.Core;
 
 /// <summary>
 /// The loading screen: the logo and its glow grow in, then pulse for ever while a bar fills over six seconds;

@@ -1,4 +1,4 @@
-namespace SummitRun.Core;
+namespace SummitRun.Game.Core;
 
 /// <summary>
 /// Every key of the preferences store, with the default a fresh install sees. The saved-state format of the game:

@@ -1,4 +1,4 @@
-namespace SummitRun.Core;
+namespace SummitRun.Game.Core;
 
 /// <summary>Message kinds of the event bus. Only <see cref="OnChangeCostume"/> is posted or received.</summary>
 public enum EventID

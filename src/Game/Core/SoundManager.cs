@@ -1,7 +1,7 @@
 using SummitRun.Platform.Audio;
 using SummitRun.Platform.Core;
 
-namespace SummitRun.Core;
+namespace SummitRun.Game.Core;
 
 /// <summary>
 /// The two sound settings (effects, music), the background music (muted while music is off) and the numbered

@@ -1,11 +1,11 @@
 using System.Numerics;
-using SummitRun.Core;
+using SummitRun.Game.Core;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Tweens;
 using SummitRun.Platform.UI;
-using SummitRun.UI;
+using SummitRun.Game.UI;
 
-namespace SummitRun.Economy;
+namespace SummitRun.Game.Economy;
 
 /// <summary>
 /// The coin flight after a watched interstitial: every child is a coin that flies along a curve to the money icon,

@@ -1,6 +1,6 @@
 using SummitRun.Platform.Core;
 
-namespace SummitRun.Economy;
+namespace SummitRun.Game.Economy;
 
 /// <summary>
 /// The Halloween pumpkin hunt's manager. For now it only holds what the session object switches: the pumpkin

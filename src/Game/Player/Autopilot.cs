@@ -2,7 +2,7 @@ using System.Numerics;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Input;
 
-namespace SummitRun.Player;
+namespace SummitRun.Game.Player;
 
 /// <summary>
 /// Plays the character along a route of waypoints by feeding its input holder, as a player would with the stick,

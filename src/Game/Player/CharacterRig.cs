@@ -2,7 +2,7 @@ using System.Numerics;
 using SummitRun.Platform.Animation;
 using SummitRun.Platform.Core;
 
-namespace SummitRun.Player;
+namespace SummitRun.Game.Player;
 
 /// <summary>
 /// Poses the character's primitive body from its animator: idle breathing, walk and run blended by "Speed" and

@@ -1,6 +1,6 @@
 using SummitRun.Platform.Animation;
 
-namespace SummitRun.Player;
+namespace SummitRun.Game.Player;
 
 /// <summary>The player's animator parameters, hashed once from their names; shared by the controller and the rig.</summary>
 public static class PlayerAnimator

@@ -1,10 +1,10 @@
-using SummitRun.Core;
+using SummitRun.Game.Core;
 using SummitRun.Platform.Animation;
 using SummitRun.Platform.Audio;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Input;
 
-namespace SummitRun.Player;
+namespace SummitRun.Game.Player;
 
 public sealed partial class ThirdPersonController
 {

@@ -1,13 +1,13 @@
 using System.Collections;
 using System.Numerics;
-using SummitRun.Core;
+using SummitRun.Game.Core;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Physics;
 using SummitRun.Platform.Rendering;
-using SummitRun.Services;
-using SummitRun.UI;
+using SummitRun.Game.Services;
+using SummitRun.Game.UI;
 
-namespace SummitRun.Player;
+namespace SummitRun.Game.Player;
 
 /// <summary>How a material is drawn while the character blinks after a revival.</summary>
 public enum RenderingMode

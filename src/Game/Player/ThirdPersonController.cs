@@ -1,12 +1,12 @@
 using System.Numerics;
-using SummitRun.Core;
+using SummitRun.Game.Core;
 using SummitRun.Platform.Animation;
 using SummitRun.Platform.Audio;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Input;
 using SummitRun.Platform.Physics;
 
-namespace SummitRun.Player;
+namespace SummitRun.Game.Player;
 
 /// <summary>
 /// Moves the player character: joystick direction relative to the camera, smooth turning, speed blending, jumping

@@ -1,8 +1,8 @@
 using SummitRun.Platform.Core;
-using SummitRun.Player;
-using SummitRun.UI;
+using SummitRun.Game.Player;
+using SummitRun.Game.UI;
 
-namespace SummitRun.Scenes;
+namespace SummitRun.Game.Scenes;
 
 /// <summary>Demo mode: leaves the menu for the play screen and lets the autopilot run the route.</summary>
 public sealed class DemoRun : Component

@@ -1,11 +1,11 @@
-using SummitRun.Core;
+using SummitRun.Game.Core;
 using SummitRun.Platform.Core;
-using SummitRun.Platform.Services;
-using SummitRun.Platform.Services.Ads;
+using SummitRun.LocalServices;
+using SummitRun.LocalServices.Ads;
 using SummitRun.Platform.Storage;
-using SummitRun.Services;
+using SummitRun.Game.Services;
 
-namespace SummitRun.Scenes;
+namespace SummitRun.Game.Scenes;
 
 /// <summary>Puts the game together: the build list, the preferences store, the window.</summary>
 public static class GameBoot
@@ -25,7 +25,7 @@ public static class GameBoot
     public static IPreferences OpenPreferences(string dataDir) => SqlitePreferences.OpenInFolder(dataDir);
 
     /// <summary>This device's identifier (the machine id, salted and hashed; a random one kept in the data folder if the machine has none).</summary>
-    public static string DeviceId(string? dataDir = null) => DeviceIdentity.Compute(dataDir);
+    public static string DeviceId(string dataDir) => DeviceIdentity.Compute(GameIdentity.DeviceIdSalt, dataDir);
 
     /// <summary>The local services' settings: the data folder's file, then the command line's overrides.</summary>
     public static ServiceSettings Settings(CommandLine cl, string dataDir)
@@ -41,7 +41,7 @@ public static class GameBoot
         // Say at once when there is nowhere to draw, before any service or scene starts.
         if (!Platform.Hosting.WindowHost.CanOpenWindow(out var error))
         {
-            Console.Error.WriteLine($"SummitRun: {error}");
+            Console.Error.WriteLine($"{GameIdentity.Name}: {error}");
             return 1;
         }
         var engine = new Engine(options);
@@ -49,7 +49,12 @@ public static class GameBoot
         PlayScene.Demo = cl.Demo;
         GameServices.InstallLocal(engine, dataDir, new UiAdPresenter(engine), Settings(cl, dataDir));
         engine.LoadSceneNow(cl.Scene ?? FirstScene);
-        var host = new Platform.Hosting.WindowHost { ScreenshotPath = cl.Screenshot, ScreenshotAfter = cl.After };
+        var host = new Platform.Hosting.WindowHost
+        {
+            Title = GameIdentity.Title,
+            Name = GameIdentity.Name,
+            ScreenshotPath = cl.Screenshot, ScreenshotAfter = cl.After,
+        };
         return host.Run(engine);
     }
 }

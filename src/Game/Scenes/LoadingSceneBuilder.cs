@@ -1,10 +1,11 @@
 using System.Numerics;
-using SummitRun.Core;
+using SummitRun.Game.Core;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.UI;
-using SummitRun.Services;
+using SummitRun.Game.Services;
+using SummitRun.Game.Art;
 
-namespace SummitRun.Scenes;
+namespace SummitRun.Game.Scenes;
 
 /// <summary>The loading scene: a sky backdrop, the emblem with its glow, the title and the progress bar.</summary>
 public static class LoadingSceneBuilder

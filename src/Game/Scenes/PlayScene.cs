@@ -1,12 +1,15 @@
 using System.Numerics;
-using SummitRun.Core;
+using SummitRun.Game.Core;
 using SummitRun.Platform.Audio;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;
-using SummitRun.Services;
-using SummitRun.UI;
+using SummitRun.Game.Services;
+using SummitRun.Game.UI;
+using SummitRun.Game.Art;
+using SummitRun.Game.Course;
+using SummitRun.Game.Environment;
 
-namespace SummitRun.Scenes;
+namespace SummitRun.Game.Scenes;
 
 /// <summary>The play scene: the managers, the light and sky, the course, the player, the camera and the UI.</summary>
 public static class PlayScene
@@ -21,7 +24,7 @@ public static class PlayScene
         ServiceScene.BuildAds(engine);
 
         var palette = new Palette();
-        BuildEnvironment(engine);
+        Atmosphere.Build(engine);
 
         var course = new CourseBuilder(engine, palette);
         MeadowStage.Build(course);
@@ -49,24 +52,6 @@ public static class PlayScene
         var controller = player.Controller;
         foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(() => controller.HandleOnAccecptBack(true));
         if (Demo) player.Root.AddComponent(new DemoRun { Route = MeadowStage.Route() });
-    }
-
-    static void BuildEnvironment(Engine engine)
-    {
-        var sunObject = engine.CreateObject("Sun");
-        sunObject.Transform.Rotation = MathUtil.Euler(50f, 150f, 0f);
-        var sun = sunObject.AddComponent(new Light { Intensity = 1.1f, Color = new Color(1f, 0.96f, 0.88f) });
-        var render = engine.Render;
-        render.Sun = sun;
-        render.AmbientColor = new Color(0.60f, 0.67f, 0.80f);
-        render.AmbientIntensity = 0.9f;
-        render.Fog = true;
-        render.FogColor = new Color(0.80f, 0.88f, 0.96f);
-        render.FogDensity = 0.004f;
-        var sky = Material.CreateSky();
-        sky.SetFloat("_AtmosphereThickness", 1f);
-        sky.SetFloat("_Exposure", 1.25f);
-        render.Skybox = sky;
     }
 
     static SceneObject BuildCamera(Engine engine, Transform target)

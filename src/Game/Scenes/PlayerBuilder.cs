@@ -1,13 +1,14 @@
 using System.Numerics;
-using SummitRun.Core;
+using SummitRun.Game.Core;
 using SummitRun.Platform.Animation;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Input;
 using SummitRun.Platform.Physics;
 using SummitRun.Platform.Rendering;
-using SummitRun.Player;
+using SummitRun.Game.Player;
+using SummitRun.Game.Art;
 
-namespace SummitRun.Scenes;
+namespace SummitRun.Game.Scenes;
 
 /// <summary>
 /// The player character: a friendly figure of primitives (head with a face and hair, torso, arms, legs) on a

@@ -1,7 +1,7 @@
-using SummitRun.Core;
+using SummitRun.Game.Core;
 using SummitRun.Platform.Core;
 
-namespace SummitRun.Services;
+namespace SummitRun.Game.Services;
 
 /// <summary>
 /// The advert facade game code calls. It survives scene changes and forwards interstitial and rewarded requests to

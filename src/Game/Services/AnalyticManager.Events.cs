@@ -1,7 +1,7 @@
 using System.Globalization;
-using SummitRun.Platform.Services.Analytics;
+using SummitRun.LocalServices.Analytics;
 
-namespace SummitRun.Services;
+namespace SummitRun.Game.Services;
 
 public sealed partial class AnalyticManager
 {

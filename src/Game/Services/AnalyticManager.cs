@@ -1,9 +1,9 @@
 using SummitRun.Platform.Core;
-using SummitRun.Platform.Services;
-using SummitRun.Platform.Services.Analytics;
-using SummitRun.Platform.Services.Messaging;
+using SummitRun.LocalServices;
+using SummitRun.LocalServices.Analytics;
+using SummitRun.LocalServices.Messaging;
 
-namespace SummitRun.Services;
+namespace SummitRun.Game.Services;
 
 /// <summary>
 /// Starts the analytics, remote configuration and push messaging services once their dependency check has passed,

@@ -1,14 +1,15 @@
 using SummitRun.Platform.Core;
-using SummitRun.Platform.Services;
-using SummitRun.Platform.Services.Ads;
-using SummitRun.Platform.Services.Analytics;
-using SummitRun.Platform.Services.AppState;
-using SummitRun.Platform.Services.Attribution;
-using SummitRun.Platform.Services.Messaging;
-using SummitRun.Platform.Services.Placement;
-using SummitRun.Platform.Services.RemoteConfig;
+using SummitRun.LocalServices;
+using SummitRun.LocalServices.Ads;
+using SummitRun.LocalServices.Analytics;
+using SummitRun.LocalServices.AppState;
+using SummitRun.LocalServices.Attribution;
+using SummitRun.LocalServices.Messaging;
+using SummitRun.LocalServices.Placement;
+using SummitRun.LocalServices.RemoteConfig;
+using SummitRun.Game.Core;
 
-namespace SummitRun.Services;
+namespace SummitRun.Game.Services;
 
 /// <summary>
 /// The outside services the game's advert, analytics and remote-value components talk to. The boot code installs
@@ -46,7 +47,7 @@ public static class GameServices
         AppOpenSdk = new LocalAppOpenAdSdk(engine, Settings.Sandbox, presenter);
         AppState = new EngineApplicationStateNotifier(engine);
         Attribution = new LocalAdRevenueAttribution(dataDir);
-        Hub = new LocalServiceHub(dataDir, Settings.AnalyticsEnabled);
+        Hub = new LocalServiceHub(GameIdentity.ServiceAppName, dataDir, Settings.AnalyticsEnabled);
         Analytics = new JsonLinesAnalytics(dataDir);
         Messaging = new LocalPushMessaging(engine);
         RemoteConfig = new LocalRemoteConfig(Settings.RemoteConfig);

@@ -1,7 +1,7 @@
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;
 
-namespace SummitRun.Services;
+namespace SummitRun.Game.Services;
 
 /// <summary>Hands the in-game ad placement service the camera it renders its placements from.</summary>
 public sealed class InitAdPlacement : Component

@@ -1,6 +1,6 @@
-using SummitRun.Platform.Services.Ads;
+using SummitRun.LocalServices.Ads;
 
-namespace SummitRun.Services;
+namespace SummitRun.Game.Services;
 
 public sealed partial class IntergrateMediation
 {

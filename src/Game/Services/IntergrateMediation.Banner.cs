@@ -1,7 +1,7 @@
 using SummitRun.Platform.Core;
-using SummitRun.Platform.Services.Ads;
+using SummitRun.LocalServices.Ads;
 
-namespace SummitRun.Services;
+namespace SummitRun.Game.Services;
 
 public sealed partial class IntergrateMediation
 {

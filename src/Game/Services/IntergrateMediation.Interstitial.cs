@@ -1,8 +1,8 @@
 using SummitRun.Platform.Core;
-using SummitRun.Platform.Services.Ads;
-using SummitRun.UI;
+using SummitRun.LocalServices.Ads;
+using SummitRun.Game.UI;
 
-namespace SummitRun.Services;
+namespace SummitRun.Game.Services;
 
 public sealed partial class IntergrateMediation
 {

@@ -1,8 +1,8 @@
-using SummitRun.Platform.Services.Ads;
-using SummitRun.Platform.Services.Analytics;
-using SummitRun.Platform.Services.Attribution;
+using SummitRun.LocalServices.Ads;
+using SummitRun.LocalServices.Analytics;
+using SummitRun.LocalServices.Attribution;
 
-namespace SummitRun.Services;
+namespace SummitRun.Game.Services;
 
 public sealed partial class IntergrateMediation
 {

@@ -1,8 +1,8 @@
 using SummitRun.Platform.Core;
-using SummitRun.Platform.Services;
-using SummitRun.Platform.Services.Ads;
+using SummitRun.LocalServices;
+using SummitRun.LocalServices.Ads;
 
-namespace SummitRun.Services;
+namespace SummitRun.Game.Services;
 
 /// <summary>
 /// Drives the advert mediation network: initialises it, keeps one interstitial, one rewarded and one app-open advert

@@ -1,4 +1,4 @@
-namespace SummitRun.Services;
+namespace SummitRun.Game.Services;
 
 /// <summary>
 /// The interstitial timing, in seconds: the delay before the first offer and base of every later one, the bound at

@@ -1,8 +1,8 @@
 using SummitRun.Platform.Core;
-using SummitRun.Platform.Services.Ads;
-using SummitRun.Platform.Services.AppState;
+using SummitRun.LocalServices.Ads;
+using SummitRun.LocalServices.AppState;
 
-namespace SummitRun.Services;
+namespace SummitRun.Game.Services;
 
 /// <summary>
 /// Shows an app-open advert from the second advert network each time the application comes back to the foreground,

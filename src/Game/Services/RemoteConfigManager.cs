@@ -1,9 +1,9 @@
 using System.Text.Json;
 using SummitRun.Platform.Core;
-using SummitRun.Platform.Services;
-using SummitRun.Platform.Services.RemoteConfig;
+using SummitRun.LocalServices;
+using SummitRun.LocalServices.RemoteConfig;
 
-namespace SummitRun.Services;
+namespace SummitRun.Game.Services;
 
 /// <summary>
 /// Holds the one remotely tuned value of the game, the interstitial interval record, and refreshes it once from the

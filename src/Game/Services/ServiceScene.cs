@@ -1,7 +1,7 @@
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;
 
-namespace SummitRun.Services;
+namespace SummitRun.Game.Services;
 
 /// <summary>
 /// Puts the service components into a scene with their scene values. The advert object survives scene loads, so

@@ -2,7 +2,7 @@ using System.Numerics;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Tweens;
 
-namespace SummitRun.UI;
+namespace SummitRun.Game.UI;
 
 /// <summary>Pops every direct child in at once, with a little overshoot, each time the object is switched on.</summary>
 public sealed class AnimStartUp : Component

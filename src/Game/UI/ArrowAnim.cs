@@ -1,7 +1,7 @@
 using System.Numerics;
 using SummitRun.Platform.Core;
 
-namespace SummitRun.UI;
+namespace SummitRun.Game.UI;
 
 /// <summary>
 /// Slides a pointer arrow into place when it is switched on: it starts at height zero with its height moved into

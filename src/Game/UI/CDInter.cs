@@ -2,7 +2,7 @@ using SummitRun.Platform.Core;
 using SummitRun.Platform.Tweens;
 using SummitRun.Platform.UI;
 
-namespace SummitRun.UI;
+namespace SummitRun.Game.UI;
 
 /// <summary>
 /// The five-second alert before an interstitial offer: a label counts the seconds down while a fill empties; when

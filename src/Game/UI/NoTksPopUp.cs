@@ -1,7 +1,7 @@
 using System.Collections;
 using SummitRun.Platform.Core;
 
-namespace SummitRun.UI;
+namespace SummitRun.Game.UI;
 
 /// <summary>
 /// Holds back a popup's decline button for a moment, so the offer is seen before it can be dismissed. Runs once

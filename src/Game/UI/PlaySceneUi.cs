@@ -1,12 +1,13 @@
 using System.Numerics;
-using SummitRun.Core;
-using SummitRun.Economy;
+using SummitRun.Game.Core;
+using SummitRun.Game.Economy;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Input;
 using SummitRun.Platform.UI;
-using static SummitRun.UI.UiBuild;
+using static SummitRun.Game.UI.UiBuild;
+using SummitRun.Game.Art;
 
-namespace SummitRun.UI;
+namespace SummitRun.Game.UI;
 
 /// <summary>
 /// The play scene's screens, built in code: the main menu, the play screen with the money bar and the on-screen

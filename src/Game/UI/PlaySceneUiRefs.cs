@@ -1,8 +1,8 @@
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Input;
-using SummitRun.Player;
+using SummitRun.Game.Player;
 
-namespace SummitRun.UI;
+namespace SummitRun.Game.UI;
 
 /// <summary>What the play scene hands the UI builder: the player whose revive methods the buttons call, and tuning.</summary>
 public sealed class PlaySceneUiRefs

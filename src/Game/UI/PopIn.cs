@@ -3,7 +3,7 @@ using SummitRun.Platform.Core;
 using SummitRun.Platform.Tweens;
 using SummitRun.Platform.UI;
 
-namespace SummitRun.UI;
+namespace SummitRun.Game.UI;
 
 /// <summary>
 /// Makes a popup arrive with some bounce: each time it is switched on its panel grows from small with an

@@ -1,9 +1,9 @@
-using SummitRun.Core;
+using SummitRun.Game.Core;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;
 using SummitRun.Platform.UI;
 
-namespace SummitRun.UI;
+namespace SummitRun.Game.UI;
 
 /// <summary>
 /// The title that greets a newly reached checkpoint: one of four cheers at random, or a special one at the

@@ -3,7 +3,7 @@ using SummitRun.Platform.Core;
 using SummitRun.Platform.Tweens;
 using SummitRun.Platform.UI;
 
-namespace SummitRun.UI;
+namespace SummitRun.Game.UI;
 
 /// <summary>Pops a panel in each time it is switched on: it grows from nothing, and can slide in from a start point too.</summary>
 public sealed class ScaleOnEnable : Component

@@ -1,9 +1,9 @@
 using System.Numerics;
-using SummitRun.Core;
+using SummitRun.Game.Core;
 using SummitRun.Platform.Core;
-using SummitRun.Services;
+using SummitRun.Game.Services;
 
-namespace SummitRun.UI;
+namespace SummitRun.Game.UI;
 
 /// <summary>
 /// The UI shell of the play scene: main menu, play screen, settings, shop, skin and revive popups, and the timed

@@ -4,7 +4,7 @@ using SummitRun.Platform.Rendering;
 using SummitRun.Platform.Input;
 using SummitRun.Platform.UI;
 
-namespace SummitRun.UI;
+namespace SummitRun.Game.UI;
 
 /// <summary>
 /// Small builders for the game's screens: elements, pictures, labels, chunky buttons with a lip, rounded panels.

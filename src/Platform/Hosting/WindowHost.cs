@@ -14,7 +14,10 @@ namespace SummitRun.Platform.Hosting;
 public sealed partial class WindowHost
 {
     /// <summary>Window title.</summary>
-    public string Title { get; init; } = "Summit Run";
+    public required string Title { get; init; }
+
+    /// <summary>The short name that starts the one-line messages printed when the window cannot run.</summary>
+    public required string Name { get; init; }
 
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
@@ -48,7 +51,7 @@ public sealed partial class WindowHost
     {
         if (!OpenWindow(out var error))
         {
-            Console.Error.WriteLine($"SummitRun: {error}");
+            Console.Error.WriteLine($"{Name}: {error}");
             return 1;
         }
         RaylibRenderer? renderer = null;
@@ -61,7 +64,7 @@ public sealed partial class WindowHost
         }
         catch (InvalidOperationException ex)
         {
-            Console.Error.WriteLine($"SummitRun: {ex.Message}");
+            Console.Error.WriteLine($"{Name}: {ex.Message}");
             return 1;
         }
         finally

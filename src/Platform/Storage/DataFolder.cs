@@ -4,11 +4,16 @@ namespace SummitRun.Platform.Storage;
 public static class DataFolder
 {
     /// <summary>
-    /// The data folder: <paramref name="overrideDir"/> when given, else <c>$XDG_DATA_HOME/summit-run</c>, else
-    /// <c>~/.local/share/summit-run</c>. The folder is created.
+    /// The data folder: <paramref name="overrideDir"/> when given, else <c>$XDG_DATA_HOME/</c><paramref name="appFolder"/>,
+    /// else <c>~/.local/share/</c><paramref name="appFolder"/>. The folder is created.
     /// </summary>
-    public static string Resolve(string? overrideDir)
+    /// <param name="appFolder">The application's folder name (one path segment, chosen by the game).</param>
+    /// <param name="overrideDir">A folder given by the user, used as it is.</param>
+    public static string Resolve(string appFolder, string? overrideDir)
     {
+        ArgumentException.ThrowIfNullOrWhiteSpace(appFolder);
+        if (appFolder.IndexOfAny(['/', '\\']) >= 0 || appFolder is "." or "..")
+            throw new ArgumentException("the application folder must be one plain name", nameof(appFolder));
         string dir;
         if (!string.IsNullOrWhiteSpace(overrideDir)) dir = Path.GetFullPath(overrideDir);
         else
@@ -17,7 +22,7 @@ public static class DataFolder
             var root = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)
                 ? xdg
                 : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-            dir = Path.Combine(root, "summit-run");
+            dir = Path.Combine(root, appFolder);
         }
         Directory.CreateDirectory(dir);
         return dir;

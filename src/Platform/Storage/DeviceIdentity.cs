@@ -5,9 +5,9 @@ using SummitRun.Platform.Core;
 namespace SummitRun.Platform.Storage;
 
 /// <summary>
-/// The device identifier the game reports to its services: the machine id keyed with a salt of this game
-/// (HMAC-SHA-256, lower-case hex), so it is stable on one machine, differs between machines and between applications,
-/// and never reveals the machine id itself.
+/// The device identifier an application reports to its services: the machine id keyed with a salt of the
+/// application's own (HMAC-SHA-256, lower-case hex), so it is stable on one machine, differs between machines and
+/// between applications, and never reveals the machine id itself.
 /// </summary>
 public static class DeviceIdentity
 {
@@ -17,29 +17,29 @@ public static class DeviceIdentity
     /// <summary>The file in the data folder holding a random id when the machine has none.</summary>
     public const string FallbackFileName = "device-id";
 
-    static readonly byte[] Salt = Encoding.UTF8.GetBytes("summit-run/device-identity/1");
-
     /// <summary>
-    /// The identifier of this device: from the first readable machine id file, else from a random id made once and
-    /// kept in <paramref name="dataDir"/> (the data folder when null).
+    /// The identifier of this device for the application salted <paramref name="salt"/>: from the first readable
+    /// machine id file, else from a random id made once and kept in <paramref name="dataDir"/>.
     /// </summary>
-    public static string Compute(string? dataDir = null) => Compute(MachineIdFiles, DataFolder.Resolve(dataDir));
+    public static string Compute(string salt, string dataDir) => Compute(salt, MachineIdFiles, dataDir);
 
-    /// <summary>As <see cref="Compute(string?)"/>, reading the machine id from the given files (tests point them elsewhere).</summary>
-    public static string Compute(IReadOnlyList<string> machineIdFiles, string dataDir)
+    /// <summary>As <see cref="Compute(string, string)"/>, reading the machine id from the given files (tests point them elsewhere).</summary>
+    public static string Compute(string salt, IReadOnlyList<string> machineIdFiles, string dataDir)
     {
+        ArgumentException.ThrowIfNullOrEmpty(salt);
         ArgumentNullException.ThrowIfNull(machineIdFiles);
+        var key = Encoding.UTF8.GetBytes(salt);
         foreach (var file in machineIdFiles)
         {
             var id = ReadId(file);
-            if (id != null) return Hash(id);
+            if (id != null) return Hash(key, id);
         }
-        return Hash(FallbackId(dataDir));
+        return Hash(key, FallbackId(dataDir));
     }
 
     /// <summary>The salted hash of a raw id, as hex.</summary>
-    static string Hash(string rawId) =>
-        Convert.ToHexStringLower(HMACSHA256.HashData(Salt, Encoding.UTF8.GetBytes(rawId)));
+    static string Hash(byte[] key, string rawId) =>
+        Convert.ToHexStringLower(HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(rawId)));
 
     static string? ReadId(string file)
     {

@@ -38,9 +38,13 @@ public sealed partial class SqlitePreferences : IPreferences, IDisposable
         Open();
     }
 
-    /// <summary>Opens the store <see cref="FileName"/> in the data folder (see <see cref="DataFolder.Resolve"/>).</summary>
-    public static SqlitePreferences OpenInFolder(string? dataDir) =>
-        new(System.IO.Path.Combine(DataFolder.Resolve(dataDir), FileName));
+    /// <summary>Opens the store <see cref="FileName"/> in <paramref name="dataDir"/>, creating the folder if needed.</summary>
+    public static SqlitePreferences OpenInFolder(string dataDir)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(dataDir);
+        Directory.CreateDirectory(dataDir);
+        return new(System.IO.Path.Combine(dataDir, FileName));
+    }
 
     /// <summary>The full path of the store's file.</summary>
     public string Path { get; }

@@ -1,5 +1,6 @@
-using SummitRun.Core;
-using SummitRun.Platform.Services;
+using SummitRun.Game.Core;
+using SummitRun.LocalServices;
+using SummitRun.Game;
 
 namespace SummitRun.Game.Tests.Core;
 
@@ -47,7 +48,7 @@ public class CommandLineTests
     {
         var oldErr = Console.Error;
         Console.SetError(new StringWriter());
-        try { Assert.Equal(2, SummitRun.Program.Main(new[] { "--nope" })); }
+        try { Assert.Equal(2, SummitRun.Game.Program.Main(new[] { "--nope" })); }
         finally { Console.SetError(oldErr); }
     }
 }

@@ -1,4 +1,4 @@
-using SummitRun.Core;
+using SummitRun.Game.Core;
 
 namespace SummitRun.Game.Tests.Core;
 

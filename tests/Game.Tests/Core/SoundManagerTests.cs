@@ -1,4 +1,4 @@
-using SummitRun.Core;
+using SummitRun.Game.Core;
 using SummitRun.Game.Tests.Support;
 using SummitRun.Platform.Storage;
 

@@ -1,8 +1,9 @@
-using SummitRun.Core;
+using SummitRun.Game.Core;
 using SummitRun.Game.Tests.Support;
-using SummitRun.Player;
-using SummitRun.Scenes;
+using SummitRun.Game.Player;
+using SummitRun.Game.Scenes;
 using Xunit.Abstractions;
+using SummitRun.Game.Course;
 
 namespace SummitRun.Game.Tests.Player;
 

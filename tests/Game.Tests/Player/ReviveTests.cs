@@ -1,12 +1,12 @@
 using System.Numerics;
-using SummitRun.Core;
+using SummitRun.Game.Core;
 using SummitRun.Game.Tests.Support;
 using SummitRun.Platform.Animation;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Physics;
 using SummitRun.Platform.Rendering;
-using SummitRun.Player;
-using SummitRun.UI;
+using SummitRun.Game.Player;
+using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Tests.Player;
 
@@ -75,7 +75,7 @@ public class ReviveTests
     [Fact]
     public void A_skipped_advert_leaves_the_character_where_it_died_with_the_popup_open()
     {
-        play.Presenter.Behaviour = SummitRun.Platform.Services.Ads.HeadlessAdBehaviour.CloseEarly;
+        play.Presenter.Behaviour = SummitRun.LocalServices.Ads.HeadlessAdBehaviour.CloseEarly;
         Put(new Vector3(30f, -2.5f, -30f));
         play.Host.RunUntil(() => RevivePopup.ActiveSelf, 400, "the revive popup");
         controller.HandleOnAccecptBack(false);

@@ -1,10 +1,10 @@
 using System.Numerics;
-using SummitRun.Core;
+using SummitRun.Game.Core;
 using SummitRun.Game.Tests.Support;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Input;
 using SummitRun.Platform.Storage;
-using SummitRun.Player;
+using SummitRun.Game.Player;
 
 namespace SummitRun.Game.Tests.Player;
 

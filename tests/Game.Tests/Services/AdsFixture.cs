@@ -1,11 +1,11 @@
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;
-using SummitRun.Platform.Services;
-using SummitRun.Platform.Services.Ads;
-using SummitRun.Platform.Services.Analytics;
-using SummitRun.Platform.Services.Attribution;
-using SummitRun.Services;
-using SummitRun.UI;
+using SummitRun.LocalServices;
+using SummitRun.LocalServices.Ads;
+using SummitRun.LocalServices.Analytics;
+using SummitRun.LocalServices.Attribution;
+using SummitRun.Game.Services;
+using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Tests.Services;
 

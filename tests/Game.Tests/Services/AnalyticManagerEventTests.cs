@@ -1,5 +1,5 @@
-using SummitRun.Platform.Services.Analytics;
-using SummitRun.Services;
+using SummitRun.LocalServices.Analytics;
+using SummitRun.Game.Services;
 
 namespace SummitRun.Game.Tests.Services;
 

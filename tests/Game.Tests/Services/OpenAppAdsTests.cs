@@ -1,9 +1,9 @@
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;
-using SummitRun.Platform.Services;
-using SummitRun.Platform.Services.Ads;
-using SummitRun.Platform.Services.AppState;
-using SummitRun.Services;
+using SummitRun.LocalServices;
+using SummitRun.LocalServices.Ads;
+using SummitRun.LocalServices.AppState;
+using SummitRun.Game.Services;
 
 namespace SummitRun.Game.Tests.Services;
 

@@ -1,10 +1,10 @@
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;
-using SummitRun.Platform.Services;
-using SummitRun.Platform.Services.Analytics;
-using SummitRun.Platform.Services.Messaging;
-using SummitRun.Platform.Services.RemoteConfig;
-using SummitRun.Services;
+using SummitRun.LocalServices;
+using SummitRun.LocalServices.Analytics;
+using SummitRun.LocalServices.Messaging;
+using SummitRun.LocalServices.RemoteConfig;
+using SummitRun.Game.Services;
 
 namespace SummitRun.Game.Tests.Services;
 
@@ -70,7 +70,7 @@ public sealed class RemoteConfigManagerTests : IDisposable
     [MemberData(nameof(RemoteValues))]
     public void A_fetched_value_replaces_the_record_only_when_it_is_a_record_of_whole_numbers(string what, string body, int min, int max, int delta)
     {
-        using var server = new LoopbackConfigServer(body);
+        using var server = LoopbackServer.Answering(body);
         var (remote, analytics) = Scene(server.Url);
         RunFetch(remote);
         Assert.True((min, max, delta) == Values(remote._Ads_Interval), $"{what}: {remote._Ads_Interval}");
@@ -85,8 +85,8 @@ public sealed class RemoteConfigManagerTests : IDisposable
     [InlineData("unreachable")]
     public void A_failed_fetch_keeps_the_scene_record_and_logs_the_status(string what)
     {
-        using var server = what == "unreachable" ? null : new LoopbackConfigServer("{oops");
-        var url = server?.Url ?? $"http://127.0.0.1:{LoopbackConfigServer.FreePort()}/remote-config.json";
+        using var server = what == "unreachable" ? null : LoopbackServer.Answering("{oops");
+        var url = server?.Url ?? $"http://127.0.0.1:{LoopbackServer.FreePort()}/remote-config.json";
         var (remote, _) = Scene(url);
         RunFetch(remote);
         Assert.Equal((7, 8, 9), Values(remote._Ads_Interval));

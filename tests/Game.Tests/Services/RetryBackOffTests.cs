@@ -1,4 +1,4 @@
-using SummitRun.Services;
+using SummitRun.Game.Services;
 
 namespace SummitRun.Game.Tests.Services;
 

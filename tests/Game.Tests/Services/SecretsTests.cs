@@ -1,5 +1,5 @@
 using SummitRun.Platform.Core;
-using SummitRun.Platform.Services.Ads;
+using SummitRun.LocalServices.Ads;
 
 namespace SummitRun.Game.Tests.Services;
 

@@ -1,7 +1,7 @@
 using SummitRun.Platform.Hosting;
-using SummitRun.Platform.Services.Ads;
-using SummitRun.Platform.Services.Analytics;
-using SummitRun.Services;
+using SummitRun.LocalServices.Ads;
+using SummitRun.LocalServices.Analytics;
+using SummitRun.Game.Services;
 
 namespace SummitRun.Game.Tests.Services;
 

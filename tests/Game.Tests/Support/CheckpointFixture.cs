@@ -1,5 +1,5 @@
-using SummitRun.Core;
-using SummitRun.Economy;
+using SummitRun.Game.Core;
+using SummitRun.Game.Economy;
 using SummitRun.Game.Tests.Support;
 using SummitRun.Platform.Audio;
 using SummitRun.Platform.Core;
@@ -7,8 +7,10 @@ using SummitRun.Platform.Hosting;
 using SummitRun.Platform.Rendering;
 using SummitRun.Platform.Storage;
 using SummitRun.Platform.UI;
-using SummitRun.Scenes;
-using SummitRun.UI;
+using SummitRun.Game.Scenes;
+using SummitRun.Game.UI;
+using SummitRun.Game.Art;
+using SummitRun.Game.Course;
 
 namespace SummitRun.Game.Tests.Support;
 

@@ -1,15 +1,15 @@
-using SummitRun.Core;
-using SummitRun.Economy;
+using SummitRun.Game.Core;
+using SummitRun.Game.Economy;
 using SummitRun.Platform.Audio;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;
-using SummitRun.Platform.Services;
-using SummitRun.Platform.Services.Ads;
-using SummitRun.Platform.Services.Analytics;
+using SummitRun.LocalServices;
+using SummitRun.LocalServices.Ads;
+using SummitRun.LocalServices.Analytics;
 using SummitRun.Platform.Storage;
-using SummitRun.Services;
-using SummitRun.Scenes;
-using SummitRun.UI;
+using SummitRun.Game.Services;
+using SummitRun.Game.Scenes;
+using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Tests.Support;
 
@@ -66,6 +66,6 @@ public sealed class PlayFixture
         SoundManager.music = false;
         UIManager.instance = null;
         HalloweenManager.instance = null;
-        SummitRun.Services.AdsManager.instance = null;
+        SummitRun.Game.Services.AdsManager.instance = null;
     }
 }

@@ -1,4 +1,4 @@
-using SummitRun.Economy;
+using SummitRun.Game.Economy;
 using SummitRun.Platform.UI;
 
 namespace SummitRun.Game.Tests.UI;

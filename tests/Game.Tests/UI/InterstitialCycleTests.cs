@@ -1,8 +1,8 @@
-using SummitRun.Core;
-using SummitRun.Economy;
-using SummitRun.Platform.Services.Ads;
+using SummitRun.Game.Core;
+using SummitRun.Game.Economy;
+using SummitRun.LocalServices.Ads;
 using SummitRun.Platform.UI;
-using SummitRun.UI;
+using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Tests.UI;
 

@@ -1,8 +1,8 @@
-using SummitRun.Core;
+using SummitRun.Game.Core;
 using SummitRun.Game.Tests.Support;
 using SummitRun.Platform.UI;
-using SummitRun.Player;
-using SummitRun.UI;
+using SummitRun.Game.Player;
+using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Tests.UI;
 

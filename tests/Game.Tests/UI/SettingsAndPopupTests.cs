@@ -1,6 +1,6 @@
-using SummitRun.Core;
+using SummitRun.Game.Core;
 using SummitRun.Platform.Storage;
-using SummitRun.UI;
+using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Tests.UI;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;
 using SummitRun.Platform.UI;
-using SummitRun.UI;
+using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Tests.UI;
 

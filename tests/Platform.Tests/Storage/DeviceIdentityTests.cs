@@ -4,6 +4,8 @@ namespace SummitRun.Platform.Tests.Storage;
 
 public sealed class DeviceIdentityTests : IDisposable
 {
+    const string Salt = "tests/device-identity/1";
+
     readonly TempFolder folder = new();
 
     public void Dispose() => folder.Dispose();
@@ -24,13 +26,14 @@ public sealed class DeviceIdentityTests : IDisposable
         var a = MachineIdFile("a", raw + "\n");
         var b = MachineIdFile("b", "0123456789abcdef0123456789abcdef\n");
 
-        var id = DeviceIdentity.Compute([a], folder.Path);
+        var id = DeviceIdentity.Compute(Salt, [a], folder.Path);
 
         AssertHexHash(id);
         Assert.DoesNotContain(raw, id);
         Assert.NotEqual(Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(raw))), id);
-        Assert.Equal(id, DeviceIdentity.Compute([a], folder.Path));
-        Assert.NotEqual(id, DeviceIdentity.Compute([b], folder.Path));
+        Assert.Equal(id, DeviceIdentity.Compute(Salt, [a], folder.Path));
+        Assert.NotEqual(id, DeviceIdentity.Compute(Salt, [b], folder.Path));
+        Assert.NotEqual(id, DeviceIdentity.Compute("another application", [a], folder.Path));
         Assert.False(File.Exists(folder.File(DeviceIdentity.FallbackFileName)));
     }
 
@@ -40,9 +43,9 @@ public sealed class DeviceIdentityTests : IDisposable
         var empty = MachineIdFile("empty", "  \n");
         var second = MachineIdFile("second", "0123456789abcdef0123456789abcdef");
 
-        var id = DeviceIdentity.Compute([folder.File("missing"), empty, second], folder.Path);
+        var id = DeviceIdentity.Compute(Salt, [folder.File("missing"), empty, second], folder.Path);
 
-        Assert.Equal(DeviceIdentity.Compute([second], folder.Path), id);
+        Assert.Equal(DeviceIdentity.Compute(Salt, [second], folder.Path), id);
     }
 
     [Fact]
@@ -51,9 +54,9 @@ public sealed class DeviceIdentityTests : IDisposable
         var dataA = Path.Combine(folder.Path, "a");
         var dataB = Path.Combine(folder.Path, "b");
 
-        var first = DeviceIdentity.Compute([folder.File("missing")], dataA);
-        var again = DeviceIdentity.Compute([folder.File("missing")], dataA);
-        var elsewhere = DeviceIdentity.Compute([folder.File("missing")], dataB);
+        var first = DeviceIdentity.Compute(Salt, [folder.File("missing")], dataA);
+        var again = DeviceIdentity.Compute(Salt, [folder.File("missing")], dataA);
+        var elsewhere = DeviceIdentity.Compute(Salt, [folder.File("missing")], dataB);
 
         AssertHexHash(first);
         Assert.Equal(first, again);
@@ -66,6 +69,6 @@ public sealed class DeviceIdentityTests : IDisposable
     [Fact]
     public void This_machine_gets_a_hashed_id()
     {
-        AssertHexHash(DeviceIdentity.Compute(folder.Path));
+        AssertHexHash(DeviceIdentity.Compute(Salt, folder.Path));
     }
 }

@@ -1,0 +1,68 @@
+using System.Numerics;
+using SummitRun.Platform.Rendering;
+
+namespace SummitRun.Game.Art;
+
+/// <summary>
+/// Builds meshes for the scene from the primitive shapes: several primitives merged into one mesh, each into a
+/// chosen submesh, so one renderer can carry a list of materials (the checkpoint pad, the character's parts).
+/// </summary>
+public sealed class MeshKit
+{
+    readonly MeshBuilder builder = new();
+
+    public MeshKit(int submeshCount)
+    {
+        // Make every submesh exist, even those no primitive goes into.
+        builder.Submesh = submeshCount - 1;
+    }
+
+    /// <summary>Adds <paramref name="primitive"/> placed by <paramref name="transform"/> into <paramref name="submesh"/>.</summary>
+    public MeshKit Add(Mesh primitive, Matrix4x4 transform, int submesh) => AddPlaced(primitive, transform, submesh, submesh);
+
+    /// <summary>Adds a primitive at a position with a scale (and optional Euler rotation in degrees).</summary>
+    public MeshKit Add(Mesh primitive, Vector3 position, Vector3 scale, int submesh, Vector3 eulerDegrees = default) =>
+        Add(primitive, Place(position, scale, eulerDegrees), submesh);
+
+    /// <summary>Adds a primitive, putting triangles that face up (within ~25°) into <paramref name="topSubmesh"/> and the rest into <paramref name="sideSubmesh"/>.</summary>
+    public MeshKit AddSplitTop(Mesh primitive, Vector3 position, Vector3 scale, int sideSubmesh, int topSubmesh) =>
+        AddPlaced(primitive, Place(position, scale, default), sideSubmesh, topSubmesh);
+
+    public Mesh ToMesh(string name) => builder.ToMesh(name);
+
+    static Matrix4x4 Place(Vector3 position, Vector3 scale, Vector3 eulerDegrees)
+    {
+        var m = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(SummitRun.Platform.Core.MathUtil.Euler(eulerDegrees));
+        m.Translation = position;
+        return m;
+    }
+
+    /// <summary>Copies the primitive's vertices through <paramref name="transform"/>; up-facing triangles go to <paramref name="topSubmesh"/>, the rest to <paramref name="submesh"/>.</summary>
+    MeshKit AddPlaced(Mesh primitive, Matrix4x4 transform, int submesh, int topSubmesh)
+    {
+        int start = builder.VertexCount;
+        var vs = primitive.Vertices;
+        var ns = primitive.Normals;
+        var us = primitive.Uvs;
+        Matrix4x4.Invert(transform, out var inv);
+        var normalMatrix = Matrix4x4.Transpose(inv);
+        var placedNormals = new Vector3[vs.Length];
+        for (int i = 0; i < vs.Length; i++)
+        {
+            var n = ns != null ? Vector3.TransformNormal(ns[i], normalMatrix) : Vector3.UnitY;
+            placedNormals[i] = n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY;
+            builder.Vertex(Vector3.Transform(vs[i], transform), placedNormals[i], us != null ? us[i] : Vector2.Zero);
+        }
+        for (int s = 0; s < primitive.SubMeshCount; s++)
+        {
+            var tris = primitive.GetTriangles(s);
+            for (int i = 0; i + 2 < tris.Length; i += 3)
+            {
+                bool up = placedNormals[tris[i]].Y > 0.9f && placedNormals[tris[i + 1]].Y > 0.9f && placedNormals[tris[i + 2]].Y > 0.9f;
+                builder.Submesh = up ? topSubmesh : submesh;
+                builder.Triangle(start + tris[i], start + tris[i + 1], start + tris[i + 2]);
+            }
+        }
+        return this;
+    }
+}

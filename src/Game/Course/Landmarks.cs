@@ -1,0 +1,80 @@
+using System.Numerics;
+using SummitRun.Platform.Core;
+using SummitRun.Platform.Rendering;
+using SummitRun.Game.Art;
+
+namespace SummitRun.Game.Course;
+
+/// <summary>
+/// What the player sees on the horizon: the snow-capped summit the course climbs towards, with lower peaks around
+/// it, and a few clouds. Decoration only (no colliders); far enough that the fog softens them.
+/// </summary>
+public static class Landmarks
+{
+    public static void Build(Engine engine, Palette palette)
+    {
+        var root = engine.CreateObject("Landmarks").Transform;
+        var rock = new Material("Mountain Rock") { Color = new Color(0.24f, 0.30f, 0.48f) };
+        var snow = new Material("Mountain Snow") { Color = new Color(0.97f, 0.98f, 1f), EmissionColor = new Color(0.15f, 0.15f, 0.18f) };
+        var materials = new List<Material> { rock, snow };
+        Peak(engine, root, "Summit", new Vector3(30f, -6f, -205f), 70f, 120f, 9, 3, materials);
+        Peak(engine, root, "West Peak", new Vector3(-70f, -6f, -190f), 50f, 72f, 7, 11, materials);
+        Peak(engine, root, "East Peak", new Vector3(120f, -6f, -175f), 55f, 64f, 8, 17, materials);
+        Peak(engine, root, "Far Peak", new Vector3(-20f, -6f, -255f), 65f, 92f, 8, 23, materials);
+
+        var cloud = new Material("Cloud") { Color = new Color(1f, 1f, 1f), EmissionColor = new Color(0.35f, 0.35f, 0.38f) };
+        var rng = new Random(5);
+        for (int i = 0; i < 7; i++)
+        {
+            var c = engine.CreateObject("Cloud", root);
+            c.Transform.LocalPosition = new Vector3(rng.Next(-120, 140), 28f + rng.Next(0, 18), -90f - rng.Next(0, 120));
+            for (int k = 0; k < 4; k++)
+            {
+                var puff = engine.CreateObject("Puff", c.Transform);
+                puff.Transform.LocalPosition = new Vector3(k * 5.5f - 8f, (k % 2) * 2.2f, rng.Next(-2, 3));
+                puff.Transform.LocalScale = new Vector3(9f - (k % 3) * 1.5f, 5.5f - (k % 2), 7f);
+                puff.AddComponent(new MeshRenderer { Mesh = Mesh.Sphere, Material = cloud });
+            }
+        }
+    }
+
+    /// <summary>A many-sided peak with uneven flanks; the top part is snow (material slot 1).</summary>
+    static void Peak(Engine engine, Transform root, string name, Vector3 foot, float radius, float height, int sides, int seed, List<Material> materials)
+    {
+        var rng = new Random(seed);
+        var b = new MeshBuilder();
+        var ring = new Vector3[sides];
+        var snowRing = new Vector3[sides];
+        const float snowLine = 0.68f;
+        for (int i = 0; i < sides; i++)
+        {
+            float a = i * MathF.Tau / sides + (float)rng.NextDouble() * 0.3f;
+            float r = radius * (0.75f + 0.4f * (float)rng.NextDouble());
+            ring[i] = new Vector3(MathF.Sin(a) * r, 0f, MathF.Cos(a) * r);
+            snowRing[i] = ring[i] * (1f - snowLine) + new Vector3(0f, height * snowLine * (0.95f + 0.1f * (float)rng.NextDouble()), 0f);
+        }
+        var apex = new Vector3((float)rng.NextDouble() * radius * 0.1f, height, 0f);
+        for (int i = 0; i < sides; i++)
+        {
+            int j = (i + 1) % sides;
+            b.Submesh = 0;
+            Face(b, ring[i], ring[j], snowRing[j]);
+            Face(b, ring[i], snowRing[j], snowRing[i]);
+            b.Submesh = 1;
+            Face(b, snowRing[i], snowRing[j], apex);
+        }
+        var o = engine.CreateObject(name, root);
+        o.Transform.LocalPosition = foot;
+        o.AddComponent(new MeshRenderer { Mesh = b.ToMesh(name), Materials = materials });
+    }
+
+    /// <summary>A flat triangle facing away from the peak's axis.</summary>
+    static void Face(MeshBuilder b, Vector3 p0, Vector3 p1, Vector3 p2)
+    {
+        var n = Vector3.Normalize(Vector3.Cross(p1 - p0, p2 - p0));
+        var outward = (p0 + p1 + p2) / 3f;
+        outward.Y = 0f;
+        if (Vector3.Dot(n, outward) < 0) n = -n;
+        b.Triangle(b.Vertex(p0, n, Vector2.Zero), b.Vertex(p1, n, Vector2.UnitX), b.Vertex(p2, n, Vector2.UnitY));
+    }
+}

@@ -1,0 +1,52 @@
+namespace SummitRun.LocalServices.RemoteConfig;
+
+/// <summary>
+/// A checked source of remote values: an http or https URL, or a local file. Anything else (other URL schemes,
+/// empty text) is refused, so a setting can never point the game at an unexpected kind of resource.
+/// </summary>
+public sealed class RemoteConfigSource
+{
+    RemoteConfigSource(Uri? url, string? filePath)
+    {
+        Url = url;
+        FilePath = filePath;
+    }
+
+    /// <summary>The http(s) URL, or null for a file.</summary>
+    public Uri? Url { get; }
+
+    /// <summary>The full path of the file, or null for a URL.</summary>
+    public string? FilePath { get; }
+
+    /// <summary>
+    /// Checks <paramref name="source"/>: an http/https URL, a <c>file:</c> URL or a path (relative paths are taken
+    /// from <paramref name="baseDir"/>). On refusal returns null and the reason in <paramref name="error"/>.
+    /// </summary>
+    public static RemoteConfigSource? TryParse(string? source, string baseDir, out string error)
+    {
+        error = "";
+        if (string.IsNullOrWhiteSpace(source)) { error = "no source is set"; return null; }
+        source = source.Trim();
+        if (Path.IsPathRooted(source) && !source.Contains("://", StringComparison.Ordinal))
+            return new RemoteConfigSource(null, Path.GetFullPath(source));
+        int colon = source.IndexOf(':');
+        bool hasScheme = colon > 1 && IsSchemeText(source.AsSpan(0, colon));
+        if (!hasScheme) return new RemoteConfigSource(null, Path.GetFullPath(Path.Combine(baseDir, source)));
+        if (!Uri.TryCreate(source, UriKind.Absolute, out var uri)) { error = "the URL is malformed"; return null; }
+        if (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+        {
+            if (string.IsNullOrEmpty(uri.Host)) { error = "the URL has no host"; return null; }
+            return new RemoteConfigSource(uri, null);
+        }
+        if (uri.Scheme == Uri.UriSchemeFile && uri.IsLoopback) return new RemoteConfigSource(null, uri.LocalPath);
+        error = $"the scheme '{uri.Scheme}' is not allowed (http, https or a file path only)";
+        return null;
+    }
+
+    static bool IsSchemeText(ReadOnlySpan<char> s)
+    {
+        if (!char.IsAsciiLetter(s[0])) return false;
+        foreach (var c in s) if (!char.IsAsciiLetterOrDigit(c) && c != '+' && c != '-' && c != '.') return false;
+        return true;
+    }
+}

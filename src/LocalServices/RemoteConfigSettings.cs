@@ -1,0 +1,13 @@
+namespace SummitRun.LocalServices;
+
+/// <summary>Where remote values come from (the <c>remoteConfig</c> section of <c>settings.json</c>).</summary>
+public sealed class RemoteConfigSettings
+{
+    /// <summary>
+    /// A file path (relative paths are taken from the game's folder) or an http/https URL answering a JSON object.
+    /// </summary>
+    public string Source { get; set; } = "Content/remote-config.json";
+
+    /// <summary>A fetch that takes longer fails with a timeout.</summary>
+    public float TimeoutSeconds { get; set; } = 5f;
+}

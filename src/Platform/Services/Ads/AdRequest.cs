@@ -1,6 +1,0 @@
-namespace SummitRun.Platform.Services.Ads;
-
-/// <summary>A request for an app-open advert (no targeting: the game sends a fresh, empty one each time).</summary>
-public sealed class AdRequest
-{
-}

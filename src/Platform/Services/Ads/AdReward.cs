@@ -1,4 +1,0 @@
-namespace SummitRun.Platform.Services.Ads;
-
-/// <summary>The reward a rewarded advert grants once it has been watched long enough.</summary>
-public sealed record AdReward(string Label, int Amount);

@@ -1,8 +1,0 @@
-namespace SummitRun.Platform.Services.Ads;
-
-/// <summary>Where a banner sits on the screen.</summary>
-public enum BannerPosition
-{
-    TopCenter,
-    BottomCenter,
-}

@@ -1,8 +1,0 @@
-namespace SummitRun.Platform.Services.Ads;
-
-/// <summary>A partner advert network that the game only initialises (it serves through the mediation network).</summary>
-public interface IPartnerAdNetwork
-{
-    bool IsInitialized { get; }
-    void Initialize();
-}

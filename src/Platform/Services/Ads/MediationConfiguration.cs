@@ -1,4 +1,0 @@
-namespace SummitRun.Platform.Services.Ads;
-
-/// <summary>What the mediation network reports when it has initialised.</summary>
-public sealed record MediationConfiguration(bool ConsentGiven, string CountryCode);

@@ -1,9 +1,0 @@
-namespace SummitRun.Platform.Services.Analytics;
-
-/// <summary>The value types an analytics parameter can carry.</summary>
-public enum AnalyticsValueKind : byte
-{
-    Text,
-    Long,
-    Double,
-}

@@ -1,8 +1,0 @@
-namespace SummitRun.Platform.Services.AppState;
-
-/// <summary>Whether the application is in front of the player.</summary>
-public enum AppState
-{
-    Foreground,
-    Background,
-}

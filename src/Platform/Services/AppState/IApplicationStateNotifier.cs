@@ -1,7 +1,0 @@
-namespace SummitRun.Platform.Services.AppState;
-
-/// <summary>Tells when the application goes to the background and comes back (raised on the main thread).</summary>
-public interface IApplicationStateNotifier
-{
-    event Action<AppState>? AppStateChanged;
-}

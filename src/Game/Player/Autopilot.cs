@@ -11,8 +11,11 @@ namespace SummitRun.Game.Player;
 /// </summary>
 public sealed class Autopilot : Component
 {
-    /// <summary>One leg of the route: where to run, and whether to jump or sprint once there.</summary>
-    public readonly record struct Waypoint(Vector3 Point, bool JumpHere = false, bool Sprint = false);
+    /// <summary>
+    /// One leg of the route: where to run, whether to sprint on the way and jump once there, and what to wait for
+    /// there first (a shuttle coming close, a door opening, a ride arriving).
+    /// </summary>
+    public readonly record struct Waypoint(Vector3 Point, bool JumpHere = false, bool Sprint = false, Func<bool>? Until = null);
 
     public List<Waypoint> Route = new();
     public float ArriveRadius = 0.45f;
@@ -55,6 +58,8 @@ public sealed class Autopilot : Component
         {
             // A point counts once stood on: over it in the air, keep going as before until touching down.
             if (!controller.Grounded) return;
+            // Wait on the spot (still pressing nothing) until what the route waits for has come.
+            if (wp.Until != null && !wp.Until()) { input.move = Vector2.Zero; input.sprint = false; return; }
             // Jump at a run; if the controller is not ready yet, stop at the edge and wait for it.
             if (wp.JumpHere) { takingOff = true; input.jump = true; return; }
             Next++;

@@ -26,8 +26,7 @@ public static class PlayScene
         var palette = new Palette();
         Atmosphere.Build(engine);
 
-        var course = new CourseBuilder(engine, palette);
-        MeadowStage.Build(course);
+        var course = Climb.Build(engine, palette);
         Landmarks.Build(engine, palette);
 
         var player = PlayerBuilder.Build(engine, palette);
@@ -46,12 +45,13 @@ public static class PlayScene
         {
             Player = player.Root,
             checkPoints = course.CheckPoints.ToArray(),
+            elevatorPos = course.ElevatorStops.ToArray(),
             currentCheckPointColor = palette.CheckpointReached,
             moneyTxt = ui.MoneyText,
         });
         var controller = player.Controller;
         foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(() => controller.HandleOnAccecptBack(true));
-        if (Demo) player.Root.AddComponent(new DemoRun { Route = MeadowStage.Route() });
+        if (Demo) player.Root.AddComponent(new DemoRun { Route = course.Root.Object.GetComponent<ClimbRoute>() });
     }
 
     static SceneObject BuildCamera(Engine engine, Transform target)
@@ -59,7 +59,7 @@ public static class PlayScene
         var cam = engine.CreateObject("Main Camera");
         cam.Tag = Camera.MainCameraTag;
         cam.Transform.Position = target.Position + new Vector3(0f, 1.5f, 5f);
-        cam.AddComponent(new Camera { FieldOfView = 60f, NearClip = 0.1f, FarClip = 400f });
+        cam.AddComponent(new Camera { FieldOfView = 60f, NearClip = 0.1f, FarClip = 900f });
         cam.AddComponent(new FollowCamera { Target = target, Distance = 5.5f });
         cam.AddComponent(new AudioListener());
         return cam;

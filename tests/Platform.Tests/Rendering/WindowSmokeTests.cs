@@ -106,14 +106,11 @@ public sealed class WindowSmokeTests
         return (child.ExitCode, stdout.Result, stderr.Result);
     }
 
+    /// <summary>The smoke child, copied next to this test assembly by the project reference.</summary>
     static string SmokeDll()
     {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "SummitRun.slnx"))) dir = dir.Parent;
-        Assert.True(dir != null, "could not find the repository root from " + AppContext.BaseDirectory);
-        string config = AppContext.BaseDirectory.Contains($"{Path.DirectorySeparatorChar}Release{Path.DirectorySeparatorChar}") ? "Release" : "Debug";
-        var dll = Path.Combine(dir!.FullName, "tests", "WindowSmoke", "bin", config, "net10.0", "SummitRun.WindowSmoke.dll");
-        Assert.True(File.Exists(dll), $"build the solution first: {dll} is missing");
+        var dll = Path.Combine(AppContext.BaseDirectory, "SummitRun.WindowSmoke.dll");
+        Assert.True(File.Exists(dll), $"the window smoke child is missing beside the tests: {dll}");
         return dll;
     }
 }

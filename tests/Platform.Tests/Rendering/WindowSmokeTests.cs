@@ -7,7 +7,7 @@ namespace SummitRun.Platform.Tests.Rendering;
 /// Opens a real window in a child process (a native crash cannot take the test run down), draws the smoke
 /// scene and judges the colours the child reports at known places of its screenshot.
 /// </summary>
-public sealed class WindowSmokeTests
+public sealed class WindowSmokeTests : IClassFixture<NoDisplayNotice>
 {
     [DisplayFact]
     public void Smoke_scene_draws_sky_lighting_blending_shadow_fog_fills_and_text_with_plus_x_on_the_right()

@@ -15,7 +15,7 @@ public abstract class Component
     /// <summary>The object this component is attached to (null before it is added).</summary>
     public SceneObject Object { get; private set; } = null!;
 
-    /// <summary>The object's transform.</summary>
+    /// <summary>The object's transform (same as <c>Object.Transform</c>); only valid once the component is added.</summary>
     public Transform Transform => Object.Transform;
 
     /// <summary>The engine running this component.</summary>

@@ -17,10 +17,12 @@ public sealed class MechanismFixture
 {
     public const float Step = 0.02f;
 
-    public MechanismFixture()
+    /// <summary>A fixture of its own, or one built into <paramref name="host"/> (the advert fixture's), run at 0.02 s a frame.</summary>
+    public MechanismFixture(HeadlessHost? host = null)
     {
-        PlayFixture.ResetGlobals();
-        Host = new HeadlessHost(new EngineOptions { Preferences = new MemoryPreferences(), StrictErrors = true }, Step);
+        if (host == null) PlayFixture.ResetGlobals();
+        Host = host ?? new HeadlessHost(new EngineOptions { Preferences = new MemoryPreferences(), StrictErrors = true }, Step);
+        Host.FrameDuration = Step;
         Course = new CourseBuilder(Engine, new Palette());
         Player = Engine.CreateObject("Player");
         Player.Tag = "Player";

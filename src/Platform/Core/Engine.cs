@@ -104,10 +104,10 @@ public sealed partial class Engine
     /// <summary>Set by <see cref="Quit"/>; the host stops after the current frame.</summary>
     public bool QuitRequested { get; private set; }
 
-    /// <summary>True while the application is in the background.</summary>
+    /// <summary>True from <see cref="SetApplicationPaused"/>(true) until (false): the window is unfocused or minimised. Frames keep running.</summary>
     public bool ApplicationPaused { get; private set; }
 
-    /// <summary>Number of physics steps run.</summary>
+    /// <summary>Fixed physics steps run since the engine was made (several per frame, or none, depending on the frame's duration).</summary>
     public long PhysicsStepCount { get; private set; }
 
     /// <summary>All live objects in the scene (including inactive ones).</summary>

@@ -1,5 +1,3 @@
-using SummitRun.Game.Core;
-using SummitRun.Game.Economy;
 using SummitRun.Platform.Audio;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;

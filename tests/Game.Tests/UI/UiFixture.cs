@@ -1,6 +1,4 @@
 using SummitRun.Game.Core;
-using SummitRun.Game.Economy;
-using SummitRun.Game.Tests.Support;
 using SummitRun.Platform.Audio;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;

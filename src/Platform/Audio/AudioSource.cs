@@ -72,11 +72,13 @@ public sealed class AudioSource : Component
         Engine.Audio.Backend.PlayOneShot(clip, EffectiveVolume(gain) * Math.Clamp(volumeScale, 0f, 1f), pan, Pitch);
     }
 
+    /// <summary>Starts <see cref="Clip"/> when <see cref="PlayOnEnable"/> is set (each time the source is enabled).</summary>
     protected internal override void OnEnabled()
     {
         if (PlayOnEnable && Clip != null) Play();
     }
 
+    /// <summary>Stops what this source plays (one-shots already started play out).</summary>
     protected internal override void OnDisabled() => Stop();
 
     float EffectiveVolume(float gain) => Mute ? 0f : volume * gain * Engine.Audio.MasterVolume;

@@ -3,7 +3,9 @@ namespace SummitRun.Platform.Core;
 /// <summary>A scene of the build list: a name and the code that builds its objects.</summary>
 public sealed class SceneDefinition(string name, Action<Engine> build)
 {
+    /// <summary>Name shown in logs and returned by <see cref="Engine.CurrentSceneName"/>.</summary>
     public string Name { get; } = name;
+    /// <summary>Creates the scene's objects; runs inside one build scope, after the previous scene's objects are destroyed.</summary>
     public Action<Engine> Build { get; } = build;
 }
 

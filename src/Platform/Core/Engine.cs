@@ -180,9 +180,13 @@ public sealed partial class Engine
 /// <summary>Options of a new <see cref="Engine"/>.</summary>
 public sealed class EngineOptions
 {
+    /// <summary>Seed of <see cref="Engine.Random"/>; the same seed replays the same run. Default 1.</summary>
     public int Seed { get; init; } = 1;
+    /// <summary>The saved-state store; null means a fresh in-memory store (nothing survives the process).</summary>
     public IPreferences? Preferences { get; init; }
+    /// <summary>Identifier exposed as <see cref="Engine.DeviceId"/>; the host passes a salted hash of the machine id, tests keep the placeholder.</summary>
     public string DeviceId { get; init; } = "local-device";
+    /// <summary>Rethrow component exceptions after logging them (tests); false lets the game go on.</summary>
     public bool StrictErrors { get; init; }
     /// <summary>The audio backend; null means silent.</summary>
     public IAudioBackend? Audio { get; init; }

@@ -53,7 +53,7 @@ public static class Log
         return new FlowCapture(previous);
     }
 
-    /// <summary>Writes one debug line.</summary>
+    /// <summary>Writes one line to stderr (while <see cref="EchoToConsole"/>), the open log file and every sink; sinks run on the caller's thread under the log's lock, so they must not log.</summary>
     public static void Info(string line)
     {
         lock (gate)
@@ -65,10 +65,10 @@ public static class Log
         }
     }
 
-    /// <summary>Writes one warning line (prefixed so it stands out in the log file).</summary>
+    /// <summary>Writes one line prefixed "warning: ", so it stands out in the log file.</summary>
     public static void Warn(string line) => Info("warning: " + line);
 
-    /// <summary>Writes one error line.</summary>
+    /// <summary>Writes one line prefixed "error: "; component failures reported by the engine arrive here.</summary>
     public static void Error(string line) => Info("error: " + line);
 
     sealed class FlowCapture(Action<string>? previous) : IDisposable

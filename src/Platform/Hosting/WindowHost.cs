@@ -19,7 +19,9 @@ public sealed partial class WindowHost
     /// <summary>The short name that starts the one-line messages printed when the window cannot run.</summary>
     public required string Name { get; init; }
 
+    /// <summary>Window width in pixels when it opens (1280); the player may resize it afterwards.</summary>
     public int Width { get; init; } = 1280;
+    /// <summary>Window height in pixels when it opens (720).</summary>
     public int Height { get; init; } = 720;
 
     /// <summary>When set, write a PNG of the window after <see cref="ScreenshotAfter"/> seconds and stop.</summary>

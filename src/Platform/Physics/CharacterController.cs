@@ -12,6 +12,7 @@ namespace SummitRun.Platform.Physics;
 /// </summary>
 public sealed partial class CharacterController : UprightCollider
 {
+    /// <summary>A controller whose capsule centre sits 1 m above the object's origin (feet at the origin for the default 2 m height).</summary>
     public CharacterController() { Center = new Vector3(0f, 1f, 0f); }
 
     /// <summary>Highest ledge the controller steps onto while moving.</summary>

@@ -42,8 +42,10 @@ public sealed class BlobShadow : Component, IRenderSlot
 
     int IRenderSlot.RenderSlot { get; set; } = -1;
 
+    /// <summary>Joins the shadows drawn each frame (from its next late frame, once ground is found).</summary>
     protected internal override void OnEnabled() => RenderScene.For(Engine).Shadows.Add(this);
 
+    /// <summary>Leaves the shadows drawn each frame.</summary>
     protected internal override void OnDisabled() => RenderScene.For(Engine).Shadows.Remove(this);
 
     /// <summary>Finds the ground under the object.</summary>

@@ -34,6 +34,27 @@ public sealed class MeshRenderer : Component, IRenderSlot
         }
     }
 
+    /// <summary>
+    /// This renderer's own copy of its first material, made on first use and put in slot 0, so that changing it
+    /// (a scrolling texture offset, a tint) leaves every other renderer that shared the original alone. Null when
+    /// the renderer has no material.
+    /// </summary>
+    public Material? OwnMaterial
+    {
+        get
+        {
+            if (materials.Count == 0) return null;
+            if (ownMaterial == null || materials[0] != ownMaterial)
+            {
+                ownMaterial = new Material(materials[0]);
+                materials[0] = ownMaterial;
+            }
+            return ownMaterial;
+        }
+    }
+
+    Material? ownMaterial;
+
     /// <summary>A unique number (stable draw order among equals).</summary>
     public int Id { get; } = Interlocked.Increment(ref nextId);
 

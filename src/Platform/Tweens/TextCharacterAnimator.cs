@@ -8,6 +8,7 @@ public sealed class TextCharacterAnimator
 {
     readonly TweenRunner tweens;
 
+    /// <summary>An animator of <paramref name="label"/>'s characters whose tweens run on <paramref name="tweens"/>; neither may be null.</summary>
     public TextCharacterAnimator(TweenRunner tweens, ICharacterAlphaTarget label)
     {
         this.tweens = tweens ?? throw new ArgumentNullException(nameof(tweens));

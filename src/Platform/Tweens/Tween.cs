@@ -207,9 +207,14 @@ public readonly struct Tween : IRoutineWait, IEquatable<Tween>
     /// <summary>Jumps to the end and completes now (same as <c>Kill(complete: true)</c>).</summary>
     public void Complete() => Kill(complete: true);
 
+    /// <summary>True when both handles name the same run of the same pooled tween (a handle of an earlier run is not equal).</summary>
     public bool Equals(Tween other) => core == other.core && version == other.version;
+    /// <inheritdoc/>
     public override bool Equals(object? obj) => obj is Tween t && Equals(t);
+    /// <inheritdoc/>
     public override int GetHashCode() => HashCode.Combine(core, version);
+    /// <summary>Same as <see cref="Equals(Tween)"/>.</summary>
     public static bool operator ==(Tween a, Tween b) => a.Equals(b);
+    /// <summary>Negation of <see cref="Equals(Tween)"/>.</summary>
     public static bool operator !=(Tween a, Tween b) => !a.Equals(b);
 }

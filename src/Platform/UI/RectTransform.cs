@@ -135,8 +135,10 @@ public sealed class RectTransform : Component
     /// <summary>Sets the size delta to the texture size of the <see cref="UiImage"/> on this object, if it has one.</summary>
     public void SetNativeSize() => GetComponent<UiImage>()?.SetNativeSize();
 
+    /// <summary>Joins the canvas: laid out, drawn and hit-tested from the next UI pass.</summary>
     protected internal override void OnEnabled() => Engine.Ui.Register(this);
 
+    /// <summary>Leaves the canvas: no longer laid out, drawn or hit-tested.</summary>
     protected internal override void OnDisabled() => Engine.Ui.Unregister(this);
 
     internal UiFrame ComputeFrame() => Place(ParentFrame());

@@ -43,6 +43,7 @@ public abstract class UiPointerHandler : Component
     /// <summary>The press was taken away (the handler was disabled, or the window lost focus).</summary>
     protected internal virtual void OnPointerCancel() { }
 
+    /// <summary>Cancels a press it holds (<see cref="OnPointerCancel"/> runs) and clears the hover; overrides must call this base.</summary>
     protected internal override void OnDisabled()
     {
         if (IsPressed) Engine.Ui.CancelPress(this);

@@ -73,13 +73,13 @@ public sealed partial class Engine
         MakeCurrent();
     }
 
-    /// <summary>Frame and physics timing.</summary>
+    /// <summary>Frame and physics timing, including the time scale and the fixed step; components reach it as <see cref="Component.Time"/>.</summary>
     public GameTime Time { get; }
 
     /// <summary>Delayed routines and timed calls.</summary>
     public Scheduler Scheduler { get; }
 
-    /// <summary>The tween engine.</summary>
+    /// <summary>Starts and runs tweens: frame tweens after routines, physics tweens in each fixed step; killed on scene load.</summary>
     public TweenRunner Tweens { get; }
 
     /// <summary>Keyboard, mouse, touch, gamepad and the on-screen controls.</summary>
@@ -91,7 +91,7 @@ public sealed partial class Engine
     /// <summary>The screen canvas and its UI elements.</summary>
     public UiSystem Ui { get; }
 
-    /// <summary>Audio playback.</summary>
+    /// <summary>Sound sources, the listener and the output backend (silent unless the host opens a device).</summary>
     public AudioSystem Audio { get; }
 
     /// <summary>Lighting, fog, sky and camera settings of the scene, read by the renderer.</summary>

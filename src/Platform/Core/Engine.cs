@@ -32,8 +32,22 @@ public sealed partial class Engine
     internal readonly ComponentList PhysicsList = new(static c => c.PhysicsSlot, static (c, s) => c.PhysicsSlot = s);
     internal readonly ComponentList LateList = new(static c => c.LateSlot, static (c, s) => c.LateSlot = s);
 
-    /// <summary>The most recently created engine; for static helpers of the game that have no component at hand.</summary>
-    public static Engine? Current { get; private set; }
+    static readonly AsyncLocal<Engine?> current = new();
+    internal readonly EngineLocals Locals = new();
+
+    /// <summary>
+    /// The engine of this flow of work: the one whose frame or scene load is running, else the one most recently
+    /// created here. It flows into tasks started from it but never into another test or thread's work, so statics
+    /// that read through it (<see cref="EngineLocal{T}"/>, <see cref="Physics.LayerMask.GetMask"/>) stay per engine.
+    /// </summary>
+    public static Engine? Current => current.Value;
+
+    /// <summary>Makes this the engine of the calling flow of work (frames and scene loads do it themselves).</summary>
+    public void MakeCurrent()
+    {
+        // Checked first: writing a flow-local copies the flow's context, which would allocate every frame.
+        if (!ReferenceEquals(current.Value, this)) current.Value = this;
+    }
 
     /// <summary>Creates an engine with a seeded random source and an in-memory preferences store unless one is given.</summary>
     public Engine(EngineOptions? options = null)
@@ -56,7 +70,7 @@ public sealed partial class Engine
         AddSystem(Ui);
         AddSystem(Physics);
         AddSystem(Audio);
-        Current = this;
+        MakeCurrent();
     }
 
     /// <summary>Frame and physics timing, including the time scale and the fixed step; components reach it as <see cref="Component.Time"/>.</summary>

@@ -8,7 +8,8 @@ namespace SummitRun.Game.Course;
 
 public static partial class MechanismKit
 {
-    static readonly Lazy<Material> beltMaterial = new(MakeBeltMaterial);
+    // One belt look for every course and engine, made once from any thread; belts scroll their own copy.
+    static readonly Lazy<Material> beltMaterial = new(PaintBelt);
 
     /// <summary>
     /// A blue shuttling platform (<see cref="AnimObstacle"/>) whose top centre starts at <paramref name="top"/> and
@@ -94,7 +95,7 @@ public static partial class MechanismKit
     }
 
     /// <summary>White chevrons on dark rubber: the belt's surface.</summary>
-    static Material MakeBeltMaterial()
+    static Material PaintBelt()
     {
         const int size = 32;
         var tex = new Texture("BeltStripes", size, size);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using SummitRun.Game.Art;
 using SummitRun.Game.Course;
-using SummitRun.Game.Tests.Support;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;
 using SummitRun.Platform.Physics;
@@ -20,7 +19,6 @@ public sealed class MechanismFixture
     /// <summary>A fixture of its own, or one built into <paramref name="host"/> (the advert fixture's), run at 0.02 s a frame.</summary>
     public MechanismFixture(HeadlessHost? host = null)
     {
-        if (host == null) PlayFixture.ResetGlobals();
         Host = host ?? new HeadlessHost(new EngineOptions { Preferences = new MemoryPreferences(), StrictErrors = true }, Step);
         Host.FrameDuration = Step;
         Course = new CourseBuilder(Engine, new Palette());

@@ -1,7 +1,6 @@
 using System.Numerics;
 using SummitRun.Game.Core;
 using SummitRun.Game.Tests.Services;
-using SummitRun.Game.Tests.Support;
 using SummitRun.Platform.Core;
 
 namespace SummitRun.Game.Tests.Course;
@@ -10,11 +9,10 @@ namespace SummitRun.Game.Tests.Course;
 /// Mechanisms with the advert facade over the sandbox network (rewarded adverts watched to the end after a second)
 /// and a session object holding the lift stops.
 /// </summary>
-public sealed class RideFixture : IDisposable
+public sealed class RideFixture
 {
     public RideFixture(double fillRate = 1.0)
     {
-        PlayFixture.ResetGlobals();
         Ads = new AdsFixture(fillRate);
         M = new MechanismFixture(Ads.Host);
     }
@@ -37,6 +35,4 @@ public sealed class RideFixture : IDisposable
     public int Asks(string placement) => Ads.Analytics.Events().Count(r =>
         r.Name == "show_rewarded_ads" && r.Parameters.Any(p => p.Name == "internet_availabe")
         && r.Parameters.Any(p => p.Name == "placement" && p.ValueText == placement));
-
-    public void Dispose() => Ads.Dispose();
 }

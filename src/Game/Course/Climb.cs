@@ -24,7 +24,7 @@ public static class Climb
 
         // The lava sea under it all, wide enough that nothing in the climb overhangs its shore.
         c.LavaSea(new Vector3(0f, -3f, -240f), new Vector2(200f, 560f));
-        c.Root.Object.AddComponent(new ClimbRoute { Points = c.Route.ToList(), FromCheckPoint = c.RouteFromCheckPoint.ToArray() });
+        c.CourseRoot.Object.AddComponent(new ClimbRoute { Points = c.Route.ToList(), FromCheckPoint = c.RouteFromCheckPoint.ToArray() });
         return c;
     }
 }

@@ -43,17 +43,25 @@ public static class ClockworkStage
         // A hall of automatic doors, turning left.
         c.Walk(new Vector3(12.6f, 8.0f, -137.6f));
         c.Floor("Door Hall", new Vector3(7.25f, 8.0f, -137.6f), new Vector2(9.5f, 3f), grass: false);
-        c.Doorway("Door 1", new Vector3(9.5f, 8.0f, -137.6f), yaw: 90f);
-        c.Doorway("Door 2", new Vector3(5.5f, 8.0f, -137.6f), yaw: 90f);
+        c.Door("Door 1", new Vector3(9.5f, 8.0f, -137.6f), yaw: 90f);
+        c.Door("Door 2", new Vector3(5.5f, 8.0f, -137.6f), yaw: 90f);
         c.Walk(new Vector3(3.2f, 8.0f, -137.6f));
         c.CheckPointPad(new Vector3(-1f, 8.4f, -137.6f), 9);
         c.Gear(new Vector3(7f, 13f, -140f), 2.6f);
 
-        // Up to the ledge: the teleport, or the long stair beside it.
-        c.TeleportPad("Teleport", new Vector3(-2.5f, 8.4f, -139.2f), destination: new Vector3(-3f, 17.2f, -175.3f));
-        c.Walk(new Vector3(-1f, 8.4f, -139.6f));
-        c.Steps("Ledge Stair", new Vector3(-1f, 9.2f, -141.8f), new Vector3(0f, 0.8f, -3f), 10, new Vector2(2.4f, 2.4f), grass: false);
-        c.CheckPointPad(new Vector3(-1f, 17.2f, -174f), 10);
+        // Up to the ledge: the teleport, or the long stair beside it for those who would rather climb.
+        var arrival = new Vector3(-3f, 17.2f, -175.3f);
+        c.TeleportPad("Teleport", new Vector3(-2.6f, 8.4f, -139.4f), destination: arrival);
+        for (int i = 0; i < 10; i++)
+            c.Platform($"Ledge Stair {i + 1}", new Vector3(-1f, 9.2f + 0.8f * i, -141.8f - 3f * i), new Vector2(2.4f, 2.4f), grass: false);
+        var ledge = new Vector3(-1f, 17.2f, -174f);
+        c.Platform("Checkpoint 10 Ground", ledge, CourseBuilder.CheckPointGroundSize);
+        c.Walk(new Vector3(-2.6f, 8.4f, -139.4f));
+        c.Route.StandOn(arrival, CourseBuilder.CheckPointGroundSize);
+        c.Walk(arrival);
+        c.Route.StandOn(ledge, CourseBuilder.CheckPointGroundSize);
+        c.Walk(ledge);
+        c.CheckPoint(ledge, 10);
         c.Gear(new Vector3(-5.5f, 20f, -176f), 3f, yaw: 90f);
         c.Sign(new Vector3(1.3f, 17.2f, -172.4f), "The temple:\nthink before you jump");
     }

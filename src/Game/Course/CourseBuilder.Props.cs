@@ -27,26 +27,8 @@ public sealed partial class CourseBuilder
         }
     }
 
-    /// <summary>A sign post with a board of text facing down the course.</summary>
-    public void Sign(Vector3 ground, string text, float yaw = 0f)
-    {
-        var o = Engine.CreateObject("Sign", Root);
-        o.Transform.LocalPosition = ground;
-        o.Transform.LocalRotation = MathUtil.Euler(0f, yaw, 0f);
-        var post = Engine.CreateObject("Post", o.Transform);
-        post.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
-        post.Transform.LocalScale = new Vector3(0.1f, 1.2f, 0.1f);
-        post.AddComponent(new MeshRenderer { Mesh = Mesh.Box, Material = Palette.Wood });
-        var board = Engine.CreateObject("Board", o.Transform);
-        board.Transform.LocalPosition = new Vector3(0f, 1.35f, 0f);
-        board.Transform.LocalScale = new Vector3(1.6f, 0.6f, 0.08f);
-        board.AddComponent(new MeshRenderer { Mesh = Mesh.Box, Material = Palette.Panel });
-        // Labels read from behind their forward axis: turned round, the text faces whoever walks down the course.
-        var label = Engine.CreateObject("Text", o.Transform);
-        label.Transform.LocalPosition = new Vector3(0f, 1.35f, 0.06f);
-        label.Transform.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
-        label.AddComponent(new WorldText { Text = text, Size = 0.22f, Color = new Color(0.15f, 0.15f, 0.2f), FaceCamera = false });
-    }
+    /// <summary>A sign on a post whose board turns to face the camera.</summary>
+    public void Sign(Vector3 ground, string text) => MechanismKit.CameraSign(this, ground, text);
 
     /// <summary>A prop of one primitive, no collider.</summary>
     SceneObject Prop(string name, Transform parent, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3 euler = default)
@@ -56,46 +38,6 @@ public sealed partial class CourseBuilder
         o.Transform.LocalScale = scale;
         if (euler != default) o.Transform.LocalRotation = MathUtil.Euler(euler);
         o.AddComponent(new MeshRenderer { Mesh = mesh, Material = material });
-        return o;
-    }
-
-    /// <summary>A windmill beside the way: a tower with four sails on a hub (the hub is returned, for turning).</summary>
-    public SceneObject Windmill(Vector3 ground, float yaw = 0f)
-    {
-        var o = Engine.CreateObject("Windmill", Root);
-        o.Transform.LocalPosition = ground;
-        o.Transform.LocalRotation = MathUtil.Euler(0f, yaw, 0f);
-        Prop("Tower", o.Transform, Mesh.Cylinder, Palette.Panel, new Vector3(0f, 2.5f, 0f), new Vector3(1.6f, 2.5f, 1.6f));
-        Prop("Roof", o.Transform, Mesh.Sphere, Palette.Flag, new Vector3(0f, 5f, 0f), new Vector3(1.8f, 1.4f, 1.8f));
-        var hub = Prop("Sails", o.Transform, Mesh.Sphere, Palette.Wood, new Vector3(0f, 4.6f, 1.0f), new Vector3(0.4f));
-        for (int i = 0; i < 4; i++)
-        {
-            var arm = Engine.CreateObject("Sail", hub.Transform);
-            arm.Transform.LocalRotation = MathUtil.Euler(0f, 0f, i * 90f);
-            Prop("Cloth", arm.Transform, Mesh.Box, Palette.Panel, new Vector3(0f, 4.5f, 0f), new Vector3(1.6f, 7f, 0.1f));
-        }
-        return hub;
-    }
-
-    /// <summary>A villager standing at <paramref name="ground"/>: a round figure with a face on its front (the object turns to watch).</summary>
-    public SceneObject Villager(Vector3 ground, Material coat)
-    {
-        var o = Engine.CreateObject("Villager", Root);
-        o.Transform.LocalPosition = ground;
-        Prop("Body", o.Transform, Mesh.Capsule, coat, new Vector3(0f, 0.8f, 0f), new Vector3(0.7f, 0.8f, 0.7f));
-        Prop("Head", o.Transform, Mesh.Sphere, new Material("Villager Skin") { Color = new Color(1f, 0.80f, 0.64f) }, new Vector3(0f, 1.85f, 0f), new Vector3(0.55f));
-        var eye = new Material("Villager Eye") { Color = new Color(0.1f, 0.1f, 0.12f) };
-        Prop("Eye", o.Transform, Mesh.Sphere, eye, new Vector3(-0.1f, 1.9f, 0.25f), new Vector3(0.08f));
-        Prop("Eye", o.Transform, Mesh.Sphere, eye, new Vector3(0.1f, 1.9f, 0.25f), new Vector3(0.08f));
-        Prop("Hat", o.Transform, Mesh.Cylinder, Palette.Wood, new Vector3(0f, 2.15f, 0f), new Vector3(0.7f, 0.04f, 0.7f));
-        o.AddComponent(new CapsuleCollider { Radius = 0.35f, Height = 1.9f, Center = new Vector3(0f, 0.95f, 0f) });
-        return o;
-    }
-
-    /// <summary>A crate of the stage's trim (solid).</summary>
-    public SceneObject Crate(Vector3 ground, float size = 0.8f)
-    {
-        var o = Block("Crate", ground + new Vector3(0f, size, 0f), new Vector3(size), Palette.Wood);
         return o;
     }
 
@@ -156,23 +98,6 @@ public sealed partial class CourseBuilder
         Prop("Snow", o.Transform, Mesh.Sphere, Look.Top, new Vector3(0f, 3.2f, 0f), new Vector3(0.5f));
     }
 
-    /// <summary>A golden star floating at <paramref name="centre"/>, five points round a hub, standing upright.</summary>
-    public SceneObject Star(Vector3 centre)
-    {
-        var o = Engine.CreateObject("Star", Root);
-        o.Transform.LocalPosition = centre;
-        Prop("Hub", o.Transform, Mesh.Sphere, Palette.CheckpointReached, Vector3.Zero, new Vector3(0.35f, 0.35f, 0.2f));
-        for (int i = 0; i < 5; i++)
-        {
-            float a = i * 72f;
-            float r = a * MathUtil.Deg2Rad;
-            Prop("Point", o.Transform, Mesh.Box, Palette.CheckpointReached, new Vector3(-MathF.Sin(r) * 0.28f, MathF.Cos(r) * 0.28f, 0f),
-                new Vector3(0.16f, 0.42f, 0.12f), new Vector3(0f, 0f, a));
-        }
-        Stars.Add(o);
-        return o;
-    }
-
-    /// <summary>The floating stars, in course order.</summary>
-    public List<SceneObject> Stars { get; } = new();
+    /// <summary>A star floating at <paramref name="centre"/> that pops in and stays upright.</summary>
+    public LockRotation Star(Vector3 centre) => MechanismKit.Star(this, centre);
 }

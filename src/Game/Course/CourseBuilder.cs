@@ -16,13 +16,16 @@ namespace SummitRun.Game.Course;
 /// </summary>
 public sealed partial class CourseBuilder
 {
-    static Mesh? checkpointPadMesh;
+    // One pad mesh for every course and engine; made once, from any thread.
+    static readonly Lazy<Mesh> checkpointPadMesh = new(() =>
+        new MeshKit(2).AddSplitTop(Mesh.Cylinder, new Vector3(0f, 0.06f, 0f), new Vector3(2.4f, 0.12f, 2.4f), 0, 1).ToMesh("CheckpointPad"));
 
     public CourseBuilder(Engine engine, Palette palette)
     {
         Engine = engine;
         Palette = palette;
         Root = engine.CreateObject("Course").Transform;
+        CourseRoot = Root;
         Look = palette.Meadow;
     }
 
@@ -37,7 +40,23 @@ public sealed partial class CourseBuilder
     /// <summary>For each checkpoint, the index of the first route point after it (where a climb from there starts).</summary>
     public List<int> RouteFromCheckPoint { get; } = new();
     public Palette Palette { get; }
-    public Transform Root { get; }
+    /// <summary>Where pieces go: the course's root, or the frame of the stretch being built (see <see cref="MoveOn"/>).</summary>
+    public Transform Root { get; private set; }
+
+    /// <summary>The course's own root object.</summary>
+    public Transform CourseRoot { get; }
+
+    /// <summary>
+    /// Carries on building in a frame moved by <paramref name="offset"/> from the course's: the rest of the climb
+    /// was laid out from an earlier end of the stretch before it, and keeps its shape from where that stretch ends now.
+    /// </summary>
+    public void MoveOn(Vector3 offset)
+    {
+        var frame = Engine.CreateObject("Onward", CourseRoot);
+        frame.Transform.LocalPosition = offset;
+        Root = frame.Transform;
+        Route.Offset = offset;
+    }
 
     /// <summary>The checkpoints in course order (their index is the saved checkpoint number).</summary>
     public List<Transform> CheckPoints { get; } = new();
@@ -87,7 +106,7 @@ public sealed partial class CourseBuilder
         var pad = Engine.CreateObject("Pad", marker.Transform);
         pad.AddComponent(new MeshRenderer
         {
-            Mesh = checkpointPadMesh ??= new MeshKit(2).AddSplitTop(Mesh.Cylinder, new Vector3(0f, 0.06f, 0f), new Vector3(2.4f, 0.12f, 2.4f), 0, 1).ToMesh("CheckpointPad"),
+            Mesh = checkpointPadMesh.Value,
             Materials = new List<Material> { Palette.StoneDark, Palette.CheckpointIdle },
         });
         // A little flag with the checkpoint's number, so progress reads from afar.
@@ -112,7 +131,7 @@ public sealed partial class CourseBuilder
     /// <summary>The lava sea under the course: touching it is death.</summary>
     public SceneObject LavaSea(Vector3 centre, Vector2 extent)
     {
-        var o = Engine.CreateObject("Lava Sea", Root);
+        var o = Engine.CreateObject("Lava Sea", CourseRoot);
         o.Tag = "YouDead";
         o.Transform.LocalPosition = centre - new Vector3(0f, 0.5f, 0f);
         o.Transform.LocalScale = new Vector3(extent.X, 1f, extent.Y);

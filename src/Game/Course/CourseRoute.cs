@@ -18,7 +18,20 @@ public sealed class CourseRoute
 
     public IReadOnlyList<W> Points => points;
 
-    /// <summary>Where the route stands now (the last point it walked to).</summary>
+    /// <summary>
+    /// Where the stage being written sits in the world: points are given in the stage's own frame and stored moved
+    /// by this (a stretch laid out once keeps its shape when what comes before it grows).
+    /// </summary>
+    public Vector3 Offset { get; set; }
+
+    /// <summary>A waypoint written out by hand (a stretch with its own tried route), in the stage's frame.</summary>
+    public void Add(W waypoint)
+    {
+        points.Add(waypoint with { Point = waypoint.Point + Offset });
+        standing = waypoint.Point;
+    }
+
+    /// <summary>Where the route stands now (the last point it walked to), in the stage's frame.</summary>
     public Vector3 Standing => standing;
 
     /// <summary>The route stands on a pad with this top centre and footprint (no move).</summary>
@@ -39,7 +52,7 @@ public sealed class CourseRoute
     /// <summary>Run to a point on the ground the route stands on.</summary>
     public void Walk(Vector3 point, bool sprint = false, Func<bool>? until = null)
     {
-        points.Add(new W(point, Sprint: sprint, Until: until));
+        points.Add(new W(point + Offset, Sprint: sprint, Until: until));
         standing = point;
     }
 
@@ -49,16 +62,16 @@ public sealed class CourseRoute
     /// </summary>
     public void Jump(Vector3 target, Vector2 footprint, bool sprint = false, Func<bool>? until = null)
     {
-        points.Add(new W(TakeOff(target), JumpHere: true, Sprint: sprint, Until: until));
-        points.Add(new W(target, Sprint: sprint));
+        points.Add(new W(TakeOff(target) + Offset, JumpHere: true, Sprint: sprint, Until: until));
+        points.Add(new W(target + Offset, Sprint: sprint));
         StandOn(target, footprint);
     }
 
     /// <summary>Jump from <paramref name="takeOff"/> on the ground stood on (over a wall or a bar) and land at <paramref name="landing"/> on the same ground.</summary>
     public void JumpOver(Vector3 takeOff, Vector3 landing, bool sprint = false)
     {
-        points.Add(new W(takeOff, JumpHere: true, Sprint: sprint));
-        points.Add(new W(landing, Sprint: sprint));
+        points.Add(new W(takeOff + Offset, JumpHere: true, Sprint: sprint));
+        points.Add(new W(landing + Offset, Sprint: sprint));
         standing = landing;
     }
 

@@ -1,61 +1,126 @@
 using System.Numerics;
+using SummitRun.Platform.Core;
+using W = SummitRun.Game.Player.Autopilot.Waypoint;
 
 namespace SummitRun.Game.Course;
 
 /// <summary>
-/// Stage 1, meadow steps (checkpoints 0–5): from the start lawn, stepping stones, a low wall, a zig-zag over the
-/// lava, then the stage's idea, things that carry you: a belt of crates and a turntable, with windmills turning
-/// and a villager watching.
+/// Stage 1, meadow steps (checkpoints 0–5). Checkpoints 0–3 teach one idea at a time on a straight line down the
+/// course, so that holding forward and jumping at each edge gets there: wide slabs over short gaps, a low wall,
+/// steps up, then longer gaps. Then the stage's idea, things that carry: a belt of crates running back at the
+/// player between two traps, and a turntable, with windmills turning and a villager watching.
 /// </summary>
 public static class MeadowStage
 {
+    /// <summary>Where checkpoint 3 stands: the end of the teaching stretch and the start of the harder one.</summary>
+    public static readonly Vector3 CheckPoint3 = new(0f, 2.8f, -87.6f);
+
+    /// <summary>
+    /// The rest of the climb was laid out from a checkpoint 3 at (0, 2.8, −53.5); it keeps its shape from the new
+    /// one, in a frame moved by this.
+    /// </summary>
+    public static readonly Vector3 Onward = CheckPoint3 - new Vector3(0f, 2.8f, -53.5f);
+
+    // Slabs float thin over the lava, so each gap shows the glow beneath it from the start view instead of the
+    // next slab's side.
+    const float SlabDepth = 0.3f;
+
     public static void Build(CourseBuilder c)
     {
         c.Look = c.Palette.Meadow;
+        FirstStretch(c);
+        c.MoveOn(Onward);
+        c.Route.StandOn(new Vector3(0f, 2.8f, -53.5f), CourseBuilder.CheckPointGroundSize);
+        Carriers(c);
+    }
 
-        // Start: a wide lawn with trees; checkpoint 0 under the player's feet.
-        c.Start(new Vector3(0f, 0f, 0f), new Vector2(9f, 9f));
+    /// <summary>
+    /// Checkpoints 0–3. A walking jump carries about 4.4 m on the flat; the gaps here are 1.8–3 m and every slab is
+    /// long enough that the next edge comes after the half-second in which a fresh landing cannot jump again.
+    /// </summary>
+    static void FirstStretch(CourseBuilder c)
+    {
+        // Start: a wide lawn with trees to the sides; checkpoint 0 under the player's feet.
+        c.Platform("Start Platform", new Vector3(0f, 0f, 0f), new Vector2(9f, 9f), depth: 2f);
+        c.CheckPoint(new Vector3(0f, 0f, 0f), 0);
         c.Tree(new Vector3(-3.3f, 0f, 2.8f));
         c.Tree(new Vector3(3.4f, 0f, 3.1f), 0.8f);
-        c.Tree(new Vector3(3.6f, 0f, -2.2f), 0.7f);
-        c.Sign(new Vector3(2.4f, 0f, -3.4f), "Summit Run\nclimb to the top!");
+        c.Tree(new Vector3(3.7f, 0f, -2.6f), 0.7f);
+        MechanismKit.CameraSign(c, new Vector3(2.6f, 0f, -3.6f), "Summit Run\nclimb to the top!", onlyAtStart: true);
 
-        // Stepping stones, rising gently.
-        c.Pad("Stone 1", new Vector3(0f, 0.3f, -7.5f), new Vector2(3f, 3f));
-        c.Pad("Stone 2", new Vector3(-0.8f, 0.6f, -12f), new Vector2(3f, 3f));
-        c.Pad("Stone 3", new Vector3(0.6f, 0.9f, -16.5f), new Vector2(3f, 3f));
-        c.CheckPointPad(new Vector3(0f, 1.2f, -22f), 1);
+        // Short, level-ish jumps onto wide slabs: the first idea is only "jump the gap".
+        c.Platform("Stone 1", new Vector3(0f, 0f, -9.05f), new Vector2(3.5f, 5.5f), SlabDepth);
+        c.Platform("Stone 2", new Vector3(0f, 0.2f, -16.55f), new Vector2(3.5f, 5.5f), SlabDepth);
+        c.Platform("Stone 3", new Vector3(0f, 0.45f, -24.25f), new Vector2(3.5f, 5.5f), SlabDepth);
 
-        // A long lawn with a low wall to jump.
-        c.Floor("Wall Path", new Vector3(0f, 1.2f, -30f), new Vector2(4f, 11f));
-        c.Block("Low Wall", new Vector3(0f, 2.0f, -29f), new Vector3(4f, 0.8f, 0.6f), c.Palette.StoneDark);
-        c.JumpOver(new Vector3(0f, 1.2f, -28.1f), new Vector3(0f, 1.2f, -31f));
-        c.Walk(new Vector3(0f, 1.2f, -33.5f));
-        c.CheckPoint(new Vector3(0f, 1.2f, -33.5f), 2);
+        // Checkpoint 1 on a long lawn with a low wall across it: jump over, not across.
+        c.Platform("Checkpoint 1 Ground", new Vector3(0f, 0.6f, -36.7f), new Vector2(4.5f, 15f), SlabDepth);
+        c.CheckPoint(new Vector3(0f, 0.6f, -31.7f), 1);
+        c.Block("Low Wall", new Vector3(0f, 1.2f, -35.5f), new Vector3(4.5f, 0.6f, 0.5f), c.Palette.StoneDark);
 
-        // Zig-zag over the lava.
-        c.Walk(new Vector3(1.2f, 1.2f, -34.6f));
-        c.Pad("Zig 1", new Vector3(2.5f, 1.6f, -39f), new Vector2(3f, 3f));
-        c.Pad("Zig 2", new Vector3(-1.0f, 2.0f, -43.5f), new Vector2(3f, 3f));
-        c.Pad("Zig 3", new Vector3(2.0f, 2.4f, -48f), new Vector2(3f, 3f));
-        c.CheckPointPad(new Vector3(0f, 2.8f, -53.5f), 3);
+        // Steps up: jump onto something higher.
+        c.Platform("Step 1", new Vector3(0f, 1.2f, -48.55f), new Vector2(3.5f, 5.5f), SlabDepth);
+        c.Platform("Checkpoint 2 Ground", new Vector3(0f, 1.7f, -56.1f), new Vector2(4.5f, 6f), SlabDepth);
+        c.CheckPoint(new Vector3(0f, 1.7f, -56.1f), 2);
 
-        // The belt: it runs back towards the player, carrying crates; walk against it between them.
-        c.Belt("Crate Belt", new Vector3(0f, 2.8f, -62.5f), new Vector2(3f, 13f), carry: new Vector3(0f, 0f, 1.2f));
-        c.Crate(new Vector3(1.05f, 2.8f, -59f), 0.7f);
-        c.Crate(new Vector3(-1.05f, 2.8f, -63f), 0.7f);
-        c.Crate(new Vector3(1.05f, 2.8f, -67f), 0.7f);
-        c.Walk(new Vector3(0f, 2.8f, -68.4f));
+        // Longer gaps, the slabs a little to either side.
+        c.Platform("Zig 1", new Vector3(0.7f, 2.0f, -64.2f), new Vector2(3.5f, 5f), SlabDepth);
+        c.Platform("Zig 2", new Vector3(-0.7f, 2.3f, -72.0f), new Vector2(3.5f, 5f), SlabDepth);
+        c.Platform("Zig 3", new Vector3(0.6f, 2.6f, -80.0f), new Vector2(3.5f, 5f), SlabDepth);
+        c.Platform("Checkpoint 3 Ground", CheckPoint3, new Vector2(5f, 5f));
+        c.CheckPoint(CheckPoint3, 3);
+
+        // The way through it, tried by hand.
+        W[] way =
+        [
+            new(new(0f, 0f, -4.0f), JumpHere: true),
+            new(new(0f, 0f, -11.3f), JumpHere: true),
+            new(new(0f, 0.2f, -18.8f), JumpHere: true),
+            new(new(0f, 0.45f, -26.5f), JumpHere: true),
+            new(new(0f, 0.6f, -31.7f)),
+            new(new(0f, 0.6f, -34.6f), JumpHere: true),
+            new(new(0f, 0.6f, -43.7f), JumpHere: true),
+            new(new(0f, 1.2f, -50.8f), JumpHere: true),
+            new(new(0f, 1.7f, -56.1f)),
+            new(new(0.3f, 1.7f, -58.6f), JumpHere: true),
+            new(new(0f, 2.0f, -66.2f), JumpHere: true),
+            new(new(0f, 2.3f, -74.0f), JumpHere: true),
+            new(new(0.3f, 2.6f, -82.0f), JumpHere: true),
+            new(CheckPoint3),
+        ];
+        int[] checkPointAt = [4, 8, 13];
+        for (int i = 0; i < way.Length; i++)
+        {
+            c.Route.Add(way[i]);
+            // The checkpoints of this stretch were placed before their way was written: note where each one is passed.
+            int k = Array.IndexOf(checkPointAt, i);
+            if (k >= 0) c.RouteFromCheckPoint[k + 1] = c.Route.Points.Count;
+        }
+    }
+
+    /// <summary>Checkpoints 4–5: the belt between the traps, and the turntable.</summary>
+    static void Carriers(CourseBuilder c)
+    {
+        // The belt runs back at the player, carrying crates; walk against it between the two traps.
+        c.Belt("Crate Belt", new Vector3(0f, 2.8f, -62.75f), new Vector2(3.4f, 13.5f), direction: Vector3.UnitZ, speed: 1.2f);
+        c.Trap("Trap Block 1", new Vector3(-0.8f, 3.4f, -59.5f), new Vector3(1.6f, 1.2f, 1.2f));
+        c.Trap("Trap Block 2", new Vector3(0.8f, 3.4f, -64.5f), new Vector3(1.6f, 1.2f, 1.2f));
+        MechanismKit.Crate(c, new Vector3(1.1f, 2.8f, -67.5f), 0.8f);
+        MechanismKit.Crate(c, new Vector3(-1.1f, 2.8f, -56.8f), 0.8f);
+        c.Walk(new Vector3(0.8f, 2.8f, -57.5f));
+        c.Walk(new Vector3(0.8f, 2.8f, -61.5f));
+        c.Walk(new Vector3(-0.8f, 2.8f, -62.5f));
+        c.Walk(new Vector3(-0.8f, 2.8f, -68.4f));
         c.CheckPointPad(new Vector3(0f, 3.2f, -72.5f), 4);
-        c.Villager(new Vector3(-1.7f, 3.2f, -74f), c.Palette.Flag);
-        c.Sign(new Vector3(1.9f, 3.2f, -71f), "Hop on the\nturntable!");
+        MechanismKit.Villager(c, new Vector3(-1.7f, 3.2f, -74f), defaultY: 30f);
+        MechanismKit.CameraSign(c, new Vector3(1.9f, 3.2f, -71f), "Hop on the\nturntable!");
 
         // The turntable, with windmills on islands either side.
-        c.Turntable("Turntable", new Vector3(0f, 3.6f, -79.5f), 3f, degreesPerSecond: 30f);
+        c.Turntable("Turntable", new Vector3(0f, 3.6f, -79.5f), 3f);
         c.Platform("Windmill Isle West", new Vector3(-9f, 1f, -80f), new Vector2(5f, 5f), depth: 6f);
-        c.Windmill(new Vector3(-9f, 1f, -80f), yaw: 90f);
+        MechanismKit.Windmill(c, new Vector3(-9f, 1f, -80f), yaw: 90f, scale: 1.6f);
         c.Platform("Windmill Isle East", new Vector3(9f, 1.5f, -86f), new Vector2(5f, 5f), depth: 6f);
-        c.Windmill(new Vector3(9f, 1.5f, -86f), yaw: -90f);
+        MechanismKit.Windmill(c, new Vector3(9f, 1.5f, -86f), yaw: -90f, scale: 1.6f, degreesPerSecond: 60f);
         c.Tree(new Vector3(-10.5f, 1f, -78.5f), 0.8f);
         c.CheckPointPad(new Vector3(0f, 4.0f, -86.5f), 5);
         c.Tree(new Vector3(-1.6f, 4.0f, -88f), 0.7f);

@@ -15,10 +15,10 @@ public static class SkyLiftsStage
 
         // The climb: a zig-zag of pads up the air, and beside it the elevator (an advert ride) at the end of a
         // walk along the lava.
-        c.Platform("Lift Yard", new Vector3(3.25f, 20.4f, -233f), new Vector2(3.5f, 3f), grass: false);
-        c.Platform("Lift Walk", new Vector3(6.5f, 20.4f, -254.5f), new Vector2(3f, 44f), grass: false);
-        c.Elevator("Elevator", bottom: new Vector3(6.5f, 20.4f, -278.5f), top: new Vector3(6.5f, 40.4f, -278.5f), new Vector2(3f, 3f));
-        c.Sign(new Vector3(5.6f, 20.4f, -236f), "Elevator ride\nor climb the air!");
+        c.Platform("Lift Yard", new Vector3(3.1f, 20.4f, -233f), new Vector2(3.2f, 3f), grass: false);
+        c.Platform("Lift Walk", new Vector3(3.5f, 20.4f, -256.25f), new Vector2(2.4f, 47.5f), grass: false);
+        c.Elevator("Elevator", new Vector3(6.5f, 20.4f, -278.5f), rise: 20f, yaw: -90f);
+        c.Sign(new Vector3(4.3f, 20.4f, -235.2f), "Elevator ride\nor climb the air!");
         c.Walk(new Vector3(-1.6f, 20.4f, -234.6f));
         c.ZigZag("Air Step", new Vector3(-3f, 21.2f, -237.6f), 24, along: new Vector3(0f, 0f, -1.6f), across: new Vector3(4f, 0f, 0f), rise: 0.8f, new Vector2(2.4f, 2.4f));
         c.CheckPointPad(new Vector3(2.5f, 40.4f, -278.5f), 16);
@@ -30,19 +30,17 @@ public static class SkyLiftsStage
         c.CheckPointFloor(new Vector3(2.5f, 40.4f, -293.5f), 17);
 
         // The mine cart (an advert ride) loops far out over the lava; the shuttles go straight across.
-        c.Platform("Cart Dock", new Vector3(6.5f, 40.4f, -293.5f), new Vector2(3f, 3f), grass: false);
-        c.CartRail("Mine Rail", new[]
+        c.MineCart("Mine Cart", new[]
         {
-            new Vector3(6.5f, 40.4f, -293.5f), new Vector3(20f, 40.4f, -286f), new Vector3(38f, 41.2f, -288f),
+            new Vector3(6.6f, 40.4f, -295f), new Vector3(6.6f, 40.4f, -293.5f), new Vector3(20f, 40.4f, -286f), new Vector3(38f, 41.2f, -288f),
             new Vector3(52f, 42f, -298f), new Vector3(56f, 42.4f, -312f), new Vector3(48f, 42.2f, -326f),
-            new Vector3(32f, 41.8f, -332f), new Vector3(18f, 41.4f, -328f), new Vector3(6.5f, 41.4f, -319.5f),
-        }, out _);
+            new Vector3(32f, 41.8f, -332f), new Vector3(18f, 41.4f, -328f), new Vector3(6.6f, 41.4f, -319.5f),
+        });
         c.Shuttle("Sky Shuttle 1", new Vector3(2.5f, 40.6f, -299f), new Vector2(3f, 3f), travel: new Vector3(2.5f, 0f, 0f), seconds: 2.2f);
         c.Shuttle("Sky Shuttle 2", new Vector3(2.5f, 40.8f, -304f), new Vector2(3f, 3f), travel: new Vector3(-2.5f, 0f, 0f), seconds: 2.6f, delay: 0.5f);
         c.Shuttle("Sky Shuttle 3", new Vector3(2.5f, 41.0f, -309f), new Vector2(3f, 3f), travel: new Vector3(0f, 1.2f, 0f), seconds: 1.8f);
         c.Shuttle("Sky Shuttle 4", new Vector3(2.5f, 41.2f, -314f), new Vector2(3f, 3f), travel: new Vector3(2.5f, 0f, 0f), seconds: 2.2f, delay: 1.1f);
         c.CheckPointPad(new Vector3(2.5f, 41.4f, -319.5f), 18);
-        c.Platform("Cart Stop", new Vector3(6.5f, 41.4f, -319.5f), new Vector2(3f, 3f), grass: false);
 
         // Cloud steps turning left, rising.
         c.Walk(new Vector3(0.5f, 41.4f, -321.5f));

@@ -41,12 +41,17 @@ public sealed class Autopilot : Component
         camera = controller?._mainCamera;
     }
 
+    bool Near(Vector3 p, Vector3 point) =>
+        MathF.Abs(p.Y - point.Y) < 1f && new Vector2(point.X - p.X, point.Z - p.Z).Length() < ArriveRadius;
+
     protected override void OnFrame()
     {
         if (input == null || controller == null) return;
         if (Finished) { input.move = Vector2.Zero; input.sprint = false; return; }
-        var wp = Route[Next];
         var p = Transform.Position;
+        // Carried ahead (a teleport, a ride): already at the next point, so this one is done.
+        if (!takingOff && Next + 1 < Route.Count && Near(p, Route[Next + 1].Point)) Next++;
+        var wp = Route[Next];
         var to = new Vector2(wp.Point.X - p.X, wp.Point.Z - p.Z);
         if (takingOff)
         {

@@ -19,7 +19,6 @@ public sealed class CheckpointFixture
 {
     public CheckpointFixture(IPreferences? prefs = null, bool withSound = true, bool withUi = true, bool halloween = false)
     {
-        PlayFixture.ResetGlobals();
         Prefs = prefs ?? new MemoryPreferences();
         Audio = new NullAudioBackend();
         Host = new HeadlessHost(new EngineOptions { Preferences = Prefs, StrictErrors = true, Audio = Audio });

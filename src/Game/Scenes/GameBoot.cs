@@ -13,6 +13,9 @@ public static class GameBoot
     /// <summary>The scene the game opens on.</summary>
     public const int FirstScene = 0;
 
+    /// <summary>How many scenes the build list holds (what --scene may ask for).</summary>
+    public const int SceneCount = 2;
+
     /// <summary>Registers the build list: the loading scene, then the play scene.</summary>
     public static void Register(Engine engine)
     {
@@ -22,7 +25,7 @@ public static class GameBoot
     }
 
     /// <summary>The preferences store in the data folder; a damaged file is moved aside and the game starts on defaults.</summary>
-    public static IPreferences OpenPreferences(string dataDir) => SqlitePreferences.OpenInFolder(dataDir);
+    public static SqlitePreferences OpenPreferences(string dataDir) => SqlitePreferences.OpenInFolder(dataDir);
 
     /// <summary>This device's identifier (the machine id, salted and hashed; a random one kept in the data folder if the machine has none).</summary>
     public static string DeviceId(string dataDir) => DeviceIdentity.Compute(GameIdentity.DeviceIdSalt, dataDir);

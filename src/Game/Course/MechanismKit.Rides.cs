@@ -128,8 +128,7 @@ public static partial class MechanismKit
 
     static Vector3[] PairOffsets(float width) => new[] { new Vector3(-width / 2f + 0.05f, 0f, 0f), new Vector3(width / 2f - 0.05f, 0f, 0f) };
 
-    static Material? glow;
+    static readonly Lazy<Material> glow = new(() => new Material("RideGlow", MaterialShader.Unlit) { Color = new Color(0.9f, 0.75f, 1f) });
 
-    static Material Glow(CourseBuilder c) =>
-        glow ??= new Material("RideGlow", MaterialShader.Unlit) { Color = new Color(0.9f, 0.75f, 1f) };
+    static Material Glow(CourseBuilder c) => glow.Value;
 }

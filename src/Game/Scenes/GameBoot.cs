@@ -16,12 +16,12 @@ public static class GameBoot
     /// <summary>How many scenes the build list holds (what --scene may ask for).</summary>
     public const int SceneCount = 2;
 
-    /// <summary>Registers the build list: the loading scene, then the play scene.</summary>
-    public static void Register(Engine engine)
+    /// <summary>Registers the build list: the loading scene, then the play scene (played by the autopilot in a <paramref name="demo"/>).</summary>
+    public static void Register(Engine engine, bool demo = false)
     {
         engine.BuildList.Clear();
         engine.BuildList.Add(new SceneDefinition("Loading", LoadingSceneBuilder.Build));
-        engine.BuildList.Add(new SceneDefinition("Play", PlayScene.Build));
+        engine.BuildList.Add(new SceneDefinition("Play", e => PlayScene.Build(e, demo)));
     }
 
     /// <summary>The preferences store in the data folder; a damaged file is moved aside and the game starts on defaults.</summary>
@@ -48,8 +48,7 @@ public static class GameBoot
             return 1;
         }
         var engine = new Engine(options);
-        Register(engine);
-        PlayScene.Demo = cl.Demo;
+        Register(engine, cl.Demo);
         GameServices.InstallLocal(engine, dataDir, new UiAdPresenter(engine), Settings(cl, dataDir));
         engine.LoadSceneNow(cl.Scene ?? FirstScene);
         var host = new Platform.Hosting.WindowHost

@@ -11,6 +11,7 @@ public sealed partial class Engine
     public void RunFrame(float realDelta)
     {
         if (realDelta < 0f) realDelta = 0f;
+        MakeCurrent();
         var t = Time;
         t.FrameCount++;
         t.UnscaledDelta = realDelta;

@@ -13,6 +13,7 @@ public static class Log
     static StreamWriter? file;
     static string? filePath;
     static readonly List<Action<string>> sinks = new();
+    static readonly AsyncLocal<Action<string>?> flowSink = new();
 
     /// <summary>When false, nothing is echoed to stderr (tests and benchmarks keep their output clean).</summary>
     public static bool EchoToConsole { get; set; } = true;
@@ -69,7 +70,22 @@ public static class Log
     /// <summary>Removes a sink added with <see cref="AddSink"/>.</summary>
     public static void RemoveSink(Action<string> sink) { lock (gate) sinks.Remove(sink); }
 
-    /// <summary>Writes one debug line (log file; console only when verbose).</summary>
+    /// <summary>
+    /// Sends <paramref name="sink"/> the lines written by the calling flow of work only: this code, what it calls and
+    /// the tasks it starts, but no other thread's or test's. Disposing the result stops it. Lets tests that run side
+    /// by side each see their own lines.
+    /// </summary>
+    public static IDisposable CaptureFlow(Action<string> sink)
+    {
+        var previous = flowSink.Value;
+        flowSink.Value = previous + sink;
+        return new FlowCapture(previous);
+    }
+
+    /// <summary>
+    /// Writes one debug line to the open log file and every sink, and to the console only when verbose; sinks run
+    /// on the caller's thread under the log's lock, so they must not log.
+    /// </summary>
     public static void Info(string line) => Write(line, Verbose);
 
     /// <summary>Writes one line the user should see on the console too, such as the start line.</summary>
@@ -78,7 +94,7 @@ public static class Log
     /// <summary>Writes one warning line (prefixed so it stands out in the log file); shown on the console.</summary>
     public static void Warn(string line) => Write("warning: " + line, true);
 
-    /// <summary>Writes one error line; shown on the console.</summary>
+    /// <summary>Writes one line prefixed "error: ", shown on the console; component failures reported by the engine arrive here.</summary>
     public static void Error(string line) => Write("error: " + line, true);
 
     static void Write(string line, bool console)
@@ -99,7 +115,13 @@ public static class Log
                 }
             }
             for (int i = 0; i < sinks.Count; i++) sinks[i](line);
+            flowSink.Value?.Invoke(line);
             if (lost != null && EchoToConsole) Console.Error.WriteLine(lost);
         }
+    }
+
+    sealed class FlowCapture(Action<string>? previous) : IDisposable
+    {
+        public void Dispose() => flowSink.Value = previous;
     }
 }

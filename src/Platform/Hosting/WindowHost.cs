@@ -13,7 +13,7 @@ namespace SummitRun.Platform.Hosting;
 /// </summary>
 public sealed partial class WindowHost
 {
-    /// <summary>Window title.</summary>
+    /// <summary>Text of the window's title bar, given by the game.</summary>
     public required string Title { get; init; }
 
     /// <summary>The short name that starts the one-line messages printed when the window cannot run.</summary>

@@ -48,7 +48,7 @@ public sealed class BlobShadow : Component, IRenderSlot
     /// <summary>Leaves the shadows drawn each frame.</summary>
     protected internal override void OnDisabled() => RenderScene.For(Engine).Shadows.Remove(this);
 
-    /// <summary>Finds the ground under the object.</summary>
+    /// <summary>Finds the ground under the object with a ray, after everything has moved this frame, so the shadow is drawn where the object now is.</summary>
     protected internal override void OnLateFrame() => FindGround();
 
     /// <summary>Finds the ground now by a downward ray through the physics world.</summary>

@@ -63,7 +63,7 @@ public sealed class ParticleEffect : Component, IRenderSlot
     /// <summary>Glow: drawn with additive blending instead of alpha blending.</summary>
     public bool Additive { get; set; }
 
-    /// <summary>True while emitting.</summary>
+    /// <summary>True while the effect still emits new particles; live particles outlast it until their lifetime ends.</summary>
     public bool IsEmitting => emitting;
 
     /// <summary>True while emitting or while particles are still alive.</summary>
@@ -72,7 +72,7 @@ public sealed class ParticleEffect : Component, IRenderSlot
     /// <summary>Number of live particles.</summary>
     public int AliveCount => alive;
 
-    /// <summary>The live particles.</summary>
+    /// <summary>The live particles, in no particular order; valid until the next simulation step, so do not keep the span.</summary>
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, alive);
 
     int IRenderSlot.RenderSlot { get; set; } = -1;

@@ -13,7 +13,7 @@ public enum Ease
     InOutSine,
     /// <summary>Accelerates from rest (t²).</summary>
     InQuad,
-    /// <summary>Decelerates to rest (the default ease).</summary>
+    /// <summary>Decelerates to rest; <see cref="TweenRunner.DefaultEase"/> unless changed.</summary>
     OutQuad,
     /// <summary>Accelerates through the first half, decelerates through the second (quadratic).</summary>
     InOutQuad,

@@ -15,7 +15,7 @@ public sealed class TextCharacterAnimator
         Label = label ?? throw new ArgumentNullException(nameof(label));
     }
 
-    /// <summary>The animated text.</summary>
+    /// <summary>The text whose characters' alphas are tweened; also the target of those tweens for kill-by-target.</summary>
     public ICharacterAlphaTarget Label { get; }
 
     /// <summary>Number of characters in the text now.</summary>

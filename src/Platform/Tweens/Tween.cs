@@ -45,7 +45,7 @@ public readonly struct Tween : IRoutineWait, IEquatable<Tween>
     /// <summary>A wait for a routine: resumes once the tween has completed or been killed.</summary>
     public TweenWait WaitForCompletion() => new(this);
 
-    /// <summary>Sets the easing (default <see cref="Ease.OutQuad"/>).</summary>
+    /// <summary>Sets the easing (default: the runner's <see cref="TweenRunner.DefaultEase"/>, <see cref="Ease.OutQuad"/> unless changed).</summary>
     public Tween SetEase(Ease ease)
     {
         if (Live is { } c) { c.Ease = ease; c.CustomEase = null; }

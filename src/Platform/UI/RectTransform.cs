@@ -34,7 +34,7 @@ public sealed class RectTransform : Component
     /// <summary>Size added to the anchors' span: with both anchors equal this is the element's size.</summary>
     public Vector2 SizeDelta { get; set; } = new(100f, 100f);
 
-    /// <summary>Sets both anchors.</summary>
+    /// <summary>Sets <see cref="AnchorMin"/> and <see cref="AnchorMax"/> together; returns this element for chaining.</summary>
     public RectTransform SetAnchors(Vector2 min, Vector2 max) { AnchorMin = min; AnchorMax = max; return this; }
 
     /// <summary>Anchors both corners at one point of the parent (e.g. (1,1) top-right) and sets the pivot there too.</summary>

@@ -1,6 +1,5 @@
 using SummitRun.Game.Core;
 using SummitRun.LocalServices;
-using SummitRun.Game;
 
 namespace SummitRun.Game.Tests.Core;
 

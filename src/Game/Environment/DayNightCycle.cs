@@ -88,6 +88,13 @@ public sealed class DayNightCycle : Component
         if (currentTimeOfDay >= 1f) currentTimeOfDay = 0f;
     }
 
+    /// <summary>Sets the time of day and lights the scene for it at once (to look at the course at another hour).</summary>
+    public void StartAt(float timeOfDay)
+    {
+        currentTimeOfDay = timeOfDay;
+        ApplyNow();
+    }
+
     /// <summary>Lights the scene for the current time of day at once, without moving the time on (scene set-up).</summary>
     internal void ApplyNow()
     {

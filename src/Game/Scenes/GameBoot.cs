@@ -48,6 +48,7 @@ public static class GameBoot
         Register(engine, cl.Demo);
         GameServices.InstallLocal(engine, dataDir, new UiAdPresenter(engine), Settings(cl, dataDir));
         engine.LoadSceneNow(cl.Scene ?? FirstScene);
+        if (cl.TimeOfDay is { } timeOfDay) engine.FindComponent<Environment.DayNightCycle>()?.StartAt(timeOfDay);
         var host = new Platform.Hosting.WindowHost
         {
             Title = GameIdentity.Title,

@@ -6,8 +6,18 @@ namespace SummitRun.Game.Core;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: SummitRun [--data-dir DIR] [--seed N] [--scene N] [--headless --seconds N] [--screenshot FILE --after SECONDS] [--demo]\n" +
-        "       [--ad-latency SECONDS] [--ad-fill-rate 0..1] [--ad-display-failure-rate 0..1] [--ad-watch SECONDS] [--remote-config FILE|URL]";
+        "usage: SummitRun [--data-dir DIR] [--seed N] [--scene N] [--headless --seconds N] [--screenshot FILE --after SECONDS] [--demo] [--time-of-day T]\n" +
+        "       [--ad-latency SECONDS] [--ad-fill-rate 0..1] [--ad-display-failure-rate 0..1] [--ad-watch SECONDS] [--remote-config FILE|URL]\n" +
+        "       [--verbose] [--help]";
+
+    /// <summary>Longest run that --seconds and --after accept: a day.</summary>
+    public const double MaxSeconds = 86400;
+
+    /// <summary>The usage was asked for (--help, -h).</summary>
+    public bool Help { get; private set; }
+
+    /// <summary>Every log line is shown on the console, not only warnings and errors.</summary>
+    public bool Verbose { get; private set; }
 
     public string? DataDir { get; private set; }
     public int Seed { get; private set; } = 1;
@@ -19,6 +29,9 @@ public sealed class CommandLine
 
     /// <summary>The character runs the course by itself (for showing the game and taking pictures).</summary>
     public bool Demo { get; private set; }
+
+    /// <summary>The time of day the scene's sun starts at, 0 to 1 (0 midnight, 0.5 noon, 0.75 sunset); null: the scene's own.</summary>
+    public float? TimeOfDay { get; private set; }
 
     /// <summary>Sandbox advert network overrides of the settings file (null: keep the file's value).</summary>
     public float? AdLatency { get; private set; }
@@ -44,6 +57,11 @@ public sealed class CommandLine
             }
             switch (a)
             {
+                case "--help":
+                case "-h":
+                    c.Help = true;
+                    break;
+                case "--verbose": c.Verbose = true; break;
                 case "--headless": c.Headless = true; break;
                 case "--demo": c.Demo = true; break;
                 case "--data-dir":
@@ -54,12 +72,16 @@ public sealed class CommandLine
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)) { error = "--seed needs a whole number"; return null; }
                     c.Seed = seed;
                     break;
+                case "--time-of-day":
+                    if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var tod) || tod < 0f || tod >= 1f) { error = "--time-of-day needs a number from 0 up to 1"; return null; }
+                    c.TimeOfDay = tod;
+                    break;
                 case "--scene":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var scene) || scene < 0) { error = "--scene needs a scene index"; return null; }
                     c.Scene = scene;
                     break;
                 case "--seconds":
-                    if (!double.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || s < 0) { error = "--seconds needs a number of seconds"; return null; }
+                    if (!TryNumber(Next(), 0, MaxSeconds, out var s)) { error = $"--seconds needs a number of seconds from 0 to {MaxSeconds}"; return null; }
                     c.Seconds = s;
                     break;
                 case "--screenshot":
@@ -67,7 +89,7 @@ public sealed class CommandLine
                     if (string.IsNullOrWhiteSpace(c.Screenshot)) { error = "--screenshot needs a file"; return null; }
                     break;
                 case "--after":
-                    if (!double.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var after) || after < 0) { error = "--after needs a number of seconds"; return null; }
+                    if (!TryNumber(Next(), 0, MaxSeconds, out var after)) { error = $"--after needs a number of seconds from 0 to {MaxSeconds}"; return null; }
                     c.After = after;
                     break;
                 case "--ad-latency":
@@ -98,6 +120,7 @@ public sealed class CommandLine
         return c;
     }
 
+    /// <summary>A finite number from <paramref name="min"/> to <paramref name="max"/> (NaN fails every comparison, so it is refused too).</summary>
     static bool TryNumber(string? text, double min, double max, out double value) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;
 

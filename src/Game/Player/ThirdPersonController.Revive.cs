@@ -141,28 +141,22 @@ public sealed partial class ThirdPersonController
         }
     }
 
-    /// <summary>Switches a material between solid and see-through drawing.</summary>
+    /// <summary>
+    /// Switches a material between solid and see-through drawing. The revive blink's see-through look is the
+    /// engine's, drawn with premultiplied alpha and the alpha-test keyword on; other modes change nothing.
+    /// </summary>
     public static void SetRenderingMode(Material material, RenderingMode mode)
     {
         switch (mode)
         {
             case RenderingMode.Transparent:
-                material.SetInt("_SrcBlend", 5);
-                material.SetInt("_DstBlend", 10);
-                material.SetInt("_ZWrite", 0);
+                material.MakeTransparent();
                 material.EnableKeyword("_ALPHATEST_ON");
                 material.DisableKeyword("_ALPHABLEND_ON");
                 material.EnableKeyword("_ALPHAPREMULTIPLY_ON");
-                material.RenderQueue = 3000;
                 break;
             case RenderingMode.Opaque:
-                material.SetInt("_SrcBlend", 1);
-                material.SetInt("_DstBlend", 0);
-                material.SetInt("_ZWrite", 1);
-                material.DisableKeyword("_ALPHATEST_ON");
-                material.DisableKeyword("_ALPHABLEND_ON");
-                material.DisableKeyword("_ALPHAPREMULTIPLY_ON");
-                material.RenderQueue = -1;
+                material.MakeOpaque();
                 break;
         }
     }

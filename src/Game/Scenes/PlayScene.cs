@@ -4,7 +4,6 @@ using SummitRun.Platform.Audio;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;
 using SummitRun.Game.Services;
-using SummitRun.Game.UI;
 using SummitRun.Game.Art;
 using SummitRun.Game.Course;
 using SummitRun.Game.Environment;

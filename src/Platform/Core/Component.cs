@@ -56,8 +56,6 @@ public abstract class Component
         Callbacks = ComponentCallbackScanner.For(GetType());
     }
 
-    // ---- engine-called moments -------------------------------------------------------------------------------
-
     /// <summary>
     /// Runs once, the first time the object is active in the hierarchy with this component — even while the component
     /// itself is disabled — and before its first <see cref="OnEnabled"/>. Components added inside a build scope (scene
@@ -167,8 +165,6 @@ public abstract class Component
     /// </summary>
     protected internal virtual void OnApplicationPause(bool paused) { }
 
-    // ---- routines and timed calls ----------------------------------------------------------------------------
-
     /// <summary>
     /// Starts a delayed routine; it runs at once up to its first wait. Yield <c>null</c> for the next frame,
     /// <see cref="WaitSeconds"/>, <see cref="WaitRealSeconds"/>, <see cref="Wait.PhysicsStep"/>, <see cref="WaitUntil"/>,
@@ -195,8 +191,6 @@ public abstract class Component
 
     /// <summary>Cancels every timed call of this component.</summary>
     public void CancelInvokes() => Engine.Scheduler.CancelInvokes(this);
-
-    // ---- conveniences ----------------------------------------------------------------------------------------
 
     /// <summary>First component of type <typeparamref name="T"/> on this object, or null; see <see cref="SceneObject.GetComponent{T}"/>.</summary>
     public T? GetComponent<T>() where T : class => Object.GetComponent<T>();

@@ -12,6 +12,12 @@ public sealed class Light : Component, IRenderSlot
     /// <summary>Colour of the light, a warm white by default; scaled by <see cref="Intensity"/>.</summary>
     public Color Color { get; set; } = new(1f, 0.96f, 0.88f);
 
+    /// <summary>
+    /// Strength of the light the sun bounces back off the ground (1 by default). Kept with the light for day-night
+    /// cycles that set it; the surface shader lights by sun and ambient only and does not read it yet.
+    /// </summary>
+    public float BounceIntensity { get; set; } = 1f;
+
     /// <summary>The direction light travels (world space).</summary>
     public Vector3 Direction => Transform.Forward;
 

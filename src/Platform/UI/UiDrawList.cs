@@ -71,7 +71,6 @@ public struct UiDrawCommand
     /// <summary>Colour (tint for textures, glyph colour for text); alpha includes canvas-group alpha.</summary>
     public Color Color;
 
-    // ---- images
     /// <summary>Texture, or null for a plain colour rectangle.</summary>
     public Texture? Texture;
     /// <summary>Rounded-corner radius in screen pixels for plain rectangles (0 = square).</summary>
@@ -83,7 +82,6 @@ public struct UiDrawCommand
     /// <summary>Fill from the other end (right / top / anticlockwise).</summary>
     public bool FillReversed;
 
-    // ---- text
     /// <summary>The text to draw, or null for an image; '\n' starts a new line.</summary>
     public string? Text;
     /// <summary>Font size in screen pixels.</summary>

@@ -2,7 +2,6 @@ using System.Numerics;
 using SummitRun.Game.Course;
 using SummitRun.Platform.Animation;
 using SummitRun.Platform.Core;
-using SummitRun.Platform.Physics;
 using SummitRun.Platform.Rendering;
 
 namespace SummitRun.Game.Tests.Course;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using SummitRun.Game.Core;
 using SummitRun.Game.Tests.Services;
 using SummitRun.Platform.Core;

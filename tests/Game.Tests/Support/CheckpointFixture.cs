@@ -1,13 +1,11 @@
 using SummitRun.Game.Core;
 using SummitRun.Game.Economy;
-using SummitRun.Game.Tests.Support;
 using SummitRun.Platform.Audio;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;
 using SummitRun.Platform.Rendering;
 using SummitRun.Platform.Storage;
 using SummitRun.Platform.UI;
-using SummitRun.Game.Scenes;
 using SummitRun.Game.UI;
 using SummitRun.Game.Art;
 using SummitRun.Game.Course;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using SummitRun.Game.Core;
 using SummitRun.Platform.Core;
-using SummitRun.Platform.Input;
 using SummitRun.Platform.UI;
 
 namespace SummitRun.Game.Tests.UI;

@@ -7,6 +7,7 @@ using SummitRun.LocalServices.Ads;
 using SummitRun.LocalServices.Analytics;
 using SummitRun.Platform.Storage;
 using SummitRun.Game.Services;
+using SummitRun.Game.Scenes;
 using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Tests.UI;

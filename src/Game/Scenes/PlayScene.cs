@@ -48,10 +48,23 @@ public static class PlayScene
             checkPoints = course.CheckPoints.ToArray(),
             currentCheckPointColor = palette.CheckpointReached,
             moneyTxt = ui.MoneyText,
+            boost = ui.Boosters,
         });
         var controller = player.Controller;
+        WireBoosters(ui.Boosters, controller);
         foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(() => controller.HandleOnAccecptBack(true));
         if (Demo) player.Root.AddComponent(new DemoRun { Route = MeadowStage.Route() });
+    }
+
+    /// <summary>Each booster's start and time-out switch the matching boost state of the player.</summary>
+    static void WireBoosters(SummitRun.Game.Economy.JumpBooster boosters, SummitRun.Game.Player.ThirdPersonController player)
+    {
+        boosters.OnClickHighJumpRV.AddListener(player.HandleJumpBoosterRV);
+        boosters.OnTimeOutHighJump.AddListener(player.HandleTimeOutJumpBooster);
+        boosters.OnClickDoubleJumpRV.AddListener(player.HandleDoubleJumpUnlock);
+        boosters.OnTimeOutDoubleJump.AddListener(player.HandleDoubleJumpTimeOut);
+        boosters.OnClickBalloonRV.AddListener(player.HandleEnableBalloon);
+        boosters.OnTimeOutBalloon.AddListener(player.HandleDisableBalloon);
     }
 
     static SceneObject BuildCamera(Engine engine, Transform target)

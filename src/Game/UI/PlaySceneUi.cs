@@ -15,7 +15,7 @@ namespace SummitRun.Game.UI;
 /// interstitial countdown alert, all driven by one <see cref="UIManager"/>. The objects the rest of the scene wires
 /// are returned.
 /// </summary>
-public sealed class PlaySceneUi
+public sealed partial class PlaySceneUi
 {
     PlaySceneUi(UIManager manager) => Manager = manager;
 
@@ -56,6 +56,8 @@ public sealed class PlaySceneUi
 
     /// <summary>The painted icons, for later screens that want the same look.</summary>
     public UiArt Art { get; private set; } = null!;
+    /// <summary>The boosters', wheel's and pumpkin hunt's pictures.</summary>
+    public EconomyArt EconomyArt { get; private set; } = null!;
 
     /// <summary>Builds every screen under a "UI" object carrying the UI manager; the main menu shows first.</summary>
     public static PlaySceneUi Build(Engine engine, PlaySceneUiRefs refs)
@@ -63,10 +65,11 @@ public sealed class PlaySceneUi
         using (engine.BeginBuild())
         {
             var art = new UiArt();
+            var economyArt = new EconomyArt();
             var rootObject = engine.CreateObject("UI");
             // Thirty seconds until the remote interval arrives, should the remote record be missing.
             var manager = new UIManager { availableInterAds = refs.AvailableInterAds, delayInter = 30f };
-            var ui = new PlaySceneUi(manager) { Art = art };
+            var ui = new PlaySceneUi(manager) { Art = art, EconomyArt = economyArt };
             var root = rootObject.Transform;
 
             var play = ui.BuildPlayScreen(engine, root, art, refs);
@@ -80,6 +83,7 @@ public sealed class PlaySceneUi
             var revive = ui.BuildRevive(engine, popups.Transform, art, refs);
             var skin = ui.BuildSkin(engine, popups.Transform, art);
             var shop = ui.BuildShop(engine, popups.Transform, art);
+            ui.BuildBoosters(engine, art, economyArt, refs);
 
             manager.PlayUI = play.Root;
             manager.MainMenuUI = menu;
@@ -110,8 +114,6 @@ public sealed class PlaySceneUi
             return ui;
         }
     }
-
-    // ---- play screen ------------------------------------------------------------------------------------------
 
     (SceneObject Root, Transform Info, Transform MoneyIcon) BuildPlayScreen(Engine engine, Transform root, UiArt art, PlaySceneUiRefs refs)
     {
@@ -176,8 +178,6 @@ public sealed class PlaySceneUi
         return effect.Object;
     });
 
-    // ---- main menu --------------------------------------------------------------------------------------------
-
     SceneObject BuildMainMenu(Engine engine, Transform root, UiArt art)
     {
         var menu = Stretch(engine, "MainMenuUI", root);
@@ -192,8 +192,6 @@ public sealed class PlaySceneUi
         PlayButton.OnClick.AddListener(Manager.StartGame);
         return menu.Object;
     }
-
-    // ---- settings ---------------------------------------------------------------------------------------------
 
     (SceneObject Root, SceneObject SoundOff, SceneObject MusicOff) BuildSettings(Engine engine, Transform parent, UiArt art)
     {
@@ -214,8 +212,6 @@ public sealed class PlaySceneUi
         return (root, soundOff.Object, musicOff.Object);
     }
 
-    // ---- start-game popup -------------------------------------------------------------------------------------
-
     SceneObject BuildStartGame(Engine engine, Transform parent, UiArt art)
     {
         var (root, panel, body) = Popup(engine, "PopUpStartGame", parent, "READY?", new Vector2(1120, 720), UiTheme.GreenDark);
@@ -229,8 +225,6 @@ public sealed class PlaySceneUi
         StartGameClose.OnClick.AddListener(Manager.ShowStartGamePopUP);
         return root;
     }
-
-    // ---- revive popup -----------------------------------------------------------------------------------------
 
     SceneObject BuildRevive(Engine engine, Transform parent, UiArt art, PlaySceneUiRefs refs)
     {
@@ -249,8 +243,6 @@ public sealed class PlaySceneUi
         }
         return root;
     }
-
-    // ---- skin popup and shop shells ---------------------------------------------------------------------------
 
     SceneObject BuildSkin(Engine engine, Transform parent, UiArt art)
     {
@@ -277,8 +269,6 @@ public sealed class PlaySceneUi
         var close = RoundButton(engine, "CloseButton", panel.Transform, TopRight, new Vector2(30, 30), 110, UiTheme.Red, UiTheme.RedDark, art.Close);
         return close;
     }
-
-    // ---- congratulation and countdown -------------------------------------------------------------------------
 
     static SceneObject BuildCongratulation(Engine engine, Transform root, UiArt art)
     {

@@ -22,6 +22,12 @@ public sealed class PlaySceneUiRefs
     /// <summary>Money each coin of the built-in flight pays.</summary>
     public float MoneyPerCoin = 2f;
 
+    /// <summary>
+    /// Base money prices of the boosters. A first booster costs about three or four minutes of play's earnings
+    /// (a watched interstitial pays 30 about every 30–60 seconds).
+    /// </summary>
+    public float PriceHighJump = 120f, PriceDoubleJump = 150f, PriceBalloon = 180f;
+
     /// <summary>Whether the first exit from the start-game popup already asks for an interstitial.</summary>
     public bool AvailableInterAds;
 }

@@ -31,6 +31,7 @@ public static class PlayScene
         Landmarks.Build(engine, palette);
 
         var player = PlayerBuilder.Build(engine, palette);
+        var wardrobe = WardrobeBuilder.Build(engine, player);
         var camera = BuildCamera(engine, player.CameraTarget.Transform);
         player.Controller._mainCamera = camera;
 
@@ -38,7 +39,7 @@ public static class PlayScene
         ServiceScene.BuildPlay(engine, camera.GetComponent<Camera>());
 
         // The on-screen stick and buttons feed the player's own input holder; the stick and look field steer it.
-        var ui = PlaySceneUi.Build(engine, new PlaySceneUiRefs { Player = player.Controller, Input = player.Input });
+        var ui = PlaySceneUi.Build(engine, new PlaySceneUiRefs { Player = player.Controller, Input = player.Input, Wearer = wardrobe.Wearer });
         player.Controller.joystick = ui.Joystick;
         player.Controller.TouchZone = ui.LookField;
 

@@ -42,12 +42,12 @@ public sealed partial class PlaySceneUi
         for (int i = 0; i < 3; i++)
         {
             var slot = Element(engine, "Booster" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), BoosterBar.Transform, Top,
-                new Vector2(0, -i * 175f), new Vector2(170, 165));
+                new Vector2(0, -i * 160f), new Vector2(170, 150));
             var countdown = Box(engine, "Countdown", slot.Transform, new Vector2(0f, 0.5f), new Vector2(-150, 6), new Vector2(150, 70), UiTheme.Ink.WithAlpha(0.8f), 35);
             labels[i] = Label(engine, "CDText", countdown.Transform, "0s", 46, Centre, Vector2.Zero, new Vector2(140, 64), UiTextAlign.Center, UiTheme.GoldLight);
             countdown.Object.SetActive(false);
-            Label(engine, "Idle", slot.Transform, BoosterNames[i], 22, Bottom, new Vector2(0, -14), new Vector2(190, 34));
-            var button = RoundButton(engine, "Button", slot.Transform, Top, Vector2.Zero, 140, BoosterFaces[i], BoosterLips[i], pictures.Booster(i + 1));
+            Label(engine, "Idle", slot.Transform, BoosterNames[i], 20, Bottom, new Vector2(0, -6), new Vector2(190, 30));
+            var button = RoundButton(engine, "Button", slot.Transform, Top, Vector2.Zero, 124, BoosterFaces[i], BoosterLips[i], pictures.Booster(i + 1));
             BoosterButtons[i] = button;
             var count = Box(engine, "Count", button.Transform, TopRight, new Vector2(14, 14), new Vector2(60, 60), UiTheme.Green, 30);
             countTexts[i] = Label(engine, "CountText", count.Transform, "0", 34, Centre, new Vector2(0, 2), new Vector2(56, 50));

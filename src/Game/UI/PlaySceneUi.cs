@@ -84,6 +84,7 @@ public sealed partial class PlaySceneUi
             var skin = ui.BuildSkin(engine, popups.Transform, art);
             var shop = ui.BuildShop(engine, popups.Transform, art);
             ui.BuildBoosters(engine, art, economyArt, refs);
+            var wardrobe = new WardrobePictures();
 
             manager.PlayUI = play.Root;
             manager.MainMenuUI = menu;
@@ -100,6 +101,8 @@ public sealed partial class PlaySceneUi
             manager.AlertInter = alert;
             manager.congratUI = congrat;
             manager.flyingMoney = refs.FlyingMoney ?? FlyingMoneyTemplate(art, refs.CoinCount, refs.MoneyPerCoin);
+            ui.BuildShopPages(engine, art, economyArt, wardrobe, refs);
+            ui.BuildSkinOffer(engine, art, wardrobe, refs);
             rootObject.AddComponent(manager);
 
             // Closed at start; the play screen waits at scale zero under the menu.
@@ -137,7 +140,7 @@ public sealed partial class PlaySceneUi
         JumpButton = HoldButton(engine, "JumpButton", control.Transform, BottomRight, new Vector2(-90, 90), 230, UiTheme.Green, UiTheme.GreenDark, art.ArrowUp);
         SprintButton = HoldButton(engine, "SprintButton", control.Transform, BottomRight, new Vector2(-350, 70), 170, UiTheme.Orange, UiTheme.OrangeDark, art.Bolt);
 
-        BoosterBar = Element(engine, "BoosterBar", play.Transform, new Vector2(1f, 0.5f), new Vector2(-40, 110), new Vector2(170, 520));
+        BoosterBar = Element(engine, "BoosterBar", play.Transform, new Vector2(1f, 0.5f), new Vector2(-40, 60), new Vector2(170, 520));
 
         // Buttons along the top.
         SettingsButton = RoundButton(engine, "SettingButton", play.Transform, TopRight, new Vector2(-40, -40), 130, UiTheme.Sky, UiTheme.SkyDark, art.Gear);
@@ -247,7 +250,6 @@ public sealed partial class PlaySceneUi
     SceneObject BuildSkin(Engine engine, Transform parent, UiArt art)
     {
         var (root, panel, body) = Popup(engine, "skinPopUp", parent, "NEW SKIN!", new Vector2(900, 720), UiTheme.Sky);
-        Picture(engine, "Shirt", body.Transform, art.Shirt, Top, new Vector2(0, -90), 150);
         SkinContent = Element(engine, "SkinContent", body.Transform, Centre, new Vector2(0, -80), new Vector2(800, 380));
         SkinClose = CloseButton(engine, panel, art);
         SkinClose.OnClick.AddListener(() => Manager.ShowTakeSkinPopUp(0));

@@ -13,6 +13,9 @@ public sealed class PlaySceneUiRefs
     /// <summary>The player's input holder to feed from the on-screen controls; null makes one under the UI.</summary>
     public PlayerInputState? Input;
 
+    /// <summary>The player's wearer, which the shop's skin choice and the skin offer dress; null leaves those unwired.</summary>
+    public SummitRun.Game.Economy.ChangeSkins? Wearer;
+
     /// <summary>The coin flight after a watched interstitial; null uses the built-in one.</summary>
     public ObjectTemplate? FlyingMoney;
 

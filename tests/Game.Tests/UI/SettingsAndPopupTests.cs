@@ -90,11 +90,11 @@ public class SettingsAndPopupTests
     public void The_skin_offer_learns_the_skin_id_when_the_popup_opens_and_when_it_closes()
     {
         using var f = new UiFixture();
-        var handed = new List<(bool Open, int Id)>();
-        UIManager.SkinOfferShown = (popup, id) => handed.Add((popup.ActiveSelf, id));
+        var offer = f.Screens.SkinOffer;
         f.Ui.ShowTakeSkinPopUp(3);
-        f.Ui.ShowTakeSkinPopUp(3);
-        Assert.Equal([(true, 3), (false, 3)], handed);
+        Assert.Equal((true, 3), (f.Ui.skinPopUp!.ActiveSelf, offer.OfferedSkin));
+        f.Ui.ShowTakeSkinPopUp(5);
+        Assert.Equal((false, 5), (f.Ui.skinPopUp!.ActiveSelf, offer.OfferedSkin));
     }
 
     [Fact]

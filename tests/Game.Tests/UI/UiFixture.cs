@@ -129,7 +129,6 @@ public sealed class UiFixture : IDisposable
         GameServices.Clear();
         IntergrateMediation.openAdsAvailable = true;
         RemoteConfigManager.instance = null;
-        UIManager.SkinOfferShown = null;
     }
 
     public void Dispose() => ResetStatics();

@@ -17,17 +17,17 @@ public static class Landmarks
         var rock = new Material("Mountain Rock") { Color = new Color(0.24f, 0.30f, 0.48f) };
         var snow = new Material("Mountain Snow") { Color = new Color(0.97f, 0.98f, 1f), EmissionColor = new Color(0.15f, 0.15f, 0.18f) };
         var materials = new List<Material> { rock, snow };
-        Peak(engine, root, "Summit", new Vector3(30f, -6f, -205f), 70f, 120f, 9, 3, materials);
-        Peak(engine, root, "West Peak", new Vector3(-70f, -6f, -190f), 50f, 72f, 7, 11, materials);
-        Peak(engine, root, "East Peak", new Vector3(120f, -6f, -175f), 55f, 64f, 8, 17, materials);
-        Peak(engine, root, "Far Peak", new Vector3(-20f, -6f, -255f), 65f, 92f, 8, 23, materials);
+        Peak(engine, root, "Summit", new Vector3(30f, -6f, -240f), 70f, 120f, 9, 3, materials);
+        Peak(engine, root, "West Peak", new Vector3(-70f, -6f, -225f), 50f, 72f, 7, 11, materials);
+        Peak(engine, root, "East Peak", new Vector3(120f, -6f, -210f), 55f, 64f, 8, 17, materials);
+        Peak(engine, root, "Far Peak", new Vector3(-20f, -6f, -290f), 65f, 92f, 8, 23, materials);
 
         var cloud = new Material("Cloud") { Color = new Color(1f, 1f, 1f), EmissionColor = new Color(0.35f, 0.35f, 0.38f) };
         var rng = new Random(5);
         for (int i = 0; i < 7; i++)
         {
             var c = engine.CreateObject("Cloud", root);
-            c.Transform.LocalPosition = new Vector3(rng.Next(-120, 140), 28f + rng.Next(0, 18), -90f - rng.Next(0, 120));
+            c.Transform.LocalPosition = new Vector3(rng.Next(-120, 140), 28f + rng.Next(0, 18), -110f - rng.Next(0, 130));
             for (int k = 0; k < 4; k++)
             {
                 var puff = engine.CreateObject("Puff", c.Transform);

@@ -66,16 +66,13 @@ public sealed partial class ThirdPersonController
         if (_verticalVelocity < _terminalVelocity) _verticalVelocity += Gravity * dt;
     }
 
-    // ---- booster handlers, wired to the booster inventory's scene events
-
+    // Booster handlers, wired to the booster inventory's scene events.
     public void HandleDoubleJumpUnlock() => canDoubleJump = true;
     public void HandleDoubleJumpTimeOut() => canDoubleJump = false;
     public void HandleJumpBoosterRV() => jumpBooster = 2f;
     public void HandleTimeOutJumpBooster() => jumpBooster = 1f;
     public void HandleEnableBalloon() => onBalloon = true;
     public void HandleDisableBalloon() => onBalloon = false;
-
-    // ---- animation events
 
     void OnFootstep(AnimationEvent animationEvent)
     {

@@ -15,7 +15,6 @@ namespace SummitRun.Game.Player;
 /// </summary>
 public sealed partial class ThirdPersonController : Component
 {
-    // ---- locomotion settings
     public float MoveSpeed = 2f;
     public float SprintSpeed = 5.335f;
     public float RotationSmoothTime = 0.12f;
@@ -29,7 +28,6 @@ public sealed partial class ThirdPersonController : Component
     public LayerMask GroundLayers = LayerMask.Everything;
     public bool Grounded = true;
 
-    // ---- jump and gravity settings
     public float JumpHeight = 1.2f;
     public float Gravity = -15f;
     public float JumpTimeout = 0.5f;
@@ -39,7 +37,6 @@ public sealed partial class ThirdPersonController : Component
     public float runSkin;
     public float jumpSkin;
 
-    // ---- references set by the scene
     public TouchLookField? TouchZone;
     public VirtualJoystick? joystick;
     public SceneObject? CameraTarget;
@@ -49,7 +46,6 @@ public sealed partial class ThirdPersonController : Component
     PlayerInputState? _input;
     Animator? _animator;
 
-    // ---- private state
     float _cameraTargetYaw;
     float _cameraTargetPitch;
     float _speed;

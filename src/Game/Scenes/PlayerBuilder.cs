@@ -1,5 +1,4 @@
 using System.Numerics;
-using SummitRun.Game.Core;
 using SummitRun.Platform.Animation;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Input;
@@ -124,7 +123,7 @@ public static class PlayerBuilder
             MoveSpeed = 4.5f,
             SprintSpeed = 7f,
             // Look a little down on the character, so the next platforms and the gaps read clearly.
-            CameraAngleOverride = 12f,
+            CameraAngleOverride = 18f,
             GroundLayers = LayerMask.FromLayer(PhysicsLayers.Default) | LayerMask.FromLayer(PhysicsLayers.Ground),
             CameraTarget = cameraTarget,
             balloon = balloon,

@@ -20,6 +20,7 @@ public sealed class AudioClip
     public AudioClip(string name, short[] pcm, int sampleRate)
         : this(name, ToFloat(pcm), sampleRate) { }
 
+    /// <summary>Name for logs and for <see cref="NullAudioBackend.CountOf(string)"/>; need not be unique.</summary>
     public string Name { get; }
 
     /// <summary>Mono samples in -1..1.</summary>
@@ -72,6 +73,7 @@ public sealed class AudioClip
         return wav;
     }
 
+    /// <summary>The name and the length in seconds.</summary>
     public override string ToString() => $"{Name} ({Length:0.###} s)";
 
     static float[] ToFloat(short[] pcm)

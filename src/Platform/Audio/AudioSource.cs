@@ -15,7 +15,7 @@ public sealed class AudioSource : Component
     /// <summary>The clip <see cref="Play"/> plays.</summary>
     public AudioClip? Clip { get; set; }
 
-    /// <summary>0..1.</summary>
+    /// <summary>Loudness of this source, clamped to 0..1 when set (1 by default); mute, distance and the master volume scale it further.</summary>
     public float Volume
     {
         get => volume;
@@ -56,7 +56,7 @@ public sealed class AudioSource : Component
         Engine.Audio.Track(this);
     }
 
-    /// <summary>Stops <see cref="Play"/>'s clip.</summary>
+    /// <summary>Stops the voice started by <see cref="Play"/> (one-shots already started play out); no effect when nothing plays.</summary>
     public void Stop()
     {
         StopVoice();
@@ -72,11 +72,13 @@ public sealed class AudioSource : Component
         Engine.Audio.Backend.PlayOneShot(clip, EffectiveVolume(gain) * Math.Clamp(volumeScale, 0f, 1f), pan, Pitch);
     }
 
+    /// <summary>Starts <see cref="Clip"/> when <see cref="PlayOnEnable"/> is set (each time the source is enabled).</summary>
     protected internal override void OnEnabled()
     {
         if (PlayOnEnable && Clip != null) Play();
     }
 
+    /// <summary>Stops what this source plays (one-shots already started play out).</summary>
     protected internal override void OnDisabled() => Stop();
 
     float EffectiveVolume(float gain) => Mute ? 0f : volume * gain * Engine.Audio.MasterVolume;

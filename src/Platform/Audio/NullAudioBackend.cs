@@ -20,6 +20,7 @@ public sealed class NullAudioBackend : IAudioBackend
         public float Volume, Pan, Pitch;
     }
 
+    /// <summary>"silent", as the log names this output.</summary>
     public string Name => "silent";
 
     /// <summary>Everything played since the start (or the last <see cref="Clear"/>), in order.</summary>
@@ -53,15 +54,18 @@ public sealed class NullAudioBackend : IAudioBackend
     /// <summary>The current pan of a voice (0 when it is not playing).</summary>
     public float VoicePan(int voice) => IsVoicePlaying(voice) ? voices[voice].Pan : 0f;
 
+    /// <summary>Takes the clock: voice ends are judged against the real time, records are stamped with the game time.</summary>
     public void Update(double realTime, double gameTime)
     {
         this.realTime = realTime;
         this.gameTime = gameTime;
     }
 
+    /// <summary>Records a one-shot play; nothing is heard.</summary>
     public void PlayOneShot(AudioClip clip, float volume, float pan, float pitch)
         => played.Add(new AudioPlayRecord(clip, volume, pan, pitch, false, true, gameTime, 0));
 
+    /// <summary>Records the play and starts a silent voice lasting the clip's length divided by the pitch (forever when looping).</summary>
     public int StartVoice(AudioClip clip, bool loop, float volume, float pan, float pitch)
     {
         int id = ++nextVoice;
@@ -71,6 +75,7 @@ public sealed class NullAudioBackend : IAudioBackend
         return id;
     }
 
+    /// <inheritdoc/>
     public void SetVoice(int voice, float volume, float pan, float pitch)
     {
         if (!voices.TryGetValue(voice, out var v)) return;
@@ -78,11 +83,13 @@ public sealed class NullAudioBackend : IAudioBackend
         voices[voice] = v;
     }
 
+    /// <summary>Ends the voice and counts it in <see cref="StopCount"/> (an ended or unknown voice is not counted).</summary>
     public void StopVoice(int voice)
     {
         if (voices.Remove(voice)) StopCount++;
     }
 
+    /// <inheritdoc/>
     public bool IsVoicePlaying(int voice)
     {
         if (!voices.TryGetValue(voice, out var v)) return false;
@@ -91,5 +98,6 @@ public sealed class NullAudioBackend : IAudioBackend
         return false;
     }
 
+    /// <summary>Ends every voice; the records stay readable.</summary>
     public void Dispose() => voices.Clear();
 }

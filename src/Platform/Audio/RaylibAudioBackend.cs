@@ -81,8 +81,10 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         return new NullAudioBackend();
     }
 
+    /// <summary>"audio device", as the log names this output.</summary>
     public string Name => "audio device";
 
+    /// <summary>Feeds the looping music streams and frees the voices that have ended; must run every frame or loops stutter.</summary>
     public void Update(double realTime, double gameTime)
     {
         ended.Clear();
@@ -98,6 +100,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         for (int i = 0; i < ended.Count; i++) Release(ended[i]);
     }
 
+    /// <summary>Plays the clip on a pooled alias of its uploaded sound, so repeated one-shots overlap instead of restarting.</summary>
     public void PlayOneShot(AudioClip clip, float volume, float pan, float pitch)
     {
         var c = Upload(clip);
@@ -109,6 +112,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         Raylib.PlaySound(s);
     }
 
+    /// <summary>Starts a voice: a looping one streams the clip as music, a single one plays an alias of its sound.</summary>
     public int StartVoice(AudioClip clip, bool loop, float volume, float pan, float pitch)
     {
         int id = ++nextVoice;
@@ -137,6 +141,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         return id;
     }
 
+    /// <inheritdoc/>
     public void SetVoice(int voice, float volume, float pan, float pitch)
     {
         if (!voices.TryGetValue(voice, out var v)) return;
@@ -154,14 +159,17 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         }
     }
 
+    /// <inheritdoc/>
     public void StopVoice(int voice) => Release(voice);
 
+    /// <inheritdoc/>
     public bool IsVoicePlaying(int voice)
     {
         if (!voices.TryGetValue(voice, out var v)) return false;
         return v.IsMusic ? Raylib.IsMusicStreamPlaying(v.Music) : Raylib.IsSoundPlaying(v.Sound);
     }
 
+    /// <summary>Stops every voice, unloads every uploaded clip and closes the audio device; safe to call twice.</summary>
     public void Dispose()
     {
         if (disposed) return;

@@ -15,7 +15,7 @@ public abstract class Component
     /// <summary>The object this component is attached to (null before it is added).</summary>
     public SceneObject Object { get; private set; } = null!;
 
-    /// <summary>The object's transform.</summary>
+    /// <summary>The object's transform (same as <c>Object.Transform</c>); only valid once the component is added.</summary>
     public Transform Transform => Object.Transform;
 
     /// <summary>The engine running this component.</summary>
@@ -56,54 +56,114 @@ public abstract class Component
         Callbacks = ComponentCallbackScanner.For(GetType());
     }
 
-    // ---- engine-called moments -------------------------------------------------------------------------------
-
-    /// <summary>Runs once, when the object is first active with this component (all fields set by the scene are in place).</summary>
+    /// <summary>
+    /// Runs once, the first time the object is active in the hierarchy with this component — even while the component
+    /// itself is disabled — and before its first <see cref="OnEnabled"/>. Components added inside a build scope (scene
+    /// building, <see cref="Engine.Instantiate(ObjectTemplate, Transform?)"/>) get it when the scope ends, so every
+    /// reference the builder sets is in place. Look up other components and set initial state here; it may add
+    /// components, start routines or disable itself.
+    /// </summary>
     protected internal virtual void OnCreated() { }
 
-    /// <summary>Runs each time the component becomes enabled and its object active (after <see cref="OnCreated"/>).</summary>
+    /// <summary>
+    /// Runs each time the component goes live: it is enabled, its object is active in the hierarchy and
+    /// <see cref="OnCreated"/> has run. It runs at once inside the call that caused it (<see cref="Enabled"/>,
+    /// <see cref="SceneObject.SetActive"/>, <see cref="SceneObject.AddComponent{T}(T)"/>) or at the end of the build
+    /// scope. Register with systems here; setting <see cref="Enabled"/> to false here keeps it off.
+    /// </summary>
     protected internal virtual void OnEnabled() { }
 
-    /// <summary>Runs once, at the start of the first frame in which the component is active, before any physics step or update of that frame.</summary>
+    /// <summary>
+    /// Runs once, at the start of the first frame after the component first went live, before any physics step or
+    /// <see cref="OnFrame"/> of that frame; every object built before that frame has had its <see cref="OnCreated"/> and
+    /// <see cref="OnEnabled"/>, so read other components here. Components created during these calls get theirs the
+    /// next frame. A component disabled before its first frame gets it when it goes live again.
+    /// </summary>
     protected internal virtual void OnFirstFrame() { }
 
-    /// <summary>Runs every frame while active; <see cref="GameTime.Delta"/> is the frame duration.</summary>
+    /// <summary>
+    /// Runs once per frame while live, after the frame's physics steps and before routines, timed calls and frame tweens;
+    /// <see cref="GameTime.Delta"/> is the scaled frame duration. Read input, move transforms and character controllers,
+    /// start routines and destroy objects here; changes to the live set take effect from the next frame.
+    /// </summary>
     protected internal virtual void OnFrame() { }
 
-    /// <summary>Runs every fixed physics step before the world steps; <see cref="GameTime.Delta"/> is the step duration.</summary>
+    /// <summary>
+    /// Runs in every fixed physics step while live (zero, one or several per frame), before the physics tweens and the
+    /// world step; <see cref="GameTime.Delta"/> is <see cref="GameTime.FixedDelta"/>. Set body velocities, apply
+    /// <c>MovePosition</c> / <c>MoveRotation</c> and move kinematic carriers here, so the world steps with them.
+    /// </summary>
     protected internal virtual void OnPhysicsStep() { }
 
-    /// <summary>Runs every frame after all <see cref="OnFrame"/> calls, routines and frame tweens (cameras follow here).</summary>
+    /// <summary>
+    /// Runs once per frame while live, after every <see cref="OnFrame"/>, routine, timed call and frame tween, and before
+    /// the frame is drawn; cameras and anything that follows a moved object belong here.
+    /// </summary>
     protected internal virtual void OnLateFrame() { }
 
-    /// <summary>A collider entered a trigger volume of this object, or this object's collider entered one (after the physics step).</summary>
+    /// <summary>
+    /// A collider began to overlap a trigger volume: runs on the trigger's object and on the other collider's object
+    /// (and on the object of each side's attached rigidbody), after the world step that found the overlap.
+    /// <paramref name="other"/> is the collider on the far side. Delivered to every component of an active object that
+    /// overrides it, also disabled ones. Objects may be destroyed or deactivated here.
+    /// </summary>
     protected internal virtual void OnTriggerEnter(Collider other) { }
 
-    /// <summary>Every physics step while a collider stays in the trigger volume.</summary>
+    /// <summary>
+    /// Runs after every later physics step in which <paramref name="other"/> still overlaps the trigger volume (not in the
+    /// step of its <see cref="OnTriggerEnter"/>); delivered like the enter.
+    /// </summary>
     protected internal virtual void OnTriggerStay(Collider other) { }
 
-    /// <summary>A collider left the trigger volume (also when it was destroyed or deactivated inside).</summary>
+    /// <summary>
+    /// The overlap with <paramref name="other"/> ended: after the step that no longer found it, or — when either collider
+    /// was disabled, destroyed or deactivated inside — after the next step or at the end of the frame, whichever comes
+    /// first. Delivered like the enter; the other collider's object may already be inactive.
+    /// </summary>
     protected internal virtual void OnTriggerExit(Collider other) { }
 
-    /// <summary>A solid contact with another body or the character began.</summary>
+    /// <summary>
+    /// A solid contact began. Between two bodies (at least one dynamic) it is counted once per body pair and delivered
+    /// after the world step, to both sides. When a character controller touches this object's collider — whatever its
+    /// motion type — only this side hears it: at once inside <see cref="CharacterController.Move"/> when the controller
+    /// ran into it, after the step when this object's dynamic body pressed against the controller (the controller's own
+    /// object hears <see cref="OnControllerHit"/> instead). Delivered to every component of an active object that
+    /// overrides it, also disabled ones, and to the object of the collider's attached rigidbody.
+    /// </summary>
     protected internal virtual void OnCollisionEnter(Collision collision) { }
 
-    /// <summary>A solid contact ended.</summary>
+    /// <summary>
+    /// The contact begun by <see cref="OnCollisionEnter"/> ended (the last touching shape pair separated, or the
+    /// character stopped touching); delivered the same way as the enter.
+    /// </summary>
     protected internal virtual void OnCollisionExit(Collision collision) { }
 
-    /// <summary>The character controller on this object touched a collider while moving.</summary>
+    /// <summary>
+    /// The character controller on this object touched a collider during a <see cref="CharacterController.Move"/>: runs
+    /// inside that call (so inside whichever callback moved the controller), once per collider touched in the move.
+    /// </summary>
     protected internal virtual void OnControllerHit(ControllerHit hit) { }
 
-    /// <summary>Runs when the component becomes disabled or its object inactive.</summary>
+    /// <summary>
+    /// Runs when a live component stops being live: it is disabled, its object (or an ancestor) is deactivated, or it is
+    /// about to be destroyed. Its frame callbacks stop at once; its routines stop too unless only the component was
+    /// disabled. Unregister from systems here.
+    /// </summary>
     protected internal virtual void OnDisabled() { }
 
-    /// <summary>Runs once when the component or its object is destroyed.</summary>
+    /// <summary>
+    /// Runs once when the component is removed or its object destroyed, after <see cref="OnDisabled"/> and after its
+    /// routines and timed calls have been stopped; only for components whose <see cref="OnCreated"/> ran. During a
+    /// scene load other objects of the old scene may already be gone.
+    /// </summary>
     protected internal virtual void OnDestroyed() { }
 
-    /// <summary>The application went to the background (true) or came back (false).</summary>
+    /// <summary>
+    /// The application went to the background (<paramref name="paused"/> true: the window lost focus or was minimised)
+    /// or came back (false); the window host also pauses once when the window closes. Runs on every live component
+    /// that overrides it, called by the host between frames; save progress here.
+    /// </summary>
     protected internal virtual void OnApplicationPause(bool paused) { }
-
-    // ---- routines and timed calls ----------------------------------------------------------------------------
 
     /// <summary>
     /// Starts a delayed routine; it runs at once up to its first wait. Yield <c>null</c> for the next frame,
@@ -132,10 +192,12 @@ public abstract class Component
     /// <summary>Cancels every timed call of this component.</summary>
     public void CancelInvokes() => Engine.Scheduler.CancelInvokes(this);
 
-    // ---- conveniences ----------------------------------------------------------------------------------------
-
+    /// <summary>First component of type <typeparamref name="T"/> on this object, or null; see <see cref="SceneObject.GetComponent{T}"/>.</summary>
     public T? GetComponent<T>() where T : class => Object.GetComponent<T>();
+    /// <summary>First component of type <typeparamref name="T"/> on this object or a descendant; see <see cref="SceneObject.GetComponentInChildren{T}"/>.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => Object.GetComponentInChildren<T>(includeInactive);
+    /// <summary>The object's tag ("Untagged" unless set).</summary>
     public string Tag => Object.Tag;
+    /// <summary>True when the object's tag is exactly <paramref name="tag"/> (ordinal, case-sensitive).</summary>
     public bool CompareTag(string tag) => Object.Tag == tag;
 }

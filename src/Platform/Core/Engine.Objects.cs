@@ -168,8 +168,6 @@ public sealed partial class Engine
         obj.RegistryIndex = -1;
     }
 
-    // ---- component lifecycle ------------------------------------------------------------------------------------
-
     internal void OnComponentAdded(Component c)
     {
         if (!c.Object.ActiveInHierarchy) return;
@@ -238,12 +236,14 @@ public sealed partial class Engine
 /// <summary>Ends a <see cref="Engine.BeginBuild"/> scope.</summary>
 public readonly struct BuildScope(Engine engine) : IDisposable
 {
+    /// <summary>Ends the scope; when it was the outermost one, every component added inside is created and enabled now.</summary>
     public void Dispose() => engine.EndBuild();
 }
 
 /// <summary>A builder of object trees; every copy is a fresh tree.</summary>
 public sealed class ObjectTemplate(string name, Func<Engine, Transform?, SceneObject> build)
 {
+    /// <summary>What the template makes, for reading and debugging; the objects it builds carry their own names.</summary>
     public string Name { get; } = name;
 
     /// <summary>Builds one copy under <paramref name="parent"/>.</summary>

@@ -3,7 +3,9 @@ namespace SummitRun.Platform.Core;
 /// <summary>A scene of the build list: a name and the code that builds its objects.</summary>
 public sealed class SceneDefinition(string name, Action<Engine> build)
 {
+    /// <summary>Name shown in logs and returned by <see cref="Engine.CurrentSceneName"/>.</summary>
     public string Name { get; } = name;
+    /// <summary>Creates the scene's objects; runs inside one build scope, after the previous scene's objects are destroyed.</summary>
     public Action<Engine> Build { get; } = build;
 }
 
@@ -34,6 +36,7 @@ public sealed partial class Engine
         if (index < 0 || index >= BuildList.Count)
             throw new ArgumentOutOfRangeException(nameof(index), $"No scene {index} in the build list ({BuildList.Count} scenes).");
         pendingSceneLoad = -1;
+        MakeCurrent();
         var roots = new List<SceneObject>();
         for (int i = 0; i < objects.Count; i++)
             if (objects[i].Transform.Parent == null && !objects[i].KeepOnLoad) roots.Add(objects[i]);

@@ -2,7 +2,7 @@ namespace SummitRun.Platform.Core;
 
 /// <summary>
 /// A named thing in the scene: a tag, a layer, an active flag, a <see cref="Transform"/> and a list of components.
-/// Created through <see cref="Engine.CreateObject(string, Transform?)"/> (or <see cref="Engine.Instantiate"/>).
+/// Created through <see cref="Engine.CreateObject(string, Transform?)"/> (or <see cref="Engine.Instantiate(ObjectTemplate, Transform?)"/>).
 /// </summary>
 public sealed class SceneObject
 {
@@ -20,6 +20,7 @@ public sealed class SceneObject
     /// <summary>The engine that owns this object.</summary>
     public Engine Engine { get; }
 
+    /// <summary>Name for look-ups (<see cref="Engine.Find"/>) and logs; need not be unique.</summary>
     public string Name { get; set; }
 
     /// <summary>Tag for look-ups (<see cref="Engine.FindWithTag"/>); "Untagged" by default.</summary>
@@ -28,6 +29,7 @@ public sealed class SceneObject
     /// <summary>Layer number 0–31 used by physics masks.</summary>
     public int Layer { get; set; }
 
+    /// <summary>Pose and place in the hierarchy; every object has exactly one.</summary>
     public Transform Transform { get; }
 
     /// <summary>True when the object has been destroyed; a destroyed object does nothing and is not found.</summary>
@@ -122,6 +124,7 @@ public sealed class SceneObject
     /// <summary>True when the object carries <paramref name="tag"/>.</summary>
     public bool CompareTag(string tag) => Tag == tag;
 
+    /// <summary>The object's name.</summary>
     public override string ToString() => Name;
 
     internal bool InScene;

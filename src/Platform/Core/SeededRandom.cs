@@ -18,10 +18,13 @@ public sealed class SeededRandom(int seed) : IRandomSource
 {
     readonly Random random = new(seed);
 
+    /// <inheritdoc/>
     public float Value => (float)random.NextDouble();
 
+    /// <inheritdoc/>
     public int Range(int minInclusive, int maxExclusive) =>
         maxExclusive <= minInclusive ? minInclusive : random.Next(minInclusive, maxExclusive);
 
+    /// <inheritdoc/>
     public float Range(float min, float max) => min + (float)random.NextDouble() * (max - min);
 }

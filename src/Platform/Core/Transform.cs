@@ -35,18 +35,21 @@ public sealed class Transform
     /// <summary>Incremented whenever this transform's world pose may have changed (own or ancestor write).</summary>
     public int Version { get { EnsureWorld(); return version; } }
 
+    /// <summary>Position in the parent's space (world space at the root), in metres; writing it moves the children too.</summary>
     public Vector3 LocalPosition
     {
         get => localPosition;
         set { localPosition = value; MarkDirty(); }
     }
 
+    /// <summary>Rotation relative to the parent; normalised when written.</summary>
     public Quaternion LocalRotation
     {
         get => localRotation;
         set { localRotation = Quaternion.Normalize(value); MarkDirty(); }
     }
 
+    /// <summary>Scale along the local axes, (1, 1, 1) by default; multiplies down to the children.</summary>
     public Vector3 LocalScale
     {
         get => localScale;
@@ -60,7 +63,7 @@ public sealed class Transform
         set => LocalRotation = MathUtil.Euler(value);
     }
 
-    /// <summary>World position.</summary>
+    /// <summary>World position in metres; setting it moves the object (and its children) so that it lands there whatever the parent's pose.</summary>
     public Vector3 Position
     {
         get { EnsureWorld(); return worldMatrix.Translation; }
@@ -75,7 +78,7 @@ public sealed class Transform
         }
     }
 
-    /// <summary>World rotation.</summary>
+    /// <summary>World rotation; setting it turns the object so that it ends up with this orientation in the world whatever the parent's.</summary>
     public Quaternion Rotation
     {
         get { EnsureWorld(); return worldRotation; }
@@ -99,8 +102,11 @@ public sealed class Transform
     /// <summary>Local-to-world matrix (row-vector convention: <c>Vector3.Transform(p, WorldMatrix)</c>).</summary>
     public Matrix4x4 WorldMatrix { get { EnsureWorld(); return worldMatrix; } }
 
+    /// <summary>The world direction of local +Z (unit length; the way the object faces).</summary>
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+    /// <summary>The world direction of local +X (unit length).</summary>
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+    /// <summary>The world direction of local +Y (unit length).</summary>
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
     /// <summary>Sets world position and rotation in one write.</summary>

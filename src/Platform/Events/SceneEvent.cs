@@ -8,12 +8,16 @@ public sealed class SceneEvent
 {
     Action[] handlers = [];
 
+    /// <summary>Number of handlers wired (a handler added twice counts twice).</summary>
     public int Count => handlers.Length;
 
+    /// <summary>Adds a handler at the end of the list; the same handler may be added more than once.</summary>
     public void AddListener(Action handler) => handlers = HandlerArray.With(handlers, handler);
 
+    /// <summary>Removes one occurrence of <paramref name="handler"/> (no effect when it is not wired).</summary>
     public void RemoveListener(Action handler) => handlers = HandlerArray.Without(handlers, handler);
 
+    /// <summary>Unwires every handler; a raise in progress still calls the ones it started with.</summary>
     public void RemoveAllListeners() => handlers = [];
 
     /// <summary>Calls every handler in the order they were added.</summary>
@@ -29,12 +33,16 @@ public sealed class SceneEvent<T>
 {
     Action<T>[] handlers = [];
 
+    /// <summary>Number of handlers wired (a handler added twice counts twice).</summary>
     public int Count => handlers.Length;
 
+    /// <summary>Adds a handler at the end of the list; the same handler may be added more than once.</summary>
     public void AddListener(Action<T> handler) => handlers = HandlerArray.With(handlers, handler);
 
+    /// <summary>Removes one occurrence of <paramref name="handler"/> (no effect when it is not wired).</summary>
     public void RemoveListener(Action<T> handler) => handlers = HandlerArray.Without(handlers, handler);
 
+    /// <summary>Unwires every handler; a raise in progress still calls the ones it started with.</summary>
     public void RemoveAllListeners() => handlers = [];
 
     /// <summary>Calls every handler with <paramref name="arg"/>, in the order they were added.</summary>

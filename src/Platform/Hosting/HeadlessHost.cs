@@ -8,6 +8,11 @@ namespace SummitRun.Platform.Hosting;
 /// </summary>
 public sealed class HeadlessHost
 {
+    /// <summary>
+    /// A host around a new engine made from <paramref name="options"/> (null: default options with
+    /// <see cref="EngineOptions.StrictErrors"/> on, so a failing component fails the test); every frame lasts
+    /// <paramref name="frameDuration"/> seconds (1/60 by default, must be positive).
+    /// </summary>
     public HeadlessHost(EngineOptions? options = null, float frameDuration = 1f / 60f, IFrameRenderer? renderer = null)
     {
         if (frameDuration <= 0f) throw new ArgumentOutOfRangeException(nameof(frameDuration));
@@ -16,6 +21,7 @@ public sealed class HeadlessHost
         Renderer = renderer;
     }
 
+    /// <summary>The engine this host runs; load scenes and script input through it.</summary>
     public Engine Engine { get; }
 
     /// <summary>Real time each frame lasts.</summary>
@@ -27,7 +33,7 @@ public sealed class HeadlessHost
     /// <summary>Called before every frame (scripted input).</summary>
     public Action<Engine>? BeforeFrame { get; set; }
 
-    /// <summary>Runs one frame.</summary>
+    /// <summary>Runs one frame: <see cref="BeforeFrame"/>, then <see cref="Engine.RunFrame"/> with <see cref="FrameDuration"/>, then the renderer if any.</summary>
     public void Step()
     {
         BeforeFrame?.Invoke(Engine);

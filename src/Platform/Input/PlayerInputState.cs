@@ -18,7 +18,7 @@ public sealed class PlayerInputState : Component
     /// <summary>A jump was asked for; the controller clears it when it takes it.</summary>
     public bool jump;
 
-    /// <summary>Sprint is held.</summary>
+    /// <summary>True while sprint is held (the sprint button, Shift or the left trigger), as fed this frame.</summary>
     public bool sprint;
 
     /// <summary>The on-screen stick (optional; without it keys and the gamepad still move).</summary>
@@ -33,8 +33,10 @@ public sealed class PlayerInputState : Component
     /// <summary>When false the state is left alone (a cutscene, a menu, or a test setting it by hand).</summary>
     public bool FeedFromControls { get; set; } = true;
 
+    /// <summary>Joins the input system, which feeds this holder every frame, after the pointer is routed and before any frame method runs.</summary>
     protected internal override void OnEnabled() => Engine.Input.Register(this);
 
+    /// <summary>Leaves the input system; the state keeps its last values until it is enabled again.</summary>
     protected internal override void OnDisabled() => Engine.Input.Unregister(this);
 
     internal void Feed(InputSystem input)

@@ -15,6 +15,7 @@ public sealed class RaylibInputBackend : IInputBackend
     float wheel;
     bool focused = true, gamepad;
 
+    /// <summary>Reads focus, mouse position, wheel and gamepad presence once; keys and buttons are read live from raylib's state of the last presented frame.</summary>
     public void Poll()
     {
         focused = Raylib.IsWindowFocused();
@@ -23,16 +24,20 @@ public sealed class RaylibInputBackend : IInputBackend
         gamepad = Raylib.IsGamepadAvailable(0);
     }
 
+    /// <inheritdoc/>
     public bool HasFocus => focused;
 
+    /// <inheritdoc/>
     public bool IsKeyHeld(Key key)
     {
         var k = keyMap[(int)key];
         return k != KeyboardKey.Null && Raylib.IsKeyDown(k);
     }
 
+    /// <inheritdoc/>
     public Vector2 MousePosition => mouse;
 
+    /// <inheritdoc/>
     public bool IsMouseButtonHeld(MouseButton button) => Raylib.IsMouseButtonDown(button switch
     {
         MouseButton.Right => Raylib_cs.MouseButton.Right,
@@ -40,10 +45,13 @@ public sealed class RaylibInputBackend : IInputBackend
         _ => Raylib_cs.MouseButton.Left,
     });
 
+    /// <inheritdoc/>
     public float MouseWheel => wheel;
 
+    /// <inheritdoc/>
     public bool IsGamepadConnected => gamepad;
 
+    /// <inheritdoc/>
     public float GetGamepadAxis(GamepadAxis axis)
     {
         if (!gamepad) return 0f;
@@ -60,6 +68,7 @@ public sealed class RaylibInputBackend : IInputBackend
         };
     }
 
+    /// <inheritdoc/>
     public bool IsGamepadButtonHeld(GamepadButton button)
     {
         if (!gamepad) return false;

@@ -30,8 +30,10 @@ public sealed class ScriptedInputBackend : IInputBackend
     /// <summary>Whether a gamepad counts as connected (default false).</summary>
     public bool IsGamepadConnected { get; set; }
 
+    /// <summary>Wheel movement added with <see cref="ScrollWheel"/> before the last poll.</summary>
     public float MouseWheel => polledWheel;
 
+    /// <summary>Ends the taps seen at the previous poll and makes the pending ones seen, so a tap is held for exactly one frame.</summary>
     public void Poll()
     {
         for (int i = 0; i < tapsSeen.Count; i++)
@@ -46,9 +48,13 @@ public sealed class ScriptedInputBackend : IInputBackend
         wheel = 0f;
     }
 
+    /// <inheritdoc/>
     public bool IsKeyHeld(Key key) => keys[(int)key];
+    /// <inheritdoc/>
     public bool IsMouseButtonHeld(MouseButton button) => mouse[(int)button];
+    /// <inheritdoc/>
     public bool IsGamepadButtonHeld(GamepadButton button) => pad[(int)button];
+    /// <summary>The value last set with <see cref="SetGamepadAxis"/>, as it is (no dead zone here; the input system applies it).</summary>
     public float GetGamepadAxis(GamepadAxis axis) => axes[(int)axis];
 
     /// <summary>Holds a key from the next frame until <see cref="ReleaseKey"/>.</summary>

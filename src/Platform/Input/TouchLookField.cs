@@ -36,8 +36,10 @@ public sealed class TouchLookField : UiPointerHandler
     /// <summary>True while a drag feeds this field (its own press, or an unclaimed one).</summary>
     public bool IsDragging => IsPressed || (TakesUnclaimedDrags && Engine.Ui.GamePointerHeld);
 
+    /// <summary>Adds the drag's movement to this frame's <see cref="Delta"/>.</summary>
     protected internal override void OnPointerDrag(in UiPointerEvent e) => Add(e.CanvasDelta);
 
+    /// <summary>Adds the last movement of the press to this frame's <see cref="Delta"/>.</summary>
     protected internal override void OnPointerUp(in UiPointerEvent e) => Add(e.CanvasDelta);
 
     void Add(Vector2 delta)

@@ -16,5 +16,6 @@ public sealed class UiHoldButton : UiPointerHandler
     /// <summary>True in the frame the press started.</summary>
     public bool WentDown => downFrame == Time.FrameCount && IsActiveAndEnabled;
 
+    /// <summary>Notes the frame of the press for <see cref="WentDown"/>.</summary>
     protected internal override void OnPointerDown(in UiPointerEvent e) => downFrame = Time.FrameCount;
 }

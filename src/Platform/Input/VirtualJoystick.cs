@@ -38,16 +38,20 @@ public sealed class VirtualJoystick : UiPointerHandler
         }
     }
 
+    /// <summary>Starts a drag; the direction and the knob follow the pointer from this frame.</summary>
     protected internal override void OnPointerDown(in UiPointerEvent e)
     {
         dragDirection = Vector2.Zero;
         Follow(e);
     }
 
+    /// <summary>Updates <see cref="Direction"/> and the knob from the pointer position.</summary>
     protected internal override void OnPointerDrag(in UiPointerEvent e) => Follow(e);
 
+    /// <summary>Centres the stick and rests the knob; keys and the gamepad drive the direction again (when <see cref="UseKeyboardAndGamepad"/>).</summary>
     protected internal override void OnPointerUp(in UiPointerEvent e) => Release();
 
+    /// <summary>Centres the stick and rests the knob, as on release.</summary>
     protected internal override void OnPointerCancel() => Release();
 
     void Follow(in UiPointerEvent e)

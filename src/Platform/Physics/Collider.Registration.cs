@@ -26,8 +26,10 @@ public abstract partial class Collider
     /// <summary>True when the collider belongs to no moving body (and is not a character controller).</summary>
     internal bool IsStatic => Home != null && Home.Kind == BodyKind.Static;
 
+    /// <summary>Enters the world with the next physics step or query (colliders are built in one batch, not here).</summary>
     protected internal override void OnEnabled() => Engine.Physics.MarkPending(this);
 
+    /// <summary>Leaves the world with the next physics step or query; trigger pairs and controller contacts with it end then.</summary>
     protected internal override void OnDisabled() => Engine.Physics.MarkPending(this);
 
     internal void OnShapeChanged()

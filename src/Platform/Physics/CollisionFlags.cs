@@ -4,6 +4,7 @@ namespace SummitRun.Platform.Physics;
 [Flags]
 public enum CollisionFlags
 {
+    /// <summary>The last move touched nothing (in the air, clear of walls).</summary>
     None = 0,
     /// <summary>Touched a wall or a slope too steep to stand on.</summary>
     Sides = 1,

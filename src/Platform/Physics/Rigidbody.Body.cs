@@ -10,8 +10,10 @@ public sealed partial class Rigidbody
     /// <summary>Queued for creating or removing its world body at the next flush.</summary>
     internal bool Pending;
 
+    /// <summary>Gets its world body, and carries the colliders of its object and children, from the next physics step or query.</summary>
     protected internal override void OnEnabled() => Engine.Physics.MarkPending(this);
 
+    /// <summary>Gives up its world body with the next physics step or query; the colliders it carried stay in the world, as static ones or on an enclosing body.</summary>
     protected internal override void OnDisabled() => Engine.Physics.MarkPending(this);
 
     void OnMassChanged() { if (Binding != null) Engine.Physics.ApplyMass(Binding); }

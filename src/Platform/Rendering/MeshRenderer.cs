@@ -15,7 +15,7 @@ public sealed class MeshRenderer : Component, IRenderSlot
     /// <summary>The geometry to draw, or null (nothing drawn).</summary>
     public Mesh? Mesh { get; set; }
 
-    /// <summary>Materials by submesh slot.</summary>
+    /// <summary>Materials by submesh slot; submeshes past the end use the last one, and an empty list draws nothing. Setting null empties it.</summary>
     public List<Material> Materials
     {
         get => materials;
@@ -34,6 +34,27 @@ public sealed class MeshRenderer : Component, IRenderSlot
         }
     }
 
+    /// <summary>
+    /// This renderer's own copy of its first material, made on first use and put in slot 0, so that changing it
+    /// (a scrolling texture offset, a tint) leaves every other renderer that shared the original alone. Null when
+    /// the renderer has no material.
+    /// </summary>
+    public Material? OwnMaterial
+    {
+        get
+        {
+            if (materials.Count == 0) return null;
+            if (ownMaterial == null || materials[0] != ownMaterial)
+            {
+                ownMaterial = new Material(materials[0]);
+                materials[0] = ownMaterial;
+            }
+            return ownMaterial;
+        }
+    }
+
+    Material? ownMaterial;
+
     /// <summary>A unique number (stable draw order among equals).</summary>
     public int Id { get; } = Interlocked.Increment(ref nextId);
 
@@ -43,9 +64,9 @@ public sealed class MeshRenderer : Component, IRenderSlot
 
     int IRenderSlot.RenderSlot { get; set; } = -1;
 
-    /// <summary>Registers for drawing.</summary>
+    /// <summary>Joins the renderers drawn (and culled) each frame.</summary>
     protected internal override void OnEnabled() => RenderScene.For(Engine).Renderers.Add(this);
 
-    /// <summary>Stops being drawn.</summary>
+    /// <summary>Leaves the renderers drawn each frame.</summary>
     protected internal override void OnDisabled() => RenderScene.For(Engine).Renderers.Remove(this);
 }

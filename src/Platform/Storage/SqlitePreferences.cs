@@ -61,6 +61,7 @@ public sealed partial class SqlitePreferences : IPreferences, IDisposable
     /// <summary>Where the unusable file found at open was moved, or null when none was.</summary>
     public string? MovedAsidePath { get; private set; }
 
+    /// <inheritdoc/>
     public int GetInt(string key, int defaultValue = 0)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -68,6 +69,7 @@ public sealed partial class SqlitePreferences : IPreferences, IDisposable
             return values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int ? v.Int : defaultValue;
     }
 
+    /// <inheritdoc/>
     public float GetFloat(string key, float defaultValue = 0f)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -75,6 +77,7 @@ public sealed partial class SqlitePreferences : IPreferences, IDisposable
             return values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Float ? v.Float : defaultValue;
     }
 
+    /// <inheritdoc/>
     public string GetString(string key, string defaultValue = "")
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -82,16 +85,20 @@ public sealed partial class SqlitePreferences : IPreferences, IDisposable
             return values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.String ? v.Text! : defaultValue;
     }
 
+    /// <inheritdoc/>
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (gate) return values.ContainsKey(key);
     }
 
+    /// <inheritdoc/>
     public void SetInt(string key, int value) => Set(key, PreferenceValue.OfInt(value));
 
+    /// <inheritdoc/>
     public void SetFloat(string key, float value) => Set(key, PreferenceValue.OfFloat(value));
 
+    /// <inheritdoc/>
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);

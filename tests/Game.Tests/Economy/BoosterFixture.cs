@@ -6,7 +6,7 @@ using SummitRun.LocalServices.Ads;
 namespace SummitRun.Game.Tests.Economy;
 
 /// <summary>The play scene's screens with the booster inventory; start and time-out events are recorded in order.</summary>
-public sealed class BoosterFixture : IDisposable
+public sealed class BoosterFixture
 {
     public BoosterFixture(IPreferences? prefs = null, double fillRate = 1.0, HeadlessAdBehaviour behaviour = HeadlessAdBehaviour.WatchToEnd)
     {
@@ -91,5 +91,4 @@ public sealed class BoosterFixture : IDisposable
 
     public void SetMoney(float money) => Ui.Game.UpdateMoney(money - Ui.Game.money);
 
-    public void Dispose() => Ui.Dispose();
 }

@@ -115,7 +115,7 @@ public class ItemShopTests
     [InlineData(150f, "150")]
     public void The_price_label_shows_the_price_as_plain_decimal_text(float price, string text)
     {
-        using var ui = new SummitRun.Game.Tests.UI.UiFixture();
+        var ui = new SummitRun.Game.Tests.UI.UiFixture();
         var label = ui.Engine.CreateObject("Price").AddComponent(new UiText());
         ui.Engine.CreateObject("Entry").AddComponent(new ItemShop { id = 1, type = typeCostume.hat, price = price, priceTxt = label });
         ui.Host.Step();

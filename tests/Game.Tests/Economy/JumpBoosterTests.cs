@@ -22,7 +22,7 @@ public class JumpBoosterTests
     [InlineData(3)]
     public void Using_an_owned_booster_raises_its_start_before_the_count_drops_and_saves_the_new_count(int id)
     {
-        using var f = new BoosterFixture(Owning(id, 2));
+        var f = new BoosterFixture(Owning(id, 2));
         Assert.Equal(2, f.Boosters.Count(id));
         Assert.True(f.CountBadge(id).ActiveSelf);
 
@@ -43,7 +43,7 @@ public class JumpBoosterTests
     [InlineData(3)]
     public void Using_the_last_one_hides_the_count_badge_and_shows_the_advert_badge_when_money_is_short(int id)
     {
-        using var f = new BoosterFixture(Owning(id, 1));
+        var f = new BoosterFixture(Owning(id, 1));
         f.SetMoney(10f);
         f.Boosters.UpdateUI();
         Assert.True(f.CountBadge(id).ActiveSelf);
@@ -62,7 +62,7 @@ public class JumpBoosterTests
     [InlineData(3)]
     public void With_none_owned_and_money_exactly_the_price_the_click_buys_with_money_and_the_next_price_rises_by_50(int id)
     {
-        using var f = new BoosterFixture();
+        var f = new BoosterFixture();
         float price = f.Boosters.InPlayPrice(id);
         f.SetMoney(price);
         f.Boosters.UpdateUI();
@@ -82,7 +82,7 @@ public class JumpBoosterTests
     [Fact]
     public void Each_money_purchase_raises_the_play_price_while_owned_uses_shop_purchases_and_rewards_leave_it()
     {
-        using var f = new BoosterFixture();
+        var f = new BoosterFixture();
         f.SetMoney(10000f);
         float basePrice = f.Boosters.priceDoubleJump;
         f.Button(2).Click();
@@ -106,7 +106,7 @@ public class JumpBoosterTests
     [InlineData(3, "rv_ingame_balloon")]
     public void With_money_short_the_click_offers_an_advert_that_starts_the_booster_without_money_or_count(int id, string placement)
     {
-        using var f = new BoosterFixture();
+        var f = new BoosterFixture();
         f.SetMoney(5f);
         f.RewardReady();
         f.Button(id).Click();
@@ -126,7 +126,7 @@ public class JumpBoosterTests
     [Fact]
     public void A_skipped_or_missing_advert_starts_nothing()
     {
-        using var f = new BoosterFixture(behaviour: SummitRun.LocalServices.Ads.HeadlessAdBehaviour.CloseEarly);
+        var f = new BoosterFixture(behaviour: SummitRun.LocalServices.Ads.HeadlessAdBehaviour.CloseEarly);
         f.SetMoney(5f);
         f.RewardReady();
         f.Button(1).Click();
@@ -139,7 +139,7 @@ public class JumpBoosterTests
     [Fact]
     public void Money_short_and_no_advert_facade_the_click_does_nothing()
     {
-        using var f = new BoosterFixture();
+        var f = new BoosterFixture();
         f.SetMoney(5f);
         f.Ui.Engine.Destroy(f.Ui.Ads.Object);
         f.Ui.Host.Step();
@@ -157,7 +157,7 @@ public class JumpBoosterTests
     [InlineData(3, "9s", 10)]
     public void The_countdown_shows_whole_seconds_left_and_times_out_the_frame_after_it_reaches_zero(int id, string first, int seconds)
     {
-        using var f = new BoosterFixture(Owning(id, 1));
+        var f = new BoosterFixture(Owning(id, 1));
         f.Button(id).Click();
         f.Ui.Host.Step();
         Assert.Equal(first, f.Label(id).Text);
@@ -178,7 +178,7 @@ public class JumpBoosterTests
     [Fact]
     public void A_long_last_frame_shows_minus_one_seconds_then_times_out_on_the_next_frame()
     {
-        using var f = new BoosterFixture(Owning(1, 1));
+        var f = new BoosterFixture(Owning(1, 1));
         f.Boosters.timeHighJump = 0.5f;
         f.Button(1).Click();
         f.Ui.Host.FrameDuration = 2f;
@@ -196,7 +196,7 @@ public class JumpBoosterTests
     {
         var prefs = new MemoryPreferences();
         for (int id = 1; id <= 3; id++) prefs.SetInt(CountKeys[id], 1);
-        using var f = new BoosterFixture(prefs);
+        var f = new BoosterFixture(prefs);
         for (int id = 1; id <= 3; id++) f.Button(id).Click();
         f.Ui.Run(10.1);
         Assert.Equal(["start1 count=1", "start2 count=1", "start3 count=1", "timeout3"], f.Events);
@@ -212,7 +212,7 @@ public class JumpBoosterTests
     [InlineData(3, "rv_ingame_balloon")]
     public void Watching_to_use_starts_the_booster_and_closes_the_start_game_popup(int id, string placement)
     {
-        using var f = new BoosterFixture();
+        var f = new BoosterFixture();
         f.RewardReady();
         f.Ui.Screens.PlayButton.Click();
         Assert.True(f.Ui.Offer.ActiveSelf);
@@ -231,7 +231,7 @@ public class JumpBoosterTests
     [Fact]
     public void Watching_to_use_while_running_restarts_the_full_countdown_without_a_time_out()
     {
-        using var f = new BoosterFixture(Owning(2, 1));
+        var f = new BoosterFixture(Owning(2, 1));
         f.RewardReady();
         f.Button(2).Click();
         f.Ui.Run(20);
@@ -250,7 +250,7 @@ public class JumpBoosterTests
     [InlineData(0)]
     public void Watching_to_use_an_unknown_booster_asks_for_no_advert(int id)
     {
-        using var f = new BoosterFixture();
+        var f = new BoosterFixture();
         f.RewardReady();
         f.Boosters.HandleWatchAdsToUse(id);
         f.Ui.Host.RunFrames(5);
@@ -267,7 +267,7 @@ public class JumpBoosterTests
     [InlineData(7, 0f, 5, 100f, 0)]
     public void Buying_pays_and_adds_or_changes_nothing_when_money_is_short(int id, float price, int quantity, float moneyAfter, int countAfter)
     {
-        using var f = new BoosterFixture();
+        var f = new BoosterFixture();
         f.Boosters.HandleOnBuyItem(id, price, quantity);
         Assert.Equal(moneyAfter, f.Ui.Game.money);
         Assert.Equal(countAfter, f.Boosters.Count(id));
@@ -281,7 +281,7 @@ public class JumpBoosterTests
     [InlineData(3, "rv_shop_screen_balloon")]
     public void A_shop_advert_grants_one_booster_for_nothing(int id, string placement)
     {
-        using var f = new BoosterFixture();
+        var f = new BoosterFixture();
         f.RewardReady();
         f.Boosters.HandleRewardOnBuyitem(id);
         f.Ui.Host.Step();
@@ -298,14 +298,14 @@ public class JumpBoosterTests
     {
         var prefs = new MemoryPreferences();
         prefs.SetInt(SaveKeys.HighJumpCount, 3);
-        using (var f = new BoosterFixture(prefs))
         {
+            var f = new BoosterFixture(prefs);
             f.SetMoney(1000f);
             f.Button(1).Click();
             f.Button(2).Click();
             Assert.True(f.Boosters.IsRunning(1) && f.Boosters.IsRunning(2));
         }
-        using var again = new BoosterFixture(prefs);
+        var again = new BoosterFixture(prefs);
         Assert.Equal(2, again.Boosters.Count(1));
         Assert.Equal(again.Boosters.priceDoubleJump + 50f, again.Boosters.InPlayPrice(2));
         for (int id = 1; id <= 3; id++)
@@ -319,7 +319,7 @@ public class JumpBoosterTests
     [Fact]
     public void Starting_a_booster_plays_the_booster_sound_when_sound_is_on()
     {
-        using var f = new BoosterFixture(Owning(3, 1));
+        var f = new BoosterFixture(Owning(3, 1));
         SoundManager.sound = true;
         f.Ui.Audio.Clear();
         f.Button(3).Click();

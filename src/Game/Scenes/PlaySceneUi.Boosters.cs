@@ -3,9 +3,10 @@ using SummitRun.Game.Art;
 using SummitRun.Game.Economy;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.UI;
-using static SummitRun.Game.UI.UiBuild;
+using static SummitRun.Game.Scenes.UiBuild;
+using SummitRun.Game.UI;
 
-namespace SummitRun.Game.UI;
+namespace SummitRun.Game.Scenes;
 
 public sealed partial class PlaySceneUi
 {

@@ -1,0 +1,44 @@
+using System.Numerics;
+using SummitRun.Platform.Core;
+using SummitRun.Platform.Physics;
+using SummitRun.Platform.Tweens;
+
+namespace SummitRun.Game.Course;
+
+/// <summary>
+/// A shuttling platform or obstacle: glides to an offset and back forever, and carries the player while the player
+/// stands in its trigger volume.
+/// </summary>
+public sealed class AnimObstacle : Component
+{
+    /// <summary>Offset of the far end from the starting local position, in the parent's units.</summary>
+    public float MoveX, MoveY, MoveZ;
+
+    /// <summary>Seconds for one leg (out, or back).</summary>
+    public float time;
+
+    /// <summary>Seconds before the first leg.</summary>
+    public float delay;
+
+    protected override void OnFirstFrame()
+    {
+        var start = Transform.LocalPosition;
+        Engine.Tweens.MoveLocal(Transform, start + new Vector3(MoveX, MoveY, MoveZ), time)
+            .SetSnapping(false)
+            .SetEase(Ease.InOutSine)
+            .SetLoops(-1, LoopType.Yoyo)
+            .SetDelay(delay)
+            .SetUpdate(TweenUpdate.Physics);
+    }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (other.CompareTag("Player")) other.Transform.SetParent(Transform, true);
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        // Whoever carries the player now, stepping off this shuttle leaves the player free.
+        if (other.CompareTag("Player")) other.Transform.SetParent(null, true);
+    }
+}

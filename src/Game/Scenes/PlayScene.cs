@@ -1,5 +1,6 @@
 using System.Numerics;
 using SummitRun.Game.Core;
+using SummitRun.Game.Player;
 using SummitRun.Platform.Audio;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;
@@ -45,10 +46,12 @@ public static class PlayScene
             checkPoints = course.CheckPoints.ToArray(),
             elevatorPos = course.ElevatorStops.ToArray(),
             currentCheckPointColor = palette.CheckpointReached,
+            checkPointIdleColor = palette.CheckpointIdle,
             moneyTxt = ui.MoneyText,
             boost = ui.Boosters,
         });
         var controller = player.Controller;
+        BuildClimbClock(engine, course, controller, ui);
         WireBoosters(ui.Boosters, controller);
         foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(() => controller.HandleOnAccecptBack(true));
         if (demo) player.Root.AddComponent(new DemoRun { Route = course.CourseRoot.Object.GetComponent<ClimbRoute>() });
@@ -63,6 +66,20 @@ public static class PlayScene
         boosters.OnTimeOutDoubleJump.AddListener(player.HandleDoubleJumpTimeOut);
         boosters.OnClickBalloonRV.AddListener(player.HandleEnableBalloon);
         boosters.OnTimeOutBalloon.AddListener(player.HandleDisableBalloon);
+    }
+
+    /// <summary>The climb's clock, told of every checkpoint after the session object, with the finish panel's button.</summary>
+    static void BuildClimbClock(Engine engine, CourseBuilder course, ThirdPersonController controller, PlaySceneUi ui)
+    {
+        var clock = engine.CreateObject("ClimbClock").AddComponent(new ClimbClock
+        {
+            summitIndex = course.CheckPoints.Count - 1,
+            player = controller,
+            finishPanel = ui.Finish,
+        });
+        foreach (var checkPoint in course.CheckPoints)
+            checkPoint.Object.GetComponent<CheckPoint>()?.OnCheckPoint.AddListener(clock.OnCheckPointReached);
+        ui.ClimbAgainButton.OnClick.AddListener(clock.ClimbAgain);
     }
 
     static SceneObject BuildCamera(Engine engine, Transform target)

@@ -83,6 +83,7 @@ public sealed partial class PlaySceneUi
             var revive = ui.BuildRevive(engine, popups.Transform, art, refs);
             var skin = ui.BuildSkin(engine, popups.Transform, art);
             var shop = ui.BuildShop(engine, popups.Transform, art);
+            ui.BuildFinish(engine, popups.Transform, art);
             ui.BuildBoosters(engine, art, economyArt, refs);
             var wardrobe = new WardrobePictures();
 

@@ -68,7 +68,7 @@ public static class PlayScene
         boosters.OnTimeOutBalloon.AddListener(player.HandleDisableBalloon);
     }
 
-    /// <summary>The climb's clock, told of every checkpoint after the session object, with the finish panel's button.</summary>
+    /// <summary>The climb's clock and the way arrow, told of every checkpoint after the session object; the finish panel's button.</summary>
     static void BuildClimbClock(Engine engine, CourseBuilder course, ThirdPersonController controller, PlaySceneUi ui)
     {
         var clock = engine.CreateObject("ClimbClock").AddComponent(new ClimbClock
@@ -77,8 +77,13 @@ public static class PlayScene
             player = controller,
             finishPanel = ui.Finish,
         });
+        var pointer = course.WayArrow();
         foreach (var checkPoint in course.CheckPoints)
-            checkPoint.Object.GetComponent<CheckPoint>()?.OnCheckPoint.AddListener(clock.OnCheckPointReached);
+        {
+            var trigger = checkPoint.Object.GetComponent<CheckPoint>();
+            trigger?.OnCheckPoint.AddListener(clock.OnCheckPointReached);
+            trigger?.OnCheckPoint.AddListener(pointer.OnCheckPointReached);
+        }
         ui.ClimbAgainButton.OnClick.AddListener(clock.ClimbAgain);
     }
 

@@ -56,6 +56,8 @@ public sealed partial class PlaySceneUi
 
     /// <summary>The painted icons, for later screens that want the same look.</summary>
     public UiArt Art { get; private set; } = null!;
+    /// <summary>The boosters', wheel's and pumpkin hunt's pictures.</summary>
+    public EconomyArt EconomyArt { get; private set; } = null!;
 
     /// <summary>Builds every screen under a "UI" object carrying the UI manager; the main menu shows first.</summary>
     public static PlaySceneUi Build(Engine engine, PlaySceneUiRefs refs)
@@ -63,10 +65,11 @@ public sealed partial class PlaySceneUi
         using (engine.BeginBuild())
         {
             var art = new UiArt();
+            var economyArt = new EconomyArt();
             var rootObject = engine.CreateObject("UI");
             // Thirty seconds until the remote interval arrives, should the remote record be missing.
             var manager = new UIManager { availableInterAds = refs.AvailableInterAds, delayInter = 30f };
-            var ui = new PlaySceneUi(manager) { Art = art };
+            var ui = new PlaySceneUi(manager) { Art = art, EconomyArt = economyArt };
             var root = rootObject.Transform;
 
             var play = ui.BuildPlayScreen(engine, root, art, refs);
@@ -80,6 +83,8 @@ public sealed partial class PlaySceneUi
             var revive = ui.BuildRevive(engine, popups.Transform, art, refs);
             var skin = ui.BuildSkin(engine, popups.Transform, art);
             var shop = ui.BuildShop(engine, popups.Transform, art);
+            ui.BuildBoosters(engine, art, economyArt, refs);
+            var wardrobe = new WardrobePictures();
 
             manager.PlayUI = play.Root;
             manager.MainMenuUI = menu;
@@ -96,6 +101,8 @@ public sealed partial class PlaySceneUi
             manager.AlertInter = alert;
             manager.congratUI = congrat;
             manager.flyingMoney = refs.FlyingMoney ?? FlyingMoneyTemplate(art, refs.CoinCount, refs.MoneyPerCoin);
+            ui.BuildShopPages(engine, art, economyArt, wardrobe, refs);
+            ui.BuildSkinOffer(engine, art, wardrobe, refs);
             rootObject.AddComponent(manager);
 
             // Closed at start; the play screen waits at scale zero under the menu.

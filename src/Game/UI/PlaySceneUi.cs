@@ -44,6 +44,9 @@ public sealed class PlaySceneUi
     public UiButton BackToStartButton { get; private set; } = null!;
     public UiButton SkinClose { get; private set; } = null!;
     public UiButton ShopClose { get; private set; } = null!;
+    public UiButton ResumeButton { get; private set; } = null!;
+    public UiButton PauseSettingsButton { get; private set; } = null!;
+    public UiButton QuitButton { get; private set; } = null!;
 
     /// <summary>Room in the start-game popup for the booster offers.</summary>
     public RectTransform BoosterOffers { get; private set; } = null!;
@@ -80,6 +83,7 @@ public sealed class PlaySceneUi
             var revive = ui.BuildRevive(engine, popups.Transform, art, refs);
             var skin = ui.BuildSkin(engine, popups.Transform, art);
             var shop = ui.BuildShop(engine, popups.Transform, art);
+            var pause = ui.BuildPause(engine, popups.Transform, art);
 
             manager.PlayUI = play.Root;
             manager.MainMenuUI = menu;
@@ -96,7 +100,19 @@ public sealed class PlaySceneUi
             manager.AlertInter = alert;
             manager.congratUI = congrat;
             manager.flyingMoney = refs.FlyingMoney ?? FlyingMoneyTemplate(art, refs.CoinCount, refs.MoneyPerCoin);
+            manager.pausePanel = pause;
+            manager.player = refs.Player;
             rootObject.AddComponent(manager);
+
+            // Every panel that holds play, with what Escape does to it (the menu and the revive popup stay until
+            // the player chooses).
+            manager.RegisterModal(menu);
+            manager.RegisterModal(startGame, manager.ShowStartGamePopUP);
+            manager.RegisterModal(revive);
+            manager.RegisterModal(settings.Root, manager.OpenSetting);
+            manager.RegisterModal(shop, manager.OpenShop);
+            manager.RegisterModal(skin, () => manager.ShowTakeSkinPopUp(0));
+            manager.RegisterModal(pause, manager.Resume);
 
             // Closed at start; the play screen waits at scale zero under the menu.
             play.Root.Transform.LocalScale = Vector3.Zero;
@@ -105,6 +121,7 @@ public sealed class PlaySceneUi
             revive.SetActive(false);
             skin.SetActive(false);
             shop.SetActive(false);
+            pause.SetActive(false);
             congrat.SetActive(false);
             alert.SetActive(false);
             return ui;
@@ -156,6 +173,7 @@ public sealed class PlaySceneUi
 
         InputState = refs.Input ?? engine.CreateObject("PlayerInput", root).AddComponent(new PlayerInputState());
         InputState.Joystick = Joystick;
+        InputState.LookField = LookField;
         InputState.JumpButton = JumpButton;
         InputState.SprintButton = SprintButton;
         return (play.Object, info.Transform, icon.Transform);
@@ -247,6 +265,24 @@ public sealed class PlaySceneUi
             ReviveButton.OnClick.AddListener(() => player.HandleOnAccecptBack(false));
             BackToStartButton.OnClick.AddListener(player.HandleBackToStart);
         }
+        return root;
+    }
+
+    SceneObject BuildPause(Engine engine, Transform parent, UiArt art)
+    {
+        var (root, _, body) = Popup(engine, "pausePanel", parent, "PAUSED", new Vector2(820, 720), UiTheme.PurpleDark);
+        var m = Manager;
+        ResumeButton = Button(engine, "ResumeButton", body.Transform, Top, new Vector2(0, -120), new Vector2(600, 140), UiTheme.Green, UiTheme.GreenDark,
+            art.Play, "RESUME", 64);
+        ResumeButton.OnClick.AddListener(m.Resume);
+        PauseSettingsButton = Button(engine, "SettingsButton", body.Transform, Top, new Vector2(0, -290), new Vector2(600, 130), UiTheme.Sky, UiTheme.SkyDark,
+            art.Gear, "SETTINGS", 56);
+        PauseSettingsButton.OnClick.AddListener(m.PauseSettings);
+        QuitButton = Button(engine, "QuitButton", body.Transform, Top, new Vector2(0, -450), new Vector2(600, 130), UiTheme.Red, UiTheme.RedDark,
+            art.Close, "QUIT", 56);
+        QuitButton.OnClick.AddListener(m.QuitGame);
+        Label(engine, "Hint", body.Transform, "Esc to carry on", UiTheme.LabelSize * 0.8f, Bottom, new Vector2(0, 36), new Vector2(700, 60),
+            UiTextAlign.Center, UiTheme.Ink, 0);
         return root;
     }
 

@@ -40,8 +40,7 @@ public static class Program
     static int RunHeadless(CommandLine cl, EngineOptions options, string dataDir)
     {
         var host = new HeadlessHost(options);
-        GameBoot.Register(host.Engine);
-        PlayScene.Demo = cl.Demo;
+        GameBoot.Register(host.Engine, cl.Demo);
         SummitRun.Game.Services.GameServices.InstallLocal(host.Engine, dataDir, settings: GameBoot.Settings(cl, dataDir));
         host.Engine.LoadSceneNow(cl.Scene ?? GameBoot.FirstScene);
         host.RunSeconds(cl.Seconds);

@@ -1,4 +1,3 @@
-using SummitRun.LocalServices;
 using SummitRun.LocalServices.RemoteConfig;
 
 namespace SummitRun.LocalServices.Tests;

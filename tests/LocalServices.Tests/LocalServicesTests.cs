@@ -1,6 +1,5 @@
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;
-using SummitRun.LocalServices;
 using SummitRun.LocalServices.Attribution;
 using SummitRun.LocalServices.Messaging;
 

@@ -1,6 +1,4 @@
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;
-using SummitRun.LocalServices;
 using SummitRun.LocalServices.Ads;
 
 namespace SummitRun.LocalServices.Tests;

@@ -1,4 +1,3 @@
-using SummitRun.LocalServices;
 
 namespace SummitRun.LocalServices.Tests;
 

@@ -2,18 +2,20 @@ using SummitRun.Platform.Core;
 
 namespace SummitRun.TestSupport;
 
-/// <summary>Collects the log lines that mention <c>needle</c> (tests run in parallel and share the log).</summary>
+/// <summary>
+/// Collects the log lines that the creating test writes (its own flow of work, tasks included) and that mention
+/// <c>needle</c>; tests run side by side, and another test's lines never show here.
+/// </summary>
 public sealed class LogCapture : IDisposable
 {
     readonly string needle;
     readonly List<string> lines = new();
-    readonly Action<string> sink;
+    readonly IDisposable capture;
 
-    public LogCapture(string needle)
+    public LogCapture(string needle = "")
     {
         this.needle = needle;
-        sink = Add;
-        Log.AddSink(sink);
+        capture = Log.CaptureFlow(Add);
     }
 
     public IReadOnlyList<string> Lines
@@ -29,5 +31,11 @@ public sealed class LogCapture : IDisposable
         lock (lines) lines.Add(line);
     }
 
-    public void Dispose() => Log.RemoveSink(sink);
+    /// <summary>Forgets the lines caught so far.</summary>
+    public void Clear()
+    {
+        lock (lines) lines.Clear();
+    }
+
+    public void Dispose() => capture.Dispose();
 }

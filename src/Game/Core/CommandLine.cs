@@ -6,7 +6,7 @@ namespace SummitRun.Game.Core;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: SummitRun [--data-dir DIR] [--seed N] [--scene N] [--headless --seconds N] [--screenshot FILE --after SECONDS] [--demo]\n" +
+        "usage: SummitRun [--data-dir DIR] [--seed N] [--scene N] [--headless --seconds N] [--screenshot FILE --after SECONDS] [--demo] [--time-of-day T]\n" +
         "       [--ad-latency SECONDS] [--ad-fill-rate 0..1] [--ad-display-failure-rate 0..1] [--ad-watch SECONDS] [--remote-config FILE|URL]";
 
     public string? DataDir { get; private set; }
@@ -19,6 +19,9 @@ public sealed class CommandLine
 
     /// <summary>The character runs the course by itself (for showing the game and taking pictures).</summary>
     public bool Demo { get; private set; }
+
+    /// <summary>The time of day the scene's sun starts at, 0 to 1 (0 midnight, 0.5 noon, 0.75 sunset); null: the scene's own.</summary>
+    public float? TimeOfDay { get; private set; }
 
     /// <summary>Sandbox advert network overrides of the settings file (null: keep the file's value).</summary>
     public float? AdLatency { get; private set; }
@@ -53,6 +56,10 @@ public sealed class CommandLine
                 case "--seed":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)) { error = "--seed needs a whole number"; return null; }
                     c.Seed = seed;
+                    break;
+                case "--time-of-day":
+                    if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var tod) || tod < 0f || tod >= 1f) { error = "--time-of-day needs a number from 0 up to 1"; return null; }
+                    c.TimeOfDay = tod;
                     break;
                 case "--scene":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var scene) || scene < 0) { error = "--scene needs a scene index"; return null; }

@@ -15,11 +15,14 @@ namespace SummitRun.Game.Core;
 /// </summary>
 public sealed class GameManager : Component
 {
+    static readonly EngineLocal<GameManager?> live = new(null);
+    static readonly EngineLocal<bool> cheatMode = new(false);
+
     /// <summary>The live session object, set when it is created.</summary>
-    public static GameManager? instance;
+    public static GameManager? instance { get => live.Value; set => live.Value = value; }
 
     /// <summary>Cheat mode: adverts off for the rest of the run (not saved).</summary>
-    public static bool CHEATMODEON;
+    public static bool CHEATMODEON { get => cheatMode.Value; set => cheatMode.Value = value; }
 
     public CurrentEvent Event = CurrentEvent.Normal;
     public float money;
@@ -37,7 +40,7 @@ public sealed class GameManager : Component
 
     protected override void OnCreated()
     {
-        instance = this;
+        live[Engine] = this;
         var prefs = Engine.Prefs;
         int saved = prefs.GetInt(SaveKeys.CheckPoint, SaveKeys.CheckPointDefault);
         if (currentCheckPoint == null && checkPoints.Length > 0)
@@ -65,7 +68,7 @@ public sealed class GameManager : Component
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        if (live[Engine] == this) live[Engine] = null;
     }
 
     /// <summary>Adds <paramref name="num"/> (negative to spend), saves and refreshes the label. Spenders check the price first.</summary>

@@ -10,13 +10,18 @@ namespace SummitRun.Game.Core;
 /// </summary>
 public sealed class SoundManager : Component
 {
-    public static SoundManager? instance;
+    static readonly EngineLocal<SoundManager?> live = new(null);
+    static readonly EngineLocal<bool> soundOn = new(false);
+    static readonly EngineLocal<bool> musicOn = new(false);
+
+    /// <summary>The live sound manager, set when it is created.</summary>
+    public static SoundManager? instance { get => live.Value; set => live.Value = value; }
 
     /// <summary>Sound effects on; false until a sound manager has loaded the setting.</summary>
-    public static bool sound;
+    public static bool sound { get => soundOn.Value; set => soundOn.Value = value; }
 
     /// <summary>Background music on.</summary>
-    public static bool music;
+    public static bool music { get => musicOn.Value; set => musicOn.Value = value; }
 
     public AudioSource? soundEff;
     public AudioSource? BGM;
@@ -26,19 +31,19 @@ public sealed class SoundManager : Component
     protected override void OnCreated()
     {
         var prefs = Engine.Prefs;
-        sound = prefs.GetInt(SaveKeys.Sound, SaveKeys.SoundDefault) == 1;
-        instance = this;
-        music = prefs.GetInt(SaveKeys.Music, SaveKeys.MusicDefault) == 1;
+        soundOn[Engine] = prefs.GetInt(SaveKeys.Sound, SaveKeys.SoundDefault) == 1;
+        live[Engine] = this;
+        musicOn[Engine] = prefs.GetInt(SaveKeys.Music, SaveKeys.MusicDefault) == 1;
     }
 
     protected override void OnFrame()
     {
-        if (BGM != null) BGM.Mute = !music;
+        if (BGM != null) BGM.Mute = !musicOn[Engine];
     }
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        if (live[Engine] == this) live[Engine] = null;
     }
 
     /// <summary>Plays clip <paramref name="id"/> once on the effects source when sound is on.</summary>

@@ -13,7 +13,9 @@ namespace SummitRun.Game.Course;
 /// </summary>
 public sealed class CourseBuilder
 {
-    static Mesh? checkpointPadMesh;
+    // One pad mesh for every course and engine; made once, from any thread.
+    static readonly Lazy<Mesh> checkpointPadMesh = new(() =>
+        new MeshKit(2).AddSplitTop(Mesh.Cylinder, new Vector3(0f, 0.06f, 0f), new Vector3(2.4f, 0.12f, 2.4f), 0, 1).ToMesh("CheckpointPad"));
 
     public CourseBuilder(Engine engine, Palette palette)
     {
@@ -74,7 +76,7 @@ public sealed class CourseBuilder
         var pad = Engine.CreateObject("Pad", marker.Transform);
         pad.AddComponent(new MeshRenderer
         {
-            Mesh = checkpointPadMesh ??= new MeshKit(2).AddSplitTop(Mesh.Cylinder, new Vector3(0f, 0.06f, 0f), new Vector3(2.4f, 0.12f, 2.4f), 0, 1).ToMesh("CheckpointPad"),
+            Mesh = checkpointPadMesh.Value,
             Materials = new List<Material> { Palette.StoneDark, Palette.CheckpointIdle },
         });
         // A little flag with the checkpoint's number, so progress reads from afar.

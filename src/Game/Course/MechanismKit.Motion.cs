@@ -1,5 +1,4 @@
 using System.Numerics;
-using SummitRun.Game.Art;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Physics;
 using SummitRun.Platform.Rendering;
@@ -8,7 +7,8 @@ namespace SummitRun.Game.Course;
 
 public static partial class MechanismKit
 {
-    static Material? beltMaterial;
+    // One belt look for every course and engine, made once from any thread; belts scroll their own copy.
+    static readonly Lazy<Material> beltMaterial = new(PaintBelt);
 
     /// <summary>
     /// A blue shuttling platform (<see cref="AnimObstacle"/>) whose top centre starts at <paramref name="top"/> and
@@ -34,7 +34,7 @@ public static partial class MechanismKit
     public static ConveyorBelt_script Belt(CourseBuilder c, string name, Vector3 top, Vector2 footprint, Vector3 direction, float speed)
     {
         var o = c.Block(name, top, new Vector3(footprint.X, 0.4f, footprint.Y), c.Palette.StoneDark);
-        var surface = Look(c.Engine, name + " Surface", c.Root, top + new Vector3(0f, 0.01f, 0f), new Vector3(footprint.X - 0.1f, 0.02f, footprint.Y), BeltMaterial());
+        var surface = Look(c.Engine, name + " Surface", c.Root, top + new Vector3(0f, 0.01f, 0f), new Vector3(footprint.X - 0.1f, 0.02f, footprint.Y), beltMaterial.Value);
         // The stripes run along the belt's length (texture V); scrolled so they travel with the goods.
         var along = MathF.Abs(direction.Z) >= MathF.Abs(direction.X) ? direction.Z : -direction.X;
         float length = MathF.Abs(direction.Z) >= MathF.Abs(direction.X) ? footprint.Y : footprint.X;
@@ -94,9 +94,8 @@ public static partial class MechanismKit
     }
 
     /// <summary>White chevrons on dark rubber: the belt's surface.</summary>
-    static Material BeltMaterial()
+    static Material PaintBelt()
     {
-        if (beltMaterial != null) return beltMaterial;
         const int size = 32;
         var tex = new Texture("BeltStripes", size, size);
         for (int y = 0; y < size; y++)
@@ -108,6 +107,6 @@ public static partial class MechanismKit
                 tex.SetPixel(x, y, v, chevron ? (byte)200 : (byte)56, chevron ? (byte)40 : (byte)64);
             }
         tex.MarkChanged();
-        return beltMaterial = new Material("Belt") { Color = Color.White, Texture = tex };
+        return new Material("Belt") { Color = Color.White, Texture = tex };
     }
 }

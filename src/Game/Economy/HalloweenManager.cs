@@ -9,15 +9,18 @@ namespace SummitRun.Game.Economy;
 /// </summary>
 public sealed class HalloweenManager : Component
 {
-    public static HalloweenManager? instance;
+    static readonly EngineLocal<HalloweenManager?> live = new(null);
+
+    /// <summary>The live Halloween manager, set when it is created.</summary>
+    public static HalloweenManager? instance { get => live.Value; set => live.Value = value; }
 
     /// <summary>The button whose child 0 holds the pumpkin count label.</summary>
     public SceneObject? buttonPumpkin;
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => live[Engine] = this;
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        if (live[Engine] == this) live[Engine] = null;
     }
 }

@@ -3,25 +3,47 @@ using SummitRun.Platform.Rendering;
 
 namespace SummitRun.Game.Environment;
 
-/// <summary>The light and air over the course: a warm morning sun, soft blue ambient light, a thin fog and the sky.</summary>
+/// <summary>
+/// The light and air over the course: a sun that goes round once every two minutes, warm by day, orange at
+/// sunrise and sunset, and a moonlit blue at night bright enough to play by; soft ambient light, a thin fog and the sky.
+/// </summary>
 public static class Atmosphere
 {
-    /// <summary>The sun, ambient light, fog and sky of the play scene.</summary>
-    public static void Build(Engine engine)
+    /// <summary>The sun with its day-night cycle, ambient light, fog and sky of the play scene, lit for late morning.</summary>
+    public static DayNightCycle Build(Engine engine)
     {
-        var sunObject = engine.CreateObject("Sun");
-        sunObject.Transform.Rotation = MathUtil.Euler(50f, 150f, 0f);
-        var sun = sunObject.AddComponent(new Light { Intensity = 1.1f, Color = new Color(1f, 0.96f, 0.88f) });
         var render = engine.Render;
-        render.Sun = sun;
-        render.AmbientColor = new Color(0.60f, 0.67f, 0.80f);
-        render.AmbientIntensity = 0.9f;
-        render.Fog = true;
-        render.FogColor = new Color(0.80f, 0.88f, 0.96f);
-        render.FogDensity = 0.004f;
         var sky = Material.CreateSky();
-        sky.SetFloat("_AtmosphereThickness", 1f);
-        sky.SetFloat("_Exposure", 1.25f);
         render.Skybox = sky;
+        render.Fog = true;
+
+        var sunObject = engine.CreateObject("Sun");
+        var sun = sunObject.AddComponent(new Light { Intensity = 1.1f, Color = new Color(1f, 0.96f, 0.88f) });
+        render.Sun = sun;
+        var cycle = sunObject.AddComponent(new DayNightCycle
+        {
+            // By brightness: moonlight, then the low sun's orange, a golden morning and the white of noon.
+            nightDayColor = new ColorGradient(
+                (0f, new Color(0.50f, 0.60f, 0.90f)),
+                (0.17f, new Color(1f, 0.58f, 0.34f)),
+                (0.4f, new Color(1f, 0.86f, 0.68f)),
+                (1f, new Color(1f, 0.96f, 0.88f))),
+            nightDayFogColor = new ColorGradient(
+                (0f, new Color(0.10f, 0.13f, 0.26f)),
+                (0.17f, new Color(0.92f, 0.66f, 0.52f)),
+                (0.45f, new Color(0.80f, 0.88f, 0.96f)),
+                (1f, new Color(0.80f, 0.88f, 0.96f))),
+            fogDensityCurve = new FloatCurve((0f, 0.005f), (0.5f, 0.004f), (1f, 0.004f)),
+            maxIntensity = 1.15f,
+            minIntensity = 0f,
+            // The night keeps half the day's ambient light, so the course reads at midnight.
+            maxAmbient = 0.9f,
+            minAmbient = 0.5f,
+            dayAtmosphereThickness = 1f,
+            nightAtmosphereThickness = 1.8f,
+            exposureMultiplier = 1.2f,
+        });
+        cycle.ApplyNow();
+        return cycle;
     }
 }

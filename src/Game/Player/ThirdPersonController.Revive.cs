@@ -195,31 +195,28 @@ public sealed partial class ThirdPersonController
         }
     }
 
-    /// <summary>Switches a material between solid and see-through drawing.</summary>
+    /// <summary>
+    /// Switches a material between solid and see-through drawing. The revive blink's see-through look is the
+    /// engine's, drawn with premultiplied alpha and the alpha-test keyword on; other modes change nothing.
+    /// </summary>
     public static void SetRenderingMode(Material material, RenderingMode mode)
     {
         switch (mode)
         {
             case RenderingMode.Transparent:
-                material.SetInt("_SrcBlend", 5);
-                material.SetInt("_DstBlend", 10);
-                material.SetInt("_ZWrite", 0);
+                material.MakeTransparent();
                 material.EnableKeyword("_ALPHATEST_ON");
                 material.DisableKeyword("_ALPHABLEND_ON");
                 material.EnableKeyword("_ALPHAPREMULTIPLY_ON");
-                material.RenderQueue = 3000;
                 break;
             case RenderingMode.Opaque:
-                material.SetInt("_SrcBlend", 1);
-                material.SetInt("_DstBlend", 0);
-                material.SetInt("_ZWrite", 1);
-                material.DisableKeyword("_ALPHATEST_ON");
-                material.DisableKeyword("_ALPHABLEND_ON");
-                material.DisableKeyword("_ALPHAPREMULTIPLY_ON");
-                material.RenderQueue = -1;
+                material.MakeOpaque();
                 break;
         }
     }
+
+    /// <summary>A saved position farther than this from the origin on any axis is not on the course.</summary>
+    public float WorldExtent = 10000f;
 
     /// <summary>Before the first frame: stand where the player last stood, facing down the course.</summary>
     public void LoadLastLocation()
@@ -229,6 +226,14 @@ public sealed partial class ThirdPersonController
             prefs.GetFloat(SaveKeys.X, SaveKeys.PositionDefault),
             prefs.GetFloat(SaveKeys.Y, SaveKeys.PositionDefault),
             prefs.GetFloat(SaveKeys.Z, SaveKeys.PositionDefault));
+        if (!InWorld(position))
+        {
+            // A damaged or hand-edited save must not strand the player outside the course for good.
+            var checkPoint = GameManager.instance?.currentCheckPoint;
+            var resume = checkPoint?.Position ?? Vector3.Zero;
+            Log.Warn($"saved position {position} is not on the course; resuming at the checkpoint {resume}");
+            position = resume;
+        }
         if (_controller != null) _controller.Enabled = false;
         Transform.Rotation = MathUtil.Euler(0f, 180f, 0f);
         Transform.Position = position;
@@ -239,11 +244,15 @@ public sealed partial class ThirdPersonController
     public void SaveLastLocation()
     {
         var p = Transform.Position;
+        if (!InWorld(p)) return;
         var prefs = Engine.Prefs;
         prefs.SetFloat(SaveKeys.X, p.X);
         prefs.SetFloat(SaveKeys.Y, p.Y);
         prefs.SetFloat(SaveKeys.Z, p.Z);
     }
+
+    bool InWorld(Vector3 p) =>
+        MathUtil.IsFinite(p) && MathF.Abs(p.X) <= WorldExtent && MathF.Abs(p.Y) <= WorldExtent && MathF.Abs(p.Z) <= WorldExtent;
 
     protected override void OnApplicationPause(bool paused)
     {

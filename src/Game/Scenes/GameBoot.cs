@@ -13,12 +13,12 @@ public static class GameBoot
     /// <summary>The scene the game opens on.</summary>
     public const int FirstScene = 0;
 
-    /// <summary>Registers the build list: the loading scene, then the play scene.</summary>
-    public static void Register(Engine engine)
+    /// <summary>Registers the build list: the loading scene, then the play scene (played by the autopilot in a <paramref name="demo"/>).</summary>
+    public static void Register(Engine engine, bool demo = false)
     {
         engine.BuildList.Clear();
         engine.BuildList.Add(new SceneDefinition("Loading", LoadingSceneBuilder.Build));
-        engine.BuildList.Add(new SceneDefinition("Play", PlayScene.Build));
+        engine.BuildList.Add(new SceneDefinition("Play", e => PlayScene.Build(e, demo)));
     }
 
     /// <summary>The preferences store in the data folder; a damaged file is moved aside and the game starts on defaults.</summary>
@@ -45,10 +45,10 @@ public static class GameBoot
             return 1;
         }
         var engine = new Engine(options);
-        Register(engine);
-        PlayScene.Demo = cl.Demo;
+        Register(engine, cl.Demo);
         GameServices.InstallLocal(engine, dataDir, new UiAdPresenter(engine), Settings(cl, dataDir));
         engine.LoadSceneNow(cl.Scene ?? FirstScene);
+        if (cl.TimeOfDay is { } timeOfDay) engine.FindComponent<Environment.DayNightCycle>()?.StartAt(timeOfDay);
         var host = new Platform.Hosting.WindowHost
         {
             Title = GameIdentity.Title,

@@ -4,7 +4,6 @@ using SummitRun.Platform.Audio;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;
 using SummitRun.Game.Services;
-using SummitRun.Game.UI;
 using SummitRun.Game.Art;
 using SummitRun.Game.Course;
 using SummitRun.Game.Environment;
@@ -14,10 +13,8 @@ namespace SummitRun.Game.Scenes;
 /// <summary>The play scene: the managers, the light and sky, the course, the player, the camera and the UI.</summary>
 public static class PlayScene
 {
-    /// <summary>When set, the play scene starts at once and the character runs the course by itself.</summary>
-    public static bool Demo { get; set; }
-
-    public static void Build(Engine engine)
+    /// <summary>Builds the scene; in a <paramref name="demo"/> it starts at once and the character runs the course by itself.</summary>
+    public static void Build(Engine engine, bool demo)
     {
         // The advert facade first (kept from the loading scene when there is one): the managers ask for it when
         // they are created.
@@ -49,7 +46,7 @@ public static class PlayScene
         });
         var controller = player.Controller;
         foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(() => controller.HandleOnAccecptBack(true));
-        if (Demo) player.Root.AddComponent(new DemoRun { Route = MeadowStage.Route() });
+        if (demo) player.Root.AddComponent(new DemoRun { Route = MeadowStage.Route() });
     }
 
     static SceneObject BuildCamera(Engine engine, Transform target)

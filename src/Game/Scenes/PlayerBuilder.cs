@@ -1,5 +1,4 @@
 using System.Numerics;
-using SummitRun.Game.Core;
 using SummitRun.Platform.Animation;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Input;

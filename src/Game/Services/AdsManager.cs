@@ -9,8 +9,10 @@ namespace SummitRun.Game.Services;
 /// </summary>
 public sealed class AdsManager : Component
 {
+    static readonly EngineLocal<AdsManager?> live = new(null);
+
     /// <summary>The live facade, set before its first frame.</summary>
-    public static AdsManager? instance;
+    public static AdsManager? instance { get => live.Value; set => live.Value = value; }
 
     /// <summary>The mediation component (set in the scene).</summary>
     public IntergrateMediation? max;
@@ -25,14 +27,14 @@ public sealed class AdsManager : Component
     /// <summary>Publishes the facade and starts the app-open network.</summary>
     protected override void OnFirstFrame()
     {
-        instance = this;
+        live[Engine] = this;
         GameServices.AppOpenSdk?.Initialize(() => { });
     }
 
     /// <summary>Clears <see cref="instance"/> when the facade goes away.</summary>
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        if (live[Engine] == this) live[Engine] = null;
     }
 
     /// <summary>

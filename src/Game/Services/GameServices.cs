@@ -12,25 +12,38 @@ using SummitRun.Game.Core;
 namespace SummitRun.Game.Services;
 
 /// <summary>
-/// The outside services the game's advert, analytics and remote-value components talk to. The boot code installs
-/// the local ones (<see cref="InstallLocal"/>); tests install their own doubles. A service left unset is off: the
-/// component that needs it logs that once and the game carries on.
+/// The outside services the game's advert, analytics and remote-value components talk to, held by the current
+/// engine (each engine starts with all of them off). The boot code installs the local ones
+/// (<see cref="InstallLocal"/>); tests install their own doubles. A service left unset is off: the component that
+/// needs it logs that once and the game carries on.
 /// </summary>
 public static class GameServices
 {
-    /// <summary>Keys, unit identifiers and service behaviour.</summary>
-    public static ServiceSettings Settings { get; set; } = new();
+    static readonly EngineLocal<ServiceSettings> settings = new(new ServiceSettings());
+    static readonly EngineLocal<IAdMediation?> mediation = new(null);
+    static readonly EngineLocal<IPartnerAdNetwork?> partnerNetwork = new(null);
+    static readonly EngineLocal<IAppOpenAdSdk?> appOpenSdk = new(null);
+    static readonly EngineLocal<IApplicationStateNotifier?> appState = new(null);
+    static readonly EngineLocal<IAdRevenueAttribution?> attribution = new(null);
+    static readonly EngineLocal<IServiceHub?> hub = new(null);
+    static readonly EngineLocal<IAnalytics?> analytics = new(null);
+    static readonly EngineLocal<IPushMessaging?> messaging = new(null);
+    static readonly EngineLocal<IRemoteConfig?> remoteConfig = new(null);
+    static readonly EngineLocal<IInGameAdPlacement?> adPlacement = new(null);
 
-    public static IAdMediation? Mediation { get; set; }
-    public static IPartnerAdNetwork? PartnerNetwork { get; set; }
-    public static IAppOpenAdSdk? AppOpenSdk { get; set; }
-    public static IApplicationStateNotifier? AppState { get; set; }
-    public static IAdRevenueAttribution? Attribution { get; set; }
-    public static IServiceHub? Hub { get; set; }
-    public static IAnalytics? Analytics { get; set; }
-    public static IPushMessaging? Messaging { get; set; }
-    public static IRemoteConfig? RemoteConfig { get; set; }
-    public static IInGameAdPlacement? AdPlacement { get; set; }
+    /// <summary>Keys, unit identifiers and service behaviour.</summary>
+    public static ServiceSettings Settings { get => settings.Value; set => settings.Value = value; }
+
+    public static IAdMediation? Mediation { get => mediation.Value; set => mediation.Value = value; }
+    public static IPartnerAdNetwork? PartnerNetwork { get => partnerNetwork.Value; set => partnerNetwork.Value = value; }
+    public static IAppOpenAdSdk? AppOpenSdk { get => appOpenSdk.Value; set => appOpenSdk.Value = value; }
+    public static IApplicationStateNotifier? AppState { get => appState.Value; set => appState.Value = value; }
+    public static IAdRevenueAttribution? Attribution { get => attribution.Value; set => attribution.Value = value; }
+    public static IServiceHub? Hub { get => hub.Value; set => hub.Value = value; }
+    public static IAnalytics? Analytics { get => analytics.Value; set => analytics.Value = value; }
+    public static IPushMessaging? Messaging { get => messaging.Value; set => messaging.Value = value; }
+    public static IRemoteConfig? RemoteConfig { get => remoteConfig.Value; set => remoteConfig.Value = value; }
+    public static IInGameAdPlacement? AdPlacement { get => adPlacement.Value; set => adPlacement.Value = value; }
 
     /// <summary>
     /// Installs the local services: settings from <paramref name="dataDir"/>, the sandbox advert network shown by

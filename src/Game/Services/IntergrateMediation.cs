@@ -12,8 +12,10 @@ namespace SummitRun.Game.Services;
 /// </summary>
 public sealed partial class IntergrateMediation : Component
 {
+    static readonly EngineLocal<bool> appOpenGate = new(true);
+
     /// <summary>App-open adverts may show (false while an interstitial or rewarded advert is on screen).</summary>
-    public static bool openAdsAvailable = true;
+    public static bool openAdsAvailable { get => appOpenGate.Value; set => appOpenGate.Value = value; }
 
     /// <summary>The banner's background (set in the scene).</summary>
     public Color colorBgBanner = new(0.08f, 0.1f, 0.16f, 1f);

@@ -12,11 +12,13 @@ namespace SummitRun.Game.Services;
 /// </summary>
 public sealed class RemoteConfigManager : Component
 {
+    static readonly EngineLocal<RemoteConfigManager?> live = new(null);
+
     /// <summary>The live manager, set when it is created.</summary>
-    public static RemoteConfigManager? instance;
+    public static RemoteConfigManager? instance { get => live.Value; set => live.Value = value; }
 
     /// <summary>The remote key of the interval record.</summary>
-    public static string Key_ConfigAds = "Inter_Ads_Interval";
+    public const string Key_ConfigAds = "Inter_Ads_Interval";
 
     /// <summary>The default value of the key: the JSON of the scene's record.</summary>
     public string default_ads_interval = "{\"MinInterval\":30,\"MaxInterval\":60,\"DeltaInterval\":10}";
@@ -30,12 +32,12 @@ public sealed class RemoteConfigManager : Component
     internal Task? LastFetch { get; private set; }
 
     /// <summary>Publishes the manager in <see cref="instance"/>.</summary>
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => live[Engine] = this;
 
     /// <summary>Clears <see cref="instance"/> when the manager goes away.</summary>
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        if (live[Engine] == this) live[Engine] = null;
     }
 
     /// <summary>Hands the defaults to the service and fetches; called once the services' dependency check passed.</summary>

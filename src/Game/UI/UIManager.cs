@@ -12,8 +12,10 @@ namespace SummitRun.Game.UI;
 /// </summary>
 public sealed partial class UIManager : Component
 {
+    static readonly EngineLocal<UIManager?> live = new(null);
+
     /// <summary>The live UI manager, set when the object is created.</summary>
-    public static UIManager? instance;
+    public static UIManager? instance { get => live.Value; set => live.Value = value; }
 
     /// <summary>Root of the play screen; hidden by scaling it to zero, never deactivated.</summary>
     public SceneObject? PlayUI;
@@ -76,12 +78,12 @@ public sealed partial class UIManager : Component
     }
 
     /// <summary>Publishes the manager in <see cref="instance"/>.</summary>
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => live[Engine] = this;
 
     /// <summary>Clears <see cref="instance"/> when this manager goes away.</summary>
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        if (live[Engine] == this) live[Engine] = null;
     }
 
     /// <summary>Hides the play screen, shows the switch markers and takes the first interstitial interval.</summary>

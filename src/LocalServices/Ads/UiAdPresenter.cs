@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using SummitRun.Platform.Core;
-using SummitRun.Platform.Rendering;
 using SummitRun.Platform.UI;
 
 namespace SummitRun.LocalServices.Ads;

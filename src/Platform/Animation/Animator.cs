@@ -33,7 +33,7 @@ public sealed class Animator : Component
     /// <summary>Seconds since the current state began.</summary>
     public float StateTime { get; private set; }
 
-    /// <summary>Playback speed multiplier.</summary>
+    /// <summary>How fast <see cref="StateTime"/> advances against game time (1 by default, 0 holds the pose); posing components read it.</summary>
     public float Speed { get; set; } = 1f;
 
     /// <summary>Sets a float parameter by its <see cref="StringToHash"/> id (the allocation-free form for every frame).</summary>

@@ -15,7 +15,7 @@ public sealed class AudioSource : Component
     /// <summary>The clip <see cref="Play"/> plays.</summary>
     public AudioClip? Clip { get; set; }
 
-    /// <summary>0..1.</summary>
+    /// <summary>Loudness of this source, clamped to 0..1 when set (1 by default); mute, distance and the master volume scale it further.</summary>
     public float Volume
     {
         get => volume;
@@ -56,7 +56,7 @@ public sealed class AudioSource : Component
         Engine.Audio.Track(this);
     }
 
-    /// <summary>Stops <see cref="Play"/>'s clip.</summary>
+    /// <summary>Stops the voice started by <see cref="Play"/> (one-shots already started play out); no effect when nothing plays.</summary>
     public void Stop()
     {
         StopVoice();

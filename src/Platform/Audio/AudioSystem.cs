@@ -27,7 +27,7 @@ public sealed partial class AudioSystem : IEngineSystem
         Backend = backend ?? new NullAudioBackend();
     }
 
-    /// <summary>Where sound goes now.</summary>
+    /// <summary>The output every source plays through: a device, or the silent recorder (the default, and the fallback when no device opens).</summary>
     public IAudioBackend Backend { get; private set; }
 
     /// <summary>The recording backend when sound goes nowhere (tests assert on it); null with a device.</summary>

@@ -15,7 +15,7 @@ public abstract class Component
     /// <summary>The object this component is attached to (null before it is added).</summary>
     public SceneObject Object { get; private set; } = null!;
 
-    /// <summary>The object's transform.</summary>
+    /// <summary>The object's transform (same as <c>Object.Transform</c>); only valid once the component is added.</summary>
     public Transform Transform => Object.Transform;
 
     /// <summary>The engine running this component.</summary>
@@ -55,8 +55,6 @@ public abstract class Component
         Object = owner;
         Callbacks = ComponentCallbackScanner.For(GetType());
     }
-
-    // ---- engine-called moments -------------------------------------------------------------------------------
 
     /// <summary>
     /// Runs once, the first time the object is active in the hierarchy with this component — even while the component
@@ -125,10 +123,12 @@ public abstract class Component
     protected internal virtual void OnTriggerExit(Collider other) { }
 
     /// <summary>
-    /// A solid contact began: two bodies (at least one dynamic) started touching, counted once per body pair, after the
-    /// world step; or a character controller ran into this object's collider, delivered at once inside its
-    /// <see cref="CharacterController.Move"/> (whatever the motion type of this object). Delivered to every component of
-    /// an active object that overrides it, also disabled ones.
+    /// A solid contact began. Between two bodies (at least one dynamic) it is counted once per body pair and delivered
+    /// after the world step, to both sides. When a character controller touches this object's collider — whatever its
+    /// motion type — only this side hears it: at once inside <see cref="CharacterController.Move"/> when the controller
+    /// ran into it, after the step when this object's dynamic body pressed against the controller (the controller's own
+    /// object hears <see cref="OnControllerHit"/> instead). Delivered to every component of an active object that
+    /// overrides it, also disabled ones, and to the object of the collider's attached rigidbody.
     /// </summary>
     protected internal virtual void OnCollisionEnter(Collision collision) { }
 
@@ -165,8 +165,6 @@ public abstract class Component
     /// </summary>
     protected internal virtual void OnApplicationPause(bool paused) { }
 
-    // ---- routines and timed calls ----------------------------------------------------------------------------
-
     /// <summary>
     /// Starts a delayed routine; it runs at once up to its first wait. Yield <c>null</c> for the next frame,
     /// <see cref="WaitSeconds"/>, <see cref="WaitRealSeconds"/>, <see cref="Wait.PhysicsStep"/>, <see cref="WaitUntil"/>,
@@ -193,8 +191,6 @@ public abstract class Component
 
     /// <summary>Cancels every timed call of this component.</summary>
     public void CancelInvokes() => Engine.Scheduler.CancelInvokes(this);
-
-    // ---- conveniences ----------------------------------------------------------------------------------------
 
     /// <summary>First component of type <typeparamref name="T"/> on this object, or null; see <see cref="SceneObject.GetComponent{T}"/>.</summary>
     public T? GetComponent<T>() where T : class => Object.GetComponent<T>();

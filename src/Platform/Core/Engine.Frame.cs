@@ -11,6 +11,7 @@ public sealed partial class Engine
     public void RunFrame(float realDelta)
     {
         if (realDelta < 0f) realDelta = 0f;
+        MakeCurrent();
         var t = Time;
         t.FrameCount++;
         t.UnscaledDelta = realDelta;
@@ -34,10 +35,10 @@ public sealed partial class Engine
         }
         t.Delta = scaled;
 
-        RunList(FrameList, 0);
+        RunList(FrameList, FrameCall.Frame);
         Scheduler.RunFramePhase();
         Tweens.Update(t.Delta, t.UnscaledDelta);
-        RunList(LateList, 2);
+        RunList(LateList, FrameCall.LateFrame);
         RunDelayedDestroys();
 
         for (int i = 0; i < systems.Count; i++) systems[i].EndFrame(this);
@@ -56,7 +57,7 @@ public sealed partial class Engine
         t.Delta = step;
         t.PhysicsElapsed += step;
         PhysicsStepCount++;
-        RunList(PhysicsList, 1);
+        RunList(PhysicsList, FrameCall.PhysicsStep);
         Tweens.UpdatePhysics(step);
         for (int i = 0; i < systems.Count; i++) systems[i].PhysicsStep(this, step);
         Scheduler.RunPhysicsPhase(PhysicsStepCount);
@@ -86,7 +87,7 @@ public sealed partial class Engine
         startBatch.Clear();
     }
 
-    void RunList(ComponentList list, int kind)
+    void RunList(ComponentList list, FrameCall call)
     {
         int n = list.Count;
         for (int i = 0; i < n; i++)
@@ -95,14 +96,17 @@ public sealed partial class Engine
             if (c == null) continue;
             try
             {
-                switch (kind)
+                switch (call)
                 {
-                    case 0: c.OnFrame(); break;
-                    case 1: c.OnPhysicsStep(); break;
+                    case FrameCall.Frame: c.OnFrame(); break;
+                    case FrameCall.PhysicsStep: c.OnPhysicsStep(); break;
                     default: c.OnLateFrame(); break;
                 }
             }
-            catch (Exception ex) { ReportError(ex, c, kind == 0 ? "OnFrame" : kind == 1 ? "OnPhysicsStep" : "OnLateFrame"); }
+            catch (Exception ex)
+            {
+                ReportError(ex, c, call switch { FrameCall.Frame => "OnFrame", FrameCall.PhysicsStep => "OnPhysicsStep", _ => "OnLateFrame" });
+            }
         }
     }
 

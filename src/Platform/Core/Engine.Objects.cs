@@ -168,8 +168,6 @@ public sealed partial class Engine
         obj.RegistryIndex = -1;
     }
 
-    // ---- component lifecycle ------------------------------------------------------------------------------------
-
     internal void OnComponentAdded(Component c)
     {
         if (!c.Object.ActiveInHierarchy) return;

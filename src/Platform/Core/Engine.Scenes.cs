@@ -36,6 +36,7 @@ public sealed partial class Engine
         if (index < 0 || index >= BuildList.Count)
             throw new ArgumentOutOfRangeException(nameof(index), $"No scene {index} in the build list ({BuildList.Count} scenes).");
         pendingSceneLoad = -1;
+        MakeCurrent();
         var roots = new List<SceneObject>();
         for (int i = 0; i < objects.Count; i++)
             if (objects[i].Transform.Parent == null && !objects[i].KeepOnLoad) roots.Add(objects[i]);

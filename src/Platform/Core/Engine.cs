@@ -32,8 +32,22 @@ public sealed partial class Engine
     internal readonly ComponentList PhysicsList = new(static c => c.PhysicsSlot, static (c, s) => c.PhysicsSlot = s);
     internal readonly ComponentList LateList = new(static c => c.LateSlot, static (c, s) => c.LateSlot = s);
 
-    /// <summary>The most recently created engine; for static helpers of the game that have no component at hand.</summary>
-    public static Engine? Current { get; private set; }
+    static readonly AsyncLocal<Engine?> current = new();
+    internal readonly EngineLocals Locals = new();
+
+    /// <summary>
+    /// The engine of this flow of work: the one whose frame or scene load is running, else the one most recently
+    /// created here. It flows into tasks started from it but never into another test or thread's work, so statics
+    /// that read through it (<see cref="EngineLocal{T}"/>, <see cref="Physics.LayerMask.GetMask"/>) stay per engine.
+    /// </summary>
+    public static Engine? Current => current.Value;
+
+    /// <summary>Makes this the engine of the calling flow of work (frames and scene loads do it themselves).</summary>
+    public void MakeCurrent()
+    {
+        // Checked first: writing a flow-local copies the flow's context, which would allocate every frame.
+        if (!ReferenceEquals(current.Value, this)) current.Value = this;
+    }
 
     /// <summary>Creates an engine with a seeded random source and an in-memory preferences store unless one is given.</summary>
     public Engine(EngineOptions? options = null)
@@ -56,16 +70,16 @@ public sealed partial class Engine
         AddSystem(Ui);
         AddSystem(Physics);
         AddSystem(Audio);
-        Current = this;
+        MakeCurrent();
     }
 
-    /// <summary>Frame and physics timing.</summary>
+    /// <summary>Frame and physics timing, including the time scale and the fixed step; components reach it as <see cref="Component.Time"/>.</summary>
     public GameTime Time { get; }
 
     /// <summary>Delayed routines and timed calls.</summary>
     public Scheduler Scheduler { get; }
 
-    /// <summary>The tween engine.</summary>
+    /// <summary>Starts and runs tweens: frame tweens after routines, physics tweens in each fixed step; killed on scene load.</summary>
     public TweenRunner Tweens { get; }
 
     /// <summary>Keyboard, mouse, touch, gamepad and the on-screen controls.</summary>
@@ -77,7 +91,7 @@ public sealed partial class Engine
     /// <summary>The screen canvas and its UI elements.</summary>
     public UiSystem Ui { get; }
 
-    /// <summary>Audio playback.</summary>
+    /// <summary>Sound sources, the listener and the output backend (silent unless the host opens a device).</summary>
     public AudioSystem Audio { get; }
 
     /// <summary>Lighting, fog, sky and camera settings of the scene, read by the renderer.</summary>
@@ -104,10 +118,10 @@ public sealed partial class Engine
     /// <summary>Set by <see cref="Quit"/>; the host stops after the current frame.</summary>
     public bool QuitRequested { get; private set; }
 
-    /// <summary>True while the application is in the background.</summary>
+    /// <summary>True from <see cref="SetApplicationPaused"/>(true) until (false): the window is unfocused or minimised. Frames keep running.</summary>
     public bool ApplicationPaused { get; private set; }
 
-    /// <summary>Number of physics steps run.</summary>
+    /// <summary>Fixed physics steps run since the engine was made (several per frame, or none, depending on the frame's duration).</summary>
     public long PhysicsStepCount { get; private set; }
 
     /// <summary>All live objects in the scene (including inactive ones).</summary>

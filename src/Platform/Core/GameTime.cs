@@ -33,7 +33,7 @@ public sealed class GameTime
     /// <summary>Game time of the physics simulation (advances by <see cref="FixedDelta"/> per step).</summary>
     public double PhysicsElapsed { get; internal set; }
 
-    /// <summary>Number of frames run.</summary>
+    /// <summary>Frames started since the engine was made; 1 during the first frame (compare with it to do something once per frame).</summary>
     public long FrameCount { get; internal set; }
 
     /// <summary>True while physics-step callbacks and the world step run.</summary>

@@ -6,15 +6,15 @@ namespace SummitRun.Platform.Core;
 /// </summary>
 public interface IEngineSystem
 {
-    /// <summary>First thing in a frame: poll devices.</summary>
+    /// <summary>At the start of every frame, after work queued with <see cref="Engine.RunOnMainThread"/> and before any first-frame call: poll devices, route the pointer.</summary>
     void BeginFrame(Engine engine) { }
 
-    /// <summary>Inside a fixed step, after the components' physics-step methods and physics tweens: step the world and dispatch its events.</summary>
+    /// <summary>In every fixed step of <paramref name="dt"/> seconds, after the components' physics-step methods and physics tweens and before routines waiting for the step: step the world and dispatch its events.</summary>
     void PhysicsStep(Engine engine, float dt) { }
 
-    /// <summary>After late update, before drawing.</summary>
+    /// <summary>At the end of every frame, after late frame methods and due delayed destroys, before the host draws: finish per-frame state (late events, layout).</summary>
     void EndFrame(Engine engine) { }
 
-    /// <summary>The scene is being replaced; drop per-scene state.</summary>
+    /// <summary>During a scene load, after the old scene's objects are destroyed and the tweens killed, before the new scene is built: drop per-scene state.</summary>
     void SceneUnloaded(Engine engine) { }
 }

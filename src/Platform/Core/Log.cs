@@ -9,6 +9,7 @@ public static class Log
     static readonly object gate = new();
     static StreamWriter? file;
     static readonly List<Action<string>> sinks = new();
+    static readonly AsyncLocal<Action<string>?> flowSink = new();
 
     /// <summary>When false, lines are not echoed to stderr (tests and benchmarks keep their output clean).</summary>
     public static bool EchoToConsole { get; set; } = true;
@@ -40,6 +41,18 @@ public static class Log
     /// <summary>Removes a sink added with <see cref="AddSink"/>.</summary>
     public static void RemoveSink(Action<string> sink) { lock (gate) sinks.Remove(sink); }
 
+    /// <summary>
+    /// Sends <paramref name="sink"/> the lines written by the calling flow of work only: this code, what it calls and
+    /// the tasks it starts, but no other thread's or test's. Disposing the result stops it. Lets tests that run side
+    /// by side each see their own lines.
+    /// </summary>
+    public static IDisposable CaptureFlow(Action<string> sink)
+    {
+        var previous = flowSink.Value;
+        flowSink.Value = previous + sink;
+        return new FlowCapture(previous);
+    }
+
     /// <summary>Writes one line to stderr (while <see cref="EchoToConsole"/>), the open log file and every sink; sinks run on the caller's thread under the log's lock, so they must not log.</summary>
     public static void Info(string line)
     {
@@ -48,6 +61,7 @@ public static class Log
             if (EchoToConsole) Console.Error.WriteLine(line);
             file?.WriteLine(line);
             for (int i = 0; i < sinks.Count; i++) sinks[i](line);
+            flowSink.Value?.Invoke(line);
         }
     }
 
@@ -56,4 +70,9 @@ public static class Log
 
     /// <summary>Writes one line prefixed "error: "; component failures reported by the engine arrive here.</summary>
     public static void Error(string line) => Info("error: " + line);
+
+    sealed class FlowCapture(Action<string>? previous) : IDisposable
+    {
+        public void Dispose() => flowSink.Value = previous;
+    }
 }

@@ -63,7 +63,7 @@ public sealed class Transform
         set => LocalRotation = MathUtil.Euler(value);
     }
 
-    /// <summary>World position.</summary>
+    /// <summary>World position in metres; setting it moves the object (and its children) so that it lands there whatever the parent's pose.</summary>
     public Vector3 Position
     {
         get { EnsureWorld(); return worldMatrix.Translation; }
@@ -78,7 +78,7 @@ public sealed class Transform
         }
     }
 
-    /// <summary>World rotation.</summary>
+    /// <summary>World rotation; setting it turns the object so that it ends up with this orientation in the world whatever the parent's.</summary>
     public Quaternion Rotation
     {
         get { EnsureWorld(); return worldRotation; }

@@ -6,6 +6,13 @@ namespace SummitRun.Platform.Hosting;
 /// Checks, before raylib tries, that an X display can be opened and that it gives an OpenGL 3.3 core context:
 /// raylib's window creation crashes the process when either is missing.
 /// </summary>
+/// <remarks>
+/// The probe's connection is kept open until the window exists (<see cref="Release"/>). An X server such as Xvfb
+/// resets itself when its last client leaves, and while it resets it refuses new connections: when the probe was
+/// the only client and closed its connection, the window's own connection a moment later could land in that reset,
+/// GLFW failed to open the display and raylib went on to call OpenGL functions it never loaded (a segfault). For
+/// the same reason a first connection that fails while DISPLAY is set is tried again for a little while.
+/// </remarks>
 internal static unsafe partial class DisplayProbe
 {
     const string X11 = "libX11.so.6", Gl = "libGL.so.1";
@@ -20,7 +27,11 @@ internal static unsafe partial class DisplayProbe
     [LibraryImport(Gl, StringMarshalling = StringMarshalling.Utf8)] private static partial IntPtr glXGetProcAddressARB(string name);
     [LibraryImport(Gl)] private static partial void glXDestroyContext(IntPtr display, IntPtr context);
 
+    const int OpenAttempts = 20;
+    const int RetryMilliseconds = 100;
+
     static int xErrors;
+    static IntPtr held;
 
     [UnmanagedCallersOnly]
     static int OnXError(IntPtr display, IntPtr xErrorEvent)
@@ -29,13 +40,17 @@ internal static unsafe partial class DisplayProbe
         return 0;
     }
 
-    /// <summary>True when a window with OpenGL 3.3 can be made; otherwise a one-line reason.</summary>
+    /// <summary>
+    /// True when a window with OpenGL 3.3 can be made; otherwise a one-line reason. On success the probe's display
+    /// connection stays open until <see cref="Release"/>, so the server cannot reset before the window connects.
+    /// </summary>
     public static bool CanOpenWindow(out string error)
     {
         error = "";
         if (!OperatingSystem.IsLinux()) return true;
+        if (held != IntPtr.Zero) return true;
         IntPtr display;
-        try { display = XOpenDisplay(IntPtr.Zero); }
+        try { display = OpenWithRetry(); }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
             error = "no X11 library (libX11.so.6) to open a window with; use --headless";
@@ -49,16 +64,35 @@ internal static unsafe partial class DisplayProbe
                 : $"cannot open display '{name}'; use --headless, or run under xvfb-run";
             return false;
         }
-        try
+        if (!HasGl33(display))
         {
-            if (!HasGl33(display))
-            {
-                error = "OpenGL 3.3 is not available on this display (a GL 3.3 driver, e.g. Mesa, is needed); use --headless";
-                return false;
-            }
-            return true;
+            XCloseDisplay(display);
+            error = "OpenGL 3.3 is not available on this display (a GL 3.3 driver, e.g. Mesa, is needed); use --headless";
+            return false;
         }
-        finally { XCloseDisplay(display); }
+        held = display;
+        return true;
+    }
+
+    /// <summary>Closes the probe's connection once the window holds its own (or will not be made).</summary>
+    public static void Release()
+    {
+        if (held == IntPtr.Zero) return;
+        XCloseDisplay(held);
+        held = IntPtr.Zero;
+    }
+
+    /// <summary>Opens the display; while DISPLAY names one, a refusal (a server starting or resetting) is tried again.</summary>
+    static IntPtr OpenWithRetry()
+    {
+        var display = XOpenDisplay(IntPtr.Zero);
+        if (display != IntPtr.Zero || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return display;
+        for (int attempt = 1; attempt < OpenAttempts && display == IntPtr.Zero; attempt++)
+        {
+            Thread.Sleep(RetryMilliseconds);
+            display = XOpenDisplay(IntPtr.Zero);
+        }
+        return display;
     }
 
     static bool HasGl33(IntPtr display)

@@ -33,7 +33,7 @@ public sealed class HeadlessHost
     /// <summary>Called before every frame (scripted input).</summary>
     public Action<Engine>? BeforeFrame { get; set; }
 
-    /// <summary>Runs one frame.</summary>
+    /// <summary>Runs one frame: <see cref="BeforeFrame"/>, then <see cref="Engine.RunFrame"/> with <see cref="FrameDuration"/>, then the renderer if any.</summary>
     public void Step()
     {
         BeforeFrame?.Invoke(Engine);

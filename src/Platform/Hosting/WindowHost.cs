@@ -13,7 +13,7 @@ namespace SummitRun.Platform.Hosting;
 /// </summary>
 public sealed partial class WindowHost
 {
-    /// <summary>Window title.</summary>
+    /// <summary>Text of the window's title bar, given by the game.</summary>
     public required string Title { get; init; }
 
     /// <summary>The short name that starts the one-line messages printed when the window cannot run.</summary>
@@ -44,9 +44,14 @@ public sealed partial class WindowHost
 
     /// <summary>
     /// Whether a window with OpenGL 3.3 can be opened here, without opening one; the reason in
-    /// <paramref name="error"/> when not (one line, for the user).
+    /// <paramref name="error"/> when not (one line, for the user). After a yes, the check's display connection stays
+    /// open until a window has been opened by <see cref="Run"/> (call <see cref="ReleaseDisplayCheck"/> when none
+    /// will be), so a display server that resets when its last client leaves cannot reset in between.
     /// </summary>
     public static bool CanOpenWindow(out string error) => DisplayProbe.CanOpenWindow(out error);
+
+    /// <summary>Closes the connection a successful <see cref="CanOpenWindow"/> kept open, when no window follows.</summary>
+    public static void ReleaseDisplayCheck() => DisplayProbe.Release();
 
     /// <summary>Runs <paramref name="engine"/> until the window closes or the game quits; returns the exit code.</summary>
     public int Run(Engine engine)
@@ -82,7 +87,8 @@ public sealed partial class WindowHost
         if (!DisplayProbe.CanOpenWindow(out error)) return false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow(Width, Height, Title);
+        try { Raylib.InitWindow(Width, Height, Title); }
+        finally { DisplayProbe.Release(); }
         if (!Raylib.IsWindowReady())
         {
             error = "could not open a window with OpenGL 3.3 (is a GL 3.3 driver installed?)";

@@ -66,7 +66,7 @@ public sealed partial class InputSystem : IEngineSystem
     /// <summary>Mouse movement since the last frame in screen pixels.</summary>
     public Vector2 MouseDelta => mouseDelta;
 
-    /// <summary>Wheel movement this frame.</summary>
+    /// <summary>Wheel movement polled this frame, in notches (positive = turned away from the player); 0 while unfocused.</summary>
     public float MouseWheel => wheel;
 
     /// <summary>True while the mouse button is held.</summary>

@@ -20,7 +20,7 @@ public sealed class PlayerInputState : Component
     /// <summary>A jump was asked for; the controller clears it when it takes it.</summary>
     public bool jump;
 
-    /// <summary>Sprint is held.</summary>
+    /// <summary>True while sprint is held (the sprint button, Shift or the left trigger), as fed this frame.</summary>
     public bool sprint;
 
     /// <summary>This frame's look turn in screen pixels (x right, y up): a drag on the look field or the right stick.</summary>

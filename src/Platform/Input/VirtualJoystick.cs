@@ -38,7 +38,7 @@ public sealed class VirtualJoystick : UiPointerHandler
     /// <summary>Updates <see cref="Direction"/> and the knob from the pointer position.</summary>
     protected internal override void OnPointerDrag(in UiPointerEvent e) => Follow(e);
 
-    /// <summary>Centres the stick and rests the knob; keys and the gamepad drive the direction again (when <see cref="UseKeyboardAndGamepad"/>).</summary>
+    /// <summary>Centres the stick and rests the knob; keys and the gamepad take over again in the input holder.</summary>
     protected internal override void OnPointerUp(in UiPointerEvent e) => Release();
 
     /// <summary>Centres the stick and rests the knob, as on release.</summary>

@@ -33,6 +33,7 @@ public sealed partial class CharacterController
         var world = Engine.Physics;
         world.Prepare();
         if (Home == null) return CollisionFlags.None;
+        if (!PoseIsFinite(displacement)) return CollisionFlags;
         if (displacement.Length() < MinMoveDistance) return CollisionFlags;
 
         RideGround();
@@ -90,7 +91,14 @@ public sealed partial class CharacterController
         if (grounded) flags |= CollisionFlags.Below;
 
         var achieved = p - start;
+        if (!MathUtil.IsFinite(p))
+        {
+            RefuseNonFinite("the move came out of the world");
+            return CollisionFlags;
+        }
         Transform.Position = p - offset;
+        lastGoodPosition = Transform.Position;
+        hasLastGood = true;
         float dt = Time.Delta;
         Velocity = dt > 0f ? achieved / dt : Vector3.Zero;
         IsGrounded = grounded;

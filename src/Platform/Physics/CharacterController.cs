@@ -15,7 +15,7 @@ public sealed partial class CharacterController : UprightCollider
     /// <summary>A controller whose capsule centre sits 1 m above the object's origin (feet at the origin for the default 2 m height).</summary>
     public CharacterController() { Center = new Vector3(0f, 1f, 0f); }
 
-    /// <summary>Highest ledge the controller steps onto while moving.</summary>
+    /// <summary>Highest ledge, in metres, the controller steps onto while moving on the ground (0.3 by default).</summary>
     public float StepOffset { get; set; } = 0.3f;
 
     /// <summary>Steepest slope, in degrees, the controller can walk up and stand on.</summary>
@@ -24,7 +24,7 @@ public sealed partial class CharacterController : UprightCollider
     /// <summary>Gap kept between the capsule and what it touches, so a touching start is not a hit.</summary>
     public float SkinWidth { get; set; } = 0.02f;
 
-    /// <summary>Moves shorter than this are ignored.</summary>
+    /// <summary>Moves shorter than this, in metres, are ignored (0 by default: every move counts).</summary>
     public float MinMoveDistance { get; set; }
 
     /// <summary>Achieved displacement of the last move divided by the frame's delta (m/s).</summary>
@@ -40,8 +40,11 @@ public sealed partial class CharacterController : UprightCollider
     public CollisionFlags CollisionFlags { get; private set; }
 
     /// <summary>
-    /// Moves by <paramref name="displacement"/> (world space) this frame, sliding along what it meets; returns which
-    /// sides touched. Does nothing while disabled or inactive.
+    /// Moves by <paramref name="displacement"/> (world space, metres) this frame, sliding along what it meets; returns
+    /// which sides touched. Before it returns, components on this object hear <c>OnControllerHit</c> for each collider
+    /// touched and the touched objects hear collision enter / exit. Does nothing while disabled or inactive; a
+    /// non-finite displacement, or one shorter than <see cref="MinMoveDistance"/>, is ignored and the last flags are
+    /// returned.
     /// </summary>
     public CollisionFlags Move(Vector3 displacement) => DoMove(displacement);
 

@@ -6,7 +6,7 @@ namespace SummitRun.Platform.Physics;
 /// <summary>A solid contact between this object and another.</summary>
 public sealed class Collision
 {
-    /// <summary>The other collider.</summary>
+    /// <summary>The collider on the other side of the contact (for a character's touch, the character controller).</summary>
     public Collider Collider { get; internal set; } = null!;
 
     /// <summary>The other object.</summary>

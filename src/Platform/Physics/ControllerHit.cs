@@ -18,9 +18,9 @@ public sealed class ControllerHit
     /// <summary>Surface normal at the contact.</summary>
     public Vector3 Normal { get; internal set; }
 
-    /// <summary>Direction of the move that touched it.</summary>
+    /// <summary>Unit direction of the displacement asked of <see cref="CharacterController.Move"/> (zero for a zero move).</summary>
     public Vector3 MoveDirection { get; internal set; }
 
-    /// <summary>Length of that move.</summary>
+    /// <summary>Length in metres of the displacement asked of <see cref="CharacterController.Move"/> (not the part achieved).</summary>
     public float MoveLength { get; internal set; }
 }

@@ -3,7 +3,7 @@ namespace SummitRun.Platform.Physics;
 /// <summary>A set of layers (bit <c>n</c> = layer <c>n</c>) that a query or collision test accepts.</summary>
 public readonly struct LayerMask : IEquatable<LayerMask>
 {
-    /// <summary>The layer bits.</summary>
+    /// <summary>The layer bits: bit <c>n</c> set means layer <c>n</c> is accepted.</summary>
     public readonly int Value;
 
     /// <summary>A mask of raw bits: bit <c>n</c> set accepts layer <c>n</c>; -1 is every layer.</summary>

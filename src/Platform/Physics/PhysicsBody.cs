@@ -35,6 +35,9 @@ internal sealed class PhysicsBody
     /// <summary>Kinematic: moving this step; and whether its pose goes back to the transform afterwards.</summary>
     public bool Driven, WriteBackPose;
 
+    /// <summary>A non-finite pose of the owner was refused (and logged) at least once.</summary>
+    public bool NonFiniteLogged;
+
     /// <summary>Scale the shapes were built for (statics rebuild when it changes).</summary>
     public Vector3 BuiltScale;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.LinearMath;
+using SummitRun.Platform.Core;
 
 namespace SummitRun.Platform.Physics;
 
@@ -43,7 +44,10 @@ public sealed partial class PhysicsWorld
             bool byTransform = pb.Moved;
             pb.Moved = false;
             pb.WriteBackPose = !byTransform;
-            if (rb.TakeTargetPosition(out var target)) v = (target - pos) / dt;
+            bool hasTarget = rb.TakeTargetPosition(out var target);
+            if (hasTarget && PoseRefused(pb, target, Quaternion.Identity)) hasTarget = false;
+            if (byTransform && PoseRefused(pb, pb.Owner.Position, pb.Owner.Rotation)) byTransform = false;
+            if (hasTarget) v = (target - pos) / dt;
             else if (byTransform)
             {
                 var to = pb.Owner.Position;
@@ -57,7 +61,7 @@ public sealed partial class PhysicsWorld
                 }
                 v = (to - pos) / dt;
             }
-            if (rb.TakeTargetRotation(out var targetRot)) w = JitterMath.AngularVelocity(rot, targetRot, dt);
+            if (rb.TakeTargetRotation(out var targetRot) && !PoseRefused(pb, pos, targetRot)) w = JitterMath.AngularVelocity(rot, targetRot, dt);
             else if (byTransform) w = JitterMath.AngularVelocity(rot, pb.Owner.Rotation, dt);
             body.Velocity = v.ToJ();
             body.AngularVelocity = w.ToJ();
@@ -74,6 +78,12 @@ public sealed partial class PhysicsWorld
             var pb = controllerBodies[i];
             var body = pb.Body;
             var target = pb.Controller!.WorldCenter;
+            // The controller itself refuses and reports a non-finite pose at its next move.
+            if (!MathUtil.IsFinite(target))
+            {
+                body.Velocity = JVector.Zero;
+                continue;
+            }
             var delta = target - body.Position.ToV();
             if (delta.LengthSquared() > 1f)
             {

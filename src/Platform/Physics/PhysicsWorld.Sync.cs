@@ -37,6 +37,7 @@ public sealed partial class PhysicsWorld
             for (int j = 0; j < w.Bodies.Count; j++)
             {
                 var pb = w.Bodies[j];
+                if (PoseRefused(pb, t.Position, t.Rotation)) continue;
                 if (pb.Kind == BodyKind.Static)
                 {
                     pb.EverMoved = true;
@@ -59,6 +60,21 @@ public sealed partial class PhysicsWorld
         }
         moved.Clear();
         Flush();
+    }
+
+    /// <summary>
+    /// True when a pose is not finite: the body keeps its last good pose and the first refusal is logged. A NaN or
+    /// infinite pose in the broad phase would make every later query of the world throw.
+    /// </summary>
+    static bool PoseRefused(PhysicsBody pb, Vector3 position, Quaternion rotation)
+    {
+        if (MathUtil.IsFinite(position) && MathUtil.IsFinite(rotation)) return false;
+        if (!pb.NonFiniteLogged)
+        {
+            pb.NonFiniteLogged = true;
+            Log.Warn($"physics body of '{pb.Owner.Object.Name}' refused a pose that is not finite ({position}, {rotation}); it keeps its last good one");
+        }
+        return true;
     }
 
     /// <summary>Applies queued changes so queries and moves see the scene as the game left it.</summary>

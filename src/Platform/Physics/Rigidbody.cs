@@ -74,7 +74,7 @@ public sealed partial class Rigidbody : Component
     /// <summary>True while the simulation has put this body to sleep (it wakes when touched or moved).</summary>
     public bool IsSleeping => ReadSleeping();
 
-    /// <summary>Wakes a sleeping body.</summary>
+    /// <summary>Wakes a sleeping body so the next step simulates it again; no effect before the body is in the world.</summary>
     public void WakeUp() => DoWakeUp();
 
     Vector3 targetPosition;

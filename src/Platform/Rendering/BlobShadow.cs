@@ -42,11 +42,13 @@ public sealed class BlobShadow : Component, IRenderSlot
 
     int IRenderSlot.RenderSlot { get; set; } = -1;
 
+    /// <summary>Joins the shadows drawn each frame (from its next late frame, once ground is found).</summary>
     protected internal override void OnEnabled() => RenderScene.For(Engine).Shadows.Add(this);
 
+    /// <summary>Leaves the shadows drawn each frame.</summary>
     protected internal override void OnDisabled() => RenderScene.For(Engine).Shadows.Remove(this);
 
-    /// <summary>Finds the ground under the object.</summary>
+    /// <summary>Finds the ground under the object with a ray, after everything has moved this frame, so the shadow is drawn where the object now is.</summary>
     protected internal override void OnLateFrame() => FindGround();
 
     /// <summary>Finds the ground now by a downward ray through the physics world.</summary>

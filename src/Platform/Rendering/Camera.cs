@@ -15,8 +15,10 @@ public sealed class Camera : Component, IRenderSlot
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
+    /// <summary>Distance in metres of the near clipping plane; nothing closer is drawn (default 0.1).</summary>
     public float NearClip { get; set; } = 0.1f;
 
+    /// <summary>Distance in metres of the far clipping plane; nothing further is drawn (default 500).</summary>
     public float FarClip { get; set; } = 500f;
 
     /// <summary>Colour behind everything when the scene has no sky material.</summary>
@@ -85,7 +87,9 @@ public sealed class Camera : Component, IRenderSlot
         return (Transform.Position, Vector3.Normalize(Vector3.Transform(local, Transform.Rotation)));
     }
 
+    /// <summary>Becomes a candidate for <see cref="FindMain"/>.</summary>
     protected internal override void OnEnabled() => RenderScene.For(Engine).Cameras.Add(this);
 
+    /// <summary>Stops being a candidate for <see cref="FindMain"/>.</summary>
     protected internal override void OnDisabled() => RenderScene.For(Engine).Cameras.Remove(this);
 }

@@ -46,9 +46,10 @@ public sealed class FollowCamera : Component
     /// <summary>Jumps straight to the target on the next frame (after a teleport or respawn).</summary>
     public void Snap() => snapped = false;
 
+    /// <summary>Snaps to the target on the next late frame instead of gliding from where the camera was left.</summary>
     protected internal override void OnEnabled() => snapped = false;
 
-    /// <summary>Moves the camera after the target has moved this frame.</summary>
+    /// <summary>Moves the camera after the target has moved this frame, by real time, so the camera still settles while game time is slowed or stopped.</summary>
     protected internal override void OnLateFrame() => UpdateNow(Time.UnscaledDelta);
 
     /// <summary>Places the camera for a frame of <paramref name="delta"/> seconds.</summary>

@@ -26,6 +26,10 @@ public sealed class Material
     readonly Dictionary<string, Color> colors = new(StringComparer.Ordinal);
     readonly HashSet<string> keywords = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// An opaque white material drawn with <paramref name="shader"/> (blend One / Zero, depth writing on, cut-off 0.5);
+    /// the procedural sky shader also gets its default atmosphere, exposure, sun size, sky tint and ground colour.
+    /// </summary>
     public Material(string name = "material", MaterialShader shader = MaterialShader.Lit)
     {
         Name = name;
@@ -60,11 +64,13 @@ public sealed class Material
         foreach (var k in source.keywords) keywords.Add(k);
     }
 
+    /// <summary>Name for logs and debugging; need not be unique.</summary>
     public string Name { get; set; }
 
     /// <summary>A unique number (draw sorting and batching).</summary>
     public int Id { get; }
 
+    /// <summary>The shader that draws it: lit, unlit or the procedural sky. Changing it keeps the properties.</summary>
     public MaterialShader Shader { get; set; }
 
     /// <summary>Main colour ("_Color"); its alpha is the opacity when the material is see-through.</summary>
@@ -112,16 +118,20 @@ public sealed class Material
     /// <summary>Whether pixels with alpha under "_Cutoff" are dropped.</summary>
     public bool AlphaTest => keywords.Count > 0 && keywords.Contains("_ALPHATEST_ON");
 
+    /// <summary>Sets an integer property ("_SrcBlend", "_DstBlend", "_ZWrite", ...); read by <see cref="GetInt"/>.</summary>
     public void SetInt(string name, int value) => ints[name] = value;
 
+    /// <summary>An integer property; a float set under that name is truncated; 0 when neither was set.</summary>
     public int GetInt(string name) => ints.TryGetValue(name, out var v) ? v : (floats.TryGetValue(name, out var f) ? (int)f : 0);
 
+    /// <summary>Sets a float property; the integer properties "_SrcBlend", "_DstBlend", "_ZWrite" and "_Mode" follow it (truncated).</summary>
     public void SetFloat(string name, float value)
     {
         floats[name] = value;
         if (name is "_SrcBlend" or "_DstBlend" or "_ZWrite" or "_Mode") ints[name] = (int)value;
     }
 
+    /// <summary>A float property; an integer set under that name is converted; 0 when neither was set.</summary>
     public float GetFloat(string name) => floats.TryGetValue(name, out var v) ? v : (ints.TryGetValue(name, out var i) ? i : 0f);
 
     /// <summary>Sets a colour property; "_Color" is <see cref="Color"/> and "_EmissionColor" <see cref="EmissionColor"/>.</summary>
@@ -132,6 +142,7 @@ public sealed class Material
         else colors[name] = value;
     }
 
+    /// <summary>A colour property; "_Color" is <see cref="Color"/>, "_EmissionColor" <see cref="EmissionColor"/>; black when never set.</summary>
     public Color GetColor(string name)
     {
         if (name == "_Color") return Color;
@@ -143,10 +154,13 @@ public sealed class Material
     public bool HasProperty(string name) =>
         name is "_Color" or "_EmissionColor" or "_MainTex" || floats.ContainsKey(name) || ints.ContainsKey(name) || colors.ContainsKey(name);
 
+    /// <summary>Turns a shader switch on ("_ALPHABLEND_ON", "_ALPHAPREMULTIPLY_ON", "_ALPHATEST_ON" are the ones drawing honours).</summary>
     public void EnableKeyword(string keyword) => keywords.Add(keyword);
 
+    /// <summary>Turns a shader switch off (no effect when it was off).</summary>
     public void DisableKeyword(string keyword) => keywords.Remove(keyword);
 
+    /// <summary>True while the switch is on.</summary>
     public bool IsKeywordEnabled(string keyword) => keywords.Contains(keyword);
 
     /// <summary>Switches to the see-through look: blended by alpha, no depth writing, queue 3000.</summary>
@@ -176,5 +190,6 @@ public sealed class Material
     /// <summary>A new procedural sky material (float parameters "_AtmosphereThickness", "_Exposure", "_SunSize").</summary>
     public static Material CreateSky(string name = "Sky") => new(name, MaterialShader.ProceduralSky);
 
+    /// <summary>The material's name.</summary>
     public override string ToString() => Name;
 }

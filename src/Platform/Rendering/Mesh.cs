@@ -18,8 +18,10 @@ public sealed partial class Mesh
     Color[]? colors;
     readonly List<int[]> submeshes = [[]];
 
+    /// <summary>An empty mesh (no vertices, one empty submesh) with a new <see cref="Id"/>.</summary>
     public Mesh(string name = "mesh") { Name = name; Id = Interlocked.Increment(ref nextId); }
 
+    /// <summary>Name for logs and debugging; need not be unique.</summary>
     public string Name { get; set; }
 
     /// <summary>A unique number (draw sorting and batching).</summary>
@@ -74,8 +76,9 @@ public sealed partial class Mesh
     /// <summary>The triangles of one submesh.</summary>
     public int[] GetTriangles(int submesh) => submeshes[submesh];
 
-    /// <summary>Local bounding box (worked out when vertices are set, or by <see cref="RecalculateBounds"/>).</summary>
+    /// <summary>Smallest corner of the local bounding box (worked out when vertices are set, or by <see cref="RecalculateBounds"/>).</summary>
     public Vector3 BoundsMin { get; private set; }
+    /// <summary>Largest corner of the local bounding box; see <see cref="BoundsMin"/>.</summary>
     public Vector3 BoundsMax { get; private set; }
 
     /// <summary>Bumped by every change; the renderer re-uploads when it differs.</summary>
@@ -120,5 +123,6 @@ public sealed partial class Mesh
         Normals = n;
     }
 
+    /// <summary>The mesh's name.</summary>
     public override string ToString() => Name;
 }

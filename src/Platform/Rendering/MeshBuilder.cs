@@ -54,7 +54,7 @@ public sealed class MeshBuilder
         Triangle(a, c, d);
     }
 
-    /// <summary>Makes the mesh.</summary>
+    /// <summary>A new mesh holding copies of everything added so far, one submesh per builder submesh; the builder can go on and make more.</summary>
     public Mesh ToMesh(string name)
     {
         var m = new Mesh(name)

@@ -15,7 +15,7 @@ public sealed class MeshRenderer : Component, IRenderSlot
     /// <summary>The geometry to draw, or null (nothing drawn).</summary>
     public Mesh? Mesh { get; set; }
 
-    /// <summary>Materials by submesh slot.</summary>
+    /// <summary>Materials by submesh slot; submeshes past the end use the last one, and an empty list draws nothing. Setting null empties it.</summary>
     public List<Material> Materials
     {
         get => materials;
@@ -64,9 +64,9 @@ public sealed class MeshRenderer : Component, IRenderSlot
 
     int IRenderSlot.RenderSlot { get; set; } = -1;
 
-    /// <summary>Registers for drawing.</summary>
+    /// <summary>Joins the renderers drawn (and culled) each frame.</summary>
     protected internal override void OnEnabled() => RenderScene.For(Engine).Renderers.Add(this);
 
-    /// <summary>Stops being drawn.</summary>
+    /// <summary>Leaves the renderers drawn each frame.</summary>
     protected internal override void OnDisabled() => RenderScene.For(Engine).Renderers.Remove(this);
 }

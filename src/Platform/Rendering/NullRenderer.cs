@@ -15,6 +15,7 @@ public sealed class NullRenderer : IFrameRenderer
 
     /// <summary>Screen size assumed for the view's aspect ratio (the headless screen is 1920 × 1080).</summary>
     public int ScreenWidth { get; set; } = 1920;
+    /// <summary>Screen height assumed, in pixels (1080).</summary>
     public int ScreenHeight { get; set; } = 1080;
 
     /// <summary>Frames rendered so far.</summary>
@@ -23,6 +24,7 @@ public sealed class NullRenderer : IFrameRenderer
     /// <summary>What the last frame drew.</summary>
     public RenderRecord Last { get; } = new();
 
+    /// <summary>Records what this frame would draw into <see cref="Last"/> (replacing the previous frame's record) and counts the frame.</summary>
     public void Render(Engine engine)
     {
         FrameCount++;

@@ -33,6 +33,7 @@ public sealed class ParticleEffect : Component, IRenderSlot
     /// <summary>Particles emitted per second while emitting.</summary>
     public float EmissionRate { get; set; }
 
+    /// <summary>Colour of a new particle (white by default); it blends to <see cref="EndColor"/> over its life.</summary>
     public Color StartColor { get; set; } = Color.White;
 
     /// <summary>Colour at the end of a particle's life (alpha 0 fades it out).</summary>
@@ -62,7 +63,7 @@ public sealed class ParticleEffect : Component, IRenderSlot
     /// <summary>Glow: drawn with additive blending instead of alpha blending.</summary>
     public bool Additive { get; set; }
 
-    /// <summary>True while emitting.</summary>
+    /// <summary>True while the effect still emits new particles; live particles outlast it until their lifetime ends.</summary>
     public bool IsEmitting => emitting;
 
     /// <summary>True while emitting or while particles are still alive.</summary>
@@ -71,7 +72,7 @@ public sealed class ParticleEffect : Component, IRenderSlot
     /// <summary>Number of live particles.</summary>
     public int AliveCount => alive;
 
-    /// <summary>The live particles.</summary>
+    /// <summary>The live particles, in no particular order; valid until the next simulation step, so do not keep the span.</summary>
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, alive);
 
     int IRenderSlot.RenderSlot { get; set; } = -1;
@@ -163,6 +164,7 @@ public sealed class ParticleEffect : Component, IRenderSlot
         return (x >> 8) * (1f / 16777216f);
     }
 
+    /// <summary>Seeds the effect's own random stream from its object's name, so the same scene bursts the same way every run.</summary>
     protected internal override void OnCreated()
     {
         uint h = 2166136261;
@@ -170,14 +172,17 @@ public sealed class ParticleEffect : Component, IRenderSlot
         rng = h == 0 ? 0x9E3779B9u : h;
     }
 
+    /// <summary>Joins the particles drawn each frame, and plays when <see cref="PlayOnEnable"/> is set.</summary>
     protected internal override void OnEnabled()
     {
         RenderScene.For(Engine).Particles.Add(this);
         if (PlayOnEnable) Play();
     }
 
+    /// <summary>Emits and moves the particles by the frame's game time (they stop while the time scale is 0).</summary>
     protected internal override void OnFrame() => Simulate(Time.Delta);
 
+    /// <summary>Stops emitting and removes every live particle at once.</summary>
     protected internal override void OnDisabled()
     {
         RenderScene.For(Engine).Particles.Remove(this);

@@ -47,6 +47,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
 
     /// <summary>Pixels of the window this frame.</summary>
     public int ScreenWidth { get; private set; } = 1280;
+    /// <summary>Pixel height of the window this frame.</summary>
     public int ScreenHeight { get; private set; } = 720;
 
     /// <summary>Draw calls issued for surfaces in the last frame (instanced groups count once).</summary>

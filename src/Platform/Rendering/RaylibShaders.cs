@@ -33,6 +33,7 @@ public static class RaylibShaders
         }
         """;
 
+    /// <summary>Surfaces' pixels: texture × colour × vertex colour, lit by sun and ambient (unless unlit), plus emission, with a soft roll-off of bright colours, alpha cut-off and fog.</summary>
     public const string SurfaceFragment = """
         #version 330
         in vec3 fragPosition;
@@ -86,6 +87,7 @@ public static class RaylibShaders
         }
         """;
 
+    /// <summary>The procedural sky's pixels: a horizon-to-zenith gradient with a sun glow and disc, the ground colour below the horizon and fog haze along it; it darkens as the sun sinks.</summary>
     public const string SkyFragment = """
         #version 330
         in vec3 direction;

@@ -9,11 +9,13 @@ public sealed class RenderRecord
     /// <summary>The camera drawn from, or null (then nothing 3D was drawn).</summary>
     public Camera? Camera { get; internal set; }
 
+    /// <summary>The light that lit the frame (<see cref="Light.FindSun"/>), or null when the scene had no active light.</summary>
     public Light? Sun { get; internal set; }
 
     /// <summary>Whether the sky material was drawn behind the scene.</summary>
     public bool SkyDrawn { get; internal set; }
 
+    /// <summary>Whether fog was on for this frame.</summary>
     public bool Fog { get; internal set; }
 
     /// <summary>Submeshes in draw order: opaque first, then see-through back to front.</summary>
@@ -25,8 +27,10 @@ public sealed class RenderRecord
     /// <summary>Live particles drawn.</summary>
     public int ParticleCount { get; internal set; }
 
+    /// <summary>The world texts enabled in the frame (the window renderer skips empty ones).</summary>
     public List<WorldText> Texts { get; } = [];
 
+    /// <summary>The enabled blob shadows of the frame; check <see cref="BlobShadow.HasGround"/> for the ones that showed.</summary>
     public List<BlobShadow> Shadows { get; } = [];
 
     /// <summary>The UI commands, in draw order.</summary>

@@ -6,6 +6,11 @@ namespace SummitRun.Platform.Rendering;
 /// </summary>
 public sealed class Texture
 {
+    /// <summary>
+    /// A texture of <paramref name="width"/> × <paramref name="height"/> pixels (both positive) over
+    /// <paramref name="pixels"/> (RGBA8, width × height × 4 bytes, kept, not copied), or over a new transparent black
+    /// buffer when null.
+    /// </summary>
     public Texture(string name, int width, int height, byte[]? pixels = null)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
@@ -16,8 +21,11 @@ public sealed class Texture
         if (Pixels.Length != width * height * 4) throw new ArgumentException("Pixel buffer size does not match width × height × 4.", nameof(pixels));
     }
 
+    /// <summary>Name for logs and debugging.</summary>
     public string Name { get; }
+    /// <summary>Width in pixels; fixed for the texture's life.</summary>
     public int Width { get; }
+    /// <summary>Height in pixels; fixed for the texture's life.</summary>
     public int Height { get; }
 
     /// <summary>RGBA8 pixels, row-major from the top-left.</summary>

@@ -9,11 +9,13 @@ namespace SummitRun.Platform.Rendering;
 /// </summary>
 public sealed class WorldText : Component, IRenderSlot
 {
+    /// <summary>The text to draw; '\n' starts a new line, empty draws nothing.</summary>
     public string Text { get; set; } = "";
 
     /// <summary>Height of a line in world units (scaled by the object's scale).</summary>
     public float Size { get; set; } = 0.5f;
 
+    /// <summary>Colour of the letters (white by default); alpha fades them.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Dark edge for legibility (alpha 0 = none).</summary>
@@ -24,7 +26,9 @@ public sealed class WorldText : Component, IRenderSlot
 
     int IRenderSlot.RenderSlot { get; set; } = -1;
 
+    /// <summary>Joins the texts drawn each frame.</summary>
     protected internal override void OnEnabled() => RenderScene.For(Engine).Texts.Add(this);
 
+    /// <summary>Leaves the texts drawn each frame.</summary>
     protected internal override void OnDisabled() => RenderScene.For(Engine).Texts.Remove(this);
 }

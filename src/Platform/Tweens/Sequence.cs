@@ -30,6 +30,7 @@ public readonly struct Sequence : IRoutineWait
 
     bool IRoutineWait.KeepWaiting => IsActive;
 
+    /// <summary>The sequence's <see cref="Tween"/> handle, so a sequence can go wherever a tween does (nested, killed, awaited).</summary>
     public static implicit operator Tween(Sequence sequence) => sequence.Tween;
 
     /// <summary>Puts <paramref name="tween"/> at the end of the timeline.</summary>

@@ -8,13 +8,14 @@ public sealed class TextCharacterAnimator
 {
     readonly TweenRunner tweens;
 
+    /// <summary>An animator of <paramref name="label"/>'s characters whose tweens run on <paramref name="tweens"/>; neither may be null.</summary>
     public TextCharacterAnimator(TweenRunner tweens, ICharacterAlphaTarget label)
     {
         this.tweens = tweens ?? throw new ArgumentNullException(nameof(tweens));
         Label = label ?? throw new ArgumentNullException(nameof(label));
     }
 
-    /// <summary>The animated text.</summary>
+    /// <summary>The text whose characters' alphas are tweened; also the target of those tweens for kill-by-target.</summary>
     public ICharacterAlphaTarget Label { get; }
 
     /// <summary>Number of characters in the text now.</summary>

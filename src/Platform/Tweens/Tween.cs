@@ -45,7 +45,7 @@ public readonly struct Tween : IRoutineWait, IEquatable<Tween>
     /// <summary>A wait for a routine: resumes once the tween has completed or been killed.</summary>
     public TweenWait WaitForCompletion() => new(this);
 
-    /// <summary>Sets the easing (default <see cref="Ease.OutQuad"/>).</summary>
+    /// <summary>Sets the easing (default: the runner's <see cref="TweenRunner.DefaultEase"/>, <see cref="Ease.OutQuad"/> unless changed).</summary>
     public Tween SetEase(Ease ease)
     {
         if (Live is { } c) { c.Ease = ease; c.CustomEase = null; }
@@ -207,9 +207,14 @@ public readonly struct Tween : IRoutineWait, IEquatable<Tween>
     /// <summary>Jumps to the end and completes now (same as <c>Kill(complete: true)</c>).</summary>
     public void Complete() => Kill(complete: true);
 
+    /// <summary>True when both handles name the same run of the same pooled tween (a handle of an earlier run is not equal).</summary>
     public bool Equals(Tween other) => core == other.core && version == other.version;
+    /// <inheritdoc/>
     public override bool Equals(object? obj) => obj is Tween t && Equals(t);
+    /// <inheritdoc/>
     public override int GetHashCode() => HashCode.Combine(core, version);
+    /// <summary>Same as <see cref="Equals(Tween)"/>.</summary>
     public static bool operator ==(Tween a, Tween b) => a.Equals(b);
+    /// <summary>Negation of <see cref="Equals(Tween)"/>.</summary>
     public static bool operator !=(Tween a, Tween b) => !a.Equals(b);
 }

@@ -34,7 +34,7 @@ public sealed class RectTransform : Component
     /// <summary>Size added to the anchors' span: with both anchors equal this is the element's size.</summary>
     public Vector2 SizeDelta { get; set; } = new(100f, 100f);
 
-    /// <summary>Sets both anchors.</summary>
+    /// <summary>Sets <see cref="AnchorMin"/> and <see cref="AnchorMax"/> together; returns this element for chaining.</summary>
     public RectTransform SetAnchors(Vector2 min, Vector2 max) { AnchorMin = min; AnchorMax = max; return this; }
 
     /// <summary>Anchors both corners at one point of the parent (e.g. (1,1) top-right) and sets the pivot there too.</summary>
@@ -135,8 +135,10 @@ public sealed class RectTransform : Component
     /// <summary>Sets the size delta to the texture size of the <see cref="UiImage"/> on this object, if it has one.</summary>
     public void SetNativeSize() => GetComponent<UiImage>()?.SetNativeSize();
 
+    /// <summary>Joins the canvas: laid out, drawn and hit-tested from the next UI pass.</summary>
     protected internal override void OnEnabled() => Engine.Ui.Register(this);
 
+    /// <summary>Leaves the canvas: no longer laid out, drawn or hit-tested.</summary>
     protected internal override void OnDisabled() => Engine.Ui.Unregister(this);
 
     internal UiFrame ComputeFrame() => Place(ParentFrame());

@@ -34,6 +34,7 @@ public sealed class UiButton : UiPointerHandler
     /// <summary>True when the button and every canvas group above it are interactable.</summary>
     public bool IsInteractableInHierarchy => Interactable && GroupsAllowInteraction;
 
+    /// <summary>Presses are taken only while <see cref="IsInteractableInHierarchy"/>; otherwise they are swallowed.</summary>
     public override bool AcceptsPointer => IsInteractableInHierarchy;
 
     /// <summary>The tint its target graphic shows now.</summary>
@@ -50,12 +51,14 @@ public sealed class UiButton : UiPointerHandler
         OnClick.Invoke();
     }
 
+    /// <summary>Takes the <see cref="UiImage"/> on its object as target graphic when none was set, and makes it show the button's tint.</summary>
     protected internal override void OnEnabled()
     {
         TargetGraphic ??= GetComponent<UiImage>();
         if (TargetGraphic != null) TargetGraphic.TintSource = this;
     }
 
+    /// <summary>A press released over the button, while interactable, is a click: raises <see cref="OnClick"/>.</summary>
     protected internal override void OnPointerUp(in UiPointerEvent e)
     {
         if (e.IsOver && IsInteractableInHierarchy) OnClick.Invoke();

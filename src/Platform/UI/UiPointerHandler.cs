@@ -31,18 +31,23 @@ public abstract class UiPointerHandler : Component
     /// <summary>True while the pointer is over this handler's element (hovering or pressed).</summary>
     public bool IsHovered { get; internal set; }
 
-    /// <summary>The pointer went down on this handler's element.</summary>
+    /// <summary>
+    /// The pointer went down on this handler's element while it <see cref="AcceptsPointer"/>. Runs at the start of the
+    /// frame, when the UI routes the pointer (after input is polled, before first-frame calls, physics and frame
+    /// methods), so the frame's code already sees <see cref="IsPressed"/>. The handler keeps the press until it lifts.
+    /// </summary>
     protected internal virtual void OnPointerDown(in UiPointerEvent e) { }
 
-    /// <summary>The pointer moved while a press of this handler is held (every frame it moves).</summary>
+    /// <summary>The held press moved: runs at the start of each frame in which the pointer moved, with the movement in <see cref="UiPointerEvent.CanvasDelta"/>, wherever the pointer is now.</summary>
     protected internal virtual void OnPointerDrag(in UiPointerEvent e) { }
 
-    /// <summary>The press ended; <see cref="UiPointerEvent.IsOver"/> tells whether it ended over the element.</summary>
+    /// <summary>The press ended, at the start of the frame the pointer lifted; <see cref="UiPointerEvent.IsOver"/> tells whether it ended over the element (a click).</summary>
     protected internal virtual void OnPointerUp(in UiPointerEvent e) { }
 
-    /// <summary>The press was taken away (the handler was disabled, or the window lost focus).</summary>
+    /// <summary>The press was taken away without a release: the handler was disabled or destroyed, the window lost focus, or a new press began. No <see cref="OnPointerUp"/> follows.</summary>
     protected internal virtual void OnPointerCancel() { }
 
+    /// <summary>Cancels a press it holds (<see cref="OnPointerCancel"/> runs) and clears the hover; overrides must call this base.</summary>
     protected internal override void OnDisabled()
     {
         if (IsPressed) Engine.Ui.CancelPress(this);

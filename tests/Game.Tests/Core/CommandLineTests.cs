@@ -1,6 +1,5 @@
 using SummitRun.Game.Core;
 using SummitRun.LocalServices;
-using SummitRun.Game;
 
 namespace SummitRun.Game.Tests.Core;
 
@@ -36,11 +35,24 @@ public class CommandLineTests
     [InlineData("--ad-fill-rate", "1.5")]
     [InlineData("--ad-latency", "abc")]
     [InlineData("--data-dir")]
+    [InlineData("--time-of-day", "1")]
+    [InlineData("--time-of-day", "-0.1")]
+    [InlineData("--time-of-day", "noon")]
     public void A_mistake_gives_a_one_line_reason(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
         Assert.False(string.IsNullOrWhiteSpace(error));
         Assert.DoesNotContain('\n', error);
+    }
+
+    [Theory]
+    [InlineData("0", 0f)]
+    [InlineData("0.75", 0.75f)]
+    public void The_time_of_day_is_read_from_zero_up_to_one(string value, float expected)
+    {
+        var cl = CommandLine.Parse(new[] { "--time-of-day", value }, out _)!;
+        Assert.Equal(expected, cl.TimeOfDay);
+        Assert.Null(CommandLine.Parse(Array.Empty<string>(), out _)!.TimeOfDay);
     }
 
     [Fact]

@@ -32,12 +32,9 @@ public class CurrencyManagerTests
     [Fact]
     public void Convert_beyond_the_last_suffix_writes_the_plain_quotient_and_logs_it()
     {
-        var lines = new List<string>();
-        void Sink(string l) => lines.Add(l);
-        SummitRun.Platform.Core.Log.AddSink(Sink);
-        try { Assert.Equal("1500", CurrencyManager.Convert(1.5e93)); }
-        finally { SummitRun.Platform.Core.Log.RemoveSink(Sink); }
-        Assert.Contains("offline: 1500", lines);
+        using var log = new LogCapture();
+        Assert.Equal("1500", CurrencyManager.Convert(1.5e93));
+        Assert.Contains("offline: 1500", log.Lines);
     }
 
     [Fact]

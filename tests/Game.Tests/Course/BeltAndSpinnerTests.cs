@@ -1,7 +1,6 @@
 using System.Numerics;
 using SummitRun.Game.Course;
 using SummitRun.Platform.Core;
-using SummitRun.Platform.Physics;
 using SummitRun.Platform.Rendering;
 
 namespace SummitRun.Game.Tests.Course;

@@ -3,7 +3,6 @@ using SummitRun.Game.Core;
 using SummitRun.Game.Course;
 using SummitRun.Game.Player;
 using SummitRun.Game.Tests.Support;
-using SummitRun.Platform.Core;
 using Xunit.Abstractions;
 
 namespace SummitRun.Game.Tests.Course;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using SummitRun.Game.Art;
 using SummitRun.Game.Course;
-using SummitRun.Game.Tests.Support;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;
 using SummitRun.Platform.Physics;
@@ -17,10 +16,11 @@ public sealed class MechanismFixture
 {
     public const float Step = 0.02f;
 
-    public MechanismFixture()
+    /// <summary>A fixture of its own, or one built into <paramref name="host"/> (the advert fixture's), run at 0.02 s a frame.</summary>
+    public MechanismFixture(HeadlessHost? host = null)
     {
-        PlayFixture.ResetGlobals();
-        Host = new HeadlessHost(new EngineOptions { Preferences = new MemoryPreferences(), StrictErrors = true }, Step);
+        Host = host ?? new HeadlessHost(new EngineOptions { Preferences = new MemoryPreferences(), StrictErrors = true }, Step);
+        Host.FrameDuration = Step;
         Course = new CourseBuilder(Engine, new Palette());
         Player = Engine.CreateObject("Player");
         Player.Tag = "Player";

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SummitRun.Game.Course;
-using SummitRun.Platform.Core;
 
 namespace SummitRun.Game.Tests.Course;
 

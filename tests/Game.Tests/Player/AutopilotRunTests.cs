@@ -1,7 +1,6 @@
 using SummitRun.Game.Core;
 using SummitRun.Game.Tests.Support;
 using SummitRun.Game.Player;
-using SummitRun.Game.Scenes;
 using Xunit.Abstractions;
 using SummitRun.Game.Course;
 

@@ -3,7 +3,6 @@ using SummitRun.Game.Core;
 using SummitRun.Game.Tests.Support;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Input;
-using SummitRun.Platform.Storage;
 using SummitRun.Game.Player;
 
 namespace SummitRun.Game.Tests.Player;

@@ -37,7 +37,7 @@ public class AdsFacadeTests
     public void A_rewarded_request_reports_and_calls_back_by_its_outcome(string outcome, double fill, HeadlessAdBehaviour behaviour,
         string[] events, int completes, int fails, int impressions, float delayAfter)
     {
-        using var f = new AdsFixture(fill, behaviour);
+        var f = new AdsFixture(fill, behaviour);
         if (fill > 0) f.Ready(); else f.Started();
         f.Ui.delayInter = 12f;
         int complete = 0, fail = 0;
@@ -54,7 +54,7 @@ public class AdsFacadeTests
     [Fact]
     public void The_controls_and_app_open_adverts_wait_while_a_rewarded_advert_is_on_screen()
     {
-        using var f = new AdsFixture(behaviour: HeadlessAdBehaviour.Manual).Ready();
+        var f = new AdsFixture(behaviour: HeadlessAdBehaviour.Manual).Ready();
         f.Ads.ShowReward(null, null, "spin");
         f.Host.RunSeconds(0.5);
         Assert.NotNull(f.Presenter.Current);
@@ -72,7 +72,7 @@ public class AdsFacadeTests
     [Fact]
     public void A_watched_interstitial_hides_the_controls_while_shown_then_completes_and_lengthens_the_delay()
     {
-        using var f = new AdsFixture(behaviour: HeadlessAdBehaviour.Manual).Ready();
+        var f = new AdsFixture(behaviour: HeadlessAdBehaviour.Manual).Ready();
         int complete = 0, fail = 0;
         f.Ads.ShowInter("Interstitial_show", () => complete++, () => fail++);
         f.Host.Step();
@@ -95,7 +95,7 @@ public class AdsFacadeTests
     [Fact]
     public void An_interstitial_that_is_not_ready_fails_at_once_and_restarts_the_countdown()
     {
-        using var f = new AdsFixture(fillRate: 0).Started();
+        var f = new AdsFixture(fillRate: 0).Started();
         f.Ui.delayInter = float.PositiveInfinity;
         int complete = 0, fail = 0;
         f.Ads.ShowInter("Interstitial_show", () => complete++, () => fail++);
@@ -108,7 +108,7 @@ public class AdsFacadeTests
     [Fact]
     public void A_later_failed_interstitial_load_runs_the_last_request_failure_chain_again()
     {
-        using var f = new AdsFixture(fillRate: 0).Started();
+        var f = new AdsFixture(fillRate: 0).Started();
         int fail = 0;
         f.Ads.ShowInter("Interstitial_show", null, () => fail++);
         Assert.Equal(1, fail);
@@ -128,7 +128,7 @@ public class AdsFacadeTests
     [MemberData(nameof(DelaySequences))]
     public void Watched_interstitials_set_the_next_delay_growing_by_five_until_the_interval_wraps(int min, int max, int delta, float[] expected)
     {
-        using var f = new AdsFixture(interval: new Interstitial_Ads_Interval(min, max, delta)).Ready();
+        var f = new AdsFixture(interval: new Interstitial_Ads_Interval(min, max, delta)).Ready();
         var delays = new List<float>();
         foreach (var _ in expected)
         {
@@ -143,7 +143,7 @@ public class AdsFacadeTests
     [Fact]
     public void Paid_revenue_goes_to_analytics_and_attribution_with_every_parameter()
     {
-        using var f = new AdsFixture().Ready();
+        var f = new AdsFixture().Ready();
         AdInfo? paid = null;
         f.Network.Rewarded.RevenuePaid += (_, info) => paid = info;
         f.Ads.ShowReward(null, null, "OnTakeSkin");
@@ -167,7 +167,7 @@ public class AdsFacadeTests
     [Fact]
     public void The_banner_is_created_at_the_top_centre_in_the_scene_colour_and_shown_on_request()
     {
-        using var f = new AdsFixture().Ready();
+        var f = new AdsFixture().Ready();
         f.Max.ShowBanner();
         f.Host.RunSeconds(1);
         var banner = Assert.IsType<BannerView>(f.Presenter.Banner);
@@ -182,7 +182,7 @@ public class AdsFacadeTests
     [Fact]
     public void A_resume_shows_an_app_open_advert_only_when_no_other_advert_is_in_progress()
     {
-        using var f = new AdsFixture(behaviour: HeadlessAdBehaviour.Manual).Ready();
+        var f = new AdsFixture(behaviour: HeadlessAdBehaviour.Manual).Ready();
         f.Host.RunSeconds(7);
         Assert.True(f.Network.IsAppOpenAdReady(f.Settings.Ads.AppOpenUnitId));
         f.Ads.ShowInter("Interstitial_show", null, null);

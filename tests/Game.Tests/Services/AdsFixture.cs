@@ -13,12 +13,11 @@ namespace SummitRun.Game.Tests.Services;
 /// A small advert scene in the headless host: the UI manager with its controls, the remote interval record, the
 /// facade and the mediation driver over the sandbox network, with recording analytics and attribution.
 /// </summary>
-public sealed class AdsFixture : IDisposable
+public sealed class AdsFixture
 {
     public AdsFixture(double fillRate = 1.0, HeadlessAdBehaviour behaviour = HeadlessAdBehaviour.WatchToEnd,
         Interstitial_Ads_Interval? interval = null)
     {
-        ResetStatics();
         Host = new HeadlessHost(frameDuration: 0.05f);
         Presenter.Behaviour = behaviour;
         Settings = new ServiceSettings
@@ -97,15 +96,4 @@ public sealed class AdsFixture : IDisposable
 
     public static string Describe(AnalyticsRecord r) =>
         r.Name + "(" + string.Join(", ", r.Parameters.Select(p => $"{p.Name}={p.ValueText}:{p.Kind}")) + ")";
-
-    static void ResetStatics()
-    {
-        GameServices.Clear();
-        IntergrateMediation.openAdsAvailable = true;
-        AdsManager.instance = null;
-        UIManager.instance = null;
-        RemoteConfigManager.instance = null;
-    }
-
-    public void Dispose() => ResetStatics();
 }

@@ -1,19 +1,19 @@
+using SummitRun.Platform.Core;
 using SummitRun.LocalServices.Analytics;
 using SummitRun.Game.Services;
 
 namespace SummitRun.Game.Tests.Services;
 
-public sealed class AnalyticManagerEventTests : IDisposable
+public sealed class AnalyticManagerEventTests
 {
     readonly RecordingAnalytics analytics = new();
 
     public AnalyticManagerEventTests()
     {
-        GameServices.Clear();
+        // The installed services belong to an engine: a fresh one holds the recorder for this test.
+        _ = new Engine();
         GameServices.Analytics = analytics;
     }
-
-    public void Dispose() => GameServices.Clear();
 
     public static TheoryData<string, Action, string> Operations => new()
     {

@@ -2,14 +2,12 @@ using SummitRun.Game.Core;
 
 namespace SummitRun.Game.Tests.Services;
 
-public sealed class CheatModeTests : IDisposable
+public sealed class CheatModeTests
 {
-    public void Dispose() => GameManager.CHEATMODEON = false;
-
     [Fact]
     public void In_cheat_mode_a_rewarded_request_grants_at_once_and_an_interstitial_request_does_nothing()
     {
-        using var f = new AdsFixture().Ready();
+        var f = new AdsFixture().Ready();
         f.Ui.delayInter = 12f;
         GameManager.CHEATMODEON = true;
         int rewardComplete = 0, rewardFail = 0, interComplete = 0, interFail = 0;

@@ -1,4 +1,3 @@
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;
 using SummitRun.LocalServices;
 using SummitRun.LocalServices.Ads;
@@ -13,14 +12,11 @@ public sealed class OpenAppAdsTests : IDisposable
     readonly HeadlessAdPresenter presenter = new();
     readonly LocalAppOpenAdSdk sdk;
     readonly OpenAppAds ads;
-    readonly List<string> log = new();
-    readonly Action<string> sink;
+    readonly LogCapture log;
     DateTime now = new(2026, 12, 29, 20, 0, 0);
 
     public OpenAppAdsTests()
     {
-        GameServices.Clear();
-        IntergrateMediation.openAdsAvailable = true;
         var settings = new SandboxNetworkSettings { InitLatencySeconds = 0, LoadLatencySeconds = 0.2f, FillRate = 1, CloseDelaySeconds = 0.5f };
         sdk = new LocalAppOpenAdSdk(host.Engine, settings, presenter);
         GameServices.AppOpenSdk = sdk;
@@ -29,16 +25,10 @@ public sealed class OpenAppAdsTests : IDisposable
         ads.Clock = () => now;
         sdk.Initialize(() => { });
         host.RunFrames(2);
-        sink = log.Add;
-        Log.AddSink(sink);
+        log = new LogCapture();
     }
 
-    public void Dispose()
-    {
-        Log.RemoveSink(sink);
-        GameServices.Clear();
-        IntergrateMediation.openAdsAvailable = true;
-    }
+    public void Dispose() => log.Dispose();
 
     void Resume()
     {
@@ -54,15 +44,15 @@ public sealed class OpenAppAdsTests : IDisposable
         Assert.Empty(presenter.Shown);
         Assert.NotNull(ads.HeldAd);
         Assert.Equal(["App State changed to : Background", "App State changed to : Foreground", "error: App open ad is not ready yet.",
-                      "Loading app open ad."], log.GetRange(0, 4));
+                      "Loading app open ad."], log.Lines.Take(4).ToList());
         Assert.Equal(GameServices.Settings.Ads.AppOpenNetworkUnitId, ads.id_ad);
         Resume();
         Assert.Equal(AdFormat.AppOpen, Assert.Single(presenter.Shown).Format);
-        Assert.Contains("Showing app open ad.", log);
-        Assert.Contains("App open ad full screen content opened.", log);
+        Assert.Contains("Showing app open ad.", log.Lines);
+        Assert.Contains("App open ad full screen content opened.", log.Lines);
         host.RunSeconds(1);
-        Assert.Contains("App open ad full screen content closed.", log);
-        Assert.Equal(2, log.FindAll(l => l == "Loading app open ad.").Count);
+        Assert.Contains("App open ad full screen content closed.", log.Lines);
+        Assert.Equal(2, log.Lines.Count(l => l == "Loading app open ad."));
     }
 
     [Fact]
@@ -74,7 +64,7 @@ public sealed class OpenAppAdsTests : IDisposable
         Resume();
         Assert.Empty(presenter.Shown);
         Assert.Equal(["App State changed to : Background", "App State changed to : Foreground", "error: App open ad is not ready yet.",
-                      "Destroying app open ad.", "Loading app open ad."], log.GetRange(0, 5));
+                      "Destroying app open ad.", "Loading app open ad."], log.Lines.Take(5).ToList());
     }
 
     [Theory]
@@ -95,8 +85,8 @@ public sealed class OpenAppAdsTests : IDisposable
         sdk.Network.Settings.FillRate = 0;
         Resume();
         host.RunSeconds(2);
-        Assert.Equal(3, log.FindAll(l => l == "Loading app open ad.").Count);
-        Assert.Equal(3, log.FindAll(l => l.StartsWith("error: App open ad failed to load an ad with error : ", StringComparison.Ordinal)).Count);
+        Assert.Equal(3, log.Lines.Count(l => l == "Loading app open ad."));
+        Assert.Equal(3, log.Lines.Count(l => l.StartsWith("error: App open ad failed to load an ad with error : ", StringComparison.Ordinal)));
         Assert.Equal(0, ads.FailedLoads);
         Assert.Null(ads.HeldAd);
     }

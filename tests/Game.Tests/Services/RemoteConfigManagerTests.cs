@@ -1,4 +1,3 @@
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;
 using SummitRun.LocalServices;
 using SummitRun.LocalServices.Analytics;
@@ -12,22 +11,12 @@ public sealed class RemoteConfigManagerTests : IDisposable
 {
     const string DefaultText = """{"MinInterval":11,"MaxInterval":22,"DeltaInterval":3}""";
     readonly HeadlessHost host = new(frameDuration: 0.05f);
-    readonly List<string> log = new();
-    readonly Action<string> sink;
-
-    public RemoteConfigManagerTests()
-    {
-        GameServices.Clear();
-        RemoteConfigManager.instance = null;
-        sink = line => log.Add(line);
-        Log.AddSink(sink);
-    }
+    readonly LogCapture log = new();
 
     public void Dispose()
     {
-        Log.RemoveSink(sink);
+        log.Dispose();
         GameServices.Clear();
-        RemoteConfigManager.instance = null;
     }
 
     /// <summary>The play scene's two service components over a dependency check with the given answer.</summary>
@@ -75,9 +64,9 @@ public sealed class RemoteConfigManagerTests : IDisposable
         RunFetch(remote);
         Assert.True((min, max, delta) == Values(remote._Ads_Interval), $"{what}: {remote._Ads_Interval}");
         Assert.NotNull(analytics.app);
-        Assert.Contains("Fetching data...", log);
-        Assert.Contains("Load remote config success === assign data ", log);
-        Assert.Contains(log, l => l.StartsWith("Remote data loaded and ready for use. Last fetch time ", StringComparison.Ordinal));
+        Assert.Contains("Fetching data...", log.Lines);
+        Assert.Contains("Load remote config success === assign data ", log.Lines);
+        Assert.Contains(log.Lines, l => l.StartsWith("Remote data loaded and ready for use. Last fetch time ", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -90,8 +79,8 @@ public sealed class RemoteConfigManagerTests : IDisposable
         var (remote, _) = Scene(url);
         RunFetch(remote);
         Assert.Equal((7, 8, 9), Values(remote._Ads_Interval));
-        Assert.Contains("error: FetchComplete was unsuccessful\nLastFetchStatus: Failure", log);
-        Assert.DoesNotContain("Load remote config success === assign data ", log);
+        Assert.Contains("error: FetchComplete was unsuccessful\nLastFetchStatus: Failure", log.Lines);
+        Assert.DoesNotContain("Load remote config success === assign data ", log.Lines);
     }
 
     [Fact]
@@ -106,8 +95,8 @@ public sealed class RemoteConfigManagerTests : IDisposable
         Assert.Null(remote.LastFetch);
         Assert.Null(analytics.app);
         Assert.Equal((7, 8, 9), Values(remote._Ads_Interval));
-        Assert.Contains(log, l => l.StartsWith("error: ", StringComparison.Ordinal) && l.Contains("UnavailableMissing"));
-        Assert.DoesNotContain(log, l => l.StartsWith("Received a new message from: ", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, l => l.StartsWith("error: ", StringComparison.Ordinal) && l.Contains("UnavailableMissing"));
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("Received a new message from: ", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -129,6 +118,6 @@ public sealed class RemoteConfigManagerTests : IDisposable
         RunFetch(remote);
         messaging.Deliver(new PushMessage("studio", new Dictionary<string, string>()));
         host.Step();
-        Assert.Contains("Received a new message from: studio", log);
+        Assert.Contains("Received a new message from: studio", log.Lines);
     }
 }

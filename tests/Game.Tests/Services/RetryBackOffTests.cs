@@ -18,7 +18,7 @@ public class RetryBackOffTests
     [Fact]
     public void Failed_loads_are_retried_after_2_4_up_to_64_then_64_seconds_and_one_success_resets_the_schedule()
     {
-        using var f = new AdsFixture(fillRate: 0).Started();
+        var f = new AdsFixture(fillRate: 0).Started();
         float latency = f.Settings.Sandbox.LoadLatencySeconds;
         var failedAt = new List<double>();
         f.Network.Interstitial.LoadFailed += (_, _) => failedAt.Add(f.Host.Engine.Time.Elapsed);
@@ -43,7 +43,7 @@ public class RetryBackOffTests
     [Fact]
     public void Rewarded_loads_back_off_on_the_same_schedule_without_calling_anyone_back()
     {
-        using var f = new AdsFixture(fillRate: 0).Started();
+        var f = new AdsFixture(fillRate: 0).Started();
         f.Host.RunUntil(() => f.Max.rewardedRetryAttempt == 7, 10000, "seven rewarded failures");
         int fail = 0;
         f.Ads.ShowReward(null, () => fail++, "spin");

@@ -5,16 +5,8 @@ using SummitRun.Game.Services;
 
 namespace SummitRun.Game.Tests.Services;
 
-public sealed class ServiceSceneTests : IDisposable
+public sealed class ServiceSceneTests
 {
-    public void Dispose()
-    {
-        GameServices.Clear();
-        AdsManager.instance = null;
-        RemoteConfigManager.instance = null;
-        IntergrateMediation.openAdsAvailable = true;
-    }
-
     [Fact]
     public async Task The_local_services_follow_the_settings_file_and_keep_one_advert_facade_across_scene_loads()
     {

@@ -1,13 +1,11 @@
 using SummitRun.Game.Core;
 using SummitRun.Game.Economy;
-using SummitRun.Game.Tests.Support;
 using SummitRun.Platform.Audio;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;
 using SummitRun.Platform.Rendering;
 using SummitRun.Platform.Storage;
 using SummitRun.Platform.UI;
-using SummitRun.Game.Scenes;
 using SummitRun.Game.UI;
 using SummitRun.Game.Art;
 using SummitRun.Game.Course;
@@ -19,7 +17,6 @@ public sealed class CheckpointFixture
 {
     public CheckpointFixture(IPreferences? prefs = null, bool withSound = true, bool withUi = true, bool halloween = false)
     {
-        PlayFixture.ResetGlobals();
         Prefs = prefs ?? new MemoryPreferences();
         Audio = new NullAudioBackend();
         Host = new HeadlessHost(new EngineOptions { Preferences = Prefs, StrictErrors = true, Audio = Audio });

@@ -2,7 +2,6 @@ using System.Numerics;
 using SummitRun.Game.Player;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Input;
-using SummitRun.Platform.Physics;
 
 namespace SummitRun.Game.Tests.Support;
 

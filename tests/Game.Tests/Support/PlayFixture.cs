@@ -1,5 +1,3 @@
-using SummitRun.Game.Core;
-using SummitRun.Game.Economy;
 using SummitRun.Platform.Audio;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;
@@ -13,14 +11,12 @@ using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Tests.Support;
 
-/// <summary>A headless host running the real play scene on an in-memory store, with the game's globals reset.</summary>
+/// <summary>A headless host running the real play scene on an in-memory store, with the game's globals fresh (they belong to its engine).</summary>
 public sealed class PlayFixture
 {
     public PlayFixture(IPreferences? prefs = null, bool loadScene = true, bool withAds = false,
         HeadlessAdBehaviour behaviour = HeadlessAdBehaviour.WatchToEnd)
     {
-        ResetGlobals();
-        SummitRun.Game.Tests.UI.UiFixture.ResetStatics();
         Prefs = prefs ?? new MemoryPreferences();
         Audio = new NullAudioBackend();
         Host = new HeadlessHost(new EngineOptions { Preferences = Prefs, StrictErrors = true, Audio = Audio });
@@ -55,17 +51,5 @@ public sealed class PlayFixture
         ui.StartGame();
         if (ui.PopUpStartGame != null && ui.PopUpStartGame.ActiveSelf) ui.ShowStartGamePopUP();
         Host.Step();
-    }
-
-    public static void ResetGlobals()
-    {
-        GameManager.instance = null;
-        GameManager.CHEATMODEON = false;
-        SoundManager.instance = null;
-        SoundManager.sound = false;
-        SoundManager.music = false;
-        UIManager.instance = null;
-        HalloweenManager.instance = null;
-        SummitRun.Game.Services.AdsManager.instance = null;
     }
 }

@@ -1,14 +1,16 @@
+using SummitRun.Game.Tests.Support;
 using SummitRun.Game.Economy;
 using SummitRun.Platform.UI;
 
 namespace SummitRun.Game.Tests.UI;
 
+[Collection(ProcessWideState.Name)]
 public class CoinFlightTests
 {
     [Fact]
     public void Each_coin_lands_on_the_money_icon_pays_its_share_and_pulses_it_and_the_last_one_removes_the_effect()
     {
-        using var f = new UiFixture(coins: 4).Playing();
+        var f = new UiFixture(coins: 4).Playing();
         var icon = f.Ui.ic_money!;
         var iconAt = icon.Object.GetComponent<RectTransform>()!.CanvasPosition;
         var effect = f.Engine.Instantiate(f.Ui.flyingMoney!, f.Ui.InfoUI);
@@ -39,7 +41,7 @@ public class CoinFlightTests
     [Fact]
     public void An_effect_without_coins_pays_nothing_and_is_never_removed()
     {
-        using var f = new UiFixture(coins: 0).Playing();
+        var f = new UiFixture(coins: 0).Playing();
         var effect = f.Engine.Instantiate(f.Ui.flyingMoney!, f.Ui.InfoUI);
         f.Run(4);
         Assert.False(effect.IsDestroyed);

@@ -1,5 +1,4 @@
 using SummitRun.Game.Core;
-using SummitRun.Game.Economy;
 using SummitRun.LocalServices.Ads;
 using SummitRun.Platform.UI;
 using SummitRun.Game.UI;
@@ -11,7 +10,7 @@ public class InterstitialCycleTests
     [Fact]
     public void Play_shows_the_alert_then_the_offer_then_an_interstitial_that_pays_30_and_the_coins_once()
     {
-        using var f = new UiFixture(minInterval: 30).Playing();
+        var f = new UiFixture(minInterval: 30).Playing();
         Assert.Equal(30f, f.Ui.delayInter);
         Assert.False(f.Offer.ActiveSelf);
 
@@ -49,7 +48,7 @@ public class InterstitialCycleTests
     [Fact]
     public void Without_an_interstitial_ready_the_offer_still_closes_pays_nothing_and_stays_armed()
     {
-        using var f = new UiFixture(fillRate: 0).Playing();
+        var f = new UiFixture(fillRate: 0).Playing();
         f.SecondsUntil(() => f.Offer.ActiveSelf, 40, "offer shown");
         f.Screens.StartGameGo.Click();
         f.Run(3);
@@ -63,7 +62,7 @@ public class InterstitialCycleTests
     [Fact]
     public void In_cheat_mode_leaving_the_offer_closes_it_without_an_advert_or_money()
     {
-        using var f = new UiFixture(minInterval: 5).Playing();
+        var f = new UiFixture(minInterval: 5).Playing();
         f.SecondsUntil(() => f.Offer.ActiveSelf, 10, "offer shown");
         GameManager.CHEATMODEON = true;
         f.Screens.StartGameGo.Click();
@@ -79,7 +78,7 @@ public class InterstitialCycleTests
     [Fact]
     public void The_first_start_popup_only_opens_and_closes_without_asking_for_an_advert()
     {
-        using var f = new UiFixture();
+        var f = new UiFixture();
         f.Screens.PlayButton.Click();
         Assert.True(f.Offer.ActiveSelf);
         f.Screens.StartGameClose.Click();
@@ -97,7 +96,7 @@ public class InterstitialCycleTests
     [InlineData(Hold.NoAlert)]
     public void The_countdown_stands_still(Hold hold)
     {
-        using var f = new UiFixture(withAlert: hold != Hold.NoAlert);
+        var f = new UiFixture(withAlert: hold != Hold.NoAlert);
         switch (hold)
         {
             case Hold.CheatMode: f.Playing(); GameManager.CHEATMODEON = true; break;
@@ -114,7 +113,7 @@ public class InterstitialCycleTests
     [InlineData(3)]
     public void An_interval_of_five_seconds_or_less_shows_the_alert_in_the_first_frame_of_play(int minInterval)
     {
-        using var f = new UiFixture(minInterval: minInterval).Playing();
+        var f = new UiFixture(minInterval: minInterval).Playing();
         f.Host.Step();
         Assert.True(f.Alert.ActiveSelf);
         Assert.Equal(minInterval, f.Ui.delayInter);
@@ -123,7 +122,7 @@ public class InterstitialCycleTests
     [Fact]
     public void The_alert_counts_whole_seconds_down_while_its_fill_empties()
     {
-        using var f = new UiFixture(minInterval: 5).Playing();
+        var f = new UiFixture(minInterval: 5).Playing();
         f.Host.Step();
         var alert = f.Alert.GetComponent<CDInter>()!;
         var seen = new List<string>();
@@ -146,7 +145,7 @@ public class InterstitialCycleTests
     [Fact]
     public void Switching_the_alert_off_early_keeps_the_delay_and_opens_no_offer_and_the_next_one_starts_at_five()
     {
-        using var f = new UiFixture(minInterval: 5).Playing();
+        var f = new UiFixture(minInterval: 5).Playing();
         f.Host.Step();
         var alert = f.Alert.GetComponent<CDInter>()!;
         f.Run(2);

@@ -25,7 +25,7 @@ public class InterstitialPaceTests
     [Fact]
     public void With_the_shipped_values_a_player_who_watches_every_interstitial_gets_an_offer_about_every_three_minutes_of_play()
     {
-        using var f = new UiFixture().Playing();
+        var f = new UiFixture().Playing();
         f.Remote._Ads_Interval = Shipped();
         f.Ui.delayInter = f.Remote._Ads_Interval.MinInterval;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using SummitRun.Game.Core;
 using SummitRun.Platform.Core;
-using SummitRun.Platform.Input;
 using SummitRun.Platform.UI;
 
 namespace SummitRun.Game.Tests.UI;
@@ -23,7 +22,7 @@ public class PlayScreenInputTests
     [Fact]
     public void Taps_on_the_screen_start_the_game_and_work_the_settings_switches_through_the_layers()
     {
-        using var f = new UiFixture();
+        var f = new UiFixture();
         Tap(f, f.Screens.SettingsButton);
         Assert.False(f.Ui.SettingOpen);
 
@@ -44,7 +43,7 @@ public class PlayScreenInputTests
     [Fact]
     public void The_on_screen_stick_and_jump_button_feed_the_input_state()
     {
-        using var f = new UiFixture().Playing();
+        var f = new UiFixture().Playing();
         f.Host.Step();
         var input = f.Engine.Input.Scripted;
         var stick = CentreOf(f.Screens.Joystick);

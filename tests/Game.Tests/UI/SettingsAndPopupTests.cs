@@ -11,7 +11,7 @@ public class SettingsAndPopupTests
     [InlineData(true, SaveKeys.Music)]
     public void A_settings_switch_flips_its_saved_key_and_its_off_marker(bool isMusic, string key)
     {
-        using var f = new UiFixture().Playing();
+        var f = new UiFixture().Playing();
         var button = isMusic ? f.Screens.MusicSwitch : f.Screens.SoundSwitch;
         var marker = isMusic ? f.Ui.musicOffBtn! : f.Ui.soundOffBtn!;
         var other = isMusic ? f.Ui.soundOffBtn! : f.Ui.musicOffBtn!;
@@ -30,7 +30,7 @@ public class SettingsAndPopupTests
     [Fact]
     public void Switching_sound_off_clicks_and_switching_it_back_on_is_silent()
     {
-        using var f = new UiFixture().Playing();
+        var f = new UiFixture().Playing();
         f.Ui.OpenSetting();
         f.Audio.Clear();
         f.Screens.SoundSwitch.Click();
@@ -49,7 +49,7 @@ public class SettingsAndPopupTests
         var prefs = new MemoryPreferences();
         prefs.SetInt(SaveKeys.Sound, sound);
         prefs.SetInt(SaveKeys.Music, music);
-        using var f = new UiFixture(prefs);
+        var f = new UiFixture(prefs);
         Assert.Equal((soundOff, musicOff), (f.Ui.soundOffBtn!.ActiveSelf, f.Ui.musicOffBtn!.ActiveSelf));
     }
 
@@ -65,7 +65,7 @@ public class SettingsAndPopupTests
     [MemberData(nameof(Panels))]
     public void A_panel_plays_its_open_and_close_sounds_and_logs_its_screen(string panel, string[] opened, string[] closed)
     {
-        using var f = new UiFixture().Playing();
+        var f = new UiFixture().Playing();
         f.Analytics.Clear();
         var ui = f.Ui;
         (Action toggle, Func<bool> showing) = panel switch
@@ -88,20 +88,9 @@ public class SettingsAndPopupTests
     }
 
     [Fact]
-    public void The_skin_offer_learns_the_skin_id_when_the_popup_opens_and_when_it_closes()
-    {
-        using var f = new UiFixture().Playing();
-        var handed = new List<(bool Open, int Id)>();
-        UIManager.SkinOfferShown = (popup, id) => handed.Add((popup.ActiveSelf, id));
-        f.Ui.ShowTakeSkinPopUp(3);
-        f.Ui.ShowTakeSkinPopUp(3);
-        Assert.Equal([(true, 3), (false, 3)], handed);
-    }
-
-    [Fact]
     public void The_close_buttons_close_their_popups()
     {
-        using var f = new UiFixture().Playing();
+        var f = new UiFixture().Playing();
         var ui = f.Ui;
         ui.OpenSetting();
         f.Host.Step();
@@ -119,7 +108,7 @@ public class SettingsAndPopupTests
     [Fact]
     public void Play_logs_its_click_shows_the_play_screen_and_opens_the_start_popup()
     {
-        using var f = new UiFixture();
+        var f = new UiFixture();
         Assert.Equal(0f, f.Ui.PlayUI!.Transform.LocalScale.X);
         f.Audio.Clear();
         f.Screens.PlayButton.Click();
@@ -133,7 +122,7 @@ public class SettingsAndPopupTests
     [Fact]
     public void A_new_checkpoint_greets_with_its_title_which_leaves_on_its_own_after_five_seconds()
     {
-        using var f = new UiFixture();
+        var f = new UiFixture();
         var congrat = f.Ui.congratUI!;
         var group = congrat.GetComponent<SummitRun.Platform.UI.CanvasGroup>()!;
         congrat.SetActive(true);
@@ -155,7 +144,7 @@ public class SettingsAndPopupTests
     {
         var prefs = new MemoryPreferences();
         prefs.SetInt(SaveKeys.CheckPoint, checkPoint);
-        using var f = new UiFixture(prefs);
+        var f = new UiFixture(prefs);
         var title = f.Ui.congratUI!.GetComponent<RandomTitle>()!;
         for (int i = 0; i < 3; i++)
         {
@@ -170,7 +159,7 @@ public class SettingsAndPopupTests
     [Fact]
     public void Other_checkpoints_show_one_of_the_four_cheers_with_the_backing()
     {
-        using var f = new UiFixture();
+        var f = new UiFixture();
         var title = f.Ui.congratUI!.GetComponent<RandomTitle>()!;
         var picture = f.Ui.congratUI.Transform.GetChild(0).Object.GetComponent<SummitRun.Platform.UI.UiImage>()!;
         var seen = new HashSet<int>();

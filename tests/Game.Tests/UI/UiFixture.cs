@@ -1,6 +1,4 @@
 using SummitRun.Game.Core;
-using SummitRun.Game.Economy;
-using SummitRun.Game.Tests.Support;
 using SummitRun.Platform.Audio;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;
@@ -9,6 +7,7 @@ using SummitRun.LocalServices.Ads;
 using SummitRun.LocalServices.Analytics;
 using SummitRun.Platform.Storage;
 using SummitRun.Game.Services;
+using SummitRun.Game.Scenes;
 using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Tests.UI;
@@ -18,14 +17,13 @@ namespace SummitRun.Game.Tests.UI;
 /// record and the advert facade over the sandbox network; analytics are recorded. Frames last 1/32 s, so counted
 /// seconds come out exact.
 /// </summary>
-public sealed class UiFixture : IDisposable
+public sealed class UiFixture
 {
     public const float Frame = 1f / 32f;
 
     public UiFixture(IPreferences? prefs = null, double fillRate = 1.0, int minInterval = 30, bool withAlert = true,
         HeadlessAdBehaviour behaviour = HeadlessAdBehaviour.WatchToEnd, int coins = 4)
     {
-        ResetStatics();
         Prefs = prefs ?? new MemoryPreferences();
         Host = new HeadlessHost(new EngineOptions { Preferences = Prefs, StrictErrors = true, Audio = Audio }, Frame);
         Presenter.Behaviour = behaviour;
@@ -122,15 +120,4 @@ public sealed class UiFixture : IDisposable
         foreach (var p in Audio.Played) list.Add(Array.IndexOf(Clips, p.Clip));
         return list;
     }
-
-    public static void ResetStatics()
-    {
-        PlayFixture.ResetGlobals();
-        GameServices.Clear();
-        IntergrateMediation.openAdsAvailable = true;
-        RemoteConfigManager.instance = null;
-        UIManager.SkinOfferShown = null;
-    }
-
-    public void Dispose() => ResetStatics();
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SummitRun.Platform.Audio;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;
 
 namespace SummitRun.Platform.Tests.Audio;

@@ -1,4 +1,3 @@
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;
 
 namespace SummitRun.Platform.Tests.Core;

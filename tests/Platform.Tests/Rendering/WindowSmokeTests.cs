@@ -7,7 +7,7 @@ namespace SummitRun.Platform.Tests.Rendering;
 /// Opens a real window in a child process (a native crash cannot take the test run down), draws the smoke
 /// scene and judges the colours the child reports at known places of its screenshot.
 /// </summary>
-public sealed class WindowSmokeTests
+public sealed class WindowSmokeTests : IClassFixture<NoDisplayNotice>
 {
     [DisplayFact]
     public void Smoke_scene_draws_sky_lighting_blending_shadow_fog_fills_and_text_with_plus_x_on_the_right()
@@ -106,14 +106,11 @@ public sealed class WindowSmokeTests
         return (child.ExitCode, stdout.Result, stderr.Result);
     }
 
+    /// <summary>The smoke child, copied next to this test assembly by the project reference.</summary>
     static string SmokeDll()
     {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "SummitRun.slnx"))) dir = dir.Parent;
-        Assert.True(dir != null, "could not find the repository root from " + AppContext.BaseDirectory);
-        string config = AppContext.BaseDirectory.Contains($"{Path.DirectorySeparatorChar}Release{Path.DirectorySeparatorChar}") ? "Release" : "Debug";
-        var dll = Path.Combine(dir!.FullName, "tests", "WindowSmoke", "bin", config, "net10.0", "SummitRun.WindowSmoke.dll");
-        Assert.True(File.Exists(dll), $"build the solution first: {dll} is missing");
+        var dll = Path.Combine(AppContext.BaseDirectory, "SummitRun.WindowSmoke.dll");
+        Assert.True(File.Exists(dll), $"the window smoke child is missing beside the tests: {dll}");
         return dll;
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SummitRun.Platform.Tweens;
 
 namespace SummitRun.Platform.Tests.Tweens;
 

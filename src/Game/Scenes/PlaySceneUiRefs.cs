@@ -2,7 +2,7 @@ using SummitRun.Platform.Core;
 using SummitRun.Platform.Input;
 using SummitRun.Game.Player;
 
-namespace SummitRun.Game.UI;
+namespace SummitRun.Game.Scenes;
 
 /// <summary>What the play scene hands the UI builder: the player whose revive methods the buttons call, and tuning.</summary>
 public sealed class PlaySceneUiRefs

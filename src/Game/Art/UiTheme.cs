@@ -1,6 +1,6 @@
 using SummitRun.Platform.Core;
 
-namespace SummitRun.Game.UI;
+namespace SummitRun.Game.Art;
 
 /// <summary>The colours and sizes of the game's screens: bright, rounded, readable at a glance.</summary>
 public static class UiTheme

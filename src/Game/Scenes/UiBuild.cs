@@ -3,8 +3,10 @@ using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;
 using SummitRun.Platform.Input;
 using SummitRun.Platform.UI;
+using SummitRun.Game.Art;
+using SummitRun.Game.UI;
 
-namespace SummitRun.Game.UI;
+namespace SummitRun.Game.Scenes;
 
 /// <summary>
 /// Small builders for the game's screens: elements, pictures, labels, chunky buttons with a lip, rounded panels.

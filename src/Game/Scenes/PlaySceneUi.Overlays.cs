@@ -1,0 +1,42 @@
+using System.Numerics;
+using SummitRun.Game.Economy;
+using SummitRun.Platform.Core;
+using SummitRun.Platform.UI;
+using static SummitRun.Game.Scenes.UiBuild;
+using SummitRun.Game.Art;
+using SummitRun.Game.UI;
+
+namespace SummitRun.Game.Scenes;
+
+// The congratulation title and the interstitial countdown alert.
+public sealed partial class PlaySceneUi
+{
+    static SceneObject BuildCongratulation(Engine engine, Transform root, UiArt art)
+    {
+        var congrat = Element(engine, "congratUI", root, Top, new Vector2(0, -290), new Vector2(760, 300));
+        congrat.Object.AddComponent(new UiLayer { SortOrder = 15 });
+        var glow = congrat.Object.AddComponent(new UiImage { Color = UiTheme.Ink.WithAlpha(0.3f), CornerRadius = 150 });
+        congrat.Object.AddComponent(new CanvasGroup { BlocksRaycasts = false });
+        var title = Element(engine, "Title", congrat.Transform, Centre, new Vector2(0, 30), new Vector2(560, 200));
+        title.Object.AddComponent(new UiImage { Texture = art.Titles[0] });
+        Label(engine, "Text", congrat.Transform, "CHECKPOINT!", 72, Bottom, new Vector2(0, 0), new Vector2(760, 100), UiTextAlign.Center, UiTheme.TextLight, 6);
+        congrat.Object.AddComponent(new RandomTitle { title = art.Titles, img = glow });
+        return congrat.Object;
+    }
+
+    static SceneObject BuildAlert(Engine engine, Transform root, UiArt art)
+    {
+        // Below the top banner.
+        var alert = Element(engine, "AlertInter", root, Top, new Vector2(0, -130), new Vector2(560, 130));
+        alert.Object.AddComponent(new UiLayer { SortOrder = 18 });
+        alert.Object.AddComponent(new UiImage { Color = UiTheme.PurpleDark, CornerRadius = 65 });
+        // The countdown reads its label and fill from the first two children.
+        Label(engine, "CDText", alert.Transform, "5s", 64, new Vector2(1f, 0.5f), new Vector2(-40, 6), new Vector2(140, 90), UiTextAlign.Right);
+        var track = Element(engine, "Fill", alert.Transform, Bottom, new Vector2(0, 14), new Vector2(440, 16));
+        track.Object.AddComponent(new UiImage { Color = UiTheme.Gold, CornerRadius = 8, FillMethod = UiFillMethod.Horizontal });
+        Picture(engine, "Video", alert.Transform, art.Video, new Vector2(0f, 0.5f), new Vector2(30, 6), 90);
+        Label(engine, "Caption", alert.Transform, "Advert in", UiTheme.LabelSize, Centre, new Vector2(-10, 6), new Vector2(260, 70));
+        alert.Object.AddComponent(new CDInter());
+        return alert.Object;
+    }
+}

@@ -13,23 +13,53 @@ public static class Program
         var cl = CommandLine.Parse(args, out var error);
         if (cl == null)
         {
-            Console.Error.WriteLine($"{GameIdentity.Name}: {error}");
-            Console.Error.WriteLine(CommandLine.Usage);
+            Console.Error.WriteLine($"{GameIdentity.Name}: {error} (see --help)");
             return 2;
         }
-        var dataDir = DataFolder.Resolve(GameIdentity.FolderName, cl.DataDir);
-        Log.OpenFile(Path.Combine(dataDir, "summit-run.log"));
-        Log.Info($"{GameIdentity.Title} starting; data folder {dataDir}");
+        if (cl.Help)
+        {
+            Console.Out.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (cl.Scene is { } scene && scene >= GameBoot.SceneCount)
+        {
+            Console.Error.WriteLine($"{GameIdentity.Name}: --scene needs a scene index from 0 to {GameBoot.SceneCount - 1}, not {scene} (see --help)");
+            return 2;
+        }
+        Log.Verbose = cl.Verbose;
+
+        // Nothing is created in the data folder before we know the game can run: the display comes first.
+        string? noWindow = null;
+        if (!cl.Headless && !WindowHost.CanOpenWindow(out var displayProblem)) noWindow = displayProblem;
+
+        if (!DataFolder.TryResolve(GameIdentity.FolderName, cl.DataDir, out var dataDir, out var folderProblem))
+        {
+            Console.Error.WriteLine($"{GameIdentity.Name}: {folderProblem}");
+            return 1;
+        }
+        var logPath = Path.Combine(dataDir, "summit-run.log");
+        bool logged = Log.TryOpenFile(logPath, out var logProblem);
         try
         {
+            if (noWindow != null)
+            {
+                // The one console line, and the same reason in the log for whoever looks there later.
+                Log.EchoToConsole = false;
+                Log.Info($"{GameIdentity.Title} starting; data folder {dataDir}");
+                Log.Error(noWindow);
+                Console.Error.WriteLine($"{GameIdentity.Name}: {noWindow}");
+                return 1;
+            }
+            Log.Notice($"{GameIdentity.Title} starting; data folder {dataDir}");
+            if (!logged) Log.Warn($"cannot write the log file {logPath} ({logProblem}); playing on without a log file");
+            using var preferences = GameBoot.OpenPreferences(dataDir);
             var options = new EngineOptions
             {
                 Seed = cl.Seed,
-                Preferences = GameBoot.OpenPreferences(dataDir),
+                Preferences = preferences,
                 DeviceId = GameBoot.DeviceId(dataDir),
             };
-            if (cl.Headless) return RunHeadless(cl, options, dataDir);
-            return GameBoot.RunWindow(cl, options, dataDir);
+            return cl.Headless ? RunHeadless(cl, options, dataDir) : GameBoot.RunWindow(cl, options, dataDir);
         }
         finally
         {

@@ -7,9 +7,9 @@ public class AnalyticsTests
     [Fact]
     public void Events_are_appended_as_json_lines_with_their_parameters_in_order_and_typed()
     {
-        var dir = Directory.CreateTempSubdirectory("summit-analytics-");
+        using var dir = new TempFolder();
         var clock = new DateTimeOffset(2026, 12, 29, 12, 0, 0, TimeSpan.Zero);
-        var a = new JsonLinesAnalytics(dir.FullName, () => clock);
+        var a = new JsonLinesAnalytics(dir.Path, () => clock);
         a.LogEvent("level_pass", new AnalyticsParameter("level", 3L), new AnalyticsParameter("time_spent", 12.5),
             new AnalyticsParameter("restart", "a+b \"q\""));
         a.LogEvent("interstitial_ads_success", "placement", "Interstitial_show");
@@ -25,7 +25,6 @@ public class AnalyticsTests
         Assert.True(back[2].IsUserProperty);
         Assert.Equal("7", back[2].PropertyValue);
         Assert.Empty(back[3].Parameters);
-        dir.Delete(true);
     }
 
     [Fact]
@@ -43,9 +42,8 @@ public class AnalyticsTests
     [Fact]
     public async Task The_local_dependency_check_passes_for_a_writable_folder_and_reports_disabled_services()
     {
-        var dir = Directory.CreateTempSubdirectory("summit-hub-");
-        Assert.Equal(DependencyStatus.Available, await new LocalServiceHub("tests", dir.FullName).CheckAndFixDependenciesAsync());
-        Assert.Equal(DependencyStatus.UnavailableDisabled, await new LocalServiceHub("tests", dir.FullName, enabled: false).CheckAndFixDependenciesAsync());
-        dir.Delete(true);
+        using var dir = new TempFolder();
+        Assert.Equal(DependencyStatus.Available, await new LocalServiceHub("tests", dir.Path).CheckAndFixDependenciesAsync());
+        Assert.Equal(DependencyStatus.UnavailableDisabled, await new LocalServiceHub("tests", dir.Path, enabled: false).CheckAndFixDependenciesAsync());
     }
 }

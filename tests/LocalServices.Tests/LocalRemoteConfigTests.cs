@@ -64,13 +64,12 @@ public class LocalRemoteConfigTests
     [Fact]
     public async Task A_relative_file_source_is_read_from_the_base_folder()
     {
-        var dir = Directory.CreateTempSubdirectory("summit-rc-");
-        File.WriteAllText(Path.Combine(dir.FullName, "values.json"), """{"k": 3}""");
-        using var config = new LocalRemoteConfig(new RemoteConfigSettings { Source = "values.json" }, dir.FullName);
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("values.json"), """{"k": 3}""");
+        using var config = new LocalRemoteConfig(new RemoteConfigSettings { Source = "values.json" }, dir.Path);
         await Fetch(config);
         await config.ActivateAsync();
         Assert.Equal("3", config.GetValue("k").StringValue);
-        dir.Delete(true);
     }
 
     [Fact]

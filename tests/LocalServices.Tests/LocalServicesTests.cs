@@ -1,4 +1,3 @@
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;
 using SummitRun.LocalServices.Attribution;
 using SummitRun.LocalServices.Messaging;
@@ -25,37 +24,30 @@ public class LocalServicesTests
     {
         var host = new HeadlessHost();
         var messaging = new LocalPushMessaging(host.Engine);
-        var lines = new List<string>();
-        Action<string> sink = l => { lock (lines) lines.Add(l); };
-        Log.AddSink(sink);
-        try
-        {
-            string? token = null;
-            PushMessage? message = null;
-            messaging.TokenReceived += t => token = t;
-            messaging.MessageReceived += m => message = m;
-            messaging.Deliver(new PushMessage("news", new Dictionary<string, string>()));
-            Assert.Null(token);
-            host.Step();
-            Assert.NotNull(token);
-            Assert.Equal("news", message?.From);
-            List<string> mine;
-            lock (lines) mine = lines.Where(l => l.Contains("Push messaging")).ToList();
-            Assert.Contains(mine, l => l.Contains(LocalPushMessaging.Fingerprint(token)));
-            lock (lines) Assert.DoesNotContain(lines, l => l.Contains(token));
-        }
-        finally { Log.RemoveSink(sink); }
+        using var log = new LogCapture();
+        string? token = null;
+        PushMessage? message = null;
+        messaging.TokenReceived += t => token = t;
+        messaging.MessageReceived += m => message = m;
+        messaging.Deliver(new PushMessage("news", new Dictionary<string, string>()));
+        Assert.Null(token);
+        host.Step();
+        Assert.NotNull(token);
+        Assert.Equal("news", message?.From);
+        var lines = log.Lines;
+        Assert.Contains(lines, l => l.Contains("Push messaging") && l.Contains(LocalPushMessaging.Fingerprint(token)));
+        Assert.DoesNotContain(lines, l => l.Contains(token));
     }
 
     [Fact]
     public void Attributed_revenue_is_appended_to_the_data_folder_after_start_only()
     {
-        var dir = Directory.CreateTempSubdirectory("summit-attr-");
-        var a = new LocalAdRevenueAttribution(dir.FullName);
+        using var dir = new TempFolder();
+        var a = new LocalAdRevenueAttribution(dir.Path);
         var record = new AdRevenueRecord("Sandbox House", AttributionMediationNetwork.SandboxMediation, 0.01, "USD",
             [new("custom", "foo"), new("af_quantity", "1")]);
         a.LogAdRevenue(record);
-        var file = Path.Combine(dir.FullName, LocalAdRevenueAttribution.FileName);
+        var file = dir.File(LocalAdRevenueAttribution.FileName);
         Assert.False(File.Exists(file));
         a.Start();
         a.LogAdRevenue(record);
@@ -63,6 +55,5 @@ public class LocalServicesTests
         var lines = File.ReadAllLines(file);
         Assert.Equal(2, lines.Length);
         Assert.Equal("""{"network":"Sandbox House","mediation":"SandboxMediation","revenue":0.01,"currency":"USD","extras":{"custom":"foo","af_quantity":"1"}}""", lines[0]);
-        dir.Delete(true);
     }
 }

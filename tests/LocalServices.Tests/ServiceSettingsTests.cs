@@ -42,10 +42,9 @@ public class ServiceSettingsTests
     [Fact]
     public void A_missing_settings_file_gives_the_defaults()
     {
-        var dir = Directory.CreateTempSubdirectory("summit-settings-");
-        Assert.Equal(new RemoteConfigSettings().Source, ServiceSettings.Load(dir.FullName).RemoteConfig.Source);
-        File.WriteAllText(Path.Combine(dir.FullName, ServiceSettings.FileName), """{"analyticsEnabled": false}""");
-        Assert.False(ServiceSettings.Load(dir.FullName).AnalyticsEnabled);
-        dir.Delete(true);
+        using var dir = new TempFolder();
+        Assert.Equal(new RemoteConfigSettings().Source, ServiceSettings.Load(dir.Path).RemoteConfig.Source);
+        File.WriteAllText(dir.File(ServiceSettings.FileName), """{"analyticsEnabled": false}""");
+        Assert.False(ServiceSettings.Load(dir.Path).AnalyticsEnabled);
     }
 }

@@ -7,7 +7,17 @@ public sealed class CommandLine
 {
     public const string Usage =
         "usage: SummitRun [--data-dir DIR] [--seed N] [--scene N] [--headless --seconds N] [--screenshot FILE --after SECONDS] [--demo] [--time-of-day T]\n" +
-        "       [--ad-latency SECONDS] [--ad-fill-rate 0..1] [--ad-display-failure-rate 0..1] [--ad-watch SECONDS] [--remote-config FILE|URL]";
+        "       [--ad-latency SECONDS] [--ad-fill-rate 0..1] [--ad-display-failure-rate 0..1] [--ad-watch SECONDS] [--remote-config FILE|URL]\n" +
+        "       [--verbose] [--help]";
+
+    /// <summary>Longest run that --seconds and --after accept: a day.</summary>
+    public const double MaxSeconds = 86400;
+
+    /// <summary>The usage was asked for (--help, -h).</summary>
+    public bool Help { get; private set; }
+
+    /// <summary>Every log line is shown on the console, not only warnings and errors.</summary>
+    public bool Verbose { get; private set; }
 
     public string? DataDir { get; private set; }
     public int Seed { get; private set; } = 1;
@@ -47,6 +57,11 @@ public sealed class CommandLine
             }
             switch (a)
             {
+                case "--help":
+                case "-h":
+                    c.Help = true;
+                    break;
+                case "--verbose": c.Verbose = true; break;
                 case "--headless": c.Headless = true; break;
                 case "--demo": c.Demo = true; break;
                 case "--data-dir":
@@ -66,7 +81,7 @@ public sealed class CommandLine
                     c.Scene = scene;
                     break;
                 case "--seconds":
-                    if (!double.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || s < 0) { error = "--seconds needs a number of seconds"; return null; }
+                    if (!TryNumber(Next(), 0, MaxSeconds, out var s)) { error = $"--seconds needs a number of seconds from 0 to {MaxSeconds}"; return null; }
                     c.Seconds = s;
                     break;
                 case "--screenshot":
@@ -74,7 +89,7 @@ public sealed class CommandLine
                     if (string.IsNullOrWhiteSpace(c.Screenshot)) { error = "--screenshot needs a file"; return null; }
                     break;
                 case "--after":
-                    if (!double.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var after) || after < 0) { error = "--after needs a number of seconds"; return null; }
+                    if (!TryNumber(Next(), 0, MaxSeconds, out var after)) { error = $"--after needs a number of seconds from 0 to {MaxSeconds}"; return null; }
                     c.After = after;
                     break;
                 case "--ad-latency":
@@ -105,6 +120,7 @@ public sealed class CommandLine
         return c;
     }
 
+    /// <summary>A finite number from <paramref name="min"/> to <paramref name="max"/> (NaN fails every comparison, so it is refused too).</summary>
     static bool TryNumber(string? text, double min, double max, out double value) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;
 

@@ -13,16 +13,24 @@ public static class GameBoot
     /// <summary>The scene the game opens on.</summary>
     public const int FirstScene = 0;
 
+    /// <summary>How many scenes the build list holds (what --scene may ask for).</summary>
+    public static int SceneCount => BuildList(false).Length;
+
     /// <summary>Registers the build list: the loading scene, then the play scene (played by the autopilot in a <paramref name="demo"/>).</summary>
     public static void Register(Engine engine, bool demo = false)
     {
         engine.BuildList.Clear();
-        engine.BuildList.Add(new SceneDefinition("Loading", LoadingSceneBuilder.Build));
-        engine.BuildList.Add(new SceneDefinition("Play", e => PlayScene.Build(e, demo)));
+        engine.BuildList.AddRange(BuildList(demo));
     }
 
+    static SceneDefinition[] BuildList(bool demo) =>
+    [
+        new SceneDefinition("Loading", LoadingSceneBuilder.Build),
+        new SceneDefinition("Play", e => PlayScene.Build(e, demo)),
+    ];
+
     /// <summary>The preferences store in the data folder; a damaged file is moved aside and the game starts on defaults.</summary>
-    public static IPreferences OpenPreferences(string dataDir) => SqlitePreferences.OpenInFolder(dataDir);
+    public static SqlitePreferences OpenPreferences(string dataDir) => SqlitePreferences.OpenInFolder(dataDir);
 
     /// <summary>This device's identifier (the machine id, salted and hashed; a random one kept in the data folder if the machine has none).</summary>
     public static string DeviceId(string dataDir) => DeviceIdentity.Compute(GameIdentity.DeviceIdSalt, dataDir);

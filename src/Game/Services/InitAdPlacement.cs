@@ -6,7 +6,7 @@ namespace SummitRun.Game.Services;
 /// <summary>Hands the in-game ad placement service the camera it renders its placements from.</summary>
 public sealed class InitAdPlacement : Component
 {
-    /// <summary>The scene camera (set in the scene).</summary>
+    /// <summary>The camera the placements are rendered from, handed to the service at the first frame.</summary>
     public Camera? mainCamera;
 
     /// <summary>Gives the service the camera, then starts it.</summary>

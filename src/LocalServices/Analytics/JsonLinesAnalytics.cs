@@ -75,7 +75,7 @@ public sealed class JsonLinesAnalytics : IAnalytics
         buffer.WriteByte((byte)'\n');
         try
         {
-            using var f = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            using var f = SummitRun.Platform.Storage.PrivateFile.OpenAppend(path);
             f.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
             failed = false;
         }

@@ -15,7 +15,7 @@ public sealed class LocalServiceHub(string appName, string dataDir, bool enabled
         {
             Directory.CreateDirectory(dataDir);
             var probe = Path.Combine(dataDir, ".services-check");
-            File.WriteAllText(probe, "ok");
+            SummitRun.Platform.Storage.PrivateFile.WriteAllText(probe, "ok");
             File.Delete(probe);
             return DependencyStatus.Available;
         }

@@ -46,7 +46,7 @@ public sealed class LocalAdRevenueAttribution : IAdRevenueAttribution
         if (path == null) return;
         try
         {
-            using var f = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            using var f = SummitRun.Platform.Storage.PrivateFile.OpenAppend(path);
             using (var w = new Utf8JsonWriter(f))
             {
                 w.WriteStartObject();

@@ -85,7 +85,7 @@ public sealed partial class WindowHost
     bool OpenWindow(out string error)
     {
         if (!DisplayProbe.CanOpenWindow(out error)) return false;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         try { Raylib.InitWindow(Width, Height, Title); }
         finally { DisplayProbe.Release(); }

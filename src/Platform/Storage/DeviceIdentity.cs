@@ -65,7 +65,7 @@ public static class DeviceIdentity
         {
             Directory.CreateDirectory(dataDir);
             var temp = path + ".tmp";
-            File.WriteAllText(temp, id + "\n");
+            PrivateFile.WriteAllText(temp, id + "\n");
             File.Move(temp, path, overwrite: true);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

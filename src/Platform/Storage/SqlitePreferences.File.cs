@@ -17,6 +17,9 @@ public sealed partial class SqlitePreferences
         $"PRAGMA application_id = {ApplicationId};" +
         "COMMIT;";
 
+    /// <summary>Write-ahead log pages after which a write folds the log into the file.</summary>
+    const int CheckpointPages = 16;
+
     static readonly string[] JournalSuffixes = ["-wal", "-journal", "-shm"];
 
     SqliteConnection? connection;
@@ -26,11 +29,21 @@ public sealed partial class SqlitePreferences
     void Open()
     {
         var dir = System.IO.Path.GetDirectoryName(Path);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        if (!string.IsNullOrEmpty(dir) && !Directory.Exists(dir))
+        {
+            if (OperatingSystem.IsWindows()) Directory.CreateDirectory(dir);
+            else Directory.CreateDirectory(dir, PrivateFile.FolderMode);
+        }
 
         string? firstProblem = null;
         if (File.Exists(Path) || Directory.Exists(Path))
         {
+            // A store we may read but not write keeps the player's progress: read it, never move it aside.
+            if (WriteProblem() is { } cannotWrite)
+            {
+                OpenReadOnly(cannotWrite);
+                return;
+            }
             // SQLite deletes the journal files beside a file that is not a database: look at the header first.
             firstProblem = HeaderProblem();
             var outcome = firstProblem == null ? TryConnect(out firstProblem) : OpenOutcome.Unusable;
@@ -53,6 +66,9 @@ public sealed partial class SqlitePreferences
             }
         }
 
+        // Created owner-only before SQLite sees it: its journal files take the same permissions.
+        try { PrivateFile.CreateEmptyIfMissing(Path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { /* TryConnect reports it */ }
         if (TryConnect(out var problem) != OpenOutcome.Ready)
         {
             Log.Warn(firstProblem == null
@@ -63,6 +79,68 @@ public sealed partial class SqlitePreferences
         }
         if (MovedAsidePath != null)
             Log.Warn($"preferences file {Path} could not be read ({firstProblem}); moved it to {MovedAsidePath} and started on default settings");
+    }
+
+    /// <summary>Why the existing store cannot be written (the file or its folder refuses writes), or null when it can.</summary>
+    string? WriteProblem()
+    {
+        if (Directory.Exists(Path)) return null;
+        try
+        {
+            using (File.OpenHandle(Path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete)) { }
+        }
+        catch (UnauthorizedAccessException ex) { return ex.Message; }
+        catch (IOException) { return null; }
+        // The write-ahead log and its index are made beside the file.
+        var dir = System.IO.Path.GetDirectoryName(Path)!;
+        try
+        {
+            using (new FileStream(System.IO.Path.Combine(dir, $".prefs-write-check-{Environment.ProcessId}"), FileMode.Create,
+                       FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+        }
+        catch (UnauthorizedAccessException ex) { return $"its folder cannot be written: {ex.Message}"; }
+        catch (IOException ex) { return $"its folder cannot be written: {ex.Message}"; }
+        return null;
+    }
+
+    /// <summary>Loads a store that cannot be written; the session keeps changes in memory only.</summary>
+    void OpenReadOnly(string cannotWrite)
+    {
+        string? problem = null;
+        // With no write-ahead log beside it the file is the whole store: read it as immutable, which leaves no
+        // journal files behind. A log left by a killed session holds the latest writes: then read through it.
+        var immutable = new Uri(Path).AbsoluteUri + "?immutable=1";
+        var sources = File.Exists(Path + "-wal") ? new[] { Path, immutable } : new[] { immutable, Path };
+        foreach (var source in sources)
+        {
+            values.Clear();
+            try
+            {
+                var cs = new SqliteConnectionStringBuilder { DataSource = source, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString();
+                using var reader = new SqliteConnection(cs);
+                reader.Open();
+                connection = reader;
+                try
+                {
+                    if (Scalar("PRAGMA quick_check") is not string check || check != "ok") { problem = "the database is damaged"; continue; }
+                    var appId = Convert.ToInt64(Scalar("PRAGMA application_id"), CultureInfo.InvariantCulture);
+                    var tables = Convert.ToInt64(Scalar("SELECT count(*) FROM sqlite_schema"), CultureInfo.InvariantCulture);
+                    if (appId == ApplicationId) Load();
+                    else if (appId != 0 || tables != 0) { problem = "it is another program's database"; continue; }
+                }
+                finally { connection = null; }
+                Log.Warn($"preferences file {Path} cannot be written ({cannotWrite}); its {values.Count} saved values are read, " +
+                         "but this session cannot save");
+                return;
+            }
+            catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException or InvalidCastException)
+            {
+                problem = ex.Message;
+            }
+        }
+        values.Clear();
+        Log.Warn($"preferences file {Path} cannot be written ({cannotWrite}) nor read ({problem}); it is left as it is, " +
+                 "and this session starts on default settings and cannot save");
     }
 
     OpenOutcome TryConnect(out string? problem)
@@ -92,6 +170,9 @@ public sealed partial class SqlitePreferences
             // The write-ahead log with a full sync makes each commit durable with one sync of the log.
             Scalar("PRAGMA journal_mode = WAL");
             Scalar("PRAGMA synchronous = FULL");
+            // Fold the log into the file every few writes and keep it small, so prefs.db alone holds the progress.
+            Scalar($"PRAGMA wal_autocheckpoint = {CheckpointPages}");
+            Scalar($"PRAGMA journal_size_limit = {CheckpointPages * 4096}");
             if (fresh) Execute(CreateSchema);
             PrepareCommands();
             return OpenOutcome.Ready;

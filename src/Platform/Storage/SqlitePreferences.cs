@@ -16,7 +16,10 @@ namespace SummitRun.Platform.Storage;
 /// database, unreadable) is moved aside with its journal files, renamed
 /// <c>prefs.db.corrupt-YYYYMMDD-HHMMSS</c> (UTC), and the store starts empty; one warning line goes to the log.
 /// A write that fails later (disk full, file locked) is logged once; the value stays in memory for this session and
-/// is written again with the next write that succeeds.</para>
+/// is written again with the next write that succeeds. A file that can be read but not written (read-only, or in
+/// a read-only folder) is read and left as it is: the session keeps its changes in memory, and says so once.</para>
+/// <para>The file and its journals are created owner-only (0600). The write-ahead log is folded into the file every
+/// few writes and when the store is disposed, so after a clean exit <see cref="FileName"/> alone holds everything.</para>
 /// <para>Thread-safe; meant for the main thread.</para>
 /// </remarks>
 public sealed partial class SqlitePreferences : IPreferences, IDisposable

@@ -35,6 +35,11 @@ public class CommandLineTests
     [InlineData("--ad-fill-rate", "1.5")]
     [InlineData("--ad-latency", "abc")]
     [InlineData("--data-dir")]
+    [InlineData("--seconds", "NaN")]
+    [InlineData("--seconds", "Infinity")]
+    [InlineData("--seconds", "1e308")]
+    [InlineData("--after", "NaN")]
+    [InlineData("--after", "-Infinity")]
     [InlineData("--time-of-day", "1")]
     [InlineData("--time-of-day", "-0.1")]
     [InlineData("--time-of-day", "noon")]
@@ -62,5 +67,55 @@ public class CommandLineTests
         Console.SetError(new StringWriter());
         try { Assert.Equal(2, SummitRun.Game.Program.Main(new[] { "--nope" })); }
         finally { Console.SetError(oldErr); }
+    }
+
+    [Theory]
+    [InlineData("--scene", "99")]
+    [InlineData("--scene", "99999")]
+    [InlineData("--scene", "-1")]
+    [InlineData("--seconds", "NaN")]
+    [InlineData("--seconds", "Infinity")]
+    [InlineData("--seconds", "1e308")]
+    [InlineData("--nope")]
+    public void A_value_out_of_range_is_one_line_and_exit_code_2_before_anything_runs(params string[] args)
+    {
+        using var folder = new TempFolder();
+        var run = ChildRun.Run("SummitRun.dll", ["--headless", "--data-dir", folder.File("data"), .. args]);
+        Assert.Equal(2, run.Code);
+        var line = Assert.Single(run.ErrorLines);
+        Assert.StartsWith("SummitRun: ", line);
+        Assert.False(Directory.Exists(folder.File("data")), "nothing is made for a command line that is refused");
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void Help_prints_the_usage_and_exits_0(string flag)
+    {
+        var run = ChildRun.Run("SummitRun.dll", [flag]);
+        Assert.Equal(0, run.Code);
+        Assert.StartsWith("usage: SummitRun ", run.Stdout);
+        Assert.Contains("--verbose", run.Stdout);
+        Assert.Equal("", run.Stderr);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_console_shows_the_start_line_warnings_and_errors_and_verbose_shows_every_line_of_the_log(bool verbose)
+    {
+        using var folder = new TempFolder();
+        var dir = folder.File("data");
+        string[] args = ["--headless", "--seconds", "3", "--scene", "1", "--data-dir", dir];
+        var run = ChildRun.Run("SummitRun.dll", verbose ? [.. args, "--verbose"] : args);
+        Assert.Equal(0, run.Code);
+
+        var log = File.ReadAllLines(Path.Combine(dir, "summit-run.log")).Select(l => l.Trim()).Where(l => l.Length > 0).ToArray();
+        Assert.Contains(log, l => l.StartsWith("Load remote config success", StringComparison.Ordinal));
+        Assert.Contains(log, l => l.StartsWith("Push messaging token issued", StringComparison.Ordinal));
+        var console = run.ErrorLines;
+        Assert.Equal($"Summit Run starting; data folder {dir}", console[0]);
+        if (verbose) Assert.Equal(log, console);
+        else Assert.All(console.Skip(1), l => Assert.True(l.StartsWith("warning: ") || l.StartsWith("error: "), $"'{l}' on the console"));
     }
 }

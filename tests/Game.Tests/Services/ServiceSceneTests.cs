@@ -11,12 +11,12 @@ public sealed class ServiceSceneTests
     public async Task The_local_services_follow_the_settings_file_and_keep_one_advert_facade_across_scene_loads()
     {
         var host = new HeadlessHost(frameDuration: 0.05f);
-        var dir = Directory.CreateTempSubdirectory("summit-services-");
-        var values = Path.Combine(dir.FullName, "values.json");
+        using var dir = new TempFolder();
+        var values = dir.File("values.json");
         File.WriteAllText(values, """{"Inter_Ads_Interval": {"MinInterval": 44, "MaxInterval": 88, "DeltaInterval": 4}}""");
         var settings = $$$"""{"remoteConfig": {"source": "{{{values}}}"}, "sandbox": {"fillRate": 1}}""";
-        File.WriteAllText(Path.Combine(dir.FullName, "settings.json"), settings);
-        GameServices.InstallLocal(host.Engine, dir.FullName);
+        File.WriteAllText(dir.File("settings.json"), settings);
+        GameServices.InstallLocal(host.Engine, dir.Path);
         GameServices.Hub = new FixedServiceHub(DependencyStatus.Available); // the check itself runs on a worker
         host.Engine.BuildList.Add(new("Boot", e => ServiceScene.BuildAds(e)));
         host.Engine.BuildList.Add(new("Play", e => { ServiceScene.BuildAds(e); ServiceScene.BuildPlay(e, null); }));
@@ -34,6 +34,5 @@ public sealed class ServiceSceneTests
         Assert.True(GameServices.Attribution!.IsStarted && GameServices.PartnerNetwork!.IsInitialized && GameServices.AppOpenSdk!.IsInitialized);
         Assert.True(GameServices.AdPlacement!.IsInitialized);
         GameServices.Clear();
-        dir.Delete(true);
     }
 }

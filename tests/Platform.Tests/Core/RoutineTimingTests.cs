@@ -253,24 +253,15 @@ public sealed class RoutineTimingTests
         var lenient = new HeadlessHost(new EngineOptions { StrictErrors = false }, 1f / 60f);
         var who = lenient.Engine.CreateObject("who").AddComponent<Quiet>();
         int later = 0;
-        var errors = new List<string>();
-        void Sink(string line) { if (line.Contains("'who'")) lock (errors) errors.Add(line); }
-        Log.AddSink(Sink);
-        try
-        {
-            var bad = who.StartRoutine(Bad());
-            var good = who.StartRoutine(Counting(() => later++));
-            lenient.RunFrames(3);
+        using var errors = new LogCapture("'who'");
+        var bad = who.StartRoutine(Bad());
+        var good = who.StartRoutine(Counting(() => later++));
+        lenient.RunFrames(3);
 
-            Assert.False(bad.IsRunning);
-            Assert.True(good.IsRunning);
-            Assert.Equal(4, later);
-            Assert.Single(errors);
-        }
-        finally
-        {
-            Log.RemoveSink(Sink);
-        }
+        Assert.False(bad.IsRunning);
+        Assert.True(good.IsRunning);
+        Assert.Equal(4, later);
+        Assert.Single(errors.Lines);
 
         static IEnumerator Bad()
         {

@@ -93,20 +93,14 @@ public class TweenKillTests
     public void A_failing_callback_is_reported_and_the_other_tweens_go_on()
     {
         var host = new Hosting.HeadlessHost(new EngineOptions { StrictErrors = false });
-        var errors = new List<string>();
-        var marker = Guid.NewGuid().ToString("N");
-        Action<string> sink = line => { if (line.Contains(marker)) lock (errors) errors.Add(line); };
-        Log.AddSink(sink);
-        try
-        {
-            float value = 0f;
-            host.Engine.Tweens.Timer(0f).OnComplete(() => throw new InvalidOperationException(marker));
-            host.Engine.Tweens.To(() => value, v => value = v, 1f, 0.5f);
-            host.RunFrames(31);
-            Assert.Single(errors);
-            Assert.Equal(1f, value);
-        }
-        finally { Log.RemoveSink(sink); }
+        const string marker = "failing tween callback";
+        using var errors = new LogCapture(marker);
+        float value = 0f;
+        host.Engine.Tweens.Timer(0f).OnComplete(() => throw new InvalidOperationException(marker));
+        host.Engine.Tweens.To(() => value, v => value = v, 1f, 0.5f);
+        host.RunFrames(31);
+        Assert.Single(errors.Lines);
+        Assert.Equal(1f, value);
     }
 
     [Fact]

@@ -1,0 +1,42 @@
+namespace SummitRun.Platform.Storage;
+
+/// <summary>
+/// Files of the data folder are the player's alone: created readable and writable by the owner only (0600), as the
+/// folder itself is 0700. Opening an existing file leaves its permissions as they are.
+/// </summary>
+public static class PrivateFile
+{
+    /// <summary>Owner read and write: the mode of every file the game creates.</summary>
+    public const UnixFileMode FileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    /// <summary>Owner read, write and search: the mode of the data folder when the game creates it.</summary>
+    public const UnixFileMode FolderMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    /// <summary>Opens <paramref name="path"/> for appending, creating it owner-only when missing.</summary>
+    public static FileStream OpenAppend(string path) => new(path, Options(System.IO.FileMode.Append));
+
+    /// <summary>Writes <paramref name="text"/> to <paramref name="path"/>, creating it owner-only when missing.</summary>
+    public static void WriteAllText(string path, string text)
+    {
+        using var f = new FileStream(path, Options(System.IO.FileMode.Create));
+        using var w = new StreamWriter(f);
+        w.Write(text);
+    }
+
+    /// <summary>Creates an empty owner-only file at <paramref name="path"/> unless something is there already.</summary>
+    public static void CreateEmptyIfMissing(string path)
+    {
+        try
+        {
+            using var f = new FileStream(path, Options(System.IO.FileMode.CreateNew));
+        }
+        catch (IOException) when (File.Exists(path) || Directory.Exists(path)) { }
+    }
+
+    static FileStreamOptions Options(System.IO.FileMode mode)
+    {
+        var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write, Share = FileShare.ReadWrite };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = FileMode;
+        return options;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Diagnostics;
+
+namespace SummitRun.TestSupport;
+
+/// <summary>What a child process did: its exit code and what it printed.</summary>
+public sealed record ChildResult(int Code, string Stdout, string Stderr)
+{
+    /// <summary>The non-empty lines printed on stderr.</summary>
+    public string[] ErrorLines => Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+}
+
+/// <summary>
+/// Runs a .NET program of the build (one copied next to the tests) in a child process, as a user starts it, so a
+/// crash or an exit code is seen as the user would see it.
+/// </summary>
+public static class ChildRun
+{
+    /// <summary>The user id that <see cref="Run"/> takes when asked to run unprivileged while the tests run as root.</summary>
+    public const int NobodyId = 65534;
+
+    /// <summary>True when the tests run as root (file permissions do not stop root, so such cases drop to nobody).</summary>
+    public static bool IsRoot => Environment.UserName == "root";
+
+    /// <summary>
+    /// Runs <paramref name="dll"/> (a file name beside the test assembly) with <paramref name="args"/>. Environment
+    /// variables in <paramref name="env"/> are set (a null value removes one). With <paramref name="unprivileged"/>
+    /// and the tests running as root, the child runs as nobody, so that file permissions apply to it. The child
+    /// starts in <paramref name="workingDirectory"/> when given.
+    /// </summary>
+    public static ChildResult Run(string dll, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? env = null,
+        bool unprivileged = false, string? workingDirectory = null, int timeoutSeconds = 120)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, dll);
+        if (!File.Exists(path)) throw new FileNotFoundException("the program to run is not beside the tests", path);
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (workingDirectory != null) psi.WorkingDirectory = workingDirectory;
+        if (unprivileged && IsRoot)
+        {
+            psi.FileName = "setpriv";
+            foreach (var a in new[] { $"--reuid={NobodyId}", $"--regid={NobodyId}", "--clear-groups", dotnet }) psi.ArgumentList.Add(a);
+        }
+        else psi.FileName = dotnet;
+        psi.ArgumentList.Add(path);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
+        if (env != null)
+            foreach (var (key, value) in env)
+            {
+                if (value == null) psi.Environment.Remove(key);
+                else psi.Environment[key] = value;
+            }
+        using var child = Process.Start(psi)!;
+        var stdout = child.StandardOutput.ReadToEndAsync();
+        var stderr = child.StandardError.ReadToEndAsync();
+        if (!child.WaitForExit(timeoutSeconds * 1000))
+        {
+            child.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{dll} {string.Join(' ', args)} did not finish in {timeoutSeconds} s");
+        }
+        child.WaitForExit();
+        return new ChildResult(child.ExitCode, stdout.Result, stderr.Result);
+    }
+}

@@ -28,6 +28,7 @@ public static class PlayScene
         Landmarks.Build(engine, palette);
 
         var player = PlayerBuilder.Build(engine, palette);
+        var wardrobe = WardrobeBuilder.Build(engine, player);
         var camera = BuildCamera(engine, player.CameraTarget.Transform);
         player.Controller._mainCamera = camera;
 
@@ -35,7 +36,7 @@ public static class PlayScene
         ServiceScene.BuildPlay(engine, camera.GetComponent<Camera>());
 
         // The on-screen stick, buttons and look field feed the player's own input holder, the one way in.
-        var ui = PlaySceneUi.Build(engine, new PlaySceneUiRefs { Player = player.Controller, Input = player.Input });
+        var ui = PlaySceneUi.Build(engine, new PlaySceneUiRefs { Player = player.Controller, Input = player.Input, Wearer = wardrobe.Wearer });
 
         engine.CreateObject("GameManager").AddComponent(new GameManager
         {
@@ -43,10 +44,23 @@ public static class PlayScene
             checkPoints = course.CheckPoints.ToArray(),
             currentCheckPointColor = palette.CheckpointReached,
             moneyTxt = ui.MoneyText,
+            boost = ui.Boosters,
         });
         var controller = player.Controller;
+        WireBoosters(ui.Boosters, controller);
         foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(() => controller.HandleOnAccecptBack(true));
         if (demo) player.Root.AddComponent(new DemoRun { Route = MeadowStage.Route() });
+    }
+
+    /// <summary>Each booster's start and time-out switch the matching boost state of the player.</summary>
+    static void WireBoosters(SummitRun.Game.Economy.JumpBooster boosters, SummitRun.Game.Player.ThirdPersonController player)
+    {
+        boosters.OnClickHighJumpRV.AddListener(player.HandleJumpBoosterRV);
+        boosters.OnTimeOutHighJump.AddListener(player.HandleTimeOutJumpBooster);
+        boosters.OnClickDoubleJumpRV.AddListener(player.HandleDoubleJumpUnlock);
+        boosters.OnTimeOutDoubleJump.AddListener(player.HandleDoubleJumpTimeOut);
+        boosters.OnClickBalloonRV.AddListener(player.HandleEnableBalloon);
+        boosters.OnTimeOutBalloon.AddListener(player.HandleDisableBalloon);
     }
 
     static SceneObject BuildCamera(Engine engine, Transform target)

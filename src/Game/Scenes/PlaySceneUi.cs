@@ -59,6 +59,8 @@ public sealed partial class PlaySceneUi
 
     /// <summary>The painted icons, for later screens that want the same look.</summary>
     public UiArt Art { get; private set; } = null!;
+    /// <summary>The boosters', wheel's and pumpkin hunt's pictures.</summary>
+    public EconomyArt EconomyArt { get; private set; } = null!;
 
     /// <summary>Builds every screen under a "UI" object carrying the UI manager; the main menu shows first.</summary>
     public static PlaySceneUi Build(Engine engine, PlaySceneUiRefs refs)
@@ -66,10 +68,11 @@ public sealed partial class PlaySceneUi
         using (engine.BeginBuild())
         {
             var art = new UiArt();
+            var economyArt = new EconomyArt();
             var rootObject = engine.CreateObject("UI");
             // Thirty seconds until the remote interval arrives, should the remote record be missing.
             var manager = new UIManager { availableInterAds = refs.AvailableInterAds, delayInter = 30f };
-            var ui = new PlaySceneUi(manager) { Art = art };
+            var ui = new PlaySceneUi(manager) { Art = art, EconomyArt = economyArt };
             var root = rootObject.Transform;
 
             var play = ui.BuildPlayScreen(engine, root, art, refs);
@@ -84,6 +87,8 @@ public sealed partial class PlaySceneUi
             var skin = ui.BuildSkin(engine, popups.Transform, art);
             var shop = ui.BuildShop(engine, popups.Transform, art);
             var pause = ui.BuildPause(engine, popups.Transform, art);
+            ui.BuildBoosters(engine, art, economyArt, refs);
+            var wardrobe = new WardrobePictures();
 
             manager.PlayUI = play.Root;
             manager.MainMenuUI = menu;
@@ -102,6 +107,8 @@ public sealed partial class PlaySceneUi
             manager.flyingMoney = refs.FlyingMoney ?? FlyingMoneyTemplate(art, refs.CoinCount, refs.MoneyPerCoin);
             manager.pausePanel = pause;
             manager.player = refs.Player;
+            ui.BuildShopPages(engine, art, economyArt, wardrobe, refs);
+            ui.BuildSkinOffer(engine, art, wardrobe, refs);
             rootObject.AddComponent(manager);
 
             // Every panel that holds play, with what Escape does to it (the menu and the revive popup stay until

@@ -55,12 +55,6 @@ public sealed partial class UIManager : Component
     /// <summary>The next exit from the start-game popup asks for an interstitial.</summary>
     public bool availableInterAds;
 
-    /// <summary>
-    /// Called with the skin popup and the skin id each time <see cref="ShowTakeSkinPopUp"/> opens or closes the
-    /// popup; the skin offer on the popup listens here to learn which skin it offers.
-    /// </summary>
-    public static Action<SceneObject, int>? SkinOfferShown;
-
     /// <summary>Whether the settings panel is open.</summary>
     public bool SettingOpen => setting;
 
@@ -191,7 +185,7 @@ public sealed partial class UIManager : Component
         if (skinPopUp == null) return;
         if (!skinPopUp.ActiveSelf && !CanOpen(skinPopUp)) return;
         skinPopUp.SetActive(!skinPopUp.ActiveSelf);
-        SkinOfferShown?.Invoke(skinPopUp, id);
+        skinPopUp.GetComponent<SummitRun.Game.Economy.TakeSkin>()?.ShowPopUp(id);
         PlayPanelSound(skinPopUp.ActiveSelf);
         if (skinPopUp.ActiveSelf) AnalyticManager.LogEventUI_Appear(Screen, "TakeSkinPopUp");
     }

@@ -88,6 +88,17 @@ public class SettingsAndPopupTests
     }
 
     [Fact]
+    public void The_skin_offer_learns_the_skin_id_when_the_popup_opens_and_when_it_closes()
+    {
+        var f = new UiFixture().Playing();
+        var offer = f.Screens.SkinOffer;
+        f.Ui.ShowTakeSkinPopUp(3);
+        Assert.Equal((true, 3), (f.Ui.skinPopUp!.ActiveSelf, offer.OfferedSkin));
+        f.Ui.ShowTakeSkinPopUp(5);
+        Assert.Equal((false, 5), (f.Ui.skinPopUp!.ActiveSelf, offer.OfferedSkin));
+    }
+
+    [Fact]
     public void The_close_buttons_close_their_popups()
     {
         var f = new UiFixture().Playing();

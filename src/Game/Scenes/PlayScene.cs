@@ -23,8 +23,7 @@ public static class PlayScene
         var palette = new Palette();
         Atmosphere.Build(engine);
 
-        var course = new CourseBuilder(engine, palette);
-        MeadowStage.Build(course);
+        var course = Climb.Build(engine, palette);
         Landmarks.Build(engine, palette);
 
         var player = PlayerBuilder.Build(engine, palette);
@@ -42,6 +41,7 @@ public static class PlayScene
         {
             Player = player.Root,
             checkPoints = course.CheckPoints.ToArray(),
+            elevatorPos = course.ElevatorStops.ToArray(),
             currentCheckPointColor = palette.CheckpointReached,
             moneyTxt = ui.MoneyText,
             boost = ui.Boosters,
@@ -49,7 +49,7 @@ public static class PlayScene
         var controller = player.Controller;
         WireBoosters(ui.Boosters, controller);
         foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(() => controller.HandleOnAccecptBack(true));
-        if (demo) player.Root.AddComponent(new DemoRun { Route = MeadowStage.Route() });
+        if (demo) player.Root.AddComponent(new DemoRun { Route = course.CourseRoot.Object.GetComponent<ClimbRoute>() });
     }
 
     /// <summary>Each booster's start and time-out switch the matching boost state of the player.</summary>
@@ -68,7 +68,7 @@ public static class PlayScene
         var cam = engine.CreateObject("Main Camera");
         cam.Tag = Camera.MainCameraTag;
         cam.Transform.Position = target.Position + new Vector3(0f, 1.5f, 5f);
-        cam.AddComponent(new Camera { FieldOfView = 60f, NearClip = 0.1f, FarClip = 400f });
+        cam.AddComponent(new Camera { FieldOfView = 60f, NearClip = 0.1f, FarClip = 900f });
         cam.AddComponent(new FollowCamera { Target = target, Distance = 5.5f });
         cam.AddComponent(new AudioListener());
         return cam;

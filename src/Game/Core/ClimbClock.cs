@@ -27,6 +27,7 @@ public sealed class ClimbClock : Component
     public bool finished;
 
     bool wasDown;
+    bool panelWaiting;
 
     protected override void OnFirstFrame()
     {
@@ -40,6 +41,7 @@ public sealed class ClimbClock : Component
     /// <summary>Every frame: the clock runs while the climb is being played (not in the menu, not at the top).</summary>
     protected override void OnFrame()
     {
+        if (panelWaiting) OpenPanel();
         if (finished) return;
         var ui = UIManager.instance;
         if (ui?.MainMenuUI != null && ui.MainMenuUI.ActiveSelf) return;
@@ -64,17 +66,31 @@ public sealed class ClimbClock : Component
         if (newBest) bestTime = climbTime;
         Save();
         Engine.Prefs.SetFloat(SaveKeys.BestClimbTime, bestTime);
-        if (finishPanel != null)
-        {
-            finishPanel.Show(climbTime, bestTime, falls, newBest);
-            finishPanel.Object.SetActive(true);
-        }
+        if (finishPanel == null) return;
+        finishPanel.Show(climbTime, bestTime, falls, newBest);
+        panelWaiting = true;
+        OpenPanel();
+    }
+
+    /// <summary>The finish panel is modal: it opens once no other panel is open.</summary>
+    void OpenPanel()
+    {
+        if (finishPanel == null) return;
+        var ui = UIManager.instance;
+        if (ui != null ? ui.TryOpenModal(finishPanel.Object) : Activate(finishPanel.Object)) panelWaiting = false;
+    }
+
+    static bool Activate(SceneObject panel)
+    {
+        panel.SetActive(true);
+        return true;
     }
 
     /// <summary>"Climb again": back to checkpoint 0 with the clock and falls reset; the best time stays.</summary>
     public void ClimbAgain()
     {
         finishPanel?.Object.SetActive(false);
+        panelWaiting = false;
         climbTime = 0f;
         falls = 0;
         finished = false;

@@ -35,9 +35,8 @@ public sealed class Autopilot : Component
     {
         input = GetComponent<PlayerInputState>();
         controller = GetComponent<ThirdPersonController>();
-        if (input != null) input.FeedFromControls = false;
         // The autopilot holds the stick itself.
-        if (controller != null) controller.joystick = null;
+        if (input != null) input.FeedFromControls = false;
         camera = controller?._mainCamera;
     }
 

@@ -35,10 +35,8 @@ public static class PlayScene
         BuildSound(engine, player);
         ServiceScene.BuildPlay(engine, camera.GetComponent<Camera>());
 
-        // The on-screen stick and buttons feed the player's own input holder; the stick and look field steer it.
+        // The on-screen stick, buttons and look field feed the player's own input holder, the one way in.
         var ui = PlaySceneUi.Build(engine, new PlaySceneUiRefs { Player = player.Controller, Input = player.Input, Wearer = wardrobe.Wearer });
-        player.Controller.joystick = ui.Joystick;
-        player.Controller.TouchZone = ui.LookField;
 
         engine.CreateObject("GameManager").AddComponent(new GameManager
         {

@@ -55,6 +55,7 @@ public sealed partial class PlaySceneUi
 
         InputState = refs.Input ?? engine.CreateObject("PlayerInput", root).AddComponent(new PlayerInputState());
         InputState.Joystick = Joystick;
+        InputState.LookField = LookField;
         InputState.JumpButton = JumpButton;
         InputState.SprintButton = SprintButton;
         return (play.Object, info.Transform, icon.Transform);

@@ -34,9 +34,27 @@ public static class PlayBench
         ui.StartGame();
         ui.ShowStartGamePopUP();
         var player = host.Engine.FindWithTag("Player")!;
-        player.AddComponent(new Autopilot { Route = MeadowStage.Route() });
+        player.AddComponent(new Autopilot { Route = host.Engine.Find("Course")!.GetComponent<ClimbRoute>()!.From(0) });
+        RunAllBoosters();
         host.RunFrames(60);
         return host;
+    }
+
+    /// <summary>
+    /// All three boosters running for the whole run, with their labels counting down. The balloon's lift is left
+    /// off the player (its countdown still runs), so the autopilot keeps to its route; the pet follows as worn.
+    /// </summary>
+    static void RunAllBoosters()
+    {
+        var boosters = SummitRun.Game.Core.GameManager.instance!.boost!;
+        boosters.timeHighJump = boosters.timeDoubleJump = boosters.timeBalloon = 400f;
+        boosters.OnClickBalloonRV.RemoveAllListeners();
+        boosters.HandleOnBuyItem(1, 0f, 1);
+        boosters.HandleOnBuyItem(2, 0f, 1);
+        boosters.HandleOnBuyItem(3, 0f, 1);
+        boosters.highJump!.Click();
+        boosters.doubleJump!.Click();
+        boosters.balloon!.Click();
     }
 
     static int Measured(HeadlessHost host, string[] args)
@@ -81,6 +99,9 @@ public static class PlayBench
         Console.WriteLine($"play_allocating_frames={allocating}/{frames}");
         Console.WriteLine($"play_waypoints_reached={pilot.Next}/{pilot.Route.Count}");
         Console.WriteLine($"play_checkpoint={host.Engine.Prefs.GetInt(SaveKeys.CheckPoint, 0)}");
+        var inventory = SummitRun.Game.Core.GameManager.instance!.boost!;
+        int running = (inventory.IsRunning(1) ? 1 : 0) + (inventory.IsRunning(2) ? 1 : 0) + (inventory.IsRunning(3) ? 1 : 0);
+        Console.WriteLine($"play_boosters_running={running}");
         return 0;
     }
 }

@@ -1,4 +1,3 @@
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;
 using SummitRun.LocalServices.Attribution;
 using SummitRun.LocalServices.Messaging;

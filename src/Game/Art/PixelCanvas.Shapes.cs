@@ -1,6 +1,5 @@
 using System.Numerics;
 using SummitRun.Platform.Core;
-using SummitRun.Platform.Rendering;
 
 namespace SummitRun.Game.Art;
 

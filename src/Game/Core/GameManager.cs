@@ -33,6 +33,8 @@ public sealed class GameManager : Component
     public Transform? currentCheckPoint;
     public Material? currentCheckPointColor;
     public SceneObject? BackBtn;
+    /// <summary>The booster inventory of the play screen (declared for the scene; the manager itself does not use it).</summary>
+    public JumpBooster? boost;
     public float temp;
     public SkyController? sky;
     public float time = 60f;

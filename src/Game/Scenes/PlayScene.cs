@@ -23,32 +23,44 @@ public static class PlayScene
         var palette = new Palette();
         Atmosphere.Build(engine);
 
-        var course = new CourseBuilder(engine, palette);
-        MeadowStage.Build(course);
+        var course = Climb.Build(engine, palette);
         Landmarks.Build(engine, palette);
 
         var player = PlayerBuilder.Build(engine, palette);
+        var wardrobe = WardrobeBuilder.Build(engine, player);
         var camera = BuildCamera(engine, player.CameraTarget.Transform);
         player.Controller._mainCamera = camera;
 
         BuildSound(engine, player);
         ServiceScene.BuildPlay(engine, camera.GetComponent<Camera>());
 
-        // The on-screen stick and buttons feed the player's own input holder; the stick and look field steer it.
-        var ui = PlaySceneUi.Build(engine, new PlaySceneUiRefs { Player = player.Controller, Input = player.Input });
-        player.Controller.joystick = ui.Joystick;
-        player.Controller.TouchZone = ui.LookField;
+        // The on-screen stick, buttons and look field feed the player's own input holder, the one way in.
+        var ui = PlaySceneUi.Build(engine, new PlaySceneUiRefs { Player = player.Controller, Input = player.Input, Wearer = wardrobe.Wearer });
 
         engine.CreateObject("GameManager").AddComponent(new GameManager
         {
             Player = player.Root,
             checkPoints = course.CheckPoints.ToArray(),
+            elevatorPos = course.ElevatorStops.ToArray(),
             currentCheckPointColor = palette.CheckpointReached,
             moneyTxt = ui.MoneyText,
+            boost = ui.Boosters,
         });
         var controller = player.Controller;
+        WireBoosters(ui.Boosters, controller);
         foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(() => controller.HandleOnAccecptBack(true));
-        if (demo) player.Root.AddComponent(new DemoRun { Route = MeadowStage.Route() });
+        if (demo) player.Root.AddComponent(new DemoRun { Route = course.CourseRoot.Object.GetComponent<ClimbRoute>() });
+    }
+
+    /// <summary>Each booster's start and time-out switch the matching boost state of the player.</summary>
+    static void WireBoosters(SummitRun.Game.Economy.JumpBooster boosters, SummitRun.Game.Player.ThirdPersonController player)
+    {
+        boosters.OnClickHighJumpRV.AddListener(player.HandleJumpBoosterRV);
+        boosters.OnTimeOutHighJump.AddListener(player.HandleTimeOutJumpBooster);
+        boosters.OnClickDoubleJumpRV.AddListener(player.HandleDoubleJumpUnlock);
+        boosters.OnTimeOutDoubleJump.AddListener(player.HandleDoubleJumpTimeOut);
+        boosters.OnClickBalloonRV.AddListener(player.HandleEnableBalloon);
+        boosters.OnTimeOutBalloon.AddListener(player.HandleDisableBalloon);
     }
 
     static SceneObject BuildCamera(Engine engine, Transform target)
@@ -56,7 +68,7 @@ public static class PlayScene
         var cam = engine.CreateObject("Main Camera");
         cam.Tag = Camera.MainCameraTag;
         cam.Transform.Position = target.Position + new Vector3(0f, 1.5f, 5f);
-        cam.AddComponent(new Camera { FieldOfView = 60f, NearClip = 0.1f, FarClip = 400f });
+        cam.AddComponent(new Camera { FieldOfView = 60f, NearClip = 0.1f, FarClip = 900f });
         cam.AddComponent(new FollowCamera { Target = target, Distance = 5.5f });
         cam.AddComponent(new AudioListener());
         return cam;

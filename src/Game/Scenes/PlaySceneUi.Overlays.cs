@@ -1,5 +1,4 @@
 using System.Numerics;
-using SummitRun.Game.Economy;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.UI;
 using static SummitRun.Game.Scenes.UiBuild;

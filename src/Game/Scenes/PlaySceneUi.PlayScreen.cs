@@ -34,7 +34,7 @@ public sealed partial class PlaySceneUi
         JumpButton = HoldButton(engine, "JumpButton", control.Transform, BottomRight, new Vector2(-90, 90), 230, UiTheme.Green, UiTheme.GreenDark, art.ArrowUp);
         SprintButton = HoldButton(engine, "SprintButton", control.Transform, BottomRight, new Vector2(-350, 70), 170, UiTheme.Orange, UiTheme.OrangeDark, art.Bolt);
 
-        BoosterBar = Element(engine, "BoosterBar", play.Transform, new Vector2(1f, 0.5f), new Vector2(-40, 110), new Vector2(170, 520));
+        BoosterBar = Element(engine, "BoosterBar", play.Transform, new Vector2(1f, 0.5f), new Vector2(-40, 60), new Vector2(170, 520));
 
         // Buttons along the top.
         SettingsButton = RoundButton(engine, "SettingButton", play.Transform, TopRight, new Vector2(-40, -40), 130, UiTheme.Sky, UiTheme.SkyDark, art.Gear);
@@ -55,6 +55,7 @@ public sealed partial class PlaySceneUi
 
         InputState = refs.Input ?? engine.CreateObject("PlayerInput", root).AddComponent(new PlayerInputState());
         InputState.Joystick = Joystick;
+        InputState.LookField = LookField;
         InputState.JumpButton = JumpButton;
         InputState.SprintButton = SprintButton;
         return (play.Object, info.Transform, icon.Transform);

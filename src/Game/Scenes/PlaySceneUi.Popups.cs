@@ -1,5 +1,4 @@
 using System.Numerics;
-using SummitRun.Game.Economy;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.UI;
 using static SummitRun.Game.Scenes.UiBuild;
@@ -64,7 +63,6 @@ public sealed partial class PlaySceneUi
     SceneObject BuildSkin(Engine engine, Transform parent, UiArt art)
     {
         var (root, panel, body) = Popup(engine, "skinPopUp", parent, "NEW SKIN!", new Vector2(900, 720), UiTheme.Sky);
-        Picture(engine, "Shirt", body.Transform, art.Shirt, Top, new Vector2(0, -90), 150);
         SkinContent = Element(engine, "SkinContent", body.Transform, Centre, new Vector2(0, -80), new Vector2(800, 380));
         SkinClose = CloseButton(engine, panel, art);
         SkinClose.OnClick.AddListener(() => Manager.ShowTakeSkinPopUp(0));

@@ -11,7 +11,7 @@ namespace SummitRun.Game.Scenes;
 
 /// <summary>
 /// The play scene's screens, built in code: the main menu, the play screen with the money bar and the on-screen
-/// controls, the settings panel, the start-game, revive, skin and shop popups, the congratulation title and the
+/// controls, the settings panel, the start-game, revive, skin and shop popups, the pause panel, the congratulation title and the
 /// interstitial countdown alert, all driven by one <see cref="UIManager"/>. The objects the rest of the scene wires
 /// are returned.
 /// </summary>
@@ -44,6 +44,9 @@ public sealed partial class PlaySceneUi
     public UiButton BackToStartButton { get; private set; } = null!;
     public UiButton SkinClose { get; private set; } = null!;
     public UiButton ShopClose { get; private set; } = null!;
+    public UiButton ResumeButton { get; private set; } = null!;
+    public UiButton PauseSettingsButton { get; private set; } = null!;
+    public UiButton QuitButton { get; private set; } = null!;
 
     /// <summary>Room in the start-game popup for the booster offers.</summary>
     public RectTransform BoosterOffers { get; private set; } = null!;
@@ -56,6 +59,8 @@ public sealed partial class PlaySceneUi
 
     /// <summary>The painted icons, for later screens that want the same look.</summary>
     public UiArt Art { get; private set; } = null!;
+    /// <summary>The boosters', wheel's and pumpkin hunt's pictures.</summary>
+    public EconomyArt EconomyArt { get; private set; } = null!;
 
     /// <summary>Builds every screen under a "UI" object carrying the UI manager; the main menu shows first.</summary>
     public static PlaySceneUi Build(Engine engine, PlaySceneUiRefs refs)
@@ -63,10 +68,11 @@ public sealed partial class PlaySceneUi
         using (engine.BeginBuild())
         {
             var art = new UiArt();
+            var economyArt = new EconomyArt();
             var rootObject = engine.CreateObject("UI");
             // Thirty seconds until the remote interval arrives, should the remote record be missing.
             var manager = new UIManager { availableInterAds = refs.AvailableInterAds, delayInter = 30f };
-            var ui = new PlaySceneUi(manager) { Art = art };
+            var ui = new PlaySceneUi(manager) { Art = art, EconomyArt = economyArt };
             var root = rootObject.Transform;
 
             var play = ui.BuildPlayScreen(engine, root, art, refs);
@@ -80,6 +86,9 @@ public sealed partial class PlaySceneUi
             var revive = ui.BuildRevive(engine, popups.Transform, art, refs);
             var skin = ui.BuildSkin(engine, popups.Transform, art);
             var shop = ui.BuildShop(engine, popups.Transform, art);
+            var pause = ui.BuildPause(engine, popups.Transform, art);
+            ui.BuildBoosters(engine, art, economyArt, refs);
+            var wardrobe = new WardrobePictures();
 
             manager.PlayUI = play.Root;
             manager.MainMenuUI = menu;
@@ -96,7 +105,21 @@ public sealed partial class PlaySceneUi
             manager.AlertInter = alert;
             manager.congratUI = congrat;
             manager.flyingMoney = refs.FlyingMoney ?? FlyingMoneyTemplate(art, refs.CoinCount, refs.MoneyPerCoin);
+            manager.pausePanel = pause;
+            manager.player = refs.Player;
+            ui.BuildShopPages(engine, art, economyArt, wardrobe, refs);
+            ui.BuildSkinOffer(engine, art, wardrobe, refs);
             rootObject.AddComponent(manager);
+
+            // Every panel that holds play, with what Escape does to it (the menu and the revive popup stay until
+            // the player chooses).
+            manager.RegisterModal(menu);
+            manager.RegisterModal(startGame, manager.ShowStartGamePopUP);
+            manager.RegisterModal(revive);
+            manager.RegisterModal(settings.Root, manager.OpenSetting);
+            manager.RegisterModal(shop, manager.OpenShop);
+            manager.RegisterModal(skin, () => manager.ShowTakeSkinPopUp(0));
+            manager.RegisterModal(pause, manager.Resume);
 
             // Closed at start; the play screen waits at scale zero under the menu.
             play.Root.Transform.LocalScale = Vector3.Zero;
@@ -105,6 +128,7 @@ public sealed partial class PlaySceneUi
             revive.SetActive(false);
             skin.SetActive(false);
             shop.SetActive(false);
+            pause.SetActive(false);
             congrat.SetActive(false);
             alert.SetActive(false);
             return ui;

@@ -12,12 +12,13 @@ namespace SummitRun.Game.Scenes;
 /// <summary>
 /// The player character: a friendly figure of primitives (head with a face and hair, torso, arms, legs) on a
 /// capsule controller. Children in order: 0 the body, 1 the camera target, 2 the balloon, 3 the ground marker.
-/// All body parts share one list of five materials (shirt, trousers, skin, hair, shoes), so the revive blink that
-/// changes the skin renderer's materials reaches the whole body.
+/// All body parts share one list of materials (shirt, trousers, skin, hair, shoes, and the worn skin's own main and
+/// accent colours), so the revive blink that changes the skin renderer's materials reaches the whole body. The
+/// skins, costumes and pet are dressed on by <see cref="WardrobeBuilder"/>.
 /// </summary>
 public static class PlayerBuilder
 {
-    public const int Shirt = 0, Trousers = 1, SkinTone = 2, Hair = 3, Shoes = 4;
+    public const int Shirt = 0, Trousers = 1, SkinTone = 2, Hair = 3, Shoes = 4, SkinMain = 5, SkinAccent = 6, MaterialCount = 7;
 
     public sealed class Parts
     {
@@ -27,6 +28,9 @@ public static class PlayerBuilder
         public PlayerInputState Input = null!;
         public SceneObject CameraTarget = null!;
         public List<Material> SkinMaterials = null!;
+        public Transform Hips = null!;
+        public Transform Head = null!;
+        public SceneObject Face = null!;
     }
 
     public static Parts Build(Engine engine, Palette palette)
@@ -38,11 +42,13 @@ public static class PlayerBuilder
             new("Skin") { Color = Color.White },
             new("Hair") { Color = Color.White },
             new("Shoes") { Color = Color.White },
+            new("SkinMain") { Color = Color.White },
+            new("SkinAccent") { Color = Color.White },
         };
         var tints = new[]
         {
             new Color(0.98f, 0.52f, 0.18f), new Color(0.22f, 0.32f, 0.62f), new Color(1f, 0.80f, 0.64f),
-            new Color(0.36f, 0.22f, 0.12f), new Color(0.18f, 0.18f, 0.22f),
+            new Color(0.36f, 0.22f, 0.12f), new Color(0.18f, 0.18f, 0.22f), Color.White, Color.White,
         };
         // Material colour is animated by the blink (white ↔ see-through white), so the part colours live in a
         // per-material texture tint: a 1×1 texture of each colour.
@@ -68,9 +74,6 @@ public static class PlayerBuilder
         Part(engine, "HeadMesh", head.Transform, Vector3.Zero, skin,
             new MeshKit(5).Add(Mesh.Sphere, Vector3.Zero, new Vector3(0.42f, 0.40f, 0.40f), SkinTone)
                 .Add(Mesh.Sphere, new Vector3(0f, -0.02f, 0.2f), new Vector3(0.07f), SkinTone));
-        var hair = Part(engine, "Hair", head.Transform, Vector3.Zero, skin,
-            new MeshKit(5).Add(Mesh.Sphere, new Vector3(0f, 0.07f, -0.025f), new Vector3(0.45f, 0.34f, 0.44f), Hair)
-                .Add(Mesh.Box, new Vector3(0f, 0.15f, 0.16f), new Vector3(0.3f, 0.07f, 0.1f), Hair, new Vector3(-20f, 0f, 0f)));
         var faceMaterial = new Material("Face") { Color = Color.White, Texture = Solid("FaceInk", new Color(0.12f, 0.1f, 0.12f)) };
         var face = Part(engine, "Face", head.Transform, Vector3.Zero, new List<Material> { faceMaterial },
             new MeshKit(1)
@@ -126,7 +129,6 @@ public static class PlayerBuilder
             balloon = balloon,
             currentSkin = torso,
             face = face,
-            hair = hair,
             eff = Burst("DeathEffect", new Color(1f, 0.45f, 0.1f), new Color(0.6f, 0.05f, 0.02f, 0f), 40, 5f, 2.5f),
             reviveEff = Burst("ReviveEffect", new Color(1f, 0.95f, 0.55f), new Color(1f, 0.8f, 0.2f, 0f), 36, 3.5f, 2f),
         });
@@ -150,6 +152,9 @@ public static class PlayerBuilder
             Input = input,
             CameraTarget = cameraTarget,
             SkinMaterials = skin,
+            Hips = hips.Transform,
+            Head = head.Transform,
+            Face = face.Object,
         };
     }
 
@@ -194,7 +199,7 @@ public static class PlayerBuilder
         return pivot.Transform;
     }
 
-    static Texture Solid(string name, Color c)
+    public static Texture Solid(string name, Color c)
     {
         var t = new Texture(name, 2, 2) { Repeat = true, Smooth = false };
         for (int y = 0; y < 2; y++) for (int x = 0; x < 2; x++) t.SetPixel(x, y, (byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255));

@@ -21,7 +21,6 @@ public class ThirdPersonControllerTests
         input = player.GetComponent<PlayerInputState>()!;
         input.FeedFromControls = false;
         play.StartPlaying();
-        controller.joystick = null; // steered through the input holder
         play.Host.RunSeconds(1.0); // settle on the start platform, past the landing timeout
     }
 
@@ -90,15 +89,27 @@ public class ThirdPersonControllerTests
     }
 
     [Fact]
-    public void A_jump_press_within_half_a_second_of_landing_is_ignored()
+    public void A_jump_press_within_half_a_second_of_landing_is_ignored_and_released_does_not_fire_later()
     {
-        JumpOnce();
+        // Real keys through the input holder, so the release logic that withdraws the ask is what runs.
+        input.FeedFromControls = true;
+        var keys = play.Engine.Input.Scripted;
+        keys.PressKey(Key.Space);
+        play.Host.Step();
+        keys.ReleaseKey(Key.Space);
+        Assert.True(controller.VerticalVelocity > 6f, "the first press jumps");
         play.Host.RunUntil(() => controller.Grounded && controller.VerticalVelocity < 0f, 120, "landing");
         play.Host.RunSeconds(0.2);
-        float v = JumpOnce();
-        Assert.True(v < 0f, $"jumped {v} within the timeout");
+
+        keys.PressKey(Key.Space);
+        play.Host.Step();
+        Assert.True(controller.VerticalVelocity < 0f, $"jumped {controller.VerticalVelocity} within the timeout");
+        Assert.True(input.jump, "the ask stays while Space is held");
+        keys.ReleaseKey(Key.Space);
+        play.Host.Step();
+        Assert.False(input.jump, "letting go withdraws the ask");
+
         // Released before the timeout ends: it does not fire later either.
-        input.jump = false;
         play.Host.RunSeconds(0.5);
         Assert.True(controller.Grounded);
         Assert.True(controller.VerticalVelocity < 0f);
@@ -157,7 +168,8 @@ public class ThirdPersonControllerTests
     [Fact]
     public void Look_drag_turns_the_camera_target_and_clamps_its_pitch()
     {
-        Assert.NotNull(controller.TouchZone);
+        input.FeedFromControls = true;
+        Assert.NotNull(controller.Input!.LookField);
         var mouse = play.Engine.Input.Scripted;
         float yaw0 = controller.CameraYaw;
         mouse.MoveMouse(1100f, 500f);
@@ -165,7 +177,7 @@ public class ThirdPersonControllerTests
         play.Host.Step();
         mouse.MoveMouse(1200f, 500f);
         play.Host.Step();
-        Assert.True(Math.Abs(yaw0 + 10f - controller.CameraYaw) < 1e-3f, $"yaw {yaw0} -> {controller.CameraYaw}, delta {controller.TouchZone.Delta}");
+        Assert.True(Math.Abs(yaw0 + 10f - controller.CameraYaw) < 1e-3f, $"yaw {yaw0} -> {controller.CameraYaw}, delta {controller.Input!.LookField!.Delta}");
 
         mouse.ReleaseMouse();
         play.Host.Step();

@@ -1,5 +1,4 @@
 using SummitRun.Platform.Core;
-using SummitRun.LocalServices.Analytics;
 using SummitRun.Game.Services;
 
 namespace SummitRun.Game.Tests.Services;

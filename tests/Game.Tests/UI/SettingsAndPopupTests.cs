@@ -11,7 +11,7 @@ public class SettingsAndPopupTests
     [InlineData(true, SaveKeys.Music)]
     public void A_settings_switch_flips_its_saved_key_and_its_off_marker(bool isMusic, string key)
     {
-        var f = new UiFixture();
+        var f = new UiFixture().Playing();
         var button = isMusic ? f.Screens.MusicSwitch : f.Screens.SoundSwitch;
         var marker = isMusic ? f.Ui.musicOffBtn! : f.Ui.soundOffBtn!;
         var other = isMusic ? f.Ui.soundOffBtn! : f.Ui.musicOffBtn!;
@@ -30,7 +30,7 @@ public class SettingsAndPopupTests
     [Fact]
     public void Switching_sound_off_clicks_and_switching_it_back_on_is_silent()
     {
-        var f = new UiFixture();
+        var f = new UiFixture().Playing();
         f.Ui.OpenSetting();
         f.Audio.Clear();
         f.Screens.SoundSwitch.Click();
@@ -65,7 +65,8 @@ public class SettingsAndPopupTests
     [MemberData(nameof(Panels))]
     public void A_panel_plays_its_open_and_close_sounds_and_logs_its_screen(string panel, string[] opened, string[] closed)
     {
-        var f = new UiFixture();
+        var f = new UiFixture().Playing();
+        f.Analytics.Clear();
         var ui = f.Ui;
         (Action toggle, Func<bool> showing) = panel switch
         {
@@ -87,14 +88,29 @@ public class SettingsAndPopupTests
     }
 
     [Fact]
+    public void The_skin_offer_learns_the_skin_id_when_the_popup_opens_and_when_it_closes()
+    {
+        var f = new UiFixture().Playing();
+        var offer = f.Screens.SkinOffer;
+        f.Ui.ShowTakeSkinPopUp(3);
+        Assert.Equal((true, 3), (f.Ui.skinPopUp!.ActiveSelf, offer.OfferedSkin));
+        f.Ui.ShowTakeSkinPopUp(5);
+        Assert.Equal((false, 5), (f.Ui.skinPopUp!.ActiveSelf, offer.OfferedSkin));
+    }
+
+    [Fact]
     public void The_close_buttons_close_their_popups()
     {
-        var f = new UiFixture();
+        var f = new UiFixture().Playing();
         var ui = f.Ui;
-        ui.OpenSetting(); ui.OpenShop(); ui.ShowTakeSkinPopUp(1);
+        ui.OpenSetting();
         f.Host.Step();
         f.Screens.SettingsClose.Click();
+        ui.OpenShop();
+        f.Host.Step();
         f.Screens.ShopClose.Click();
+        ui.ShowTakeSkinPopUp(1);
+        f.Host.Step();
         f.Screens.SkinClose.Click();
         Assert.False(ui.settingBG!.ActiveSelf || ui.ShopUI!.ActiveSelf || ui.skinPopUp!.ActiveSelf);
         Assert.False(ui.SettingOpen);

@@ -4,7 +4,6 @@ using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;
 using SummitRun.LocalServices;
 using SummitRun.LocalServices.Ads;
-using SummitRun.LocalServices.Analytics;
 using SummitRun.Platform.Storage;
 using SummitRun.Game.Services;
 using SummitRun.Game.Scenes;

@@ -1,6 +1,8 @@
-namespace SummitRun.LocalServices.Analytics;
+using SummitRun.LocalServices.Analytics;
 
-/// <summary>A dependency check with a set answer, already completed or completed when the test says (for tests).</summary>
+namespace SummitRun.TestSupport;
+
+/// <summary>A dependency check with a set answer, already completed or completed when the test says.</summary>
 public sealed class FixedServiceHub : IServiceHub
 {
     readonly TaskCompletionSource<DependencyStatus> pending = new(TaskCreationOptions.RunContinuationsAsynchronously);

@@ -1,6 +1,8 @@
-namespace SummitRun.LocalServices.Analytics;
+using SummitRun.LocalServices.Analytics;
 
-/// <summary>An in-memory analytics service that keeps every event and user property in order (for tests).</summary>
+namespace SummitRun.TestSupport;
+
+/// <summary>An in-memory analytics service that keeps every event and user property in order.</summary>
 public sealed class RecordingAnalytics : IAnalytics
 {
     readonly List<AnalyticsRecord> records = new();

@@ -24,6 +24,8 @@ public sealed partial class CourseBuilder
             crown.Transform.LocalPosition = new Vector3(i * 0.25f, 2.0f + i * 0.55f, -i * 0.15f);
             crown.Transform.LocalScale = new Vector3(1.5f - i * 0.45f);
             crown.AddComponent(new MeshRenderer { Mesh = Mesh.Sphere, Material = Palette.Leaves });
+            // Solid, so the camera stops outside the leaves rather than showing them from within.
+            crown.AddComponent(new SphereCollider());
         }
     }
 

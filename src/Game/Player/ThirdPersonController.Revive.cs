@@ -65,7 +65,9 @@ public sealed partial class ThirdPersonController
         }
         down = true;
         _deathHitThisFrame = true;
-        CountDeathContact();
+        // Contacts keep coming while game time stands still (the capsule is still moved, by nothing); they count
+        // only while the game runs.
+        if (Time.Delta > 0f) CountDeathContact();
     }
 
     void CountDeathContact()

@@ -56,7 +56,7 @@ public static class PlayScene
     }
 
     /// <summary>Each booster's start and time-out switch the matching boost state of the player.</summary>
-    static void WireBoosters(SummitRun.Game.Economy.JumpBooster boosters, SummitRun.Game.Player.ThirdPersonController player)
+    internal static void WireBoosters(SummitRun.Game.Economy.JumpBooster boosters, SummitRun.Game.Player.ThirdPersonController player)
     {
         boosters.OnClickHighJumpRV.AddListener(player.HandleJumpBoosterRV);
         boosters.OnTimeOutHighJump.AddListener(player.HandleTimeOutJumpBooster);
@@ -85,7 +85,7 @@ public static class PlayScene
         ui.ClimbAgainButton.OnClick.AddListener(clock.ClimbAgain);
     }
 
-    static SceneObject BuildCamera(Engine engine, Transform target)
+    internal static SceneObject BuildCamera(Engine engine, Transform target)
     {
         var cam = engine.CreateObject("Main Camera");
         cam.Tag = Camera.MainCameraTag;
@@ -96,7 +96,7 @@ public static class PlayScene
         return cam;
     }
 
-    static SoundManager BuildSound(Engine engine, PlayerBuilder.Parts player)
+    internal static SoundManager BuildSound(Engine engine, PlayerBuilder.Parts player)
     {
         var o = engine.CreateObject("SoundManager");
         var effects = o.AddComponent(new AudioSource());

@@ -43,6 +43,10 @@ public static class SaveKeys
     /// <summary>Halloween reward already claimed (int; non-zero hides the pumpkin button).</summary>
     public const string Claimed = "Claimed";
 
+    /// <summary>The key hints the player has used, one bit each (int; see <c>KeyHints</c>); a used hint never shows again.</summary>
+    public const string KeyHintsUsed = "KeyHintsUsed";
+    public const int KeyHintsUsedDefault = 0;
+
     /// <summary>Id of the costume worn in a slot ("isUsing" + slot name; int, 0 = the default item).</summary>
     public static string IsUsing(typeCostume slot) => "isUsing" + slot.ToString();
 

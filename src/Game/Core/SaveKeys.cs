@@ -43,6 +43,15 @@ public static class SaveKeys
     /// <summary>Halloween reward already claimed (int; non-zero hides the pumpkin button).</summary>
     public const string Claimed = "Claimed";
 
+    /// <summary>Seconds of play in the climb under way, from checkpoint 0, over all sessions (float).</summary>
+    public const string ClimbTime = "ClimbTime";
+
+    /// <summary>Falls (deaths) in the climb under way (int).</summary>
+    public const string ClimbFalls = "ClimbFalls";
+
+    /// <summary>The fastest finished climb in seconds (float; 0 = no climb finished yet).</summary>
+    public const string BestClimbTime = "BestClimbTime";
+
     /// <summary>Id of the costume worn in a slot ("isUsing" + slot name; int, 0 = the default item).</summary>
     public static string IsUsing(typeCostume slot) => "isUsing" + slot.ToString();
 

@@ -24,6 +24,8 @@ public sealed partial class CourseBuilder
             crown.Transform.LocalPosition = new Vector3(i * 0.25f, 2.0f + i * 0.55f, -i * 0.15f);
             crown.Transform.LocalScale = new Vector3(1.5f - i * 0.45f);
             crown.AddComponent(new MeshRenderer { Mesh = Mesh.Sphere, Material = Palette.Leaves });
+            // Solid, so the camera stops outside the leaves rather than showing them from within.
+            crown.AddComponent(new SphereCollider());
         }
     }
 
@@ -100,4 +102,18 @@ public sealed partial class CourseBuilder
 
     /// <summary>A star floating at <paramref name="centre"/> that pops in and stays upright.</summary>
     public LockRotation Star(Vector3 centre) => MechanismKit.Star(this, centre);
+
+    /// <summary>The gold arrow that springs up on a newly reached checkpoint, pointing on to the next.</summary>
+    public WayPointer WayArrow()
+    {
+        var holder = Engine.CreateObject("Way Arrow", CourseRoot);
+        var arrow = Engine.CreateObject("Arrow", holder.Transform);
+        // Rests above the pad, a little ahead; springs in from the ground further on.
+        arrow.Transform.LocalPosition = new Vector3(0f, 2.2f, 1.2f);
+        Prop("Shaft", arrow.Transform, Mesh.Box, Palette.CheckpointReached, new Vector3(0f, 0f, -0.3f), new Vector3(0.25f, 0.12f, 1.0f));
+        Prop("Head L", arrow.Transform, Mesh.Box, Palette.CheckpointReached, new Vector3(-0.2f, 0f, 0.3f), new Vector3(0.18f, 0.12f, 0.7f), new Vector3(0f, 40f, 0f));
+        Prop("Head R", arrow.Transform, Mesh.Box, Palette.CheckpointReached, new Vector3(0.2f, 0f, 0.3f), new Vector3(0.18f, 0.12f, 0.7f), new Vector3(0f, -40f, 0f));
+        arrow.AddComponent(new SummitRun.Game.UI.ArrowAnim());
+        return holder.AddComponent(new WayPointer { checkPoints = CheckPoints.ToArray(), arrow = arrow });
+    }
 }

@@ -65,7 +65,9 @@ public sealed partial class ThirdPersonController
         }
         down = true;
         _deathHitThisFrame = true;
-        CountDeathContact();
+        // Contacts keep coming while game time stands still (the capsule is still moved, by nothing); they count
+        // only while the game runs.
+        if (Time.Delta > 0f) CountDeathContact();
     }
 
     void CountDeathContact()
@@ -263,6 +265,15 @@ public sealed partial class ThirdPersonController
     {
         var checkPoint = GameManager.instance?.currentCheckPoint;
         if (checkPoint != null) Teleport(checkPoint.Position);
+    }
+
+    /// <summary>Puts the character at <paramref name="position"/> facing down the course (a new climb from the start).</summary>
+    public void PlaceAt(Vector3 position)
+    {
+        Teleport(position);
+        Transform.Rotation = MathUtil.Euler(0f, 180f, 0f);
+        down = false;
+        count = 0f;
     }
 
     /// <summary>Moves the character with the capsule switched off, so nothing on the way is touched.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SummitRun.Game.Core;
+using SummitRun.Game.Player;
 using SummitRun.Platform.Audio;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;
@@ -43,17 +44,19 @@ public static class PlayScene
             checkPoints = course.CheckPoints.ToArray(),
             elevatorPos = course.ElevatorStops.ToArray(),
             currentCheckPointColor = palette.CheckpointReached,
+            checkPointIdleColor = palette.CheckpointIdle,
             moneyTxt = ui.MoneyText,
             boost = ui.Boosters,
         });
         var controller = player.Controller;
+        BuildClimbClock(engine, course, controller, ui);
         WireBoosters(ui.Boosters, controller);
         foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(() => controller.HandleOnAccecptBack(true));
         if (demo) player.Root.AddComponent(new DemoRun { Route = course.CourseRoot.Object.GetComponent<ClimbRoute>() });
     }
 
     /// <summary>Each booster's start and time-out switch the matching boost state of the player.</summary>
-    static void WireBoosters(SummitRun.Game.Economy.JumpBooster boosters, SummitRun.Game.Player.ThirdPersonController player)
+    internal static void WireBoosters(SummitRun.Game.Economy.JumpBooster boosters, SummitRun.Game.Player.ThirdPersonController player)
     {
         boosters.OnClickHighJumpRV.AddListener(player.HandleJumpBoosterRV);
         boosters.OnTimeOutHighJump.AddListener(player.HandleTimeOutJumpBooster);
@@ -63,7 +66,26 @@ public static class PlayScene
         boosters.OnTimeOutBalloon.AddListener(player.HandleDisableBalloon);
     }
 
-    static SceneObject BuildCamera(Engine engine, Transform target)
+    /// <summary>The climb's clock and the way arrow, told of every checkpoint after the session object; the finish panel's button.</summary>
+    static void BuildClimbClock(Engine engine, CourseBuilder course, ThirdPersonController controller, PlaySceneUi ui)
+    {
+        var clock = engine.CreateObject("ClimbClock").AddComponent(new ClimbClock
+        {
+            summitIndex = course.CheckPoints.Count - 1,
+            player = controller,
+            finishPanel = ui.Finish,
+        });
+        var pointer = course.WayArrow();
+        foreach (var checkPoint in course.CheckPoints)
+        {
+            var trigger = checkPoint.Object.GetComponent<CheckPoint>();
+            trigger?.OnCheckPoint.AddListener(clock.OnCheckPointReached);
+            trigger?.OnCheckPoint.AddListener(pointer.OnCheckPointReached);
+        }
+        ui.ClimbAgainButton.OnClick.AddListener(clock.ClimbAgain);
+    }
+
+    internal static SceneObject BuildCamera(Engine engine, Transform target)
     {
         var cam = engine.CreateObject("Main Camera");
         cam.Tag = Camera.MainCameraTag;
@@ -74,7 +96,7 @@ public static class PlayScene
         return cam;
     }
 
-    static SoundManager BuildSound(Engine engine, PlayerBuilder.Parts player)
+    internal static SoundManager BuildSound(Engine engine, PlayerBuilder.Parts player)
     {
         var o = engine.CreateObject("SoundManager");
         var effects = o.AddComponent(new AudioSource());

@@ -87,6 +87,7 @@ public sealed partial class PlaySceneUi
             var skin = ui.BuildSkin(engine, popups.Transform, art);
             var shop = ui.BuildShop(engine, popups.Transform, art);
             var pause = ui.BuildPause(engine, popups.Transform, art);
+            ui.BuildFinish(engine, popups.Transform, art);
             ui.BuildBoosters(engine, art, economyArt, refs);
             var wardrobe = new WardrobePictures();
 
@@ -120,6 +121,8 @@ public sealed partial class PlaySceneUi
             manager.RegisterModal(shop, manager.OpenShop);
             manager.RegisterModal(skin, () => manager.ShowTakeSkinPopUp(0));
             manager.RegisterModal(pause, manager.Resume);
+            var finish = ui.Finish.Object;
+            manager.RegisterModal(finish, () => finish.SetActive(false));
 
             // Closed at start; the play screen waits at scale zero under the menu.
             play.Root.Transform.LocalScale = Vector3.Zero;

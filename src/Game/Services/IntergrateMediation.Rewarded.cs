@@ -45,6 +45,7 @@ public sealed partial class IntergrateMediation
     void OnRewardedAdFailedToDisplayEvent(string adUnitId, AdError error, AdInfo adInfo)
     {
         Log.Info("Rewarded ad failed to display with error code: " + error.Message);
+        rewardedShowing = false;
         actionFail?.Invoke();
     }
 
@@ -61,6 +62,7 @@ public sealed partial class IntergrateMediation
     void OnRewardedAdHiddenEvent(string adUnitId, AdInfo adInfo)
     {
         Log.Info("Rewarded ad dismissed");
+        rewardedShowing = false;
         LoadRewardedAd();
         string result;
         if (completeReward)
@@ -94,6 +96,7 @@ public sealed partial class IntergrateMediation
         {
             FullScreenAdvertShown();
             completeReward = false;
+            rewardedShowing = true;
             sdk!.ShowRewardedAd(RewardedAdUnitId);
         }
         AnalyticManager.LogEventShow_Reward_Ads(shown, lastPlacementReward);

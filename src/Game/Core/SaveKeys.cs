@@ -43,6 +43,10 @@ public static class SaveKeys
     /// <summary>Halloween reward already claimed (int; non-zero hides the pumpkin button).</summary>
     public const string Claimed = "Claimed";
 
+    /// <summary>The key hints the player has used, one bit each (int; see <c>KeyHints</c>); a used hint never shows again.</summary>
+    public const string KeyHintsUsed = "KeyHintsUsed";
+    public const int KeyHintsUsedDefault = 0;
+
     /// <summary>Seconds of play in the climb under way, from checkpoint 0, over all sessions (float).</summary>
     public const string ClimbTime = "ClimbTime";
 

@@ -56,6 +56,19 @@ public sealed class OpenAppAdsTests : IDisposable
     }
 
     [Fact]
+    public void A_seen_and_closed_advert_is_replaced_without_a_destroy_line()
+    {
+        Resume();
+        Resume();
+        host.RunSeconds(1);
+        var lines = log.Lines.ToList();
+        int closed = lines.IndexOf("App open ad full screen content closed.");
+        Assert.True(closed >= 0, "the advert was shown and closed");
+        Assert.Equal("Loading app open ad.", lines[closed + 1]);
+        Assert.DoesNotContain("Destroying app open ad.", lines);
+    }
+
+    [Fact]
     public void A_foreground_during_an_interstitial_or_rewarded_advert_shows_nothing_and_reloads()
     {
         Resume();

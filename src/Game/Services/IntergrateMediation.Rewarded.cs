@@ -1,5 +1,6 @@
 using SummitRun.Platform.Core;
 using SummitRun.LocalServices.Ads;
+using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Services;
 
@@ -73,6 +74,8 @@ public sealed partial class IntergrateMediation
         {
             OnRewardedEpilogue();
             result = "skip";
+            // Closed before its end: say so, or the player waits for a reward that never comes.
+            UIManager.instance?.ShowNotice(UIManager.SkippedAdvertNotice);
         }
         AnalyticManager.LogEventReward_success(result, lastPlacementReward);
     }

@@ -11,7 +11,7 @@ namespace SummitRun.Game.Course;
 /// Shared pieces of the course: platforms, checkpoints, hazards, lava and decoration, each a scene object with its
 /// renderer and collider. Positions are the centre of a platform's top surface, so a level reads as "stand here".
 /// </summary>
-public sealed class CourseBuilder
+public sealed partial class CourseBuilder
 {
     // One pad mesh for every course and engine; made once, from any thread.
     static readonly Lazy<Mesh> checkpointPadMesh = new(() =>

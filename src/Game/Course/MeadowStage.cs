@@ -26,6 +26,20 @@ public static class MeadowStage
         FirstStretch(c);
         HarderStretch(c);
 
+        // Skin offers beside the path, and the ten pumpkins of the Halloween hunt.
+        c.SkinOffer(new Vector3(-1.9f, 1.2f, -23.6f), 1);
+        c.SkinOffer(new Vector3(17.2f, 8.4f, -123.6f), 3);
+        c.Pumpkin(new Vector3(-3f, 0f, -3f), "Pumpkin Start");
+        c.Pumpkin(new Vector3(-1.8f, 0.6f, -11.2f), "Pumpkin Stone");
+        c.Pumpkin(new Vector3(2f, 1.2f, -20.5f), "Pumpkin Meadow");
+        c.Pumpkin(new Vector3(-1.5f, 1.2f, -26f), "Pumpkin Wall");
+        c.Pumpkin(new Vector3(-2f, 2f, -43f), "Pumpkin Zigzag");
+        c.Pumpkin(new Vector3(1.9f, 2.8f, -52f), "Pumpkin Lava View");
+        c.Pumpkin(new Vector3(1.3f, 2.8f, -67f), "Pumpkin Trap Path");
+        c.Pumpkin(new Vector3(-1.9f, 4.4f, -95f), "Pumpkin Long Jumps");
+        c.Pumpkin(new Vector3(10f, 7.1f, -102f), "Pumpkin Stair");
+        c.Pumpkin(new Vector3(12.5f, 8.4f, -119.5f), "Pumpkin Lookout");
+
         // The lava sea under it all.
         c.LavaSea(new Vector3(5f, -3f, -85f), new Vector2(140f, 280f));
     }

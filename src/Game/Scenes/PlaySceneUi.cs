@@ -20,6 +20,8 @@ public sealed partial class PlaySceneUi
     PlaySceneUi(UIManager manager) => Manager = manager;
 
     public UIManager Manager { get; }
+    /// <summary>The coin picture of the money bar (the test panel's hidden button sits on it).</summary>
+    public SceneObject MoneyCoin { get; private set; } = null!;
     /// <summary>The money label (for <see cref="GameManager.moneyTxt"/>).</summary>
     public UiText MoneyText { get; private set; } = null!;
     /// <summary>Root of the on-screen controls (hidden while an advert plays).</summary>
@@ -103,6 +105,10 @@ public sealed partial class PlaySceneUi
             manager.flyingMoney = refs.FlyingMoney ?? FlyingMoneyTemplate(art, refs.CoinCount, refs.MoneyPerCoin);
             ui.BuildShopPages(engine, art, economyArt, wardrobe, refs);
             ui.BuildSkinOffer(engine, art, wardrobe, refs);
+            ui.BuildWheel(engine, play.Root.Transform, popups.Transform, art, economyArt, wardrobe, refs);
+            ui.BuildPumpkinHunt(engine, play.Root.Transform, popups.Transform, art, economyArt, refs);
+            ui.BuildCheatPanel(engine, popups.Transform, art, refs);
+            ui.BuildSeasonalPictures(menu, art, economyArt);
             rootObject.AddComponent(manager);
 
             // Closed at start; the play screen waits at scale zero under the menu.

@@ -34,7 +34,7 @@ public static class PlayBench
         ui.StartGame();
         ui.ShowStartGamePopUP();
         var player = host.Engine.FindWithTag("Player")!;
-        player.AddComponent(new Autopilot { Route = MeadowStage.Route() });
+        player.AddComponent(new Autopilot { Route = host.Engine.Find("Course")!.GetComponent<ClimbRoute>()!.From(0) });
         RunAllBoosters();
         host.RunFrames(60);
         return host;

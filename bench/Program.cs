@@ -7,7 +7,7 @@ public static class Program
     {
         if (args.Length == 0)
         {
-            Console.Error.WriteLine("usage: SummitRun.Bench frame|physics|render|play|prefs");
+            Console.Error.WriteLine("usage: SummitRun.Bench frame|physics|render|play|mechanisms|prefs");
             return 2;
         }
         SummitRun.Platform.Core.Log.EchoToConsole = false;
@@ -18,9 +18,10 @@ public static class Program
             case "physics": return PhysicsBench.Run(rest);
             case "render": return RenderBench.Run(rest);
             case "play": return PlayBench.Run(rest);
+            case "mechanisms": return MechanismsBench.Run(rest);
             case "prefs": return PrefsBench.Run(rest);
             default:
-                Console.Error.WriteLine($"unknown benchmark '{args[0]}' (frame, physics, render, play, prefs)");
+                Console.Error.WriteLine($"unknown benchmark '{args[0]}' (frame, physics, render, play, mechanisms, prefs)");
                 return 2;
         }
     }

@@ -8,6 +8,9 @@ public sealed class RemoteConfigSettings
     /// </summary>
     public string Source { get; set; } = "Content/remote-config.json";
 
+    /// <summary>The shortest and longest timeout the settings file may ask for.</summary>
+    public const double MinTimeoutSeconds = 0.1, MaxTimeoutSeconds = 300;
+
     /// <summary>A fetch that takes longer fails with a timeout.</summary>
     public float TimeoutSeconds { get; set; } = 5f;
 }

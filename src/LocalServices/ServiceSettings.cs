@@ -5,18 +5,19 @@ namespace SummitRun.LocalServices;
 
 /// <summary>
 /// Settings of the outside services, read from <c>settings.json</c> in the data folder over built-in defaults.
-/// A missing file gives the defaults; a malformed one gives the defaults and one warning. Values may be overridden
-/// afterwards (command-line flags, tests).
+/// A missing file gives the defaults; a malformed one gives the defaults and one warning. Each value is checked as
+/// the command-line flags are: a value of the wrong type or out of its range gets one warning naming its key and
+/// keeps the default, and the other values are still read. Values may be overridden afterwards (command-line
+/// flags, tests).
 /// </summary>
-public sealed class ServiceSettings
+public sealed partial class ServiceSettings
 {
     /// <summary>The settings file's name in the data folder.</summary>
     public const string FileName = "settings.json";
 
-    static readonly JsonSerializerOptions Options = new()
+    static readonly JsonDocumentOptions Options = new()
     {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
+        CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
     };
 
@@ -49,19 +50,23 @@ public sealed class ServiceSettings
     /// <summary>Parses settings text; members not given keep their defaults, malformed text gives the defaults.</summary>
     public static ServiceSettings Parse(string json)
     {
+        var s = new ServiceSettings();
         try
         {
-            var s = JsonSerializer.Deserialize<ServiceSettings>(json, Options) ?? new ServiceSettings();
-            s.Ads ??= new AdSettings();
-            s.Sandbox ??= new SandboxNetworkSettings();
-            s.RemoteConfig ??= new RemoteConfigSettings();
-            return s;
+            using var doc = JsonDocument.Parse(json, Options);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                Log.Warn($"Service settings are not a JSON object (found {Describe(doc.RootElement.ValueKind)}); using the defaults.");
+                return s;
+            }
+            s.Read(doc.RootElement);
         }
         catch (JsonException ex)
         {
             // The message names the line and position only, never the values.
-            Log.Warn($"Service settings are not valid JSON (line {ex.LineNumber}); using the defaults.");
+            Log.Warn($"Service settings are not valid JSON (line {(ex.LineNumber ?? 0) + 1}); using the defaults.");
             return new ServiceSettings();
         }
+        return s;
     }
 }

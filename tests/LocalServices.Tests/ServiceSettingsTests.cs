@@ -47,4 +47,51 @@ public class ServiceSettingsTests
         File.WriteAllText(dir.File(ServiceSettings.FileName), """{"analyticsEnabled": false}""");
         Assert.False(ServiceSettings.Load(dir.Path).AnalyticsEnabled);
     }
+
+    public static TheoryData<string, string, string> BadValues => new()
+    {
+        { """{"remoteConfig": {"timeoutSeconds": 1e12}}""", "remoteConfig.timeoutSeconds", "out of range" },
+        { """{"remoteConfig": {"timeoutSeconds": 1e7}}""", "remoteConfig.timeoutSeconds", "out of range" },
+        { """{"remoteConfig": {"timeoutSeconds": 0}}""", "remoteConfig.timeoutSeconds", "out of range" },
+        { """{"sandbox": {"fillRate": 7}}""", "sandbox.fillRate", "out of range" },
+        { """{"sandbox": {"fillRate": -1}}""", "sandbox.fillRate", "out of range" },
+        { """{"sandbox": {"displayFailureRate": 1.5}}""", "sandbox.displayFailureRate", "out of range" },
+        { """{"sandbox": {"loadLatencySeconds": 1e39}}""", "sandbox.loadLatencySeconds", "out of range" },
+        { """{"sandbox": {"initLatencySeconds": -2}}""", "sandbox.initLatencySeconds", "out of range" },
+        { """{"sandbox": {"rewardWatchSeconds": -5}}""", "sandbox.rewardWatchSeconds", "out of range" },
+        { """{"sandbox": {"closeDelaySeconds": -0.5}}""", "sandbox.closeDelaySeconds", "out of range" },
+        { """{"sandbox": {"fillRate": "high"}}""", "sandbox.fillRate", "wrong type" },
+        { """{"remoteConfig": {"source": 5}}""", "remoteConfig.source", "wrong type" },
+        { """{"remoteConfig": {"timeoutSeconds": true}}""", "remoteConfig.timeoutSeconds", "wrong type" },
+        { """{"sandbox": [1, 2]}""", "sandbox", "wrong type" },
+        { """{"analyticsEnabled": "no"}""", "analyticsEnabled", "wrong type" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadValues))]
+    public void A_value_out_of_range_or_of_the_wrong_type_gets_one_warning_naming_its_key_and_keeps_the_default(string json, string key, string what)
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File(ServiceSettings.FileName), json.Replace("}}", "}, \"ads\": {\"bannerPlacement\": \"roof\"}}"));
+        using var log = new LogCapture("Service setting");
+
+        var s = ServiceSettings.Load(dir.Path);
+
+        var line = Assert.Single(log.Lines);
+        Assert.Contains($"Service setting {key} ", line);
+        Assert.Contains(what, line);
+        Assert.DoesNotContain("not valid JSON", line);
+        var d = new ServiceSettings();
+        Assert.Equal((d.RemoteConfig.TimeoutSeconds, d.RemoteConfig.Source, d.Sandbox.FillRate, d.Sandbox.DisplayFailureRate),
+            (s.RemoteConfig.TimeoutSeconds, s.RemoteConfig.Source, s.Sandbox.FillRate, s.Sandbox.DisplayFailureRate));
+        Assert.Equal((d.Sandbox.LoadLatencySeconds, d.Sandbox.InitLatencySeconds, d.Sandbox.RewardWatchSeconds, d.Sandbox.CloseDelaySeconds, d.AnalyticsEnabled),
+            (s.Sandbox.LoadLatencySeconds, s.Sandbox.InitLatencySeconds, s.Sandbox.RewardWatchSeconds, s.Sandbox.CloseDelaySeconds, s.AnalyticsEnabled));
+    }
+
+    [Fact]
+    public void Values_in_range_beside_a_bad_one_are_still_read()
+    {
+        var s = ServiceSettings.Parse("""{"sandbox": {"fillRate": 7, "loadLatencySeconds": 0.25}, "remoteConfig": {"timeoutSeconds": 2}}""");
+        Assert.Equal((new SandboxNetworkSettings().FillRate, 0.25f, 2f), (s.Sandbox.FillRate, s.Sandbox.LoadLatencySeconds, s.RemoteConfig.TimeoutSeconds));
+    }
 }

@@ -8,7 +8,7 @@ namespace SummitRun.Game.Art;
 /// reached and gold after, hazards red and glowing, lava orange, moving platforms blue, rides purple, quiz and
 /// door panels white. Textures are painted in code.
 /// </summary>
-public sealed class Palette
+public sealed partial class Palette
 {
     public readonly Material Stone;
     public readonly Material StoneDark;
@@ -46,6 +46,12 @@ public sealed class Palette
         Flag = new Material("Flag") { Color = new Color(0.98f, 0.35f, 0.25f) };
         GroundMarker = new Material("GroundMarker", MaterialShader.Unlit) { Color = new Color(1f, 1f, 1f, 0.35f) };
         GroundMarker.MakeTransparent();
+        Belt = BeltMaterial();
+        Meadow = MeadowLook();
+        Works = WorksLook(stoneTex);
+        Temple = TempleLook(stoneTex);
+        Sky = SkyLook(stoneTex);
+        Summit = SummitLook(stoneTex);
     }
 
     /// <summary>A soft two-tone noise picture; with <paramref name="tiles"/> faint grout lines make stone tiles.</summary>

@@ -31,7 +31,10 @@ public sealed class CheatModeController : Component
     public void Count()
     {
         pressedCount++;
-        if (pressedCount > 9) cheatPanel?.SetActive(true);
+        if (pressedCount <= 9 || cheatPanel == null) return;
+        // One panel at a time: the test panel waits while another holds play.
+        if (UIManager.instance is { } ui && !cheatPanel.ActiveSelf && !ui.CanOpen(cheatPanel)) return;
+        cheatPanel.SetActive(true);
     }
 
     /// <summary>Puts the player on checkpoint <paramref name="id"/> without recording it as reached.</summary>

@@ -8,8 +8,11 @@ using SummitRun.Game.Art;
 namespace SummitRun.Game.Course;
 
 /// <summary>
-/// Shared pieces of the course: platforms, checkpoints, hazards, lava and decoration, each a scene object with its
-/// renderer and collider. Positions are the centre of a platform's top surface, so a level reads as "stand here".
+/// Shared pieces of the course: pads and floors, checkpoints, hazards, rides, lava and props, each a scene object
+/// with its renderer and collider. Positions are the centre of a platform's top surface, so a level reads as
+/// "stand here". Pads placed through the route helpers also write down the way onto them (<see cref="Route"/>),
+/// and every piece takes the look of the stage being built (<see cref="Look"/>). Split by concern: pads, hazards,
+/// rides and props.
 /// </summary>
 public sealed partial class CourseBuilder
 {
@@ -22,11 +25,38 @@ public sealed partial class CourseBuilder
         Engine = engine;
         Palette = palette;
         Root = engine.CreateObject("Course").Transform;
+        CourseRoot = Root;
+        Look = palette.Meadow;
     }
 
     public Engine Engine { get; }
+
+    /// <summary>The way up, recorded as the pads are placed.</summary>
+    public CourseRoute Route { get; } = new();
+
+    /// <summary>The look of the stage being built.</summary>
+    public StageLook Look { get; set; } = null!;
+
+    /// <summary>For each checkpoint, the index of the first route point after it (where a climb from there starts).</summary>
+    public List<int> RouteFromCheckPoint { get; } = new();
     public Palette Palette { get; }
-    public Transform Root { get; }
+    /// <summary>Where pieces go: the course's root, or the frame of the stretch being built (see <see cref="MoveOn"/>).</summary>
+    public Transform Root { get; private set; }
+
+    /// <summary>The course's own root object.</summary>
+    public Transform CourseRoot { get; }
+
+    /// <summary>
+    /// Carries on building in a frame moved by <paramref name="offset"/> from the course's: the rest of the climb
+    /// was laid out from an earlier end of the stretch before it, and keeps its shape from where that stretch ends now.
+    /// </summary>
+    public void MoveOn(Vector3 offset)
+    {
+        var frame = Engine.CreateObject("Onward", CourseRoot);
+        frame.Transform.LocalPosition = offset;
+        Root = frame.Transform;
+        Route.Offset = offset;
+    }
 
     /// <summary>The checkpoints in course order (their index is the saved checkpoint number).</summary>
     public List<Transform> CheckPoints { get; } = new();
@@ -46,17 +76,17 @@ public sealed partial class CourseBuilder
         return o;
     }
 
-    /// <summary>A stone platform with a grass top: the safe ground of the course.</summary>
+    /// <summary>A platform of the stage's stone, with a layer of its top (grass in the meadow) unless told otherwise: the safe ground of the course.</summary>
     public SceneObject Platform(string name, Vector3 top, Vector2 footprint, float depth = 1.2f, bool grass = true)
     {
-        var o = Block(name, top - new Vector3(0f, grass ? 0.15f : 0f, 0f), new Vector3(footprint.X, depth, footprint.Y), Palette.Stone);
+        var o = Block(name, top - new Vector3(0f, grass ? 0.15f : 0f, 0f), new Vector3(footprint.X, depth, footprint.Y), Look.Side);
         if (grass)
         {
             var lawn = Engine.CreateObject(name + " Lawn", Root);
             lawn.Layer = PhysicsLayers.Ground;
             lawn.Transform.LocalPosition = top - new Vector3(0f, 0.075f, 0f);
             lawn.Transform.LocalScale = new Vector3(footprint.X - 0.02f, 0.15f, footprint.Y - 0.02f);
-            lawn.AddComponent(new MeshRenderer { Mesh = Mesh.Box, Material = Palette.Grass });
+            lawn.AddComponent(new MeshRenderer { Mesh = Mesh.Box, Material = Look.Top });
             lawn.AddComponent(new BoxCollider { Size = Vector3.One });
         }
         return o;
@@ -92,74 +122,21 @@ public sealed partial class CourseBuilder
         label.Transform.LocalPosition = new Vector3(1.4f, 1.55f, 0.08f); // in front of the flag, towards the coming player
         label.AddComponent(new WorldText { Text = number.ToString(System.Globalization.CultureInfo.InvariantCulture), Size = 0.42f, Color = Color.White, OutlineColor = new Color(0.1f, 0.3f, 0.15f) });
         CheckPoints.Add(o.Transform);
+        RouteFromCheckPoint.Add(Route.Points.Count);
         var t = o.Transform;
         trigger.OnCheckPoint.AddListener(() => GameManager.instance?.CheckLastCheckPoint(t));
-        return o;
-    }
-
-    /// <summary>A red, glowing hazard that sends the player back to the checkpoint when touched.</summary>
-    public SceneObject Trap(string name, Vector3 centre, Vector3 size, Mesh? mesh = null)
-    {
-        var o = Engine.CreateObject(name, Root);
-        o.Tag = "Trap";
-        o.Transform.LocalPosition = centre;
-        o.Transform.LocalScale = size;
-        o.AddComponent(new MeshRenderer { Mesh = mesh ?? Mesh.Box, Material = Palette.Hazard });
-        o.AddComponent(new BoxCollider { Size = Vector3.One });
-        Traps.Add(o.AddComponent(new TrapTouch()));
         return o;
     }
 
     /// <summary>The lava sea under the course: touching it is death.</summary>
     public SceneObject LavaSea(Vector3 centre, Vector2 extent)
     {
-        var o = Engine.CreateObject("Lava Sea", Root);
+        var o = Engine.CreateObject("Lava Sea", CourseRoot);
         o.Tag = "YouDead";
         o.Transform.LocalPosition = centre - new Vector3(0f, 0.5f, 0f);
         o.Transform.LocalScale = new Vector3(extent.X, 1f, extent.Y);
         o.AddComponent(new MeshRenderer { Mesh = Mesh.Box, Material = Palette.Lava });
         o.AddComponent(new BoxCollider { Size = Vector3.One });
         return o;
-    }
-
-    /// <summary>A round tree: a trunk and two leafy balls.</summary>
-    public void Tree(Vector3 ground, float scale = 1f)
-    {
-        var o = Engine.CreateObject("Tree", Root);
-        o.Transform.LocalPosition = ground;
-        o.Transform.LocalScale = new Vector3(scale);
-        var trunk = Engine.CreateObject("Trunk", o.Transform);
-        trunk.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
-        trunk.Transform.LocalScale = new Vector3(0.3f, 1.6f, 0.3f);
-        trunk.AddComponent(new MeshRenderer { Mesh = Mesh.Cylinder, Material = Palette.Wood });
-        trunk.AddComponent(new CylinderCollider());
-        for (int i = 0; i < 2; i++)
-        {
-            var crown = Engine.CreateObject("Crown", o.Transform);
-            crown.Transform.LocalPosition = new Vector3(i * 0.25f, 2.0f + i * 0.55f, -i * 0.15f);
-            crown.Transform.LocalScale = new Vector3(1.5f - i * 0.45f);
-            crown.AddComponent(new MeshRenderer { Mesh = Mesh.Sphere, Material = Palette.Leaves });
-        }
-    }
-
-    /// <summary>A sign post with a board of text facing down the course.</summary>
-    public void Sign(Vector3 ground, string text, float yaw = 0f)
-    {
-        var o = Engine.CreateObject("Sign", Root);
-        o.Transform.LocalPosition = ground;
-        o.Transform.LocalRotation = MathUtil.Euler(0f, yaw, 0f);
-        var post = Engine.CreateObject("Post", o.Transform);
-        post.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
-        post.Transform.LocalScale = new Vector3(0.1f, 1.2f, 0.1f);
-        post.AddComponent(new MeshRenderer { Mesh = Mesh.Box, Material = Palette.Wood });
-        var board = Engine.CreateObject("Board", o.Transform);
-        board.Transform.LocalPosition = new Vector3(0f, 1.35f, 0f);
-        board.Transform.LocalScale = new Vector3(1.6f, 0.6f, 0.08f);
-        board.AddComponent(new MeshRenderer { Mesh = Mesh.Box, Material = Palette.Panel });
-        // Labels read from behind their forward axis: turned round, the text faces whoever walks down the course.
-        var label = Engine.CreateObject("Text", o.Transform);
-        label.Transform.LocalPosition = new Vector3(0f, 1.35f, 0.06f);
-        label.Transform.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
-        label.AddComponent(new WorldText { Text = text, Size = 0.22f, Color = new Color(0.15f, 0.15f, 0.2f), FaceCamera = false });
     }
 }

@@ -17,17 +17,18 @@ public static class Landmarks
         var rock = new Material("Mountain Rock") { Color = new Color(0.24f, 0.30f, 0.48f) };
         var snow = new Material("Mountain Snow") { Color = new Color(0.97f, 0.98f, 1f), EmissionColor = new Color(0.15f, 0.15f, 0.18f) };
         var materials = new List<Material> { rock, snow };
-        Peak(engine, root, "Summit", new Vector3(30f, -6f, -240f), 70f, 120f, 9, 3, materials);
-        Peak(engine, root, "West Peak", new Vector3(-70f, -6f, -225f), 50f, 72f, 7, 11, materials);
-        Peak(engine, root, "East Peak", new Vector3(120f, -6f, -210f), 55f, 64f, 8, 17, materials);
-        Peak(engine, root, "Far Peak", new Vector3(-20f, -6f, -290f), 65f, 92f, 8, 23, materials);
+        // Behind the summit spire and around it, beyond the end of the climb.
+        Peak(engine, root, "Summit", new Vector3(10f, -6f, -640f), 90f, 150f, 9, 3, materials);
+        Peak(engine, root, "West Peak", new Vector3(-150f, -6f, -560f), 60f, 90f, 7, 11, materials);
+        Peak(engine, root, "East Peak", new Vector3(170f, -6f, -540f), 65f, 80f, 8, 17, materials);
+        Peak(engine, root, "Far Peak", new Vector3(-90f, -6f, -700f), 70f, 120f, 8, 23, materials);
 
         var cloud = new Material("Cloud") { Color = new Color(1f, 1f, 1f), EmissionColor = new Color(0.35f, 0.35f, 0.38f) };
         var rng = new Random(5);
         for (int i = 0; i < 7; i++)
         {
             var c = engine.CreateObject("Cloud", root);
-            c.Transform.LocalPosition = new Vector3(rng.Next(-120, 140), 28f + rng.Next(0, 18), -110f - rng.Next(0, 130));
+            c.Transform.LocalPosition = new Vector3(rng.Next(-160, 180) + (rng.Next(0, 2) == 0 ? -60 : 60), 95f + rng.Next(0, 25), -60f - rng.Next(0, 480));
             for (int k = 0; k < 4; k++)
             {
                 var puff = engine.CreateObject("Puff", c.Transform);

@@ -1,21 +1,25 @@
 using System.Numerics;
+using SummitRun.Platform.Core;
 using W = SummitRun.Game.Player.Autopilot.Waypoint;
 
 namespace SummitRun.Game.Course;
 
 /// <summary>
-/// The first stretch of the climb. Checkpoints 0–3 teach one idea at a time on a straight line down the course, so
-/// that holding forward and jumping at each edge gets there: wide slabs over short gaps, a low wall, steps up, then
-/// longer gaps. After checkpoint 3 it gets harder: a narrow path between two traps, long sprint jumps and a stair of
-/// blocks up to a lookout (checkpoints 4–7).
+/// Stage 1, meadow steps (checkpoints 0–5). Checkpoints 0–3 teach one idea at a time on a straight line down the
+/// course, so that holding forward and jumping at each edge gets there: wide slabs over short gaps, a low wall,
+/// steps up, then longer gaps. Then the stage's idea, things that carry: a belt of crates running back at the
+/// player between two traps, and a turntable, with windmills turning and a villager watching.
 /// </summary>
 public static class MeadowStage
 {
     /// <summary>Where checkpoint 3 stands: the end of the teaching stretch and the start of the harder one.</summary>
     public static readonly Vector3 CheckPoint3 = new(0f, 2.8f, -87.6f);
 
-    // The harder stretch was laid out from a checkpoint 3 at (0, 2.8, -53.5); it keeps its shape from the new one.
-    static readonly Vector3 Onward = CheckPoint3 - new Vector3(0f, 2.8f, -53.5f);
+    /// <summary>
+    /// The rest of the climb was laid out from a checkpoint 3 at (0, 2.8, −53.5); it keeps its shape from the new
+    /// one, in a frame moved by this.
+    /// </summary>
+    public static readonly Vector3 Onward = CheckPoint3 - new Vector3(0f, 2.8f, -53.5f);
 
     // Slabs float thin over the lava, so each gap shows the glow beneath it from the start view instead of the
     // next slab's side.
@@ -23,25 +27,11 @@ public static class MeadowStage
 
     public static void Build(CourseBuilder c)
     {
+        c.Look = c.Palette.Meadow;
         FirstStretch(c);
-        HarderStretch(c);
-
-        // Skin offers beside the path, and the ten pumpkins of the Halloween hunt.
-        c.SkinOffer(new Vector3(-1.9f, 1.2f, -23.6f), 1);
-        c.SkinOffer(new Vector3(17.2f, 8.4f, -123.6f), 3);
-        c.Pumpkin(new Vector3(-3f, 0f, -3f), "Pumpkin Start");
-        c.Pumpkin(new Vector3(-1.8f, 0.6f, -11.2f), "Pumpkin Stone");
-        c.Pumpkin(new Vector3(2f, 1.2f, -20.5f), "Pumpkin Meadow");
-        c.Pumpkin(new Vector3(-1.5f, 1.2f, -26f), "Pumpkin Wall");
-        c.Pumpkin(new Vector3(-2f, 2f, -43f), "Pumpkin Zigzag");
-        c.Pumpkin(new Vector3(1.9f, 2.8f, -52f), "Pumpkin Lava View");
-        c.Pumpkin(new Vector3(1.3f, 2.8f, -67f), "Pumpkin Trap Path");
-        c.Pumpkin(new Vector3(-1.9f, 4.4f, -95f), "Pumpkin Long Jumps");
-        c.Pumpkin(new Vector3(10f, 7.1f, -102f), "Pumpkin Stair");
-        c.Pumpkin(new Vector3(12.5f, 8.4f, -119.5f), "Pumpkin Lookout");
-
-        // The lava sea under it all.
-        c.LavaSea(new Vector3(5f, -3f, -85f), new Vector2(140f, 280f));
+        c.MoveOn(Onward);
+        c.Route.StandOn(new Vector3(0f, 2.8f, -53.5f), CourseBuilder.CheckPointGroundSize);
+        Carriers(c);
     }
 
     /// <summary>
@@ -56,7 +46,7 @@ public static class MeadowStage
         c.Tree(new Vector3(-3.3f, 0f, 2.8f));
         c.Tree(new Vector3(3.4f, 0f, 3.1f), 0.8f);
         c.Tree(new Vector3(3.7f, 0f, -2.6f), 0.7f);
-        c.Sign(new Vector3(2.6f, 0f, -3.6f), "Summit Run\nclimb to the top!");
+        MechanismKit.CameraSign(c, new Vector3(2.6f, 0f, -3.6f), "Summit Run\nclimb to the top!", onlyAtStart: true);
 
         // Short, level-ish jumps onto wide slabs: the first idea is only "jump the gap".
         c.Platform("Stone 1", new Vector3(0f, 0f, -9.05f), new Vector2(3.5f, 5.5f), SlabDepth);
@@ -79,48 +69,10 @@ public static class MeadowStage
         c.Platform("Zig 3", new Vector3(0.6f, 2.6f, -80.0f), new Vector2(3.5f, 5f), SlabDepth);
         c.Platform("Checkpoint 3 Ground", CheckPoint3, new Vector2(5f, 5f));
         c.CheckPoint(CheckPoint3, 3);
-    }
 
-    /// <summary>Checkpoints 4–7: traps, sprint jumps, a stair and a beam.</summary>
-    static void HarderStretch(CourseBuilder c)
-    {
-        var o = Onward;
-
-        // A path between two traps: red blocks that send the player back.
-        c.Platform("Trap Path", o + new Vector3(0f, 2.8f, -62f), new Vector2(3.4f, 12f));
-        c.Trap("Trap Block 1", o + new Vector3(-0.8f, 3.4f, -59.5f), new Vector3(1.6f, 1.2f, 1.2f));
-        c.Trap("Trap Block 2", o + new Vector3(0.8f, 3.4f, -64.5f), new Vector3(1.6f, 1.2f, 1.2f));
-        c.Platform("Checkpoint 4 Ground", o + new Vector3(0f, 3.2f, -71f), new Vector2(5f, 5f));
-        c.CheckPoint(o + new Vector3(0f, 3.2f, -71f), 4);
-
-        // Long jumps: sprint for these.
-        c.Platform("Long 1", o + new Vector3(0f, 3.6f, -80f), new Vector2(3f, 3f));
-        c.Platform("Long 2", o + new Vector3(0f, 4.0f, -88f), new Vector2(3f, 3f));
-        c.Platform("Checkpoint 5 Ground", o + new Vector3(0f, 4.4f, -96f), new Vector2(5f, 5f));
-        c.CheckPoint(o + new Vector3(0f, 4.4f, -96f), 5);
-        c.Sign(o + new Vector3(-1.9f, 3.2f, -69.6f), "Long jumps ahead:\nhold Shift to sprint");
-
-        // A stair of blocks, each a jump higher, turning right.
-        c.Platform("Stair 1", o + new Vector3(4.2f, 5.3f, -99.5f), new Vector2(2.6f, 2.6f), grass: false);
-        c.Platform("Stair 2", o + new Vector3(7.4f, 6.2f, -101f), new Vector2(2.6f, 2.6f), grass: false);
-        c.Platform("Stair 3", o + new Vector3(10.6f, 7.1f, -102.5f), new Vector2(2.6f, 2.6f), grass: false);
-        c.Platform("Checkpoint 6 Ground", o + new Vector3(14.5f, 8f, -104.5f), new Vector2(5f, 5f));
-        c.CheckPoint(o + new Vector3(14.5f, 8f, -104.5f), 6);
-
-        // A last narrow beam to the lookout.
-        c.Platform("Beam", o + new Vector3(14.5f, 8f, -112.5f), new Vector2(1.2f, 11f), grass: false);
-        c.Platform("Lookout", o + new Vector3(14.5f, 8.4f, -121.5f), new Vector2(7f, 7f));
-        c.CheckPoint(o + new Vector3(14.5f, 8.4f, -121.5f), 7);
-        c.Tree(o + new Vector3(12f, 8.4f, -123.5f), 0.9f);
-        c.Sign(o + new Vector3(16.6f, 8.4f, -119.7f), "Well done!\nMore to come");
-    }
-
-    /// <summary>A route through this stretch for the autopilot: the platforms in order, with the take-offs.</summary>
-    public static List<W> Route()
-    {
-        var o = Onward;
-        return new()
-        {
+        // The way through it, tried by hand.
+        W[] way =
+        [
             new(new(0f, 0f, -4.0f), JumpHere: true),
             new(new(0f, 0f, -11.3f), JumpHere: true),
             new(new(0f, 0.2f, -18.8f), JumpHere: true),
@@ -135,22 +87,42 @@ public static class MeadowStage
             new(new(0f, 2.3f, -74.0f), JumpHere: true),
             new(new(0.3f, 2.6f, -82.0f), JumpHere: true),
             new(CheckPoint3),
-            new(o + new Vector3(0.8f, 2.8f, -57.5f)),
-            new(o + new Vector3(0.8f, 2.8f, -61.5f)),
-            new(o + new Vector3(-0.8f, 2.8f, -62.5f)),
-            new(o + new Vector3(-0.8f, 2.8f, -67.2f), JumpHere: true),
-            new(o + new Vector3(0f, 3.2f, -71f), Sprint: true),
-            new(o + new Vector3(0f, 3.2f, -73.1f), JumpHere: true, Sprint: true),
-            new(o + new Vector3(0f, 3.6f, -81.1f), JumpHere: true, Sprint: true),
-            new(o + new Vector3(0f, 4.0f, -89.1f), JumpHere: true, Sprint: true),
-            new(o + new Vector3(0f, 4.4f, -96f)),
-            new(o + new Vector3(2.2f, 4.4f, -97.7f), JumpHere: true),
-            new(o + new Vector3(5.0f, 5.3f, -99.9f), JumpHere: true),
-            new(o + new Vector3(8.2f, 6.2f, -101.4f), JumpHere: true),
-            new(o + new Vector3(11.4f, 7.1f, -102.9f), JumpHere: true),
-            new(o + new Vector3(14.5f, 8f, -104.5f)),
-            new(o + new Vector3(14.5f, 8f, -116f)),
-            new(o + new Vector3(14.5f, 8.4f, -121.5f)),
-        };
+        ];
+        int[] checkPointAt = [4, 8, 13];
+        for (int i = 0; i < way.Length; i++)
+        {
+            c.Route.Add(way[i]);
+            // The checkpoints of this stretch were placed before their way was written: note where each one is passed.
+            int k = Array.IndexOf(checkPointAt, i);
+            if (k >= 0) c.RouteFromCheckPoint[k + 1] = c.Route.Points.Count;
+        }
+    }
+
+    /// <summary>Checkpoints 4–5: the belt between the traps, and the turntable.</summary>
+    static void Carriers(CourseBuilder c)
+    {
+        // The belt runs back at the player, carrying crates; walk against it between the two traps.
+        c.Belt("Crate Belt", new Vector3(0f, 2.8f, -62.75f), new Vector2(3.4f, 13.5f), direction: Vector3.UnitZ, speed: 1.2f);
+        c.Trap("Trap Block 1", new Vector3(-0.8f, 3.4f, -59.5f), new Vector3(1.6f, 1.2f, 1.2f));
+        c.Trap("Trap Block 2", new Vector3(0.8f, 3.4f, -64.5f), new Vector3(1.6f, 1.2f, 1.2f));
+        MechanismKit.Crate(c, new Vector3(1.1f, 2.8f, -67.5f), 0.8f);
+        MechanismKit.Crate(c, new Vector3(-1.1f, 2.8f, -56.8f), 0.8f);
+        c.Walk(new Vector3(0.8f, 2.8f, -57.5f));
+        c.Walk(new Vector3(0.8f, 2.8f, -61.5f));
+        c.Walk(new Vector3(-0.8f, 2.8f, -62.5f));
+        c.Walk(new Vector3(-0.8f, 2.8f, -68.4f));
+        c.CheckPointPad(new Vector3(0f, 3.2f, -72.5f), 4);
+        MechanismKit.Villager(c, new Vector3(-1.7f, 3.2f, -74f), defaultY: 30f);
+        MechanismKit.CameraSign(c, new Vector3(1.9f, 3.2f, -71f), "Hop on the\nturntable!");
+
+        // The turntable, with windmills on islands either side.
+        c.Turntable("Turntable", new Vector3(0f, 3.6f, -79.5f), 3f);
+        c.Platform("Windmill Isle West", new Vector3(-9f, 1f, -80f), new Vector2(5f, 5f), depth: 6f);
+        MechanismKit.Windmill(c, new Vector3(-9f, 1f, -80f), yaw: 90f, scale: 1.6f);
+        c.Platform("Windmill Isle East", new Vector3(9f, 1.5f, -86f), new Vector2(5f, 5f), depth: 6f);
+        MechanismKit.Windmill(c, new Vector3(9f, 1.5f, -86f), yaw: -90f, scale: 1.6f, degreesPerSecond: 60f);
+        c.Tree(new Vector3(-10.5f, 1f, -78.5f), 0.8f);
+        c.CheckPointPad(new Vector3(0f, 4.0f, -86.5f), 5);
+        c.Tree(new Vector3(-1.6f, 4.0f, -88f), 0.7f);
     }
 }

@@ -11,8 +11,11 @@ namespace SummitRun.Game.Player;
 /// </summary>
 public sealed class Autopilot : Component
 {
-    /// <summary>One leg of the route: where to run, and whether to jump or sprint once there.</summary>
-    public readonly record struct Waypoint(Vector3 Point, bool JumpHere = false, bool Sprint = false);
+    /// <summary>
+    /// One leg of the route: where to run, whether to sprint on the way and jump once there, and what to wait for
+    /// there first (a shuttle coming close, a door opening, a ride arriving).
+    /// </summary>
+    public readonly record struct Waypoint(Vector3 Point, bool JumpHere = false, bool Sprint = false, Func<bool>? Until = null);
 
     public List<Waypoint> Route = new();
     public float ArriveRadius = 0.45f;
@@ -32,18 +35,22 @@ public sealed class Autopilot : Component
     {
         input = GetComponent<PlayerInputState>();
         controller = GetComponent<ThirdPersonController>();
-        if (input != null) input.FeedFromControls = false;
         // The autopilot holds the stick itself.
-        if (controller != null) controller.joystick = null;
+        if (input != null) input.FeedFromControls = false;
         camera = controller?._mainCamera;
     }
+
+    bool Near(Vector3 p, Vector3 point) =>
+        MathF.Abs(p.Y - point.Y) < 1f && new Vector2(point.X - p.X, point.Z - p.Z).Length() < ArriveRadius;
 
     protected override void OnFrame()
     {
         if (input == null || controller == null) return;
         if (Finished) { input.move = Vector2.Zero; input.sprint = false; return; }
-        var wp = Route[Next];
         var p = Transform.Position;
+        // Carried ahead (a teleport, a ride): already at the next point, so this one is done.
+        if (!takingOff && Next + 1 < Route.Count && Near(p, Route[Next + 1].Point)) Next++;
+        var wp = Route[Next];
         var to = new Vector2(wp.Point.X - p.X, wp.Point.Z - p.Z);
         if (takingOff)
         {
@@ -55,6 +62,8 @@ public sealed class Autopilot : Component
         {
             // A point counts once stood on: over it in the air, keep going as before until touching down.
             if (!controller.Grounded) return;
+            // Wait on the spot (still pressing nothing) until what the route waits for has come.
+            if (wp.Until != null && !wp.Until()) { input.move = Vector2.Zero; input.sprint = false; return; }
             // Jump at a run; if the controller is not ready yet, stop at the edge and wait for it.
             if (wp.JumpHere) { takingOff = true; input.jump = true; return; }
             Next++;

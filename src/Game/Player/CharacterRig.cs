@@ -20,6 +20,10 @@ public sealed class CharacterRig : Component
     public float HipHeight = 0.9f;
     /// <summary>Stride: radians of gait phase per metre travelled.</summary>
     public float StrideRate = 2.6f;
+    /// <summary>How far the body goes down when it has sunk into the lava, metres.</summary>
+    public float SinkDepth = 1.3f;
+    /// <summary>Half the body's thickness: how high the lying body's back rests above the ground.</summary>
+    public float LyingHeight = 0.2f;
 
     Animator? animator;
     float phase;
@@ -88,13 +92,16 @@ public sealed class CharacterRig : Component
             Hips.LocalRotation = MathUtil.Euler(8f * run * walkWeight, 0f, 0f);
         }
 
-        // Whole-body pose: flip, lying down when dead, squash and stretch.
+        // Whole-body pose: the flip turns about the hips; a death topples the body backwards about the feet, so it
+        // falls and lies on its back on the ground; a death in the lava sinks it. Then squash and stretch.
         float pitch = flip >= 0f ? EaseInOut(flip) * 360f : 0f;
-        pitch -= 85f * deadBlend;
+        pitch -= 90f * EaseInOut(deadBlend);
         var rotation = MathUtil.Euler(pitch, 0f, 0f);
-        var pivot = new Vector3(0f, HipHeight, 0f);
+        var pivot = new Vector3(0f, HipHeight * (1f - deadBlend), 0f);
+        float sink = animator.GetFloat(PlayerAnimator.SinkId);
         Body.LocalRotation = rotation;
-        Body.LocalPosition = pivot - Vector3.Transform(pivot, rotation) + new Vector3(0f, 0.25f * deadBlend, 0f);
+        Body.LocalPosition = pivot - Vector3.Transform(pivot, rotation)
+            + new Vector3(0f, LyingHeight * deadBlend - SinkDepth * EaseInOut(sink), 0f);
         float stretch = 1f - squash + 0.06f * jumpBlend;
         Body.LocalScale = new Vector3(1f + squash * 0.6f, stretch, 1f + squash * 0.6f);
     }

@@ -2,7 +2,6 @@ using SummitRun.Game.Core;
 using SummitRun.Platform.Animation;
 using SummitRun.Platform.Audio;
 using SummitRun.Platform.Core;
-using SummitRun.Platform.Input;
 
 namespace SummitRun.Game.Player;
 
@@ -26,7 +25,8 @@ public sealed partial class ThirdPersonController
         balloon?.SetActive(onBalloon);
         if (onBalloon) _verticalVelocity = TakeOffSpeed(-3f);
 
-        bool jumpPressed = (_input != null && _input.jump) || Engine.Input.GetKeyDown(Key.Space);
+        // Space, the south button and the on-screen button all arrive through the input holder, behind its gate.
+        bool jumpPressed = _input != null && _input.jump;
         float dt = Time.Delta;
         if (Grounded)
         {
@@ -66,12 +66,17 @@ public sealed partial class ThirdPersonController
         if (_verticalVelocity < _terminalVelocity) _verticalVelocity += Gravity * dt;
     }
 
-    // Booster handlers, wired to the booster inventory's scene events.
+    /// <summary>The double-jump booster started (wired to the booster inventory's scene event).</summary>
     public void HandleDoubleJumpUnlock() => canDoubleJump = true;
+    /// <summary>The double-jump booster ran out.</summary>
     public void HandleDoubleJumpTimeOut() => canDoubleJump = false;
+    /// <summary>The high-jump booster started: jumps take twice the height factor.</summary>
     public void HandleJumpBoosterRV() => jumpBooster = 2f;
+    /// <summary>The high-jump booster ran out.</summary>
     public void HandleTimeOutJumpBooster() => jumpBooster = 1f;
+    /// <summary>The balloon booster started: the character rises steadily.</summary>
     public void HandleEnableBalloon() => onBalloon = true;
+    /// <summary>The balloon booster ran out.</summary>
     public void HandleDisableBalloon() => onBalloon = false;
 
     void OnFootstep(AnimationEvent animationEvent)

@@ -34,25 +34,79 @@ public sealed partial class ThirdPersonController
     static readonly Color BlinkSeeThrough = new(1f, 1f, 1f, 150f / 255f);
     readonly WaitSeconds blinkStep = new(0.2f);
 
-    /// <summary>A touch with something deadly, reported by the capsule while it moves.</summary>
+    /// <summary>Seconds the body takes to sink into the lava.</summary>
+    public float SinkTime = 0.9f;
+
+    bool _dead, _deathHitThisFrame;
+    float _sink;
+
+    /// <summary>
+    /// True from the moment the character touches something deadly (or a trap) until it is brought back. While dead
+    /// no input reaches the character or the camera, and the interstitial cycle waits.
+    /// </summary>
+    public bool IsDead => _dead;
+
+    /// <summary>How far the death in the lava has sunk the body, 0 (standing) to 1 (gone under).</summary>
+    public float Sink => _sink;
+
+    /// <summary>
+    /// A touch with something deadly, reported by the capsule while it moves. The first one of a death shows it at
+    /// once (the splash, and the body starts to sink); the revive popup follows after about a hundred contacts.
+    /// </summary>
     protected override void OnControllerHit(ControllerHit hit)
     {
         if (!hit.Object.CompareTag("YouDead")) return;
-        if (!down)
+        if (!_dead)
         {
+            // A new death always splashes, also after a revive at a checkpoint: it must read at once.
+            _dead = true;
+            _sink = 0f;
             if (eff != null) Engine.Instantiate(eff, Transform);
-            down = true;
         }
+        down = true;
+        _deathHitThisFrame = true;
+        // Contacts keep coming while game time stands still (the capsule is still moved, by nothing); they count
+        // only while the game runs.
+        if (Time.Delta > 0f) CountDeathContact();
+    }
+
+    void CountDeathContact()
+    {
         if (count < 100f)
         {
             count += 1f;
         }
         else
         {
+            // Behind the main menu the popup waits (the count stays full) until the player has pressed Play.
             var ui = UIManager.instance;
+            if (ui?.MainMenuUI != null && ui.MainMenuUI.ActiveSelf) return;
             if (ui?.backPopUp != null && !ui.backPopUp.ActiveSelf) ui.ShowBackPopUp();
         }
     }
+
+    /// <summary>
+    /// Every frame after the move: the body sinks while dead in the lava, and a death keeps counting towards its
+    /// popup even in a frame that brought no contact report. Contacts come from the capsule's moves, so one that
+    /// stopped reporting (disabled, carried, or simply not moved) would otherwise leave the character standing in
+    /// the lava with no popup ever opening. Counting waits while game time stands still (an advert, the pause).
+    /// </summary>
+    void Dying()
+    {
+        bool hitNow = _deathHitThisFrame;
+        _deathHitThisFrame = false;
+        float dt = Time.Delta;
+        if (!_dead || _trapDeath || dt <= 0f)
+        {
+            if (!_dead) _sink = 0f;
+            return;
+        }
+        _sink = MathF.Min(1f, _sink + dt / MathF.Max(0.01f, SinkTime));
+        _animator?.SetFloat(PlayerAnimator.SinkId, _sink);
+        if (!hitNow) CountDeathContact();
+    }
+
+    bool _trapDeath;
 
     /// <summary>A trap (true) brings the character back after a short death; otherwise a rewarded advert does.</summary>
     public void HandleOnAccecptBack(bool isTrap)
@@ -102,6 +156,8 @@ public sealed partial class ThirdPersonController
 
     IEnumerator delayDed()
     {
+        _dead = true;
+        _trapDeath = true;
         if (_controller != null) _controller.Enabled = false;
         _animator?.Play("Dead");
         yield return new WaitSeconds(3f);
@@ -211,6 +267,15 @@ public sealed partial class ThirdPersonController
         if (checkPoint != null) Teleport(checkPoint.Position);
     }
 
+    /// <summary>Puts the character at <paramref name="position"/> facing down the course (a new climb from the start).</summary>
+    public void PlaceAt(Vector3 position)
+    {
+        Teleport(position);
+        Transform.Rotation = MathUtil.Euler(0f, 180f, 0f);
+        down = false;
+        count = 0f;
+    }
+
     /// <summary>Moves the character with the capsule switched off, so nothing on the way is touched.</summary>
     void Teleport(Vector3 position)
     {
@@ -221,6 +286,10 @@ public sealed partial class ThirdPersonController
 
     void Revived()
     {
+        _dead = false;
+        _trapDeath = false;
+        _sink = 0f;
+        _animator?.SetFloat(PlayerAnimator.SinkId, 0f);
         if (reviveEff != null) Engine.Instantiate(reviveEff, Transform);
         StartRoutine(BlinkWhenRevive());
     }

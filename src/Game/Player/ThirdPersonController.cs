@@ -5,15 +5,17 @@ using SummitRun.Platform.Audio;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Input;
 using SummitRun.Platform.Physics;
+using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Player;
 
 /// <summary>
-/// Moves the player character: joystick direction relative to the camera, smooth turning, speed blending, jumping
-/// with its boosters, gravity, the camera target's yaw and pitch from the look field, death contacts and revival,
-/// and the last position kept across a pause. Split by concern into partial files.
+/// Moves the player character: stick or key direction relative to the camera, smooth turning, speed blending,
+/// jumping with its boosters, gravity, the camera target's yaw and pitch from the look input, death and revival, and
+/// the last position kept across a pause. Everything the player asks for comes through the input holder, whose gate
+/// is this controller: a dead character or an open modal panel holds all of it. Split by concern into partial files.
 /// </summary>
-public sealed partial class ThirdPersonController : Component
+public sealed partial class ThirdPersonController : Component, IPlayerInputGate
 {
     public float MoveSpeed = 2f;
     public float SprintSpeed = 5.335f;
@@ -37,8 +39,6 @@ public sealed partial class ThirdPersonController : Component
     public float runSkin;
     public float jumpSkin;
 
-    public TouchLookField? TouchZone;
-    public VirtualJoystick? joystick;
     public SceneObject? CameraTarget;
     public SceneObject? _mainCamera;
 
@@ -76,6 +76,12 @@ public sealed partial class ThirdPersonController : Component
     /// <summary>Pitch of the camera target, degrees.</summary>
     public float CameraPitch => _cameraTargetPitch;
 
+    /// <summary>The input holder everything the player asks for comes through.</summary>
+    public PlayerInputState? Input => _input;
+
+    /// <summary>Holds the player's input while the character is dead or a modal panel is open.</summary>
+    public bool HoldsPlayerInput => IsDead || (UIManager.instance != null && UIManager.instance.HasModalOpen);
+
     protected override void OnCreated()
     {
         _mainCamera ??= Engine.FindWithTag("MainCamera");
@@ -87,6 +93,7 @@ public sealed partial class ThirdPersonController : Component
         _animator = GetComponent<Animator>();
         _controller = GetComponent<CharacterController>();
         _input = GetComponent<PlayerInputState>();
+        if (_input != null) _input.Gate ??= this;
         LoadLastLocation();
         AssignAnimationIDs();
         _jumpTimeoutDelta = JumpTimeout;
@@ -105,6 +112,7 @@ public sealed partial class ThirdPersonController : Component
         JumpAndGravity();
         GroundedCheck();
         Move();
+        Dying();
     }
 
     protected override void OnLateFrame() => CameraRotation();
@@ -131,8 +139,7 @@ public sealed partial class ThirdPersonController : Component
     {
         if (Transform.Position.Y < -5f) Transform.Position = Vector3.Zero;
 
-        // Without an on-screen stick (tests, a menu-less build) the keys and gamepad still steer through the input holder.
-        var direction = joystick != null ? joystick.Direction : _input?.move ?? Vector2.Zero;
+        var direction = _input?.move ?? Vector2.Zero;
         bool sprint = _input != null && _input.sprint;
         float targetSpeed = sprint ? SprintSpeed : MoveSpeed + runSkin;
         if (direction == Vector2.Zero) targetSpeed = 0f;
@@ -144,15 +151,18 @@ public sealed partial class ThirdPersonController : Component
         float dt = Time.Delta;
         var velocity = _controller != null ? _controller.Velocity : Vector3.Zero;
         float currentHorizontalSpeed = new Vector3(velocity.X, 0f, velocity.Z).Length();
+        // The speed the stick asks for: a half-tilted analog stick asks for half speed, so the snap compares with
+        // that, not with the full target (which kept a stick eased back from full tilt at full speed).
+        float wantedSpeed = targetSpeed * inputMagnitude;
         const float speedOffset = 0.1f;
-        if (currentHorizontalSpeed < targetSpeed - speedOffset || currentHorizontalSpeed > targetSpeed + speedOffset)
+        if (currentHorizontalSpeed < wantedSpeed - speedOffset || currentHorizontalSpeed > wantedSpeed + speedOffset)
         {
-            _speed = MathUtil.Lerp(currentHorizontalSpeed, targetSpeed * inputMagnitude, dt * SpeedChangeRate);
+            _speed = MathUtil.Lerp(currentHorizontalSpeed, wantedSpeed, dt * SpeedChangeRate);
             _speed = (float)(Math.Round(_speed * 1000.0, MidpointRounding.ToEven) / 1000.0);
         }
         else
         {
-            _speed = targetSpeed;
+            _speed = wantedSpeed;
         }
 
         _animationBlend = MathUtil.Lerp(_animationBlend, targetSpeed, dt * SpeedChangeRate);
@@ -179,9 +189,10 @@ public sealed partial class ThirdPersonController : Component
 
     void CameraRotation()
     {
-        var drag = TouchZone != null ? TouchZone.Delta : Vector2.Zero;
+        var drag = _input?.look ?? Vector2.Zero;
         _cameraTargetYaw += drag.X * sensitivity;
         _cameraTargetPitch -= drag.Y * sensitivity;
+        EaseBehind(drag);
         _cameraTargetYaw = ClampAngle(_cameraTargetYaw, float.MinValue, float.MaxValue);
         _cameraTargetPitch = ClampAngle(_cameraTargetPitch, BottomClamp, TopClamp);
         if (CameraTarget != null)

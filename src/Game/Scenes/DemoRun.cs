@@ -1,13 +1,15 @@
+using SummitRun.Game.Core;
+using SummitRun.Game.Course;
 using SummitRun.Platform.Core;
 using SummitRun.Game.Player;
 using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Scenes;
 
-/// <summary>Demo mode: leaves the menu for the play screen and lets the autopilot run the route.</summary>
+/// <summary>Demo mode: leaves the menu for the play screen and lets the autopilot climb on from the saved checkpoint.</summary>
 public sealed class DemoRun : Component
 {
-    public List<Autopilot.Waypoint> Route = new();
+    public ClimbRoute? Route;
 
     protected override void OnFirstFrame()
     {
@@ -17,6 +19,7 @@ public sealed class DemoRun : Component
             ui.StartGame();
             if (ui.PopUpStartGame != null && ui.PopUpStartGame.ActiveSelf) ui.ShowStartGamePopUP();
         }
-        Object.AddComponent(new Autopilot { Route = Route });
+        int from = Engine.Prefs.GetInt(SaveKeys.CheckPoint, SaveKeys.CheckPointDefault);
+        Object.AddComponent(new Autopilot { Route = Route != null ? Route.From(from) : new() });
     }
 }

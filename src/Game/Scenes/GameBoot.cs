@@ -16,7 +16,10 @@ public static class GameBoot
     /// <summary>How many scenes the build list holds (what --scene may ask for).</summary>
     public static int SceneCount => BuildList(false).Length;
 
-    /// <summary>Registers the build list: the loading scene, then the play scene (played by the autopilot in a <paramref name="demo"/>).</summary>
+    /// <summary>
+    /// Registers the build list: the loading scene, then the play scene (played by the autopilot in a
+    /// <paramref name="demo"/>), then the mechanisms gallery (reached with <c>--scene 2</c>).
+    /// </summary>
     public static void Register(Engine engine, bool demo = false)
     {
         engine.BuildList.Clear();
@@ -27,6 +30,7 @@ public static class GameBoot
     [
         new SceneDefinition("Loading", LoadingSceneBuilder.Build),
         new SceneDefinition("Play", e => PlayScene.Build(e, demo)),
+        new SceneDefinition("Mechanisms", MechanismsScene.Build),
     ];
 
     /// <summary>The preferences store in the data folder; a damaged file is moved aside and the game starts on defaults.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SummitRun.Game.Core;
+using SummitRun.Game.Player;
 using SummitRun.Platform.Audio;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;
@@ -23,8 +24,7 @@ public static class PlayScene
         var palette = new Palette();
         Atmosphere.Build(engine);
 
-        var course = new CourseBuilder(engine, palette);
-        MeadowStage.Build(course);
+        var course = Climb.Build(engine, palette);
         Landmarks.Build(engine, palette);
 
         var player = PlayerBuilder.Build(engine, palette);
@@ -35,7 +35,7 @@ public static class PlayScene
         BuildSound(engine, player);
         ServiceScene.BuildPlay(engine, camera.GetComponent<Camera>());
 
-        // The on-screen stick and buttons feed the player's own input holder; the stick and look field steer it.
+        // The on-screen stick, buttons and look field feed the player's own input holder, the one way in.
         var season = SeasonSetting.Parse(GameServices.Settings.Event);
         var ui = PlaySceneUi.Build(engine, new PlaySceneUiRefs
         {
@@ -47,26 +47,27 @@ public static class PlayScene
             Season = season,
             PumpkinEffect = PumpkinBurst(),
         });
-        player.Controller.joystick = ui.Joystick;
-        player.Controller.TouchZone = ui.LookField;
 
         engine.CreateObject("GameManager").AddComponent(new GameManager
         {
             Player = player.Root,
             checkPoints = course.CheckPoints.ToArray(),
+            elevatorPos = course.ElevatorStops.ToArray(),
             currentCheckPointColor = palette.CheckpointReached,
+            checkPointIdleColor = palette.CheckpointIdle,
             moneyTxt = ui.MoneyText,
             boost = ui.Boosters,
             Event = season,
         });
         var controller = player.Controller;
+        BuildClimbClock(engine, course, controller, ui);
         WireBoosters(ui.Boosters, controller);
         foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(() => controller.HandleOnAccecptBack(true));
-        if (demo) player.Root.AddComponent(new DemoRun { Route = MeadowStage.Route() });
+        if (demo) player.Root.AddComponent(new DemoRun { Route = course.CourseRoot.Object.GetComponent<ClimbRoute>() });
     }
 
     /// <summary>Each booster's start and time-out switch the matching boost state of the player.</summary>
-    static void WireBoosters(SummitRun.Game.Economy.JumpBooster boosters, SummitRun.Game.Player.ThirdPersonController player)
+    internal static void WireBoosters(SummitRun.Game.Economy.JumpBooster boosters, SummitRun.Game.Player.ThirdPersonController player)
     {
         boosters.OnClickHighJumpRV.AddListener(player.HandleJumpBoosterRV);
         boosters.OnTimeOutHighJump.AddListener(player.HandleTimeOutJumpBooster);
@@ -74,6 +75,25 @@ public static class PlayScene
         boosters.OnTimeOutDoubleJump.AddListener(player.HandleDoubleJumpTimeOut);
         boosters.OnClickBalloonRV.AddListener(player.HandleEnableBalloon);
         boosters.OnTimeOutBalloon.AddListener(player.HandleDisableBalloon);
+    }
+
+    /// <summary>The climb's clock and the way arrow, told of every checkpoint after the session object; the finish panel's button.</summary>
+    static void BuildClimbClock(Engine engine, CourseBuilder course, ThirdPersonController controller, PlaySceneUi ui)
+    {
+        var clock = engine.CreateObject("ClimbClock").AddComponent(new ClimbClock
+        {
+            summitIndex = course.CheckPoints.Count - 1,
+            player = controller,
+            finishPanel = ui.Finish,
+        });
+        var pointer = course.WayArrow();
+        foreach (var checkPoint in course.CheckPoints)
+        {
+            var trigger = checkPoint.Object.GetComponent<CheckPoint>();
+            trigger?.OnCheckPoint.AddListener(clock.OnCheckPointReached);
+            trigger?.OnCheckPoint.AddListener(pointer.OnCheckPointReached);
+        }
+        ui.ClimbAgainButton.OnClick.AddListener(clock.ClimbAgain);
     }
 
     /// <summary>Orange sparks where a pumpkin is picked up, clearing themselves away.</summary>
@@ -96,18 +116,18 @@ public static class PlayScene
         return o;
     });
 
-    static SceneObject BuildCamera(Engine engine, Transform target)
+    internal static SceneObject BuildCamera(Engine engine, Transform target)
     {
         var cam = engine.CreateObject("Main Camera");
         cam.Tag = Camera.MainCameraTag;
         cam.Transform.Position = target.Position + new Vector3(0f, 1.5f, 5f);
-        cam.AddComponent(new Camera { FieldOfView = 60f, NearClip = 0.1f, FarClip = 400f });
+        cam.AddComponent(new Camera { FieldOfView = 60f, NearClip = 0.1f, FarClip = 900f });
         cam.AddComponent(new FollowCamera { Target = target, Distance = 5.5f });
         cam.AddComponent(new AudioListener());
         return cam;
     }
 
-    static SoundManager BuildSound(Engine engine, PlayerBuilder.Parts player)
+    internal static SoundManager BuildSound(Engine engine, PlayerBuilder.Parts player)
     {
         var o = engine.CreateObject("SoundManager");
         var effects = o.AddComponent(new AudioSource());

@@ -9,7 +9,7 @@ using SummitRun.Game.Art;
 
 namespace SummitRun.Game.Scenes;
 
-// The play screen: the money bar, the on-screen controls and the flying-money effect.
+// The play screen: the money bar, the climb's progress, the key hints, the on-screen controls and the flying-money effect.
 public sealed partial class PlaySceneUi
 {
     (SceneObject Root, Transform Info, Transform MoneyIcon) BuildPlayScreen(Engine engine, Transform root, UiArt art, PlaySceneUiRefs refs)
@@ -54,8 +54,12 @@ public sealed partial class PlaySceneUi
         MoneyText = Label(engine, "MoneyText", bar.Transform, CurrencyManager.Convert(SaveKeys.MoneyDefault), 60, new Vector2(0f, 0.5f), new Vector2(140, 0),
             new Vector2(240, 96), UiTextAlign.Left);
 
+        BuildProgress(engine, play.Transform, art);
+        BuildHints(engine, play.Transform, refs);
+
         InputState = refs.Input ?? engine.CreateObject("PlayerInput", root).AddComponent(new PlayerInputState());
         InputState.Joystick = Joystick;
+        InputState.LookField = LookField;
         InputState.JumpButton = JumpButton;
         InputState.SprintButton = SprintButton;
         return (play.Object, info.Transform, icon.Transform);

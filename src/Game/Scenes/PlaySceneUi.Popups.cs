@@ -3,6 +3,7 @@ using SummitRun.Platform.Core;
 using SummitRun.Platform.UI;
 using static SummitRun.Game.Scenes.UiBuild;
 using SummitRun.Game.Art;
+using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Scenes;
 
@@ -66,6 +67,9 @@ public sealed partial class PlaySceneUi
         SkinContent = Element(engine, "SkinContent", body.Transform, Centre, new Vector2(0, -80), new Vector2(800, 380));
         SkinClose = CloseButton(engine, panel, art);
         SkinClose.OnClick.AddListener(() => Manager.ShowTakeSkinPopUp(0));
+        // The offer is seen before it can be turned down: the close button comes a moment after the first opening.
+        SkinClose.Object.SetActive(false);
+        root.AddComponent(new NoTksPopUp { notksBtn = SkinClose.Object, time = 1.5f });
         return root;
     }
 

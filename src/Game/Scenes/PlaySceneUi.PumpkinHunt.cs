@@ -53,6 +53,12 @@ public sealed partial class PlaySceneUi
         var manager = new HalloweenManager { boost = Boosters, rewardUI = reward, buttonPumpkin = button.Object, collectEffect = refs.PumpkinEffect };
         Halloween = engine.CreateObject("HalloweenManager", playScreen).AddComponent(manager);
         ClaimButton.OnClick.AddListener(manager.ClaimReward);
+        // The panel opens by itself only with the tenth pumpkin; should something close it first (a fall, a
+        // revive), the counter brings it back until the reward is claimed.
+        button.Object.GetComponent<UiButton>()!.OnClick.AddListener(() =>
+        {
+            if (manager.CollectedPumpkin >= 10 && !reward.ActiveSelf && UIManager.instance?.CanOpen(reward) != false) reward.SetActive(true);
+        });
     }
 
     /// <summary>Pictures that change with the season: the star of the main menu becomes a bat at Halloween.</summary>

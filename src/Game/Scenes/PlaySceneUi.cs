@@ -11,7 +11,7 @@ namespace SummitRun.Game.Scenes;
 
 /// <summary>
 /// The play scene's screens, built in code: the main menu, the play screen with the money bar and the on-screen
-/// controls, the settings panel, the start-game, revive, skin and shop popups, the congratulation title and the
+/// controls, the settings panel, the start-game, revive, skin and shop popups, the pause panel, the congratulation title and the
 /// interstitial countdown alert, all driven by one <see cref="UIManager"/>. The objects the rest of the scene wires
 /// are returned.
 /// </summary>
@@ -46,6 +46,9 @@ public sealed partial class PlaySceneUi
     public UiButton BackToStartButton { get; private set; } = null!;
     public UiButton SkinClose { get; private set; } = null!;
     public UiButton ShopClose { get; private set; } = null!;
+    public UiButton ResumeButton { get; private set; } = null!;
+    public UiButton PauseSettingsButton { get; private set; } = null!;
+    public UiButton QuitButton { get; private set; } = null!;
 
     /// <summary>Room in the start-game popup for the booster offers.</summary>
     public RectTransform BoosterOffers { get; private set; } = null!;
@@ -85,6 +88,8 @@ public sealed partial class PlaySceneUi
             var revive = ui.BuildRevive(engine, popups.Transform, art, refs);
             var skin = ui.BuildSkin(engine, popups.Transform, art);
             var shop = ui.BuildShop(engine, popups.Transform, art);
+            var pause = ui.BuildPause(engine, popups.Transform, art);
+            ui.BuildFinish(engine, popups.Transform, art);
             ui.BuildBoosters(engine, art, economyArt, refs);
             var wardrobe = new WardrobePictures();
 
@@ -103,6 +108,8 @@ public sealed partial class PlaySceneUi
             manager.AlertInter = alert;
             manager.congratUI = congrat;
             manager.flyingMoney = refs.FlyingMoney ?? FlyingMoneyTemplate(art, refs.CoinCount, refs.MoneyPerCoin);
+            manager.pausePanel = pause;
+            manager.player = refs.Player;
             ui.BuildShopPages(engine, art, economyArt, wardrobe, refs);
             ui.BuildSkinOffer(engine, art, wardrobe, refs);
             ui.BuildWheel(engine, play.Root.Transform, popups.Transform, art, economyArt, wardrobe, refs);
@@ -111,6 +118,23 @@ public sealed partial class PlaySceneUi
             ui.BuildSeasonalPictures(menu, art, economyArt);
             rootObject.AddComponent(manager);
 
+            // Every panel that holds play, with what Escape does to it (the menu and the revive popup stay until
+            // the player chooses).
+            manager.RegisterModal(menu);
+            manager.RegisterModal(startGame, manager.ShowStartGamePopUP);
+            manager.RegisterModal(revive);
+            manager.RegisterModal(settings.Root, manager.OpenSetting);
+            manager.RegisterModal(shop, manager.OpenShop);
+            manager.RegisterModal(skin, () => manager.ShowTakeSkinPopUp(0));
+            manager.RegisterModal(pause, manager.Resume);
+            var wheel = ui.Wheel;
+            manager.RegisterModal(manager.wheelUI!, () => { if (!wheel.IsSpinning) manager.OpenWheel(); });
+            var cheat = ui.CheatPanel;
+            manager.RegisterModal(cheat, () => cheat.SetActive(false));
+            manager.RegisterModal(ui.PumpkinReward);
+            var finish = ui.Finish.Object;
+            manager.RegisterModal(finish, () => finish.SetActive(false));
+
             // Closed at start; the play screen waits at scale zero under the menu.
             play.Root.Transform.LocalScale = Vector3.Zero;
             settings.Root.SetActive(false);
@@ -118,6 +142,7 @@ public sealed partial class PlaySceneUi
             revive.SetActive(false);
             skin.SetActive(false);
             shop.SetActive(false);
+            pause.SetActive(false);
             congrat.SetActive(false);
             alert.SetActive(false);
             return ui;

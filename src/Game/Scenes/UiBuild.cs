@@ -23,15 +23,8 @@ public static class UiBuild
     public static readonly Vector2 BottomRight = new(1f, 0f);
 
     /// <summary>An element anchored (and pivoted) at <paramref name="anchor"/> of its parent.</summary>
-    public static RectTransform Element(Engine engine, string name, Transform? parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var o = engine.CreateObject(name, parent);
-        var rt = o.AddComponent(new RectTransform());
-        rt.AnchorAt(anchor);
-        rt.AnchoredPosition = position;
-        rt.SizeDelta = size;
-        return rt;
-    }
+    public static RectTransform Element(Engine engine, string name, Transform? parent, Vector2 anchor, Vector2 position, Vector2 size) =>
+        RectTransform.Create(engine, name, parent, anchor, position, size);
 
     /// <summary>An element that fills its parent.</summary>
     public static RectTransform Stretch(Engine engine, string name, Transform? parent, float inset = 0f)

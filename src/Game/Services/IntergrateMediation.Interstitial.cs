@@ -1,6 +1,5 @@
 using SummitRun.Platform.Core;
 using SummitRun.LocalServices.Ads;
-using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Services;
 
@@ -66,8 +65,7 @@ public sealed partial class IntergrateMediation
         lastPlacementInter = placement ?? "";
         if (CheckReadyInterAds())
         {
-            UIManager.instance?.control?.SetActive(false);
-            openAdsAvailable = false;
+            FullScreenAdvertShown();
             AnalyticManager.LogEventShow_Inter_Ads(true, lastPlacementInter);
             sdk!.ShowInterstitial(InterstitialAdUnitId);
         }
@@ -88,11 +86,5 @@ public sealed partial class IntergrateMediation
     }
 
     /// <summary>Restarts the interstitial countdown and gives the player the controls back.</summary>
-    void OnInterstitialFailEpilogue()
-    {
-        var ui = UIManager.instance;
-        if (ui != null) ui.delayInter = CurrentInterval.MinInterval + timeInter * 5f;
-        openAdsAvailable = true;
-        ui?.control?.SetActive(true);
-    }
+    void OnInterstitialFailEpilogue() => FullScreenAdvertOver(CurrentInterval.MinInterval + timeInter * 5f);
 }

@@ -1,6 +1,5 @@
 using SummitRun.Platform.Core;
 using SummitRun.LocalServices.Ads;
-using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Services;
 
@@ -90,8 +89,7 @@ public sealed partial class IntergrateMediation
         bool shown = CheckRewardReady();
         if (shown)
         {
-            openAdsAvailable = false;
-            UIManager.instance?.control?.SetActive(false);
+            FullScreenAdvertShown();
             completeReward = false;
             sdk!.ShowRewardedAd(RewardedAdUnitId);
         }
@@ -99,11 +97,5 @@ public sealed partial class IntergrateMediation
     }
 
     /// <summary>After any rewarded advert: a long pause before the next interstitial, and the controls back.</summary>
-    void OnRewardedEpilogue()
-    {
-        var ui = UIManager.instance;
-        if (ui != null) ui.delayInter = DelayAfterReward;
-        openAdsAvailable = true;
-        ui?.control?.SetActive(true);
-    }
+    void OnRewardedEpilogue() => FullScreenAdvertOver(DelayAfterReward);
 }

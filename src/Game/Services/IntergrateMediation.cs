@@ -1,6 +1,7 @@
 using SummitRun.Platform.Core;
 using SummitRun.LocalServices;
 using SummitRun.LocalServices.Ads;
+using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Services;
 
@@ -92,6 +93,25 @@ public sealed partial class IntergrateMediation : Component
 
     /// <summary>Seconds before the next try after <paramref name="attempt"/> failed loads in a row: 2, 4, … 64, then 64.</summary>
     internal static float RetryDelay(int attempt) => MathF.Pow(2f, Math.Min(6, attempt));
+
+    /// <summary>A full-screen advert takes the screen: the play controls hide and app-open adverts wait.</summary>
+    static void FullScreenAdvertShown()
+    {
+        UIManager.instance?.control?.SetActive(false);
+        openAdsAvailable = false;
+    }
+
+    /// <summary>
+    /// The screen is the game's again: the interstitial countdown restarts at <paramref name="delay"/> seconds,
+    /// app-open adverts may show and the controls come back.
+    /// </summary>
+    static void FullScreenAdvertOver(float delay)
+    {
+        var ui = UIManager.instance;
+        if (ui != null) ui.delayInter = delay;
+        openAdsAvailable = true;
+        ui?.control?.SetActive(true);
+    }
 
     static Interstitial_Ads_Interval CurrentInterval =>
         RemoteConfigManager.instance?._Ads_Interval ?? new Interstitial_Ads_Interval(30, 60, 10);

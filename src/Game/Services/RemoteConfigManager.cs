@@ -98,13 +98,17 @@ public sealed class RemoteConfigManager : Component
         var parsed = Parse(text);
         if (parsed == null)
         {
-            Log.Warn($"The value of {Key_ConfigAds} is not a record of three whole numbers; keeping {_Ads_Interval}.");
+            Log.Warn($"The value of {Key_ConfigAds} is not a record of whole numbers of seconds (MinInterval, MaxInterval, DeltaInterval, none negative); keeping {_Ads_Interval}.");
             return;
         }
         _Ads_Interval = parsed;
     }
 
-    /// <summary>The record in <paramref name="json"/> (absent members read as 0), or null when it is not such a record.</summary>
+    /// <summary>
+    /// The record in <paramref name="json"/> (absent members read as 0), or null when it is not such a record: not a
+    /// JSON object, none of the three members present (an empty or misspelt record would offer an interstitial every
+    /// few seconds), a member that is not a whole number, or a negative interval.
+    /// </summary>
     internal static Interstitial_Ads_Interval? Parse(string json)
     {
         if (string.IsNullOrWhiteSpace(json)) return null;
@@ -112,7 +116,13 @@ public sealed class RemoteConfigManager : Component
         {
             using var doc = JsonDocument.Parse(json);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) return null;
-            return doc.RootElement.Deserialize<Interstitial_Ads_Interval>(RecordJson);
+            var record = doc.RootElement.Deserialize<Interstitial_Ads_Interval>(RecordJson);
+            if (record == null) return null;
+            bool any = doc.RootElement.TryGetProperty(nameof(Interstitial_Ads_Interval.MinInterval), out _)
+                       || doc.RootElement.TryGetProperty(nameof(Interstitial_Ads_Interval.MaxInterval), out _)
+                       || doc.RootElement.TryGetProperty(nameof(Interstitial_Ads_Interval.DeltaInterval), out _);
+            if (!any || record.MinInterval < 0 || record.MaxInterval < 0 || record.DeltaInterval < 0) return null;
+            return record;
         }
         catch (JsonException)
         {

@@ -24,13 +24,20 @@ public static class ServiceScene
         return obj.AddComponent(new AdsManager { max = max });
     }
 
+    /// <summary>
+    /// The interval record the desktop game ships with, the same as the shipped remote values: offers 175, 180,
+    /// 185 and 190 seconds of play apart, then round again — about one every three minutes. A desktop player plays
+    /// longer sittings than a phone player, and an offer every half minute broke every climb.
+    /// </summary>
+    public const int MinInterval = 175, MaxInterval = 190, DeltaInterval = 5;
+
     /// <summary>Creates the remote interval record, the analytics starter and the in-game placement start.</summary>
     public static void BuildPlay(Engine engine, Camera? mainCamera)
     {
         engine.CreateObject("RemoteConfigManager").AddComponent(new RemoteConfigManager
         {
-            default_ads_interval = "{\"MinInterval\":30,\"MaxInterval\":60,\"DeltaInterval\":10}",
-            _Ads_Interval = new Interstitial_Ads_Interval(30, 60, 10),
+            default_ads_interval = $"{{\"MinInterval\":{MinInterval},\"MaxInterval\":{MaxInterval},\"DeltaInterval\":{DeltaInterval}}}",
+            _Ads_Interval = new Interstitial_Ads_Interval(MinInterval, MaxInterval, DeltaInterval),
         });
         engine.CreateObject("AnalyticManager").AddComponent<AnalyticManager>();
         engine.CreateObject("AdPlacement").AddComponent(new InitAdPlacement { mainCamera = mainCamera });

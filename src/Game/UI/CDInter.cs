@@ -6,8 +6,9 @@ namespace SummitRun.Game.UI;
 
 /// <summary>
 /// The five-second alert before an interstitial offer: a label counts the seconds down while a fill empties; when
-/// it runs out the start-game popup opens and the next exit from it asks for an interstitial. Switching the alert
-/// off early cancels all of that.
+/// it runs out the start-game popup opens and the next exit from it asks for an interstitial. Should the character be
+/// in the air just then, the popup waits for it to land: an offer that stops play mid-jump drops it into the lava.
+/// Switching the alert off early cancels all of that.
 /// </summary>
 public sealed class CDInter : Component
 {
@@ -21,6 +22,7 @@ public sealed class CDInter : Component
     public float temp;
 
     readonly Action finished;
+    bool offerDue;
 
     public CDInter() => finished = Finished;
 
@@ -34,6 +36,7 @@ public sealed class CDInter : Component
     /// <summary>Starts the countdown from five seconds with a full fill.</summary>
     protected override void OnEnabled()
     {
+        offerDue = false;
         temp = 5f;
         ShowSeconds();
         if (fill == null) return;
@@ -46,6 +49,11 @@ public sealed class CDInter : Component
     /// <summary>Counts the seconds down on the label.</summary>
     protected override void OnFrame()
     {
+        if (offerDue)
+        {
+            Finished();
+            return;
+        }
         if (temp <= 0f) return;
         temp -= Time.Delta;
         ShowSeconds();
@@ -68,6 +76,12 @@ public sealed class CDInter : Component
     void Finished()
     {
         var ui = UIManager.instance;
+        if (ui != null && !ui.PlayerSteady)
+        {
+            offerDue = true;
+            return;
+        }
+        offerDue = false;
         if (ui != null)
         {
             ui.delayInter = float.PositiveInfinity;

@@ -10,7 +10,7 @@ namespace SummitRun.Game.UI;
 /// interstitial cycle (a countdown alert, then the start-game popup, then an interstitial when the player leaves it).
 /// Other components reach it through <see cref="instance"/> and touch some of its fields directly.
 /// </summary>
-public sealed class UIManager : Component
+public sealed partial class UIManager : Component
 {
     static readonly EngineLocal<UIManager?> live = new(null);
 
@@ -92,19 +92,30 @@ public sealed class UIManager : Component
         if (remote != null) delayInter = remote._Ads_Interval.MinInterval;
     }
 
-    /// <summary>Counts the interstitial interval down while playing with no offer showing; at five seconds the alert shows.</summary>
+    /// <summary>
+    /// Escape and the start button first; then the interstitial interval counts down while playing with no panel
+    /// open and the character alive; at five seconds the alert shows, but it only starts while the character stands
+    /// on the ground, so the offer never lands in the middle of a jump. A panel that opens or a death switches a
+    /// running alert off (it starts again from five seconds later).
+    /// </summary>
     protected override void OnFrame()
     {
+        HandleBackKey();
         if (GameManager.CHEATMODEON) return;
         if (MainMenuUI != null && MainMenuUI.ActiveSelf) return;
         if (AlertInter == null) return;
         if (PopUpStartGame != null && PopUpStartGame.ActiveSelf) return;
+        if (HasModalOpen || PlayerDead)
+        {
+            AlertInter.SetActive(false);
+            return;
+        }
         if (delayInter > 5f)
         {
             delayInter -= Time.Delta;
             AlertInter.SetActive(false);
         }
-        else
+        else if (AlertInter.ActiveSelf || PlayerSteady)
         {
             AlertInter.SetActive(true);
         }
@@ -117,6 +128,8 @@ public sealed class UIManager : Component
         if (SoundManager.sound) SoundManager.instance?.PlaySound(ClipClick);
         MainMenuUI?.SetActive(false);
         if (PlayUI != null) PlayUI.Transform.LocalScale = Vector3.One;
+        // A character that died behind the menu is handled first: its revive popup comes instead.
+        if (PlayerDead) return;
         ShowStartGamePopUP();
     }
 
@@ -126,6 +139,7 @@ public sealed class UIManager : Component
     /// </summary>
     public void ShowStartGamePopUP()
     {
+        if (PopUpStartGame != null && !PopUpStartGame.ActiveSelf && !CanOpen(PopUpStartGame)) return;
         var ads = AdsManager.instance;
         if (availableInterAds && ads != null)
             ads.ShowInter(InterstitialPlacement, interComplete, interFail);
@@ -142,6 +156,7 @@ public sealed class UIManager : Component
     /// <summary>The settings button: opens or closes the settings panel.</summary>
     public void OpenSetting()
     {
+        if (!setting && settingBG != null && !CanOpen(settingBG)) return;
         setting = !setting;
         settingBG?.SetActive(setting);
         PlayPanelSound(setting);
@@ -153,6 +168,7 @@ public sealed class UIManager : Component
         else
         {
             AnalyticManager.LogEventButton_click(Screen, "CloseSettingButton");
+            if (settingsFromPause) BackToPause();
         }
     }
 
@@ -169,16 +185,18 @@ public sealed class UIManager : Component
     public void ShowTakeSkinPopUp(int id)
     {
         if (skinPopUp == null) return;
+        if (!skinPopUp.ActiveSelf && !CanOpen(skinPopUp)) return;
         skinPopUp.SetActive(!skinPopUp.ActiveSelf);
         skinPopUp.GetComponent<SummitRun.Game.Economy.TakeSkin>()?.ShowPopUp(id);
         PlayPanelSound(skinPopUp.ActiveSelf);
         if (skinPopUp.ActiveSelf) AnalyticManager.LogEventUI_Appear(Screen, "TakeSkinPopUp");
     }
 
-    /// <summary>Opens or closes the revive popup.</summary>
+    /// <summary>Opens or closes the revive popup. A death comes first: opening it closes every other panel.</summary>
     public void ShowBackPopUp()
     {
         if (backPopUp == null) return;
+        if (!backPopUp.ActiveSelf) CloseEverythingFor(backPopUp);
         backPopUp.SetActive(!backPopUp.ActiveSelf);
         PlayPanelSound(backPopUp.ActiveSelf);
         if (backPopUp.ActiveSelf) AnalyticManager.LogEventUI_Appear(Screen, "RevivePopUp");
@@ -188,6 +206,7 @@ public sealed class UIManager : Component
     public void OpenShop()
     {
         if (ShopUI == null) return;
+        if (!ShopUI.ActiveSelf && !CanOpen(ShopUI)) return;
         ShopUI.SetActive(!ShopUI.ActiveSelf);
         PlayPanelSound(ShopUI.ActiveSelf);
         if (ShopUI.ActiveSelf)
@@ -205,6 +224,7 @@ public sealed class UIManager : Component
     public void OpenWheel()
     {
         if (wheelUI == null) return;
+        if (!wheelUI.ActiveSelf && !CanOpen(wheelUI)) return;
         wheelUI.SetActive(!wheelUI.ActiveSelf);
         PlayPanelSound(wheelUI.ActiveSelf);
         if (wheelUI.ActiveSelf) AnalyticManager.LogEventUI_Appear(Screen, "WheelPopUp");

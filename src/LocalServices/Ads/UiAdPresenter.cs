@@ -138,15 +138,8 @@ public sealed partial class UiAdPresenter : IAdPresenter
         layer.SetActive(false);
     }
 
-    RectTransform Element(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 position)
-    {
-        var o = engine.CreateObject(name, parent);
-        var rt = o.AddComponent(new RectTransform());
-        rt.AnchorAt(anchor);
-        rt.SizeDelta = size;
-        rt.AnchoredPosition = position;
-        return rt;
-    }
+    RectTransform Element(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 position) =>
+        RectTransform.Create(engine, name, parent, anchor, position, size);
 
     UiText Text(string name, Transform parent, Vector2 position, Vector2 size, float fontSize, Vector2? anchor = null,
         UiTextAlign align = UiTextAlign.Center)

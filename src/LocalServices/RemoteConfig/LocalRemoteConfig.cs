@@ -6,12 +6,19 @@ namespace SummitRun.LocalServices.RemoteConfig;
 /// <summary>
 /// The local remote config service: values come from a JSON object (key → value; a non-text value is kept as its
 /// JSON text) read from a file or an http(s) URL. The fetch runs on the thread pool with a timeout; a missing,
-/// slow, refused or malformed source ends the fetch with a failure status and the game keeps its defaults.
+/// slow, refused or malformed source ends the fetch with a failure status and one log line, and the game keeps its
+/// defaults. Answers are read as a stream and refused as soon as they pass <see cref="MaxBytes"/>; the timeout
+/// covers opening and reading a file as well as a request; a redirect is followed only to another http(s) URL.
 /// </summary>
 public sealed class LocalRemoteConfig : IRemoteConfig, IDisposable
 {
     /// <summary>Larger answers are refused.</summary>
-    const int MaxBytes = 256 * 1024;
+    public const int MaxBytes = 256 * 1024;
+
+    /// <summary>Redirects followed before a request gives up.</summary>
+    const int MaxRedirects = 5;
+
+    static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(5);
 
     readonly object gate = new();
     readonly Dictionary<string, string> defaults = new();
@@ -34,8 +41,13 @@ public sealed class LocalRemoteConfig : IRemoteConfig, IDisposable
     {
         ArgumentNullException.ThrowIfNull(settings);
         source = RemoteConfigSource.TryParse(settings.Source, baseDir ?? AppContext.BaseDirectory, out sourceError);
-        timeout = TimeSpan.FromSeconds(settings.TimeoutSeconds > 0 ? settings.TimeoutSeconds : 5);
-        http = handler == null ? new HttpClient() : new HttpClient(handler, disposeHandler: false);
+        timeout = float.IsFinite(settings.TimeoutSeconds) && settings.TimeoutSeconds > 0
+            ? TimeSpan.FromSeconds(Math.Clamp(settings.TimeoutSeconds, RemoteConfigSettings.MinTimeoutSeconds, RemoteConfigSettings.MaxTimeoutSeconds))
+            : DefaultTimeout;
+        // Redirects are followed here, not by the handler, so that each target's scheme is checked.
+        http = handler == null
+            ? new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false })
+            : new HttpClient(handler, disposeHandler: false);
         http.Timeout = Timeout.InfiniteTimeSpan; // the fetch's own deadline covers connect and body alike
         this.clock = clock ?? (() => DateTimeOffset.UtcNow);
         if (source == null) Log.Warn($"Remote config source refused: {sourceError}; defaults only.");
@@ -87,9 +99,9 @@ public sealed class LocalRemoteConfig : IRemoteConfig, IDisposable
             status = FetchStatus.Timeout;
             Log.Warn($"Remote config fetch timed out after {timeout.TotalSeconds:0.#} s.");
         }
-        catch (Exception ex) when (ex is HttpRequestException or IOException or UnauthorizedAccessException or JsonException
-                                       or InvalidDataException or OperationCanceledException or NotSupportedException)
+        catch (Exception ex)
         {
+            // Whatever went wrong, the fetch ends: a fetch that dies unreported would stay pending for ever.
             status = FetchStatus.Failure;
             Log.Warn($"Remote config fetch failed: {Describe(ex)}");
         }
@@ -110,23 +122,64 @@ public sealed class LocalRemoteConfig : IRemoteConfig, IDisposable
         FileNotFoundException or DirectoryNotFoundException => "the file does not exist",
         JsonException j => $"the answer is not valid JSON (line {j.LineNumber})",
         InvalidDataException => ex.Message,
+        UnauthorizedAccessException => "the file cannot be read",
         _ => ex.GetType().Name,
     };
 
     async Task<string> ReadSource(RemoteConfigSource src, CancellationToken ct)
     {
-        if (src.Url != null)
+        if (src.Url == null)
         {
-            using var response = await http.GetAsync(src.Url, HttpCompletionOption.ResponseHeadersRead, ct).ConfigureAwait(false);
+            // Opening a FIFO blocks until a writer comes: open and read apart, so the deadline still ends the fetch.
+            var path = src.FilePath!;
+            return await Task.Run(() => ReadFile(path, ct), ct).WaitAsync(ct).ConfigureAwait(false);
+        }
+        var url = src.Url;
+        for (int hop = 0; ; hop++)
+        {
+            using var response = await http.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, ct).ConfigureAwait(false);
+            if (IsRedirect(response))
+            {
+                if (hop >= MaxRedirects) throw new InvalidDataException("the server redirects too many times");
+                url = RedirectTarget(url, response);
+                continue;
+            }
             response.EnsureSuccessStatusCode();
             if (response.Content.Headers.ContentLength > MaxBytes) throw new InvalidDataException("the answer is too large");
-            var bytes = await response.Content.ReadAsByteArrayAsync(ct).ConfigureAwait(false);
-            if (bytes.Length > MaxBytes) throw new InvalidDataException("the answer is too large");
-            return System.Text.Encoding.UTF8.GetString(bytes);
+            await using var body = await response.Content.ReadAsStreamAsync(ct).ConfigureAwait(false);
+            return await ReadCapped(body, "the answer is too large", ct).ConfigureAwait(false);
         }
-        var fi = new FileInfo(src.FilePath!);
-        if (fi.Exists && fi.Length > MaxBytes) throw new InvalidDataException("the file is too large");
-        return await File.ReadAllTextAsync(src.FilePath!, ct).ConfigureAwait(false);
+    }
+
+    static bool IsRedirect(HttpResponseMessage r) => (int)r.StatusCode is 301 or 302 or 303 or 307 or 308;
+
+    static Uri RedirectTarget(Uri from, HttpResponseMessage r)
+    {
+        var location = r.Headers.Location ?? throw new InvalidDataException("the server redirects without saying where");
+        var target = location.IsAbsoluteUri ? location : new Uri(from, location);
+        if (target.Scheme != Uri.UriSchemeHttp && target.Scheme != Uri.UriSchemeHttps)
+            throw new InvalidDataException($"the server redirects to a '{target.Scheme}' address, which is refused (http or https only)");
+        return target;
+    }
+
+    static string ReadFile(string path, CancellationToken ct)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 4096, FileOptions.None);
+        return ReadCapped(file, "the file is too large", ct).GetAwaiter().GetResult();
+    }
+
+    /// <summary>Reads <paramref name="stream"/> as UTF-8 text, giving up as soon as it passes <see cref="MaxBytes"/>.</summary>
+    static async Task<string> ReadCapped(Stream stream, string tooLarge, CancellationToken ct)
+    {
+        var buffer = new byte[MaxBytes + 1];
+        int length = 0;
+        while (length < buffer.Length)
+        {
+            int n = await stream.ReadAsync(buffer.AsMemory(length), ct).ConfigureAwait(false);
+            if (n == 0) return System.Text.Encoding.UTF8.GetString(buffer, 0, length);
+            length += n;
+        }
+        throw new InvalidDataException(tooLarge);
     }
 
     /// <summary>The key → text map of a JSON object; a non-object document is refused.</summary>

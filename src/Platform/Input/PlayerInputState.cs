@@ -4,11 +4,13 @@ using SummitRun.Platform.Core;
 namespace SummitRun.Platform.Input;
 
 /// <summary>
-/// What the player asks for this frame, filled at the start of every frame (after the pointer is routed) from the
-/// on-screen controls, the keyboard and the gamepad: <see cref="move"/> from the joystick (WASD / arrows / left
-/// stick), <see cref="jump"/> set by the jump button, Space or the south button — it stays set while held until the
-/// player controller reads and clears it — and <see cref="sprint"/> while the sprint button, Shift or the left trigger is
-/// held.
+/// What the player asks for this frame: the one path from the devices to the character. Filled at the start of every
+/// frame (after the pointer is routed) from the on-screen controls, the keyboard and the gamepad:
+/// <see cref="move"/> from a drag on the on-screen stick, else WASD / arrows / the left stick; <see cref="jump"/> set
+/// by the jump button, Space or the south button — it stays set while held until the player controller reads and
+/// clears it; <see cref="sprint"/> while the sprint button, Shift or the left trigger is held; and <see cref="look"/>
+/// from the look field (mouse or touch drag, right stick). While the <see cref="Gate"/> holds input, all of it
+/// reads as nothing asked.
 /// </summary>
 public sealed class PlayerInputState : Component
 {
@@ -20,6 +22,24 @@ public sealed class PlayerInputState : Component
 
     /// <summary>True while sprint is held (the sprint button, Shift or the left trigger), as fed this frame.</summary>
     public bool sprint;
+
+    /// <summary>True in the frame a jump press arrived (unlike <see cref="jump"/>, nobody clears it; it lasts the frame).</summary>
+    public bool jumpAsked;
+
+    /// <summary>This frame's look turn in screen pixels (x right, y up): a drag on the look field or the right stick.</summary>
+    public Vector2 look;
+
+    /// <summary>True when this frame's <see cref="move"/> comes from the keyboard or the gamepad rather than the on-screen stick.</summary>
+    public bool moveFromDevice;
+
+    /// <summary>The look field (optional; without it nothing looks).</summary>
+    public TouchLookField? LookField { get; set; }
+
+    /// <summary>What holds the player's input back (menus, popups, death); null lets everything through.</summary>
+    public IPlayerInputGate? Gate { get; set; }
+
+    /// <summary>True while the <see cref="Gate"/> holds input back.</summary>
+    public bool IsHeld => Gate != null && Gate.HoldsPlayerInput;
 
     /// <summary>The on-screen stick (optional; without it keys and the gamepad still move).</summary>
     public VirtualJoystick? Joystick { get; set; }
@@ -42,11 +62,32 @@ public sealed class PlayerInputState : Component
     internal void Feed(InputSystem input)
     {
         if (!FeedFromControls) return;
+        if (IsHeld)
+        {
+            move = Vector2.Zero;
+            look = Vector2.Zero;
+            jump = false;
+            jumpAsked = false;
+            sprint = false;
+            moveFromDevice = false;
+            return;
+        }
         var stick = Joystick;
-        move = stick != null && stick.IsActiveAndEnabled ? stick.Direction : input.MoveAxes;
+        if (stick != null && stick.IsActiveAndEnabled && stick.IsPressed)
+        {
+            move = stick.Direction;
+            moveFromDevice = false;
+        }
+        else
+        {
+            move = input.MoveAxes;
+            moveFromDevice = move != Vector2.Zero;
+        }
+        look = LookField != null ? LookField.Delta : Vector2.Zero;
         // A press asks for a jump; letting go before the controller takes it withdraws the ask, so a press the
         // controller must ignore (just after landing) is not kept for later.
-        if ((JumpButton != null && JumpButton.WentDown) || input.GetKeyDown(Key.Space) || input.GetGamepadButtonDown(GamepadButton.South))
+        jumpAsked = (JumpButton != null && JumpButton.WentDown) || input.GetKeyDown(Key.Space) || input.GetGamepadButtonDown(GamepadButton.South);
+        if (jumpAsked)
             jump = true;
         else if (!((JumpButton != null && JumpButton.IsHeld) || input.GetKey(Key.Space) || input.GetGamepadButton(GamepadButton.South)))
             jump = false;

@@ -4,9 +4,10 @@ using SummitRun.Platform.UI;
 namespace SummitRun.Platform.Input;
 
 /// <summary>
-/// A screen area for looking around: <see cref="Delta"/> is this frame's drag in canvas units (y up) of a press that
-/// started on this element, or on no UI element at all (on desktop: a mouse drag outside the UI). The gamepad's
-/// right stick adds <see cref="GamepadSpeed"/> canvas units per second at full tilt.
+/// A screen area for looking around: <see cref="Delta"/> is this frame's drag in screen pixels (y up) of a press that
+/// started on this element, or on no UI element at all (on desktop: a mouse drag outside the UI). Pixels, not canvas
+/// units, so a mouse turns the camera by the same angle for the same hand movement whatever the window size. The
+/// gamepad's right stick adds <see cref="GamepadSpeed"/> pixels per second at full tilt.
 /// </summary>
 public sealed class TouchLookField : UiPointerHandler
 {
@@ -16,10 +17,10 @@ public sealed class TouchLookField : UiPointerHandler
     /// <summary>Whether drags that started on no UI element count too (default true).</summary>
     public bool TakesUnclaimedDrags { get; set; } = true;
 
-    /// <summary>Canvas units per second the right stick adds at full tilt.</summary>
+    /// <summary>Pixels per second the right stick adds at full tilt.</summary>
     public float GamepadSpeed { get; set; } = 900f;
 
-    /// <summary>This frame's look drag in canvas units (y up); zero when nothing drags.</summary>
+    /// <summary>This frame's look drag in screen pixels (y up); zero when nothing drags.</summary>
     public Vector2 Delta
     {
         get
@@ -27,6 +28,7 @@ public sealed class TouchLookField : UiPointerHandler
             if (!IsActiveAndEnabled) return Vector2.Zero;
             var d = ownDeltaFrame == Time.FrameCount ? ownDelta : Vector2.Zero;
             if (TakesUnclaimedDrags) d += Engine.Ui.GameDragDelta;
+            d *= Engine.Ui.Scale;
             var stick = Engine.Input.RightStick;
             if (stick != Vector2.Zero) d += stick * (GamepadSpeed * Time.UnscaledDelta);
             return d;

@@ -5,8 +5,8 @@ namespace SummitRun.Platform.Input;
 
 /// <summary>
 /// An on-screen stick: a press inside its element, dragged, gives <see cref="Direction"/> (y up, length up to 1 at
-/// <see cref="Range"/> canvas units from the press's centre). Without a press, WASD / arrows (normalised, so
-/// diagonals have length 1 too) or the gamepad's left stick give the direction. An optional <see cref="Knob"/>
+/// <see cref="Range"/> canvas units from the press's centre); zero without a press. Keys and the gamepad are not its
+/// business: <see cref="PlayerInputState"/> takes them when the stick is not pressed. An optional <see cref="Knob"/>
 /// element follows the drag.
 /// </summary>
 public sealed class VirtualJoystick : UiPointerHandler
@@ -19,24 +19,14 @@ public sealed class VirtualJoystick : UiPointerHandler
     /// <summary>When true the stick's centre is where the press started; otherwise it is the element's centre.</summary>
     public bool CentreOnPress { get; set; }
 
-    /// <summary>Whether keys and the gamepad drive the direction when the stick is not pressed.</summary>
-    public bool UseKeyboardAndGamepad { get; set; } = true;
-
     /// <summary>The knob element moved by the drag (its anchored position is set to the deflection).</summary>
     public RectTransform? Knob { get; set; }
 
     /// <summary>Where the knob rests (its anchored position when released).</summary>
     public Vector2 KnobRest { get; set; }
 
-    /// <summary>The stick's direction this frame, y up (forward), length at most 1.</summary>
-    public Vector2 Direction
-    {
-        get
-        {
-            if (IsPressed) return dragDirection;
-            return UseKeyboardAndGamepad ? Engine.Input.MoveAxes : Vector2.Zero;
-        }
-    }
+    /// <summary>The stick's direction this frame, y up (forward), length at most 1; zero while not pressed.</summary>
+    public Vector2 Direction => IsPressed ? dragDirection : Vector2.Zero;
 
     /// <summary>Starts a drag; the direction and the knob follow the pointer from this frame.</summary>
     protected internal override void OnPointerDown(in UiPointerEvent e)
@@ -48,7 +38,7 @@ public sealed class VirtualJoystick : UiPointerHandler
     /// <summary>Updates <see cref="Direction"/> and the knob from the pointer position.</summary>
     protected internal override void OnPointerDrag(in UiPointerEvent e) => Follow(e);
 
-    /// <summary>Centres the stick and rests the knob; keys and the gamepad drive the direction again (when <see cref="UseKeyboardAndGamepad"/>).</summary>
+    /// <summary>Centres the stick and rests the knob; keys and the gamepad take over again in the input holder.</summary>
     protected internal override void OnPointerUp(in UiPointerEvent e) => Release();
 
     /// <summary>Centres the stick and rests the knob, as on release.</summary>

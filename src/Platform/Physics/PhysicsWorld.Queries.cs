@@ -107,4 +107,41 @@ public sealed partial class PhysicsWorld
         };
         return true;
     }
+
+    DynamicTree.SweepCastFilterPre? spherePre;
+    DynamicTree.SweepCastFilterPost? spherePost;
+
+    /// <summary>
+    /// Sweeps a sphere of <paramref name="radius"/> from <paramref name="origin"/> along <paramref name="direction"/>
+    /// and reports the first solid collider (of <paramref name="mask"/>) it would touch: <see cref="RaycastHit.Distance"/>
+    /// is how far the centre travels before touching, <see cref="RaycastHit.Point"/> the touching point. What the
+    /// sphere overlaps at its start is passed through. A camera kept this far back never shows the inside of what
+    /// it backs into, where a thin ray slips past edges.
+    /// </summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance, LayerMask mask, bool includeTriggers = false)
+    {
+        hit = default;
+        float len = direction.Length();
+        if (len < 1e-12f || !(maxDistance > 0f) || !(radius > 0f)) return false;
+        BeginQuery(mask, includeTriggers, null);
+        spherePre ??= Accepts;
+        spherePost ??= static r => r.Lambda > 0f;
+        var dir = direction / len;
+        var pos = origin.ToJ();
+        var d = dir.ToJ();
+        float max = MathF.Min(maxDistance, 1e7f);
+        if (!world.DynamicTree.SweepCastSphere(radius, in pos, in d, max, spherePre, spherePost, out var proxy, out _, out var pointB, out var normal, out float lambda))
+            return false;
+        if (proxy == null || Collider.Of(proxy) is not { } collider) return false;
+        var n = -normal.ToV();
+        float nl = n.Length();
+        hit = new RaycastHit
+        {
+            Point = pointB.ToV(),
+            Normal = nl > 1e-6f ? n / nl : -dir,
+            Distance = lambda,
+            Collider = collider,
+        };
+        return true;
+    }
 }

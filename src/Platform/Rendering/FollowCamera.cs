@@ -7,8 +7,9 @@ namespace SummitRun.Platform.Rendering;
 /// <summary>
 /// Keeps its camera object behind a target: the target's rotation gives yaw and pitch, the camera sits
 /// <see cref="Distance"/> back along it from the pivot (<see cref="Target"/> position + <see cref="PivotOffset"/>),
-/// follows the pivot with smoothing, and pulls in when something solid is between the pivot and the camera.
-/// Runs after all frame updates (late frame).
+/// follows the pivot with smoothing, and pulls in when something solid is between the pivot and the camera: a
+/// sphere of <see cref="CollisionPadding"/> is swept back from the pivot, so the camera stops short of walls, tree
+/// crowns and the undersides of platforms instead of entering them. Runs after all frame updates (late frame).
 /// </summary>
 public sealed class FollowCamera : Component
 {
@@ -34,10 +35,10 @@ public sealed class FollowCamera : Component
     /// <summary>Layers that block the camera (not the player's, nor "Ignore Raycast").</summary>
     public LayerMask CollisionMask { get; set; } = new(~((1 << PhysicsLayers.IgnoreRaycast) | (1 << PhysicsLayers.Player)));
 
-    /// <summary>Space kept between the camera and a blocking surface.</summary>
+    /// <summary>Radius of the sphere swept back from the pivot: the space kept between the camera and a blocking surface (more than the near plane's reach).</summary>
     public float CollisionPadding { get; set; } = 0.25f;
 
-    /// <summary>The closest the camera comes to the pivot.</summary>
+    /// <summary>The closest the camera comes to the pivot when nothing is in the way closer still; a blocking surface nearer than this wins.</summary>
     public float MinDistance { get; set; } = 0.6f;
 
     /// <summary>The distance used this frame (shorter than <see cref="Distance"/> while blocked).</summary>
@@ -75,15 +76,7 @@ public sealed class FollowCamera : Component
 
         var rotation = Target.Rotation;
         var back = -Vector3.Transform(Vector3.UnitZ, rotation);
-        // A centre ray and four around it, the width of the padding: a thin sphere cast, so the view does not
-        // clip the edge of a wall it passes close to.
-        var right = Vector3.Transform(Vector3.UnitX, rotation) * CollisionPadding;
-        var up = Vector3.Transform(Vector3.UnitY, rotation) * CollisionPadding;
         float allowed = ClearDistance(smoothedPivot, back, Distance);
-        allowed = MathF.Min(allowed, ClearDistance(smoothedPivot + right, back, Distance, side: true));
-        allowed = MathF.Min(allowed, ClearDistance(smoothedPivot - right, back, Distance, side: true));
-        allowed = MathF.Min(allowed, ClearDistance(smoothedPivot + up, back, Distance, side: true));
-        allowed = MathF.Min(allowed, ClearDistance(smoothedPivot - up, back, Distance, side: true));
         if (allowed < currentDistance || ReturnTime <= 0f || delta <= 0f) currentDistance = allowed;
         else currentDistance = MathF.Min(allowed, currentDistance + Distance * delta / ReturnTime);
         if (currentDistance > Distance) currentDistance = Distance;
@@ -91,17 +84,15 @@ public sealed class FollowCamera : Component
         Transform.SetPositionAndRotation(smoothedPivot + back * currentDistance, rotation);
     }
 
-    /// <summary>How far back from the pivot the camera may go without entering solid geometry.</summary>
-    /// <remarks>A side ray that starts inside something (the target hugging a wall) is ignored.</remarks>
-    float ClearDistance(Vector3 pivot, Vector3 back, float wanted, bool side = false)
+    /// <summary>How far back from the pivot the camera may go with its padding sphere clear of solid geometry.</summary>
+    float ClearDistance(Vector3 pivot, Vector3 back, float wanted)
     {
-        float reach = wanted + CollisionPadding;
         var origin = pivot;
         float travelled = 0f;
         // Colliders of the target itself never block (cast on from just past them).
         for (int tries = 0; tries < 4; tries++)
         {
-            if (!Engine.Physics.Raycast(origin, back, out var hit, reach - travelled, CollisionMask)) break;
+            if (!Engine.Physics.SphereCast(origin, CollisionPadding, back, out var hit, wanted - travelled, CollisionMask)) break;
             var t = hit.Collider.Transform;
             if (Target != null && (t == Target || t.IsChildOf(Target) || Target.IsChildOf(t)))
             {
@@ -109,8 +100,9 @@ public sealed class FollowCamera : Component
                 origin = pivot + back * travelled;
                 continue;
             }
-            if (side && travelled + hit.Distance < 0.02f) return wanted;
-            return Math.Clamp(travelled + hit.Distance - CollisionPadding, MinDistance, wanted);
+            float clear = travelled + hit.Distance;
+            // Never past the blocking surface, even when that is closer than the usual minimum.
+            return clear < MinDistance ? MathF.Max(clear, 0f) : MathF.Min(clear, wanted);
         }
         return wanted;
     }

@@ -102,16 +102,17 @@ public sealed partial class RaylibRenderer
                 for (int d = 0; d < 8; d++)
                 {
                     float a = d * MathF.PI / 4f;
-                    WorldTextPass(t.Text, pos, right, up, k, size, MathF.Cos(a) * o, MathF.Sin(a) * o, oc);
+                    WorldTextPass(t, pos, right, up, k, size, MathF.Cos(a) * o, MathF.Sin(a) * o, oc);
                 }
             }
-            WorldTextPass(t.Text, pos, right, up, k, size, 0, 0, ToRl(Fogged(engine.Render, t.Color, pos)));
+            WorldTextPass(t, pos, right, up, k, size, 0, 0, ToRl(Fogged(engine.Render, t.Color, pos)));
         }
         Rlgl.SetTexture(0);
     }
 
-    unsafe void WorldTextPass(string text, Vector3 centre, Vector3 right, Vector3 up, float k, Vector2 size, float dx, float dy, Raylib_cs.Color color)
+    unsafe void WorldTextPass(WorldText label, Vector3 centre, Vector3 right, Vector3 up, float k, Vector2 size, float dx, float dy, Raylib_cs.Color color)
     {
+        var text = label.Text;
         float lineHeight = TextMetrics.AtlasSize * TextMetrics.LineSpacing;
         float top = -size.Y * 0.5f;
         int lineStart = 0;
@@ -129,7 +130,8 @@ public sealed partial class RaylibRenderer
                 int gi = Raylib.GetGlyphIndex(font, cp);
                 var rec = font.Recs[gi];
                 var glyph = font.Glyphs[gi];
-                if (cp != ' ')
+                float charAlpha = label.GetCharacterAlpha(c);
+                if (cp != ' ' && charAlpha > 0f)
                 {
                     float gx = x + glyph.OffsetX - pad + dx, gy = y + glyph.OffsetY - pad + dy;
                     float gw = rec.Width + 2 * pad, gh = rec.Height + 2 * pad;
@@ -137,7 +139,7 @@ public sealed partial class RaylibRenderer
                     var mid = centre + right * ((gx + gw * 0.5f) * k) - up * ((gy + gh * 0.5f) * k);
                     Quad(font.Texture.Id, mid, right * (gw * 0.5f * k), up * (gh * 0.5f * k),
                         (rec.X - pad) / tw, (rec.Y - pad) / th, (rec.X + rec.Width + pad) / tw, (rec.Y + rec.Height + pad) / th,
-                        color.R, color.G, color.B, color.A);
+                        color.R, color.G, color.B, (byte)(color.A * charAlpha));
                 }
                 x += TextMetrics.Advance(cp, TextMetrics.AtlasSize);
             }

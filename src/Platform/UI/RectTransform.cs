@@ -40,6 +40,19 @@ public sealed class RectTransform : Component
     /// <summary>Anchors both corners at one point of the parent (e.g. (1,1) top-right) and sets the pivot there too.</summary>
     public RectTransform AnchorAt(Vector2 point) { AnchorMin = point; AnchorMax = point; Pivot = point; return this; }
 
+    /// <summary>
+    /// Creates an object named <paramref name="name"/> under <paramref name="parent"/> whose rect is anchored and
+    /// pivoted at <paramref name="anchor"/> of the parent, <paramref name="position"/> canvas units from that point,
+    /// <paramref name="size"/> canvas units large.
+    /// </summary>
+    public static RectTransform Create(Engine engine, string name, Transform? parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rect = engine.CreateObject(name, parent).AddComponent(new RectTransform()).AnchorAt(anchor);
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        return rect;
+    }
+
     /// <summary>Fills the parent rect, inset by <paramref name="inset"/> on every side.</summary>
     public RectTransform Stretch(float inset = 0f)
     {

@@ -168,4 +168,22 @@ public sealed class GameStartTests : IDisposable
         Assert.Empty(Directory.GetFiles(dir, "prefs.db.corrupt-*"));
         Assert.Equal(before, File.ReadAllBytes(prefs));
     }
+
+    [Theory]
+    [InlineData("""{"remoteConfig": {"timeoutSeconds": 1e12}}""", "remoteConfig.timeoutSeconds")]
+    [InlineData("""{"remoteConfig": {"timeoutSeconds": 1e7}}""", "remoteConfig.timeoutSeconds")]
+    [InlineData("""{"sandbox": {"fillRate": 7}}""", "sandbox.fillRate")]
+    [InlineData("""{"sandbox": {"loadLatencySeconds": 1e39}}""", "sandbox.loadLatencySeconds")]
+    public void A_settings_file_value_out_of_range_is_one_warning_and_the_game_plays_on_with_the_default(string json, string key)
+    {
+        var dir = OpenFolder("data");
+        File.WriteAllText(Path.Combine(dir, "settings.json"), json);
+
+        var run = Game("--data-dir", dir, "--headless", "--seconds", "3", "--scene", "1");
+
+        Assert.Equal(0, run.Code);
+        var line = Assert.Single(run.ErrorLines, l => l.Contains("Service setting"));
+        Assert.StartsWith($"warning: Service setting {key} is out of range", line);
+        Assert.Contains("Remote data loaded and ready for use.", File.ReadAllText(Path.Combine(dir, "summit-run.log")));
+    }
 }

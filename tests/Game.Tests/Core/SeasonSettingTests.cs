@@ -19,6 +19,7 @@ public class SeasonSettingTests
         var settings = ServiceSettings.Parse("{ \"event\": \"halloween\" }");
         Assert.Equal(CurrentEvent.Halloween, SeasonSetting.Parse(settings.Event));
         Assert.Equal(CurrentEvent.Normal, SeasonSetting.Parse(ServiceSettings.Parse("{}").Event));
+        Assert.Equal("normal", ServiceSettings.Parse("{ \"event\": \"easter\" }").Event);
 
         var cl = CommandLine.Parse(["--event", "normal"], out var error)!;
         Assert.Equal("", error);

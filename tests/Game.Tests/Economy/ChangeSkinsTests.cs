@@ -53,7 +53,6 @@ public class ChangeSkinsTests
         float Peak(int skin)
         {
             var f = new WardrobeFixture(Saved((SaveKeys.CurrentSkin, skin)));
-            f.Controller.joystick = null;
             var input = f.Player.GetComponent<SummitRun.Platform.Input.PlayerInputState>()!;
             input.FeedFromControls = false;
             f.Play.Host.RunSeconds(1.0);

@@ -166,7 +166,7 @@ public class PumpkinHuntTests
     public void The_main_menu_star_turns_into_a_bat_for_halloween(string season, string picture)
     {
         var play = Season(season);
-        var star = Named(play, "Star").GetComponent<UiImage>()!;
+        var star = UIManager.instance!.MainMenuUI!.Transform.Find("Star")!.Object.GetComponent<UiImage>()!;
         Assert.Equal(picture, star.Texture!.Name);
         Assert.True(star.Enabled);
     }

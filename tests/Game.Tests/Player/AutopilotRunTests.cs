@@ -14,9 +14,10 @@ public class AutopilotRunTests(ITestOutputHelper output)
         var play = new PlayFixture();
         play.StartPlaying();
         var player = play.Engine.FindWithTag("Player")!;
-        var pilot = player.AddComponent(new Autopilot { Route = MeadowStage.Route() });
+        var route = play.Engine.Find("Course")!.GetComponent<ClimbRoute>()!;
+        var pilot = player.AddComponent(new Autopilot { Route = route.From(0) });
         int last = -1;
-        for (int i = 0; i < 60 * 60 && !pilot.Finished; i++)
+        for (int i = 0; i < 60 * 60 && play.Prefs.GetInt(SaveKeys.CheckPoint, 0) < 7; i++)
         {
             play.Host.Step();
             if (pilot.Next != last) { last = pilot.Next; output.WriteLine($"{play.Engine.Time.Elapsed:0.00}s wp {pilot.Next} at {player.Transform.Position}"); }

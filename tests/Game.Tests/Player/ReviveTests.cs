@@ -94,7 +94,6 @@ public class ReviveTests
         Put(new Vector3(trap.X, 2.8f, trap.Z + 1.6f));
         var input = player.GetComponent<SummitRun.Platform.Input.PlayerInputState>()!;
         input.FeedFromControls = false;
-        controller.joystick = null;
         input.move = new Vector2(0f, 1f); // camera looks down the course: forward is towards the trap
         var animator = player.GetComponent<Animator>()!;
         play.Host.RunUntil(() => animator.CurrentState == "Dead", 120, "the trap to kill");

@@ -21,7 +21,6 @@ public class ThirdPersonControllerTests
         input = player.GetComponent<PlayerInputState>()!;
         input.FeedFromControls = false;
         play.StartPlaying();
-        controller.joystick = null; // steered through the input holder
         play.Host.RunSeconds(1.0); // settle on the start platform, past the landing timeout
     }
 
@@ -90,15 +89,27 @@ public class ThirdPersonControllerTests
     }
 
     [Fact]
-    public void A_jump_press_within_half_a_second_of_landing_is_ignored()
+    public void A_jump_press_within_half_a_second_of_landing_is_ignored_and_released_does_not_fire_later()
     {
-        JumpOnce();
+        // Real keys through the input holder, so the release logic that withdraws the ask is what runs.
+        input.FeedFromControls = true;
+        var keys = play.Engine.Input.Scripted;
+        keys.PressKey(Key.Space);
+        play.Host.Step();
+        keys.ReleaseKey(Key.Space);
+        Assert.True(controller.VerticalVelocity > 6f, "the first press jumps");
         play.Host.RunUntil(() => controller.Grounded && controller.VerticalVelocity < 0f, 120, "landing");
         play.Host.RunSeconds(0.2);
-        float v = JumpOnce();
-        Assert.True(v < 0f, $"jumped {v} within the timeout");
+
+        keys.PressKey(Key.Space);
+        play.Host.Step();
+        Assert.True(controller.VerticalVelocity < 0f, $"jumped {controller.VerticalVelocity} within the timeout");
+        Assert.True(input.jump, "the ask stays while Space is held");
+        keys.ReleaseKey(Key.Space);
+        play.Host.Step();
+        Assert.False(input.jump, "letting go withdraws the ask");
+
         // Released before the timeout ends: it does not fire later either.
-        input.jump = false;
         play.Host.RunSeconds(0.5);
         Assert.True(controller.Grounded);
         Assert.True(controller.VerticalVelocity < 0f);
@@ -157,7 +168,8 @@ public class ThirdPersonControllerTests
     [Fact]
     public void Look_drag_turns_the_camera_target_and_clamps_its_pitch()
     {
-        Assert.NotNull(controller.TouchZone);
+        input.FeedFromControls = true;
+        Assert.NotNull(controller.Input!.LookField);
         var mouse = play.Engine.Input.Scripted;
         float yaw0 = controller.CameraYaw;
         mouse.MoveMouse(1100f, 500f);
@@ -165,7 +177,7 @@ public class ThirdPersonControllerTests
         play.Host.Step();
         mouse.MoveMouse(1200f, 500f);
         play.Host.Step();
-        Assert.True(Math.Abs(yaw0 + 10f - controller.CameraYaw) < 1e-3f, $"yaw {yaw0} -> {controller.CameraYaw}, delta {controller.TouchZone.Delta}");
+        Assert.True(Math.Abs(yaw0 + 10f - controller.CameraYaw) < 1e-3f, $"yaw {yaw0} -> {controller.CameraYaw}, delta {controller.Input!.LookField!.Delta}");
 
         mouse.ReleaseMouse();
         play.Host.Step();
@@ -206,5 +218,40 @@ public class ThirdPersonControllerTests
         Assert.Equal(saved.X, again.Position.X, 2);
         Assert.Equal(saved.Z, again.Position.Z, 2);
         Assert.Equal(180f, again.EulerAngles.Y, 2);
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0.7f)]
+    public void Easing_an_analog_stick_back_from_full_tilt_slows_the_character_to_match(float tilt)
+    {
+        input.move = new Vector2(0f, 1f);
+        play.Host.RunSeconds(1.0);
+        Assert.Equal(4.5f, controller.Speed);
+        input.move = new Vector2(0f, tilt);
+        play.Host.RunSeconds(1.0);
+        Assert.Equal(4.5f * tilt, controller.Speed, 2);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1440)]
+    public void A_100_pixel_mouse_drag_turns_the_camera_10_degrees_whatever_the_window_size(int width, int height)
+    {
+        // Look is measured in screen pixels, so the same hand movement turns the camera the same on any window.
+        input.FeedFromControls = true;
+        play.Engine.Ui.SetScreenSize(width, height);
+        var mouse = play.Engine.Input.Scripted;
+        float yaw0 = controller.CameraYaw;
+        float x = width * 0.8f, y = height * 0.4f;
+        mouse.MoveMouse(x, y);
+        mouse.PressMouse();
+        play.Host.Step();
+        mouse.MoveMouse(x + 100f, y);
+        play.Host.Step();
+        mouse.ReleaseMouse();
+        play.Host.Step();
+        Assert.Equal(10f, MathUtil.DeltaAngle(yaw0, controller.CameraYaw), 2);
     }
 }

@@ -53,7 +53,25 @@ public sealed class RemoteConfigManagerTests : IDisposable
         { "a number as text", """{"Inter_Ads_Interval": {"MinInterval": "30"}}""", 7, 8, 9 },
         { "an array", """{"Inter_Ads_Interval": [30, 60, 10]}""", 7, 8, 9 },
         { "a value beyond 32 bits", """{"Inter_Ads_Interval": {"MinInterval": 99999999999}}""", 7, 8, 9 },
+        { "an empty record", """{"Inter_Ads_Interval": {}}""", 7, 8, 9 },
+        { "misspelt member names", """{"Inter_Ads_Interval": {"minInterval": 20, "Max_Interval": 80, "Delta": 5}}""", 7, 8, 9 },
+        { "a negative first interval", """{"Inter_Ads_Interval": {"MinInterval": -5, "MaxInterval": 60, "DeltaInterval": 10}}""", 7, 8, 9 },
+        { "a negative growth", """{"Inter_Ads_Interval": {"MinInterval": 20, "MaxInterval": 60, "DeltaInterval": -1}}""", 7, 8, 9 },
+        { "only one member", """{"Inter_Ads_Interval": {"MaxInterval": 90}}""", 0, 90, 0 },
     };
+
+    [Theory]
+    [InlineData("""{"Inter_Ads_Interval": {}}""")]
+    [InlineData("""{"Inter_Ads_Interval": {"minInterval": 20}}""")]
+    [InlineData("""{"Inter_Ads_Interval": {"MinInterval": -5, "MaxInterval": 60, "DeltaInterval": 10}}""")]
+    public void A_value_that_is_not_an_interval_record_keeps_the_previous_one_with_one_warning(string body)
+    {
+        using var server = LoopbackServer.Answering(body);
+        var (remote, _) = Scene(server.Url);
+        RunFetch(remote);
+        Assert.Equal((7, 8, 9), Values(remote._Ads_Interval));
+        Assert.Single(log.Warnings, l => l.Contains(RemoteConfigManager.Key_ConfigAds));
+    }
 
     [Theory]
     [MemberData(nameof(RemoteValues))]

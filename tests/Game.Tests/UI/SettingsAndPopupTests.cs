@@ -11,7 +11,7 @@ public class SettingsAndPopupTests
     [InlineData(true, SaveKeys.Music)]
     public void A_settings_switch_flips_its_saved_key_and_its_off_marker(bool isMusic, string key)
     {
-        var f = new UiFixture();
+        var f = new UiFixture().Playing();
         var button = isMusic ? f.Screens.MusicSwitch : f.Screens.SoundSwitch;
         var marker = isMusic ? f.Ui.musicOffBtn! : f.Ui.soundOffBtn!;
         var other = isMusic ? f.Ui.soundOffBtn! : f.Ui.musicOffBtn!;
@@ -30,7 +30,7 @@ public class SettingsAndPopupTests
     [Fact]
     public void Switching_sound_off_clicks_and_switching_it_back_on_is_silent()
     {
-        var f = new UiFixture();
+        var f = new UiFixture().Playing();
         f.Ui.OpenSetting();
         f.Audio.Clear();
         f.Screens.SoundSwitch.Click();
@@ -65,7 +65,8 @@ public class SettingsAndPopupTests
     [MemberData(nameof(Panels))]
     public void A_panel_plays_its_open_and_close_sounds_and_logs_its_screen(string panel, string[] opened, string[] closed)
     {
-        var f = new UiFixture();
+        var f = new UiFixture().Playing();
+        f.Analytics.Clear();
         var ui = f.Ui;
         (Action toggle, Func<bool> showing) = panel switch
         {
@@ -89,7 +90,7 @@ public class SettingsAndPopupTests
     [Fact]
     public void The_skin_offer_learns_the_skin_id_when_the_popup_opens_and_when_it_closes()
     {
-        var f = new UiFixture();
+        var f = new UiFixture().Playing();
         var offer = f.Screens.SkinOffer;
         f.Ui.ShowTakeSkinPopUp(3);
         Assert.Equal((true, 3), (f.Ui.skinPopUp!.ActiveSelf, offer.OfferedSkin));
@@ -100,15 +101,34 @@ public class SettingsAndPopupTests
     [Fact]
     public void The_close_buttons_close_their_popups()
     {
-        var f = new UiFixture();
+        var f = new UiFixture().Playing();
         var ui = f.Ui;
-        ui.OpenSetting(); ui.OpenShop(); ui.ShowTakeSkinPopUp(1);
+        ui.OpenSetting();
         f.Host.Step();
         f.Screens.SettingsClose.Click();
+        ui.OpenShop();
+        f.Host.Step();
         f.Screens.ShopClose.Click();
+        ui.ShowTakeSkinPopUp(1);
+        // The skin offer's decline button shows a moment after the popup.
+        f.Host.RunSeconds(1.6);
         f.Screens.SkinClose.Click();
         Assert.False(ui.settingBG!.ActiveSelf || ui.ShopUI!.ActiveSelf || ui.skinPopUp!.ActiveSelf);
         Assert.False(ui.SettingOpen);
+    }
+
+    [Fact]
+    public void The_skin_offer_can_be_declined_only_a_moment_after_it_opens()
+    {
+        var f = new UiFixture().Playing();
+        f.Ui.ShowTakeSkinPopUp(1);
+        Assert.True(f.Ui.skinPopUp!.ActiveSelf);
+        f.Host.RunSeconds(1.0);
+        Assert.False(f.Screens.SkinClose.Object.ActiveInHierarchy);
+        f.Host.RunSeconds(0.7);
+        Assert.True(f.Screens.SkinClose.Object.ActiveInHierarchy);
+        f.Screens.SkinClose.Click();
+        Assert.False(f.Ui.skinPopUp.ActiveSelf);
     }
 
     [Fact]

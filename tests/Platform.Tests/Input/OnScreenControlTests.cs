@@ -62,16 +62,63 @@ public class OnScreenControlTests
     }
 
     [Fact]
-    public void Keys_drive_the_joystick_with_length_one_on_the_diagonal()
+    public void Keys_move_through_the_input_state_with_length_one_on_the_diagonal_and_leave_the_stick_alone()
     {
         var (f, stick, _) = Joystick();
+        var state = f.Engine.CreateObject("player").AddComponent(new PlayerInputState { Joystick = stick });
         f.Input.PressKey(Key.W);
         f.Input.PressKey(Key.A);
 
         f.Host.Step();
 
-        Assert.Equal(1f, stick.Direction.Length(), 4);
-        Assert.True(stick.Direction.X < 0 && stick.Direction.Y > 0);
+        Assert.Equal(1f, state.move.Length(), 4);
+        Assert.True(state.move.X < 0 && state.move.Y > 0);
+        Assert.True(state.moveFromDevice);
+        Assert.Equal(Vector2.Zero, stick.Direction);
+    }
+
+    [Fact]
+    public void A_drag_on_the_stick_wins_over_the_keys()
+    {
+        var (f, stick, _) = Joystick();
+        var state = f.Engine.CreateObject("player").AddComponent(new PlayerInputState { Joystick = stick });
+        f.Input.PressKey(Key.W);
+
+        f.PressAndDrag(StickCentre, StickCentre + new Vector2(150, 0), steps: 2);
+
+        Assert.Equal(1f, state.move.X, 3);
+        Assert.Equal(0f, state.move.Y, 3);
+        Assert.False(state.moveFromDevice);
+    }
+
+    sealed class Gate : IPlayerInputGate
+    {
+        public bool Holding;
+        public bool HoldsPlayerInput => Holding;
+    }
+
+    [Fact]
+    public void A_closed_gate_holds_move_jump_sprint_and_look_and_a_held_key_asks_for_no_jump_once_it_opens()
+    {
+        var f = new UiFixture();
+        var look = f.Element("look", size: new Vector2(1920, 1080), anchor: Vector2.Zero, position: new Vector2(960, 540))
+            .Object.AddComponent(new TouchLookField());
+        var gate = new Gate { Holding = true };
+        var state = f.Engine.CreateObject("player").AddComponent(new PlayerInputState { LookField = look, Gate = gate });
+        f.Input.PressKey(Key.W);
+        f.Input.PressKey(Key.LeftShift);
+        f.Input.PressKey(Key.Space);
+        f.Input.SetGamepadAxis(GamepadAxis.RightX, 1f);
+        f.Host.Step();
+
+        Assert.Equal((Vector2.Zero, false, false, Vector2.Zero), (state.move, state.jump, state.sprint, state.look));
+
+        gate.Holding = false;
+        f.Host.Step();
+        Assert.Equal(new Vector2(0, 1), state.move);
+        Assert.True(state.sprint);
+        Assert.True(state.look.X > 0f);
+        Assert.False(state.jump, "Space pressed while held back is not a jump later");
     }
 
     [Fact]

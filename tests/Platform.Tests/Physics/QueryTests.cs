@@ -139,4 +139,19 @@ public class QueryTests
         Assert.False(scene.Physics.Raycast(new Vector3(0f, 0f, -5f), Vector3.UnitZ, out _, 10f, LayerMask.Everything));
         Assert.Equal(1, scene.Physics.BodyCount);
     }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, 4.0f)]    // centre stops a radius short of the crate's face at x = 4.5
+    [InlineData(0.5f, 0.25f, 4.25f)]
+    [InlineData(1.3f, 0.25f, -1f)]    // passes over the crate (top at 1): no hit
+    [InlineData(1.15f, 0.25f, 4.3f)]  // above the top: only the rim meets the top edge, where a centre ray would pass
+    public void Sphere_cast_stops_its_centre_a_radius_short_of_what_it_meets_and_passes_triggers(float height, float radius, float expected)
+    {
+        var scene = SceneWithThings();
+        bool hit = scene.Physics.SphereCast(new Vector3(-3f, height, 0f), radius, Vector3.UnitX, out var h, 20f, ~LayerMask.FromLayer(PhysicsLayers.Ground));
+        if (expected < 0f) { Assert.False(hit); return; }
+        Assert.True(hit);
+        Assert.Equal("Crate", h.Object.Name);
+        Assert.Equal(expected + 3f, h.Distance, 1);
+    }
 }

@@ -28,6 +28,25 @@ public class UiLayoutTests
         Assert.Equal(rh, r.Height, 2);
     }
 
+    [Fact]
+    public void A_created_element_hangs_under_its_parent_anchored_and_pivoted_at_the_point_it_names()
+    {
+        var f = new UiFixture();
+        f.Engine.Ui.SetScreenSize(1920, 1080);
+        var panel = f.Element("panel").Stretch();
+
+        var badge = RectTransform.Create(f.Engine, "badge", panel.Transform, new Vector2(1f, 1f), new Vector2(-20, -10), new Vector2(200, 100));
+
+        Assert.Equal("badge", badge.Object.Name);
+        Assert.Same(panel.Transform, badge.Transform.Parent);
+        Assert.Equal(new Vector2(1f, 1f), badge.Pivot);
+        var r = badge.GetScreenRect();
+        Assert.Equal(1700f, r.X, 2);
+        Assert.Equal(10f, r.Y, 2);
+        Assert.Equal(200f, r.Width, 2);
+        Assert.Equal(100f, r.Height, 2);
+    }
+
     [Theory]
     [InlineData(1920, 1080, 1f)]
     [InlineData(1280, 720, 2f / 3f)]

@@ -1,0 +1,31 @@
+using System.Numerics;
+using SummitRun.Game.Art;
+using SummitRun.Platform.Core;
+
+namespace SummitRun.Game.Course;
+
+/// <summary>
+/// The whole climb, stage by stage from the start lawn to the summit, over one lava sea. Returns the builder,
+/// which holds the checkpoints, the traps, the moving parts and the route up.
+/// </summary>
+public static class Climb
+{
+    /// <summary>The first checkpoint of each stage, in climbing order (and one past the last).</summary>
+    public static readonly int[] StageStarts = [0, 6, 11, 16, 21, SummitStage.SummitCheckPoint + 1];
+
+    public static CourseBuilder Build(Engine engine, Palette palette)
+    {
+        var c = new CourseBuilder(engine, palette);
+        MeadowStage.Build(c);
+        ClockworkStage.Build(c);
+        QuizTempleStage.Build(c);
+        SkyLiftsStage.Build(c);
+        SummitStage.Build(c);
+        EconomySpots.Place(c);
+
+        // The lava sea under it all, wide enough that nothing in the climb overhangs its shore.
+        c.LavaSea(new Vector3(0f, -3f, -240f), new Vector2(200f, 560f));
+        c.CourseRoot.Object.AddComponent(new ClimbRoute { Points = c.Route.ToList(), FromCheckPoint = c.RouteFromCheckPoint.ToArray() });
+        return c;
+    }
+}

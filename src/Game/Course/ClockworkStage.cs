@@ -1,0 +1,68 @@
+using System.Numerics;
+
+namespace SummitRun.Game.Course;
+
+/// <summary>
+/// Stage 2, the clockwork works (checkpoints 6–10): steel and copper among gear wheels. A stair of plates up to
+/// shuttling platforms over the lava (each on its own axis and beat), a walkway of sweeping bars and a swinging
+/// hammer, a hall of automatic doors, and a teleport up to the ledge above, with a long stair beside it for those
+/// who would rather jump. Checkpoints 7 and 10 are milestones.
+/// </summary>
+public static class ClockworkStage
+{
+    public static void Build(CourseBuilder c)
+    {
+        c.Look = c.Palette.Works;
+
+        // A stair of plates turning right.
+        c.Pad("Plate 1", new Vector3(4.2f, 4.9f, -90f), new Vector2(2.6f, 2.6f), grass: false);
+        c.Pad("Plate 2", new Vector3(7.4f, 5.8f, -91.5f), new Vector2(2.6f, 2.6f), grass: false);
+        c.Pad("Plate 3", new Vector3(10.6f, 6.7f, -93f), new Vector2(2.6f, 2.6f), grass: false);
+        c.CheckPointPad(new Vector3(14.5f, 7.6f, -95f), 6);
+        c.Gear(new Vector3(19f, 9f, -93f), 2.4f, yaw: 90f);
+        c.Gear(new Vector3(19.4f, 11.5f, -97.5f), 1.4f, yaw: 90f);
+
+        // Shuttles over the lava: one sideways, one up and down, one to and fro.
+        c.Shuttle("Shuttle Side", new Vector3(14.5f, 7.6f, -101f), new Vector2(3f, 3f), travel: new Vector3(3f, 0f, 0f), seconds: 2.5f);
+        c.Shuttle("Shuttle Lift", new Vector3(14.5f, 7.6f, -106f), new Vector2(3f, 3f), travel: new Vector3(0f, 1.5f, 0f), seconds: 2f, delay: 0.7f);
+        c.Shuttle("Shuttle Reach", new Vector3(14.5f, 7.6f, -111f), new Vector2(3f, 3f), travel: new Vector3(0f, 0f, -1.2f), seconds: 1.6f, delay: 0.3f);
+        c.CheckPointPad(new Vector3(14.5f, 7.6f, -117f), 7);
+        c.Gear(new Vector3(10.5f, 9.5f, -117f), 2f, yaw: 90f);
+        c.Gear(new Vector3(18.5f, 9.5f, -117f), 2f, yaw: 90f);
+
+        // The trap walk: bars sweeping at knee height (jump them) and a hammer swinging across (pass it as it swings clear).
+        c.Floor("Trap Walk", new Vector3(14.5f, 7.6f, -127f), new Vector2(3f, 15f), grass: false);
+        c.SpinningBar("Sweeper 1", new Vector3(12.7f, 7.6f, -123f), length: 6f);
+        c.JumpOver(new Vector3(14.5f, 7.6f, -121.8f), new Vector3(14.5f, 7.6f, -124.6f));
+        c.Hammer("Hammer", new Vector3(14.5f, 7.6f, -128f));
+        c.Walk(new Vector3(14.5f, 7.6f, -130.8f));
+        c.SpinningBar("Sweeper 2", new Vector3(16.3f, 7.6f, -132f), length: 6f);
+        c.JumpOver(new Vector3(14.5f, 7.6f, -130.8f), new Vector3(14.5f, 7.6f, -133.6f));
+        c.CheckPointPad(new Vector3(14.5f, 8.0f, -137.6f), 8);
+
+        // A hall of automatic doors, turning left.
+        c.Walk(new Vector3(12.6f, 8.0f, -137.6f));
+        c.Floor("Door Hall", new Vector3(7.25f, 8.0f, -137.6f), new Vector2(9.5f, 3f), grass: false);
+        c.Door("Door 1", new Vector3(9.5f, 8.0f, -137.6f), yaw: 90f);
+        c.Door("Door 2", new Vector3(5.5f, 8.0f, -137.6f), yaw: 90f);
+        c.Walk(new Vector3(3.2f, 8.0f, -137.6f));
+        c.CheckPointPad(new Vector3(-1f, 8.4f, -137.6f), 9);
+        c.Gear(new Vector3(7f, 13f, -140f), 2.6f);
+
+        // Up to the ledge: the teleport, or the long stair beside it for those who would rather climb.
+        var arrival = new Vector3(-3f, 17.2f, -175.3f);
+        c.TeleportPad("Teleport", new Vector3(-2.6f, 8.4f, -139.4f), destination: arrival);
+        for (int i = 0; i < 10; i++)
+            c.Platform($"Ledge Stair {i + 1}", new Vector3(-1f, 9.2f + 0.8f * i, -141.8f - 3f * i), new Vector2(2.4f, 2.4f), grass: false);
+        var ledge = new Vector3(-1f, 17.2f, -174f);
+        c.Platform("Checkpoint 10 Ground", ledge, CourseBuilder.CheckPointGroundSize);
+        c.Walk(new Vector3(-2.6f, 8.4f, -139.4f));
+        c.Route.StandOn(arrival, CourseBuilder.CheckPointGroundSize);
+        c.Walk(arrival);
+        c.Route.StandOn(ledge, CourseBuilder.CheckPointGroundSize);
+        c.Walk(ledge);
+        c.CheckPoint(ledge, 10);
+        c.Gear(new Vector3(-5.5f, 20f, -176f), 3f, yaw: 90f);
+        c.Sign(new Vector3(1.3f, 17.2f, -172.4f), "The temple:\nthink before you jump");
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using SummitRun.Platform.Core;
+
+namespace SummitRun.Game.Course;
+
+public sealed partial class CourseBuilder
+{
+    /// <summary>Size of the ground a checkpoint stands on.</summary>
+    public static readonly Vector2 CheckPointGroundSize = new(5f, 5f);
+
+    /// <summary>The start: a wide platform the route begins on, with checkpoint 0 under the player.</summary>
+    public SceneObject Start(Vector3 top, Vector2 footprint)
+    {
+        var o = Platform("Start Platform", top, footprint, depth: 2f);
+        Route.StandOn(top, footprint);
+        CheckPoint(top, 0);
+        return o;
+    }
+
+    /// <summary>A pad to jump onto from where the route stands (sprinting for long gaps).</summary>
+    public SceneObject Pad(string name, Vector3 top, Vector2 footprint, bool sprint = false, bool grass = true, float depth = 1.2f)
+    {
+        Route.Jump(top, footprint, sprint);
+        return Platform(name, top, footprint, depth, grass);
+    }
+
+    /// <summary>A floor joined to the ground stood on: walked onto, no jump.</summary>
+    public SceneObject Floor(string name, Vector3 top, Vector2 footprint, bool grass = true)
+    {
+        Route.Extend(top, footprint);
+        return Platform(name, top, footprint, grass: grass);
+    }
+
+    /// <summary>Walk across the ground stood on to a point (round a corner, past a hazard).</summary>
+    public void Walk(Vector3 point, bool sprint = false, Func<bool>? until = null) => Route.Walk(point, sprint, until);
+
+    /// <summary>A run of pads, each <paramref name="step"/> on from the last (rises of up to a metre).</summary>
+    public void Steps(string name, Vector3 first, Vector3 step, int count, Vector2 footprint, bool sprint = false, bool grass = true)
+    {
+        for (int i = 0; i < count; i++)
+            Pad($"{name} {i + 1}", first + step * i, footprint, sprint, grass);
+    }
+
+    /// <summary>A checkpoint ground jumped onto from the last pad, with checkpoint <paramref name="number"/> on it.</summary>
+    public SceneObject CheckPointPad(Vector3 top, int number, bool sprint = false)
+    {
+        var o = Pad($"Checkpoint {number} Ground", top, CheckPointGroundSize, sprint);
+        CheckPoint(top, number);
+        return o;
+    }
+
+    /// <summary>A checkpoint ground joined to the floor stood on, walked onto.</summary>
+    public SceneObject CheckPointFloor(Vector3 top, int number)
+    {
+        var o = Floor($"Checkpoint {number} Ground", top, CheckPointGroundSize);
+        Walk(top);
+        CheckPoint(top, number);
+        return o;
+    }
+
+    /// <summary>Jump over something across the ground stood on: take off at one point, land at the other.</summary>
+    public void JumpOver(Vector3 takeOff, Vector3 landing, bool sprint = false) => Route.JumpOver(takeOff, landing, sprint);
+
+    /// <summary>
+    /// A zig-zag of pads climbing a wall of air: pad i sits <paramref name="along"/> × i on from the first, its
+    /// sideways offset swapping between 0 and <paramref name="across"/>, each <paramref name="rise"/> higher.
+    /// </summary>
+    public void ZigZag(string name, Vector3 first, int count, Vector3 along, Vector3 across, float rise, Vector2 footprint, bool grass = false)
+    {
+        for (int i = 0; i < count; i++)
+            // Thin slabs, so no pad's underside makes a wall beside the one below it.
+            Pad($"{name} {i + 1}", first + along * i + (i % 2 == 1 ? across : Vector3.Zero) + new Vector3(0f, rise * i, 0f), footprint, grass: grass, depth: 0.5f);
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using SummitRun.Platform.Core;
+using SummitRun.Platform.Physics;
+using SummitRun.Platform.Rendering;
+
+namespace SummitRun.Game.Course;
+
+public sealed partial class CourseBuilder
+{
+    /// <summary>A round tree: a trunk and two leafy balls.</summary>
+    public void Tree(Vector3 ground, float scale = 1f)
+    {
+        var o = Engine.CreateObject("Tree", Root);
+        o.Transform.LocalPosition = ground;
+        o.Transform.LocalScale = new Vector3(scale);
+        var trunk = Engine.CreateObject("Trunk", o.Transform);
+        trunk.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
+        trunk.Transform.LocalScale = new Vector3(0.3f, 1.6f, 0.3f);
+        trunk.AddComponent(new MeshRenderer { Mesh = Mesh.Cylinder, Material = Palette.Wood });
+        trunk.AddComponent(new CylinderCollider());
+        for (int i = 0; i < 2; i++)
+        {
+            var crown = Engine.CreateObject("Crown", o.Transform);
+            crown.Transform.LocalPosition = new Vector3(i * 0.25f, 2.0f + i * 0.55f, -i * 0.15f);
+            crown.Transform.LocalScale = new Vector3(1.5f - i * 0.45f);
+            crown.AddComponent(new MeshRenderer { Mesh = Mesh.Sphere, Material = Palette.Leaves });
+            // Solid, so the camera stops outside the leaves rather than showing them from within.
+            crown.AddComponent(new SphereCollider());
+        }
+    }
+
+    /// <summary>A sign on a post whose board turns to face the camera.</summary>
+    public void Sign(Vector3 ground, string text) => MechanismKit.CameraSign(this, ground, text);
+
+    /// <summary>A prop of one primitive, no collider.</summary>
+    SceneObject Prop(string name, Transform parent, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3 euler = default)
+    {
+        var o = Engine.CreateObject(name, parent);
+        o.Transform.LocalPosition = position;
+        o.Transform.LocalScale = scale;
+        if (euler != default) o.Transform.LocalRotation = MathUtil.Euler(euler);
+        o.AddComponent(new MeshRenderer { Mesh = mesh, Material = material });
+        return o;
+    }
+
+    /// <summary>A gear wheel standing on edge: a disc with teeth round its rim (works decoration).</summary>
+    public SceneObject Gear(Vector3 centre, float radius, float yaw = 0f)
+    {
+        var o = Engine.CreateObject("Gear", Root);
+        o.Transform.LocalPosition = centre;
+        o.Transform.LocalRotation = MathUtil.Euler(0f, yaw, 0f);
+        Prop("Disc", o.Transform, Mesh.Cylinder, Look.Trim, Vector3.Zero, new Vector3(radius * 2f, 0.2f, radius * 2f), new Vector3(90f, 0f, 0f));
+        Prop("Hub", o.Transform, Mesh.Cylinder, Look.Accent, Vector3.Zero, new Vector3(radius * 0.5f, 0.3f, radius * 0.5f), new Vector3(90f, 0f, 0f));
+        int teeth = Math.Max(8, (int)(radius * 6f));
+        for (int i = 0; i < teeth; i++)
+        {
+            float a = i * 360f / teeth;
+            float r = a * MathUtil.Deg2Rad;
+            Prop("Tooth", o.Transform, Mesh.Box, Look.Trim, new Vector3(MathF.Cos(r) * radius, MathF.Sin(r) * radius, 0f),
+                new Vector3(radius * 0.3f, radius * 0.3f, 0.36f), new Vector3(0f, 0f, a));
+        }
+        return o;
+    }
+
+    /// <summary>A temple column with a gold capital, standing at <paramref name="ground"/> (solid).</summary>
+    public SceneObject Column(Vector3 ground, float height = 4f)
+    {
+        var o = Engine.CreateObject("Column", Root);
+        o.Transform.LocalPosition = ground;
+        var shaft = Prop("Shaft", o.Transform, Mesh.Cylinder, Look.Trim, new Vector3(0f, height / 2f, 0f), new Vector3(0.7f, height / 2f, 0.7f));
+        shaft.AddComponent(new CylinderCollider());
+        Prop("Capital", o.Transform, Mesh.Box, Look.Accent, new Vector3(0f, height + 0.15f, 0f), new Vector3(1f, 0.3f, 1f));
+        Prop("Base", o.Transform, Mesh.Box, Look.Side, new Vector3(0f, 0.15f, 0f), new Vector3(1f, 0.3f, 1f));
+        return o;
+    }
+
+    /// <summary>A bunch of balloons tied above <paramref name="ground"/> (sky decoration).</summary>
+    public void Balloons(Vector3 ground, int seed)
+    {
+        var o = Engine.CreateObject("Balloons", Root);
+        o.Transform.LocalPosition = ground;
+        Color[] tints = [new(1f, 0.45f, 0.55f), new(0.45f, 0.75f, 1f), new(1f, 0.85f, 0.35f), new(0.6f, 0.95f, 0.55f)];
+        Prop("String", o.Transform, Mesh.Box, Look.Trim, new Vector3(0f, 1.5f, 0f), new Vector3(0.03f, 3f, 0.03f));
+        for (int i = 0; i < 3; i++)
+        {
+            var tint = new Material("Balloon") { Color = tints[(seed + i) % tints.Length], EmissionColor = new Color(0.08f, 0.08f, 0.08f) };
+            Prop("Balloon", o.Transform, Mesh.Sphere, tint, new Vector3((i - 1) * 0.45f, 3.2f + (i % 2) * 0.35f, 0f), new Vector3(0.6f, 0.75f, 0.6f));
+        }
+    }
+
+    /// <summary>A snowy pine at <paramref name="ground"/> (summit decoration).</summary>
+    public void Pine(Vector3 ground, float scale = 1f)
+    {
+        var o = Engine.CreateObject("Pine", Root);
+        o.Transform.LocalPosition = ground;
+        o.Transform.LocalScale = new Vector3(scale);
+        Prop("Trunk", o.Transform, Mesh.Cylinder, Look.Trim, new Vector3(0f, 0.5f, 0f), new Vector3(0.3f, 0.5f, 0.3f));
+        for (int i = 0; i < 3; i++)
+            Prop("Boughs", o.Transform, Mesh.Sphere, Look.Accent, new Vector3(0f, 1.2f + i * 0.8f, 0f), new Vector3(1.8f - i * 0.5f, 1.0f, 1.8f - i * 0.5f));
+        Prop("Snow", o.Transform, Mesh.Sphere, Look.Top, new Vector3(0f, 3.2f, 0f), new Vector3(0.5f));
+    }
+
+    /// <summary>A star floating at <paramref name="centre"/> that pops in and stays upright.</summary>
+    public LockRotation Star(Vector3 centre) => MechanismKit.Star(this, centre);
+
+    /// <summary>The gold arrow that springs up on a newly reached checkpoint, pointing on to the next.</summary>
+    public WayPointer WayArrow()
+    {
+        var holder = Engine.CreateObject("Way Arrow", CourseRoot);
+        var arrow = Engine.CreateObject("Arrow", holder.Transform);
+        // Rests above the pad, a little ahead; springs in from the ground further on.
+        arrow.Transform.LocalPosition = new Vector3(0f, 2.2f, 1.2f);
+        Prop("Shaft", arrow.Transform, Mesh.Box, Palette.CheckpointReached, new Vector3(0f, 0f, -0.3f), new Vector3(0.25f, 0.12f, 1.0f));
+        Prop("Head L", arrow.Transform, Mesh.Box, Palette.CheckpointReached, new Vector3(-0.2f, 0f, 0.3f), new Vector3(0.18f, 0.12f, 0.7f), new Vector3(0f, 40f, 0f));
+        Prop("Head R", arrow.Transform, Mesh.Box, Palette.CheckpointReached, new Vector3(0.2f, 0f, 0.3f), new Vector3(0.18f, 0.12f, 0.7f), new Vector3(0f, -40f, 0f));
+        arrow.AddComponent(new SummitRun.Game.UI.ArrowAnim());
+        return holder.AddComponent(new WayPointer { checkPoints = CheckPoints.ToArray(), arrow = arrow });
+    }
+}

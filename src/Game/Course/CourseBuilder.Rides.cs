@@ -1,0 +1,90 @@
+using System.Numerics;
+using SummitRun.Platform.Core;
+using SummitRun.Platform.Physics;
+using SummitRun.Platform.Rendering;
+
+namespace SummitRun.Game.Course;
+
+/// <summary>
+/// The moving parts of the course and the rides: belts, turntables, shuttles, doors, the teleport, the elevator,
+/// the mine cart and the quiz gates. Each helper builds the piece's body where it rests and returns it, so the
+/// piece's motion is given in one place.
+/// </summary>
+public sealed partial class CourseBuilder
+{
+    /// <summary>The shuttles: where each rests, how far it travels, in how many seconds each way and after what delay.</summary>
+    public List<(SceneObject Shuttle, Vector3 Travel, float Seconds, float Delay)> Shuttles { get; } = new();
+
+    /// <summary>
+    /// A conveyor belt joined to the floor stood on, carrying what stands on it along <paramref name="direction"/>
+    /// at <paramref name="speed"/> metres a second, with rails along its sides; walked along.
+    /// </summary>
+    public ConveyorBelt_script Belt(string name, Vector3 top, Vector2 footprint, Vector3 direction, float speed)
+    {
+        Route.Extend(top, footprint);
+        var belt = MechanismKit.Belt(this, name, top, footprint, direction, speed);
+        for (int side = -1; side <= 1; side += 2)
+            Prop("Rail", Root, Mesh.Box, Look.Trim, top + new Vector3(side * (footprint.X / 2f + 0.1f), 0.15f, 0f), new Vector3(0.2f, 0.3f, footprint.Y));
+        return belt;
+    }
+
+    /// <summary>A round blue table turning about its centre, jumped onto from where the route stands.</summary>
+    public Rotation_physics_script Turntable(string name, Vector3 top, float radius)
+    {
+        // The route jumps off a table from just inside its rim, as from a square pad.
+        Route.Jump(top, new Vector2(radius * 1.8f, radius * 1.8f));
+        return MechanismKit.Turntable(this, name, top, radius);
+    }
+
+    /// <summary>
+    /// A blue platform shuttling between where it rests and <paramref name="travel"/> from there, taking
+    /// <paramref name="seconds"/> each way after <paramref name="delay"/>; jumped onto.
+    /// </summary>
+    public SceneObject Shuttle(string name, Vector3 top, Vector2 footprint, Vector3 travel, float seconds, float delay = 0f)
+    {
+        Route.Jump(top, footprint);
+        var o = Block(name, top, new Vector3(footprint.X, 0.5f, footprint.Y), Palette.Moving);
+        Shuttles.Add((o, travel, seconds, delay));
+        return o;
+    }
+
+    /// <summary>An arch over the way with a door that opens as the player comes near (the way runs along Z at yaw 0).</summary>
+    public SceneObject Doorway(string name, Vector3 ground, float width = 3f, float yaw = 0f)
+    {
+        var arch = Engine.CreateObject(name, Root);
+        arch.Transform.LocalPosition = ground;
+        arch.Transform.LocalRotation = MathUtil.Euler(0f, yaw, 0f);
+        const float height = 3.2f;
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var post = Engine.CreateObject("Post", arch.Transform);
+            post.Transform.LocalPosition = new Vector3(side * (width / 2f + 0.3f), height / 2f, 0f);
+            post.Transform.LocalScale = new Vector3(0.6f, height, 0.6f);
+            post.AddComponent(new MeshRenderer { Mesh = Mesh.Box, Material = Look.Trim });
+            post.AddComponent(new BoxCollider { Size = Vector3.One });
+        }
+        var lintel = Engine.CreateObject("Lintel", arch.Transform);
+        lintel.Transform.LocalPosition = new Vector3(0f, height + 0.3f, 0f);
+        lintel.Transform.LocalScale = new Vector3(width + 1.2f, 0.6f, 0.6f);
+        lintel.AddComponent(new MeshRenderer { Mesh = Mesh.Box, Material = Look.Accent });
+        lintel.AddComponent(new BoxCollider { Size = Vector3.One });
+        return arch;
+    }
+
+    /// <summary>An automatic door across the way, opening as the player comes near.</summary>
+    public Opendoor Door(string name, Vector3 floorTop, float width = 2.4f, float yaw = 0f) =>
+        MechanismKit.Door(this, name, floorTop, width, yaw: yaw);
+
+    /// <summary>A purple pad that sends the player to <paramref name="destination"/>, with a sparkle at the arrival.</summary>
+    public Teleport TeleportPad(string name, Vector3 top, Vector3 destination) => MechanismKit.TeleportPad(this, name, top, destination);
+
+    /// <summary>The elevator's car and stops in course order (for the game manager's stop list).</summary>
+    public List<Transform> ElevatorStops { get; } = new();
+
+    /// <summary>The elevator (an advert ride): its car's floor at <paramref name="floorTop"/>, rising <paramref name="rise"/>, its doorway facing <paramref name="yaw"/>.</summary>
+    public Elevator Elevator(string name, Vector3 floorTop, float rise, float yaw = 0f) =>
+        MechanismKit.Elevator(this, name, floorTop, rise, ElevatorStops, yaw);
+
+    /// <summary>The mine cart (an advert ride) on a rail through <paramref name="points"/>, at its floor-top height.</summary>
+    public TestRay MineCart(string name, Vector3[] points) => MechanismKit.MineCart(this, name, points);
+}

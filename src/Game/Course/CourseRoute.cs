@@ -1,0 +1,99 @@
+using System.Numerics;
+using W = SummitRun.Game.Player.Autopilot.Waypoint;
+
+namespace SummitRun.Game.Course;
+
+/// <summary>
+/// The way up, written down as the course is built: every pad placed by a stage also says how a player gets onto
+/// it (walk on, jump from the near edge, sprint and jump, wait for a ride). The autopilot follows it.
+/// </summary>
+public sealed class CourseRoute
+{
+    /// <summary>How far inside the edge of a pad a jump is taken.</summary>
+    public const float TakeOffMargin = 0.45f;
+
+    readonly List<W> points = new();
+    Vector3 standing;
+    Vector2 padMin, padMax;
+
+    public IReadOnlyList<W> Points => points;
+
+    /// <summary>
+    /// Where the stage being written sits in the world: points are given in the stage's own frame and stored moved
+    /// by this (a stretch laid out once keeps its shape when what comes before it grows).
+    /// </summary>
+    public Vector3 Offset { get; set; }
+
+    /// <summary>A waypoint written out by hand (a stretch with its own tried route), in the stage's frame.</summary>
+    public void Add(W waypoint)
+    {
+        points.Add(waypoint with { Point = waypoint.Point + Offset });
+        standing = waypoint.Point;
+    }
+
+    /// <summary>Where the route stands now (the last point it walked to), in the stage's frame.</summary>
+    public Vector3 Standing => standing;
+
+    /// <summary>The route stands on a pad with this top centre and footprint (no move).</summary>
+    public void StandOn(Vector3 top, Vector2 footprint)
+    {
+        standing = top;
+        padMin = new Vector2(top.X, top.Z) - footprint / 2f;
+        padMax = new Vector2(top.X, top.Z) + footprint / 2f;
+    }
+
+    /// <summary>The ground under the route grows to cover another walkable piece (a floor joined to the last one).</summary>
+    public void Extend(Vector3 top, Vector2 footprint)
+    {
+        padMin = Vector2.Min(padMin, new Vector2(top.X, top.Z) - footprint / 2f);
+        padMax = Vector2.Max(padMax, new Vector2(top.X, top.Z) + footprint / 2f);
+    }
+
+    /// <summary>Run to a point on the ground the route stands on.</summary>
+    public void Walk(Vector3 point, bool sprint = false, Func<bool>? until = null)
+    {
+        points.Add(new W(point + Offset, Sprint: sprint, Until: until));
+        standing = point;
+    }
+
+    /// <summary>
+    /// Jump from the edge of the pad the route stands on towards <paramref name="target"/>, landing on the pad
+    /// with that top centre and footprint.
+    /// </summary>
+    public void Jump(Vector3 target, Vector2 footprint, bool sprint = false, Func<bool>? until = null)
+    {
+        points.Add(new W(TakeOff(target) + Offset, JumpHere: true, Sprint: sprint, Until: until));
+        points.Add(new W(target + Offset, Sprint: sprint));
+        StandOn(target, footprint);
+    }
+
+    /// <summary>Jump from <paramref name="takeOff"/> on the ground stood on (over a wall or a bar) and land at <paramref name="landing"/> on the same ground.</summary>
+    public void JumpOver(Vector3 takeOff, Vector3 landing, bool sprint = false)
+    {
+        points.Add(new W(takeOff + Offset, JumpHere: true, Sprint: sprint));
+        points.Add(new W(landing + Offset, Sprint: sprint));
+        standing = landing;
+    }
+
+    /// <summary>The point, just inside the edge of the pad stood on, on the line towards <paramref name="target"/>.</summary>
+    public Vector3 TakeOff(Vector3 target)
+    {
+        var from = new Vector2(standing.X, standing.Z);
+        var dir = new Vector2(target.X, target.Z) - from;
+        float length = dir.Length();
+        if (length < 1e-4f) return standing;
+        dir /= length;
+        // Distance along dir to the pad's edge (slab test against the footprint rectangle).
+        float exit = float.MaxValue;
+        if (dir.X > 1e-4f) exit = MathF.Min(exit, (padMax.X - from.X) / dir.X);
+        if (dir.X < -1e-4f) exit = MathF.Min(exit, (padMin.X - from.X) / dir.X);
+        if (dir.Y > 1e-4f) exit = MathF.Min(exit, (padMax.Y - from.Y) / dir.Y);
+        if (dir.Y < -1e-4f) exit = MathF.Min(exit, (padMin.Y - from.Y) / dir.Y);
+        float along = MathF.Max(0f, exit - TakeOffMargin);
+        var at = from + dir * along;
+        return new Vector3(at.X, standing.Y, at.Y);
+    }
+
+    /// <summary>A copy of the route from the start, for one autopilot.</summary>
+    public List<W> ToList() => new(points);
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using SummitRun.Platform.Core;
+using SummitRun.Platform.Rendering;
+
+namespace SummitRun.Game.Course;
+
+/// <summary>
+/// Stage 5, the summit (checkpoints 21–26): dark rock under snow, pines. Everything once more: a trap walk, a
+/// rock stair, a door of sums, sprint jumps over the lava, the long zig-zag up the spire, and the summit itself:
+/// a wide snowy top with the flag, looking back down the whole climb.
+/// </summary>
+public static class SummitStage
+{
+    /// <summary>The summit's checkpoint: reaching it finishes the climb.</summary>
+    public const int SummitCheckPoint = 26;
+
+    public static void Build(CourseBuilder c)
+    {
+        c.Look = c.Palette.Summit;
+
+        // Trap walk: sweepers either side of a hammer.
+        c.Floor("Ridge Walk", new Vector3(-17.5f, 46.6f, -354f), new Vector2(3f, 15f), grass: false);
+        c.SpinningBar("Ridge Sweeper 1", new Vector3(-19.3f, 46.6f, -350f), length: 6f);
+        c.JumpOver(new Vector3(-17.5f, 46.6f, -348.8f), new Vector3(-17.5f, 46.6f, -351.6f));
+        c.Hammer("Ridge Hammer", new Vector3(-17.5f, 46.6f, -355f));
+        c.Walk(new Vector3(-17.5f, 46.6f, -357.8f));
+        c.SpinningBar("Ridge Sweeper 2", new Vector3(-15.7f, 46.6f, -359f), length: 6f);
+        c.JumpOver(new Vector3(-17.5f, 46.6f, -357.8f), new Vector3(-17.5f, 46.6f, -360.6f));
+        c.CheckPointPad(new Vector3(-17.5f, 47.0f, -364.5f), 21);
+        c.Pine(new Vector3(-19.3f, 47.0f, -366f), 0.8f);
+
+        // A rock stair.
+        c.ZigZag("Rock Step", new Vector3(-19f, 47.8f, -369.2f), 10, along: new Vector3(0f, 0f, -1.6f), across: new Vector3(4f, 0f, 0f), rise: 0.8f, new Vector2(2.4f, 2.4f), grass: true);
+        c.CheckPointPad(new Vector3(-16f, 55.8f, -388.5f), 22);
+        c.Pine(new Vector3(-13.9f, 55.8f, -390f), 0.9f);
+
+        c.DoorGate("Summit Sums", new Vector3(-16f, 56.2f, -394f), "6 × 2 = ?", ["12", "10", "14"], correct: 0);
+        c.CheckPointPad(new Vector3(-16f, 56.6f, -399.5f), 23);
+
+        // Sprint jumps over the lava.
+        c.Sign(new Vector3(-13.9f, 56.6f, -398f), "Sprint and jump!");
+        c.Pad("Leap 1", new Vector3(-16f, 56.6f, -407.5f), new Vector2(3f, 3f), sprint: true);
+        c.Pad("Leap 2", new Vector3(-16f, 56.6f, -414.5f), new Vector2(3f, 3f), sprint: true);
+        c.CheckPointPad(new Vector3(-16f, 56.6f, -421.5f), 24, sprint: true);
+
+        // The spire: a long zig-zag of snowy steps.
+        c.ZigZag("Spire Step", new Vector3(-17.5f, 57.4f, -426.2f), 24, along: new Vector3(0f, 0f, -1.6f), across: new Vector3(4f, 0f, 0f), rise: 0.8f, new Vector2(2.4f, 2.4f), grass: true);
+        c.CheckPointPad(new Vector3(-15f, 76.6f, -467.5f), 25);
+        c.Pine(new Vector3(-12.9f, 76.6f, -469f), 0.8f);
+
+        // The summit.
+        c.Steps("Summit Step", new Vector3(-15f, 77.4f, -471.9f), new Vector3(0f, 0.8f, -2.9f), 3, new Vector2(2.4f, 2.4f), grass: true);
+        var top = new Vector3(-15f, 79.8f, -484.5f);
+        c.Pad("Summit", top, new Vector2(12f, 12f));
+        c.CheckPoint(top, SummitCheckPoint);
+        SummitFlag(c, top + new Vector3(3f, 0f, -3f));
+        c.Pine(top + new Vector3(-4.5f, 0f, -4f), 1.1f);
+        c.Pine(top + new Vector3(4.5f, 0f, 4f), 0.9f);
+        c.Sign(top + new Vector3(-3f, 0f, 3.5f), "The summit!\nLook how far you came");
+        Spire(c, top);
+    }
+
+    /// <summary>The big flag on the summit: a tall pole with a red flag and a gold ball, seen from the start.</summary>
+    static void SummitFlag(CourseBuilder c, Vector3 ground)
+    {
+        var flag = c.Engine.CreateObject("Summit Flag", c.Root);
+        flag.Transform.LocalPosition = ground;
+        var pole = c.Engine.CreateObject("Pole", flag.Transform);
+        pole.Transform.LocalPosition = new Vector3(0f, 4f, 0f);
+        pole.Transform.LocalScale = new Vector3(0.2f, 4f, 0.2f);
+        pole.AddComponent(new MeshRenderer { Mesh = Mesh.Cylinder, Material = c.Palette.Panel });
+        var cloth = c.Engine.CreateObject("Cloth", flag.Transform);
+        cloth.Transform.LocalPosition = new Vector3(1.5f, 7f, 0f);
+        cloth.Transform.LocalScale = new Vector3(3f, 1.8f, 0.08f);
+        cloth.AddComponent(new MeshRenderer { Mesh = Mesh.Box, Material = c.Palette.Flag });
+        var ball = c.Engine.CreateObject("Ball", flag.Transform);
+        ball.Transform.LocalPosition = new Vector3(0f, 8.2f, 0f);
+        ball.Transform.LocalScale = new Vector3(0.5f);
+        ball.AddComponent(new MeshRenderer { Mesh = Mesh.Sphere, Material = c.Palette.CheckpointReached });
+    }
+
+    /// <summary>The rock the summit stands on, down to the lava: what a player sees of the goal from the start.</summary>
+    static void Spire(CourseBuilder c, Vector3 top)
+    {
+        var rock = c.Engine.CreateObject("Summit Spire", c.Root);
+        rock.Transform.LocalPosition = top - new Vector3(0f, (top.Y + 4f) / 2f + 1.3f, -2f);
+        rock.Transform.LocalScale = new Vector3(9f, (top.Y + 4f) / 2f, 9f);
+        rock.AddComponent(new MeshRenderer { Mesh = Mesh.Cylinder, Material = c.Look.Side });
+        var cap = c.Engine.CreateObject("Summit Snow Cap", c.Root);
+        cap.Transform.LocalPosition = top - new Vector3(0f, 1.6f, -2f);
+        cap.Transform.LocalScale = new Vector3(9.4f, 0.4f, 9.4f);
+        cap.AddComponent(new MeshRenderer { Mesh = Mesh.Cylinder, Material = c.Look.Top });
+    }
+}

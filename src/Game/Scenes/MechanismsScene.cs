@@ -1,0 +1,50 @@
+using SummitRun.Game.Art;
+using SummitRun.Game.Core;
+using SummitRun.Game.Course;
+using SummitRun.Game.Environment;
+using SummitRun.Game.Services;
+using SummitRun.Platform.Core;
+using SummitRun.Platform.Rendering;
+using SummitRun.Platform.Storage;
+
+namespace SummitRun.Game.Scenes;
+
+/// <summary>
+/// The mechanisms gallery: every course mechanism side by side, with the player, the sky and the advert sandbox,
+/// for a maintainer to try each one. It plays on a scratch save, so trying things never touches real progress.
+/// </summary>
+public static class MechanismsScene
+{
+    public static void Build(Engine engine)
+    {
+        engine.Prefs = new MemoryPreferences();
+        ServiceScene.BuildAds(engine);
+
+        var palette = new Palette();
+        Atmosphere.Build(engine);
+        var gallery = MechanismGallery.Build(engine, palette);
+        var course = gallery.Course;
+
+        var player = PlayerBuilder.Build(engine, palette);
+        var wardrobe = WardrobeBuilder.Build(engine, player);
+        var camera = PlayScene.BuildCamera(engine, player.CameraTarget.Transform);
+        player.Controller._mainCamera = camera;
+        PlayScene.BuildSound(engine, player);
+        ServiceScene.BuildPlay(engine, camera.GetComponent<Camera>());
+        var ui = PlaySceneUi.Build(engine, new PlaySceneUiRefs { Player = player.Controller, Input = player.Input, Wearer = wardrobe.Wearer });
+
+        engine.CreateObject("GameManager").AddComponent(new GameManager
+        {
+            Player = player.Root,
+            checkPoints = course.CheckPoints.ToArray(),
+            elevatorPos = gallery.ElevatorStops.ToArray(),
+            currentCheckPointColor = palette.CheckpointReached,
+            moneyTxt = ui.MoneyText,
+            boost = ui.Boosters,
+        });
+        engine.CreateObject("MathController").AddComponent(new MathController { puzzles = QuizContent.Arithmetic(), puzzleTxts = gallery.DoorLabels });
+        var controller = player.Controller;
+        PlayScene.WireBoosters(ui.Boosters, controller);
+        foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(() => controller.HandleOnAccecptBack(true));
+    }
+}

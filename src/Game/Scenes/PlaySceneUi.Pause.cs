@@ -1,0 +1,29 @@
+using System.Numerics;
+using SummitRun.Game.Art;
+using SummitRun.Platform.Core;
+using SummitRun.Platform.UI;
+using static SummitRun.Game.Scenes.UiBuild;
+
+namespace SummitRun.Game.Scenes;
+
+public sealed partial class PlaySceneUi
+{
+    /// <summary>The pause panel: Resume, Settings, Quit, and a word on Escape.</summary>
+    SceneObject BuildPause(Engine engine, Transform parent, UiArt art)
+    {
+        var (root, _, body) = Popup(engine, "pausePanel", parent, "PAUSED", new Vector2(820, 720), UiTheme.PurpleDark);
+        var m = Manager;
+        ResumeButton = Button(engine, "ResumeButton", body.Transform, Top, new Vector2(0, -120), new Vector2(600, 140), UiTheme.Green, UiTheme.GreenDark,
+            art.Play, "RESUME", 64);
+        ResumeButton.OnClick.AddListener(m.Resume);
+        PauseSettingsButton = Button(engine, "SettingsButton", body.Transform, Top, new Vector2(0, -290), new Vector2(600, 130), UiTheme.Sky, UiTheme.SkyDark,
+            art.Gear, "SETTINGS", 56);
+        PauseSettingsButton.OnClick.AddListener(m.PauseSettings);
+        QuitButton = Button(engine, "QuitButton", body.Transform, Top, new Vector2(0, -450), new Vector2(600, 130), UiTheme.Red, UiTheme.RedDark,
+            art.Close, "QUIT", 56);
+        QuitButton.OnClick.AddListener(m.QuitGame);
+        Label(engine, "Hint", body.Transform, "Esc to carry on", UiTheme.LabelSize * 0.8f, Bottom, new Vector2(0, 36), new Vector2(700, 60),
+            UiTextAlign.Center, UiTheme.Ink, 0);
+        return root;
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using SummitRun.Game.Core;
+using SummitRun.Game.Course;
+using SummitRun.Game.Player;
+using SummitRun.Game.Tests.Support;
+using SummitRun.Platform.Storage;
+using Xunit.Abstractions;
+
+namespace SummitRun.Game.Tests.Course;
+
+/// <summary>The whole climb, played by the autopilot through the controller's own inputs.</summary>
+public class ClimbTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void The_autopilot_climbs_from_a_fresh_start_to_the_summit_checkpoint_by_checkpoint()
+    {
+        var play = new PlayFixture();
+        play.StartPlaying();
+        var reached = ClimbFrom(play, 0);
+        int summit = GameManager.instance!.checkPoints.Length - 1;
+        Assert.Equal(Enumerable.Range(1, summit), reached);
+        Assert.Equal(summit, play.Prefs.GetInt(SaveKeys.CheckPoint, -1));
+    }
+
+    [Fact]
+    public void The_autopilot_resumes_from_a_saved_checkpoint_12_and_climbs_on_to_the_summit()
+    {
+        var prefs = new MemoryPreferences();
+        var first = new PlayFixture(prefs);
+        var at = GameManager.instance!.checkPoints[12].Position;
+        // As a player who stopped at checkpoint 12: the checkpoint and the last position are saved.
+        prefs.SetInt(SaveKeys.CheckPoint, 12);
+        prefs.SetFloat(SaveKeys.X, at.X);
+        prefs.SetFloat(SaveKeys.Y, at.Y);
+        prefs.SetFloat(SaveKeys.Z, at.Z);
+
+        var play = new PlayFixture(prefs);
+        play.StartPlaying();
+        Assert.True(Vector3.Distance(play.Engine.FindWithTag("Player")!.Transform.Position, at) < 0.5f);
+        var reached = ClimbFrom(play, 12);
+        int summit = GameManager.instance!.checkPoints.Length - 1;
+        Assert.Equal(Enumerable.Range(13, summit - 12), reached);
+        Assert.Equal(summit, play.Prefs.GetInt(SaveKeys.CheckPoint, -1));
+    }
+
+    [Fact]
+    public void The_climb_has_five_stages_and_at_least_25_checkpoints_each_on_the_route()
+    {
+        var play = new PlayFixture();
+        var checkPoints = GameManager.instance!.checkPoints;
+        Assert.True(checkPoints.Length >= 26, $"{checkPoints.Length} checkpoints");
+        Assert.Equal(SummitStage.SummitCheckPoint, checkPoints.Length - 1);
+        var route = play.Engine.Find("Course")!.GetComponent<ClimbRoute>()!;
+        Assert.Equal(checkPoints.Length, route.FromCheckPoint.Length);
+        // The route passes over every checkpoint pad, in order.
+        for (int i = 1; i < checkPoints.Length; i++)
+        {
+            var p = checkPoints[i].Position;
+            int last = route.FromCheckPoint[i] - 1;
+            Assert.True(last >= 0 && Vector3.Distance(route.Points[last].Point, p) < 0.01f, $"checkpoint {i} is not on the route");
+            Assert.True(route.FromCheckPoint[i] > route.FromCheckPoint[i - 1], $"checkpoint {i} comes before {i - 1}");
+        }
+        // The summit stands high above the start, far down the course.
+        var summit = checkPoints[^1].Position;
+        Assert.True(summit.Y > 70f && summit.Z < -400f, $"summit at {summit}");
+    }
+
+    /// <summary>Runs the autopilot from a checkpoint's route until the summit is saved; returns each new saved checkpoint.</summary>
+    List<int> ClimbFrom(PlayFixture play, int checkPoint)
+    {
+        var player = play.Engine.FindWithTag("Player")!;
+        var route = play.Engine.Find("Course")!.GetComponent<ClimbRoute>()!;
+        var pilot = player.AddComponent(new Autopilot { Route = route.From(checkPoint) });
+        int summit = GameManager.instance!.checkPoints.Length - 1;
+        var reached = new List<int>();
+        int saved = play.Prefs.GetInt(SaveKeys.CheckPoint, 0);
+        int lastWaypoint = -1;
+        for (int frame = 0; frame < 60 * 60 * 12 && saved < summit; frame++)
+        {
+            play.Host.Step();
+            int now = play.Prefs.GetInt(SaveKeys.CheckPoint, 0);
+            if (now != saved) { reached.Add(now); saved = now; output.WriteLine($"{play.Engine.Time.Elapsed:0.0}s checkpoint {now}"); }
+            if (pilot.Next != lastWaypoint) { lastWaypoint = pilot.Next; if (System.Environment.GetEnvironmentVariable("CLIMB_TRACE") != null) output.WriteLine($"{play.Engine.Time.Elapsed:0.00}s wp {pilot.Next} {(pilot.Finished ? "" : pilot.Route[pilot.Next].ToString())} at {player.Transform.Position}"); }
+            if (pilot.Finished && saved < summit) break;
+        }
+        output.WriteLine($"ended at {player.Transform.Position}, waypoint {pilot.Next}/{pilot.Route.Count}, checkpoint {saved}");
+        return reached;
+    }
+}

@@ -1,4 +1,3 @@
-using System.Numerics;
 using SummitRun.Game.Core;
 using SummitRun.Platform.Core;
 

@@ -81,6 +81,7 @@ public sealed partial class PlaySceneUi
             var menu = ui.BuildMainMenu(engine, root, art);
             var congrat = BuildCongratulation(engine, root, art);
             var alert = BuildAlert(engine, root, art);
+            var notice = BuildNotice(engine, root);
             var popups = Stretch(engine, "Popups", root);
             popups.Object.AddComponent(new UiLayer { SortOrder = 20 });
             var settings = ui.BuildSettings(engine, popups.Transform, art);
@@ -109,6 +110,8 @@ public sealed partial class PlaySceneUi
             manager.congratUI = congrat;
             manager.flyingMoney = refs.FlyingMoney ?? FlyingMoneyTemplate(art, refs.CoinCount, refs.MoneyPerCoin);
             manager.pausePanel = pause;
+            manager.notice = notice.Root;
+            manager.noticeText = notice.Text;
             manager.player = refs.Player;
             ui.BuildShopPages(engine, art, economyArt, wardrobe, refs);
             ui.BuildSkinOffer(engine, art, wardrobe, refs);
@@ -145,6 +148,7 @@ public sealed partial class PlaySceneUi
             pause.SetActive(false);
             congrat.SetActive(false);
             alert.SetActive(false);
+            notice.Root.SetActive(false);
             return ui;
         }
     }

@@ -46,7 +46,7 @@ public sealed class ClimbClock : Component
         var ui = UIManager.instance;
         if (ui?.MainMenuUI != null && ui.MainMenuUI.ActiveSelf) return;
         climbTime += Time.Delta;
-        bool down = player != null && player.down;
+        bool down = player != null && player.IsDead;
         if (down && !wasDown) falls++;
         wasDown = down;
     }

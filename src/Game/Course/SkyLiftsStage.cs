@@ -37,9 +37,9 @@ public static class SkyLiftsStage
             new Vector3(32f, 41.8f, -332f), new Vector3(18f, 41.4f, -328f), new Vector3(6.6f, 41.4f, -319.5f),
         });
         c.Shuttle("Sky Shuttle 1", new Vector3(2.5f, 40.6f, -299f), new Vector2(3f, 3f), travel: new Vector3(2.5f, 0f, 0f), seconds: 2.2f);
-        c.Shuttle("Sky Shuttle 2", new Vector3(2.5f, 40.8f, -304f), new Vector2(3f, 3f), travel: new Vector3(-2.5f, 0f, 0f), seconds: 2.6f, delay: 0.5f);
-        c.Shuttle("Sky Shuttle 3", new Vector3(2.5f, 41.0f, -309f), new Vector2(3f, 3f), travel: new Vector3(0f, 1.2f, 0f), seconds: 1.8f);
-        c.Shuttle("Sky Shuttle 4", new Vector3(2.5f, 41.2f, -314f), new Vector2(3f, 3f), travel: new Vector3(2.5f, 0f, 0f), seconds: 2.2f, delay: 1.1f);
+        c.Shuttle("Sky Shuttle 2", new Vector3(2.5f, 40.8f, -304f), new Vector2(3f, 3f), travel: new Vector3(-2.5f, 0f, 0f), seconds: 2.2f);
+        c.Shuttle("Sky Shuttle 3", new Vector3(2.5f, 41.0f, -309f), new Vector2(3f, 3f), travel: new Vector3(0f, 1.2f, 0f), seconds: 2.2f);
+        c.Shuttle("Sky Shuttle 4", new Vector3(2.5f, 41.2f, -314f), new Vector2(3f, 3f), travel: new Vector3(2.5f, 0f, 0f), seconds: 2.2f);
         c.CheckPointPad(new Vector3(2.5f, 41.4f, -319.5f), 18);
 
         // Cloud steps turning left, rising.

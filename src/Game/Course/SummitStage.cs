@@ -19,12 +19,10 @@ public static class SummitStage
 
         // Trap walk: sweepers either side of a hammer.
         c.Floor("Ridge Walk", new Vector3(-17.5f, 46.6f, -354f), new Vector2(3f, 15f), grass: false);
-        c.SpinningBar("Ridge Sweeper 1", new Vector3(-19.3f, 46.6f, -350f), length: 6f);
-        c.JumpOver(new Vector3(-17.5f, 46.6f, -348.8f), new Vector3(-17.5f, 46.6f, -351.6f));
-        c.Hammer("Ridge Hammer", new Vector3(-17.5f, 46.6f, -355f));
-        c.Walk(new Vector3(-17.5f, 46.6f, -357.8f));
-        c.SpinningBar("Ridge Sweeper 2", new Vector3(-15.7f, 46.6f, -359f), length: 6f);
-        c.JumpOver(new Vector3(-17.5f, 46.6f, -357.8f), new Vector3(-17.5f, 46.6f, -360.6f));
+        var down = -Vector3.UnitZ;
+        c.SpinningBar("Ridge Sweeper 1", new Vector3(-19.3f, 46.6f, -350f), pathPoint: new Vector3(-17.5f, 46.6f, -350f), down, degreesPerSecond: 75f);
+        c.Hammer("Ridge Hammer", new Vector3(-17.5f, 46.6f, -355f), degreesPerSecond: 60f);
+        c.SpinningBar("Ridge Sweeper 2", new Vector3(-15.7f, 46.6f, -358.8f), pathPoint: new Vector3(-17.5f, 46.6f, -358.8f), down, degreesPerSecond: 75f);
         c.CheckPointPad(new Vector3(-17.5f, 47.0f, -364.5f), 21);
         c.Pine(new Vector3(-19.3f, 47.0f, -366f), 0.8f);
 

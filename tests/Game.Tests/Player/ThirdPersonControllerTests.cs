@@ -213,8 +213,10 @@ public class ThirdPersonControllerTests
         Assert.Equal(saved.Z, play.Prefs.GetFloat(SaveKeys.Z, 0f), 3);
 
         var restarted = new PlayFixture(play.Prefs);
-        restarted.Host.Step();
+        // Turned away before its first frame: only the load can face it down the course again.
         var again = restarted.Engine.FindWithTag("Player")!.Transform;
+        again.Rotation = MathUtil.Euler(0f, 37f, 0f);
+        restarted.Host.Step();
         Assert.Equal(saved.X, again.Position.X, 2);
         Assert.Equal(saved.Z, again.Position.Z, 2);
         Assert.Equal(180f, again.EulerAngles.Y, 2);

@@ -66,7 +66,13 @@ public sealed class KeyHints : Component
         used |= 1 << hint;
         Engine.Prefs.SetInt(SaveKeys.KeyHintsUsed, used);
         var row = rows[hint];
-        if (row == null) return;
+        if (row != null) FadeOut(row);
+    }
+
+    // Apart from Use: a closure's captures are made on entry to the scope that holds them, so in Use itself they
+    // would be made on every call, also the many that return at once.
+    void FadeOut(CanvasGroup row)
+    {
         var o = row.Object;
         Engine.Tweens.To(row, static g => g.Alpha, static (g, v) => g.Alpha = v, 0f, fadeTime)
             .SetUpdate(TweenUpdate.Unscaled)

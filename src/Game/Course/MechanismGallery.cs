@@ -28,6 +28,9 @@ public static class MechanismGallery
         public Opendoor Door = null!;
         public PuzzleControl PictureQuiz = null!;
         public WhichDoor DoorQuiz = null!;
+
+        /// <summary>Where to stand to try each station, in walking order; the rides' spots move with them.</summary>
+        public List<Transform> Stations = new();
     }
 
     public static Parts Build(Engine engine, Palette palette)
@@ -37,7 +40,7 @@ public static class MechanismGallery
 
         c.Platform("Walkway", new Vector3(0f, 0f, -29f), new Vector2(6f, 66f));
         c.CheckPoint(new Vector3(0f, 0f, 0f), 0);
-        Label(c, new Vector3(0f, 3.2f, -3f), "MECHANISMS GALLERY\nwalk on and try each one");
+        Label(c, new Vector3(-3.8f, 3.4f, -1.5f), "MECHANISMS GALLERY\nwalk on and try each one\n(keys 1-9, 0: go to a station)");
 
         // Shuttle out to an island and back; a turntable across the way.
         p.Shuttle = MechanismKit.Shuttle(c, "Shuttle", new Vector3(-5f, 0f, -9f), new Vector2(3f, 3f), new Vector3(-7f, 0f, 0f), 3f, 1f);
@@ -48,7 +51,8 @@ public static class MechanismGallery
 
         // A belt carrying crates away from the walkway onto a catch floor; stand on a crate to ride.
         p.Belt = MechanismKit.Belt(c, "Belt", new Vector3(-5.5f, 0f, -23f), new Vector2(14f, 2.4f), new Vector3(-1f, 0f, 0f), 1.5f);
-        for (int i = 0; i < 3; i++) MechanismKit.Crate(c, new Vector3(-4f - i * 3.5f, 0.05f, -23f));
+        var firstCrate = MechanismKit.Crate(c, new Vector3(-1f, 0.05f, -23f));
+        for (int i = 1; i < 3; i++) MechanismKit.Crate(c, new Vector3(-1f - i * 3.5f, 0.05f, -23f));
         c.Platform("Crate Yard", new Vector3(-15.5f, -1.5f, -23f), new Vector2(6f, 6f));
         Label(c, new Vector3(-6f, 2.6f, -23f), "CONVEYOR BELT\n(scrolling texture)");
 
@@ -96,7 +100,25 @@ public static class MechanismGallery
         c.CheckPoint(new Vector3(0f, 0f, -97f), 1);
 
         c.LavaSea(new Vector3(5f, -3f, -50f), new Vector2(90f, 150f));
+
+        Spot(p, p.Shuttle.Transform, new Vector3(0f, 0.05f, 0f));
+        Spot(p, p.Turntable.Transform, new Vector3(1.5f, 0.05f, 0f));
+        Spot(p, firstCrate.Transform, new Vector3(0f, 0.6f, 0f));
+        Spot(p, c.Root, new Vector3(6.5f, 0f, -17f));
+        Spot(p, c.Root, new Vector3(0f, 0f, -31f));
+        Spot(p, c.Root, new Vector3(2f, 0f, -40f));
+        Spot(p, p.Lift.Transform, new Vector3(0f, 0.05f, 0f));
+        Spot(p, p.Cart.Transform, new Vector3(0f, 0.05f, 0f));
+        Spot(p, c.Root, new Vector3(0f, 0f, -60f));
+        Spot(p, c.Root, new Vector3(0f, 0f, -77f));
         return p;
+    }
+
+    static void Spot(Parts p, Transform on, Vector3 offset)
+    {
+        var o = on.Object.Engine.CreateObject("Station " + (p.Stations.Count + 1) % 10, on);
+        o.Transform.LocalPosition = offset;
+        p.Stations.Add(o.Transform);
     }
 
     static void Label(CourseBuilder c, Vector3 at, string text)

@@ -51,9 +51,12 @@ public static class MechanismGallery
 
         // A belt carrying crates away from the walkway onto a catch floor; stand on a crate to ride.
         p.Belt = MechanismKit.Belt(c, "Belt", new Vector3(-5.5f, 0f, -23f), new Vector2(14f, 2.4f), new Vector3(-1f, 0f, 0f), 1.5f);
-        var firstCrate = MechanismKit.Crate(c, new Vector3(-1f, 0.05f, -23f));
-        for (int i = 1; i < 3; i++) MechanismKit.Crate(c, new Vector3(-1f - i * 3.5f, 0.05f, -23f));
+        for (int i = 0; i < 3; i++) MechanismKit.Crate(c, new Vector3(-1f - i * 3.5f, 0.05f, -23f));
         c.Platform("Crate Yard", new Vector3(-15.5f, -1.5f, -23f), new Vector2(6f, 6f));
+        var chute = c.Engine.CreateObject("Crate Return", c.Root);
+        chute.Transform.LocalPosition = new Vector3(-15.5f, -0.5f, -23f);
+        chute.AddComponent(new Platform.Physics.BoxCollider { IsTrigger = true, Size = new Vector3(6f, 2f, 6f) });
+        chute.AddComponent(new CrateReturn { start = c.Root.TransformPoint(new Vector3(1f, 0.6f, -23f)) });
         Label(c, new Vector3(-6f, 2.6f, -23f), "CONVEYOR BELT\n(scrolling texture)");
 
         // The scenery that moves or watches.
@@ -103,7 +106,7 @@ public static class MechanismGallery
 
         Spot(p, p.Shuttle.Transform, new Vector3(0f, 0.05f, 0f));
         Spot(p, p.Turntable.Transform, new Vector3(1.5f, 0.05f, 0f));
-        Spot(p, firstCrate.Transform, new Vector3(0f, 0.6f, 0f));
+        Spot(p, c.Root, new Vector3(1.5f, 0f, -21f));
         Spot(p, c.Root, new Vector3(6.5f, 0f, -17f));
         Spot(p, c.Root, new Vector3(0f, 0f, -31f));
         Spot(p, c.Root, new Vector3(2f, 0f, -40f));

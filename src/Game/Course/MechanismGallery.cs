@@ -79,7 +79,6 @@ public static class MechanismGallery
         p.Teleport = MechanismKit.TeleportPad(c, "Teleport", new Vector3(2f, 0f, -44f), new Vector3(11f, 4f, -44f));
         c.Platform("Teleport Ledge", new Vector3(11f, 4f, -44f), new Vector2(5f, 5f));
         for (int i = 0; i < 3; i++) c.Platform("Ledge Step", new Vector3(8.5f - i * 2.2f, 3f - i * 1f, -48.5f), new Vector2(2.2f, 2.2f), grass: false);
-        Label(c, new Vector3(2f, 3f, -44f), "TELEPORT");
 
         // The lift up to a bridge over the way, and the mine cart on its rail.
         p.Lift = MechanismKit.Elevator(c, "Lift", new Vector3(-6.5f, 0f, -54f), 8f, p.ElevatorStops, yaw: 90f);
@@ -89,18 +88,18 @@ public static class MechanismGallery
         p.Cart = MechanismKit.MineCart(c, "Cart", new[]
         {
             new Vector3(5.8f, 0f, -56f), new Vector3(14f, 0f, -57f), new Vector3(22f, 1f, -63f), new Vector3(26f, 2f, -76f),
-            new Vector3(24f, 1f, -89f), new Vector3(15f, 0f, -97f), new Vector3(7.5f, 0f, -98f),
+            new Vector3(24f, 1f, -84f), new Vector3(15f, 0f, -91.5f), new Vector3(7.2f, 0f, -92f),
         });
         Label(c, new Vector3(7f, 3.4f, -58f), "MINE CART\n(rewarded advert)");
 
         // The quiz: a picture gate, then a countdown door gate, then the end.
-        p.PictureQuiz = MechanismKit.PictureQuiz(c, "Picture Quiz", new Vector3(0f, 0f, -65f), QuizContent.Pictures(), 0);
-        Label(c, new Vector3(-3.5f, 3f, -65f), "PICTURE QUIZ");
-        p.DoorQuiz = MechanismKit.DoorQuiz(c, "Door Quiz", new Vector3(0f, 0f, -81f), 2, out var labels);
+        p.PictureQuiz = MechanismKit.PictureQuiz(c, "Picture Quiz", new Vector3(0f, 0f, -64f), QuizContent.Pictures(), 0);
+        Label(c, new Vector3(-3.5f, 3f, -64f), "PICTURE QUIZ");
+        p.DoorQuiz = MechanismKit.DoorQuiz(c, "Door Quiz", new Vector3(0f, 0f, -78.5f), 2, out var labels);
         p.DoorLabels.Add(labels);
-        Label(c, new Vector3(-5f, 3f, -81f), "COUNTDOWN DOORS");
-        c.Platform("Gallery End", new Vector3(0f, 0f, -97f), new Vector2(10f, 6f));
-        c.CheckPoint(new Vector3(0f, 0f, -97f), 1);
+        Label(c, new Vector3(-5f, 3f, -78.5f), "COUNTDOWN DOORS");
+        c.Platform("Gallery End", new Vector3(0f, 0f, -92f), new Vector2(10f, 6f));
+        c.CheckPoint(new Vector3(0f, 0f, -92f), 1);
 
         c.LavaSea(new Vector3(5f, -3f, -50f), new Vector2(90f, 150f));
 
@@ -113,7 +112,7 @@ public static class MechanismGallery
         Spot(p, p.Lift.Transform, new Vector3(0f, 0.05f, 0f));
         Spot(p, p.Cart.Transform, new Vector3(0f, 0.05f, 0f));
         Spot(p, c.Root, new Vector3(0f, 0f, -60f));
-        Spot(p, c.Root, new Vector3(0f, 0f, -77f));
+        Spot(p, c.Root, new Vector3(0f, 0f, -74.5f));
         return p;
     }
 

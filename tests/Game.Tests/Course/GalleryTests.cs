@@ -101,7 +101,7 @@ public class GalleryTests
         ui.StartGame();
         ui.ShowStartGamePopUP();
         var player = host.Engine.FindWithTag("Player")!;
-        player.Transform.Position = new Vector3(0f, 0.1f, -97f); // the gallery's last checkpoint
+        player.Transform.Position = new Vector3(0f, 0.1f, -92f); // the gallery's last checkpoint
         host.RunSeconds(2);
         Assert.NotSame(prefs, host.Engine.Prefs);
         Assert.Equal(9, prefs.GetInt(SaveKeys.CheckPoint, 0));

@@ -7,17 +7,36 @@ namespace SummitRun.TestSupport;
 /// <summary>A one-route HTTP server on 127.0.0.1 and a free port, answering each request as the test says.</summary>
 public sealed class LoopbackServer : IDisposable
 {
-    readonly HttpListener listener = new();
+    readonly HttpListener listener;
     readonly Func<HttpListenerContext, Task> respond;
     int requests;
 
     public LoopbackServer(Func<HttpListenerContext, Task> respond)
     {
         this.respond = respond;
-        Port = FreePort();
-        listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
-        listener.Start();
+        (listener, Port) = Listen();
         _ = Serve();
+    }
+
+    // A port found free can be taken by another process (other test runs share the machine) before this one
+    // listens on it: try again on another.
+    static (HttpListener Listener, int Port) Listen()
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            int port = FreePort();
+            var l = new HttpListener();
+            l.Prefixes.Add($"http://127.0.0.1:{port}/");
+            try
+            {
+                l.Start();
+                return (l, port);
+            }
+            catch (HttpListenerException) when (attempt < 5)
+            {
+                l.Close();
+            }
+        }
     }
 
     /// <summary>A server answering every request with <paramref name="status"/> and <paramref name="body"/>.</summary>
@@ -62,7 +81,9 @@ public sealed class LoopbackServer : IDisposable
 
     public void Dispose()
     {
-        try { listener.Stop(); listener.Close(); }
+        // Close alone: after a Stop, Close looks the port up again and binds it anew to let go of it, which fails
+        // once another test or process has taken the port meanwhile.
+        try { listener.Close(); }
         catch (ObjectDisposedException) { }
     }
 }

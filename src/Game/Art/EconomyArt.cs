@@ -2,7 +2,6 @@ using System.Numerics;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;
 using static SummitRun.Game.Art.PixelCanvas;
-using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Art;
 

@@ -4,7 +4,6 @@ using SummitRun.Game.Economy;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;
 using static SummitRun.Game.Art.PixelCanvas;
-using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Art;
 

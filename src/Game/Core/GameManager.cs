@@ -32,6 +32,8 @@ public sealed class GameManager : Component
     public Transform[] checkPoints = Array.Empty<Transform>();
     public Transform? currentCheckPoint;
     public Material? currentCheckPointColor;
+    /// <summary>The marker material of a checkpoint not reached yet (put back when a new climb starts).</summary>
+    public Material? checkPointIdleColor;
     public SceneObject? BackBtn;
     /// <summary>The booster inventory of the play screen (declared for the scene; the manager itself does not use it).</summary>
     public JumpBooster? boost;
@@ -95,6 +97,20 @@ public sealed class GameManager : Component
         if (SoundManager.sound) SoundManager.instance?.PlaySound(3);
     }
 
+    /// <summary>
+    /// A fresh climb after the summit: checkpoint 0 is the current one again (saved), and the checkpoints beyond it
+    /// go back to the look of one not yet reached (<see cref="checkPointIdleColor"/>).
+    /// </summary>
+    public void RestartClimb()
+    {
+        if (checkPoints.Length == 0) return;
+        currentCheckPoint = checkPoints[0];
+        Engine.Prefs.SetInt(SaveKeys.CheckPoint, 0);
+        UpdatePumpkinButton(0);
+        for (int i = 1; i < checkPoints.Length; i++) PaintMarker(checkPoints[i], checkPointIdleColor);
+        MarkCheckPoint(currentCheckPoint);
+    }
+
     /// <summary>Moves the sky's time of day one step a second, turning at either end (not started by the game itself).</summary>
     public IEnumerator changeSkyBox()
     {
@@ -104,23 +120,21 @@ public sealed class GameManager : Component
         StartRoutine(changeSkyBox());
     }
 
-    void UpdatePumpkinButton(int checkpointIndex)
-    {
-        var halloween = HalloweenManager.instance;
-        if (halloween?.buttonPumpkin == null) return;
-        halloween.buttonPumpkin.SetActive(checkpointIndex >= 4 && Engine.Prefs.GetInt(SaveKeys.Claimed, 0) == 0);
-    }
+    /// <summary>The pumpkin button follows the checkpoint reached (the Halloween manager decides).</summary>
+    static void UpdatePumpkinButton(int checkpointIndex) => HalloweenManager.instance?.ToggleOn(checkpointIndex);
 
     /// <summary>Puts the reached-checkpoint material in slot 1 of the marker renderer (first child's first child).</summary>
-    void MarkCheckPoint(Transform checkPoint)
+    void MarkCheckPoint(Transform checkPoint) => PaintMarker(checkPoint, currentCheckPointColor);
+
+    void PaintMarker(Transform checkPoint, Material? material)
     {
-        if (currentCheckPointColor == null || checkPoint.ChildCount == 0) return;
+        if (material == null || checkPoint.ChildCount == 0) return;
         var holder = checkPoint.GetChild(0);
         if (holder.ChildCount == 0) return;
         var renderer = holder.GetChild(0).Object.GetComponent<MeshRenderer>();
         if (renderer == null || renderer.Materials.Count < 2) return;
         var materials = renderer.Materials;
-        materials[1] = currentCheckPointColor;
+        materials[1] = material;
         renderer.Materials = materials;
     }
 }

@@ -43,6 +43,19 @@ public static class SaveKeys
     /// <summary>Halloween reward already claimed (int; non-zero hides the pumpkin button).</summary>
     public const string Claimed = "Claimed";
 
+    /// <summary>The key hints the player has used, one bit each (int; see <c>KeyHints</c>); a used hint never shows again.</summary>
+    public const string KeyHintsUsed = "KeyHintsUsed";
+    public const int KeyHintsUsedDefault = 0;
+
+    /// <summary>Seconds of play in the climb under way, from checkpoint 0, over all sessions (float).</summary>
+    public const string ClimbTime = "ClimbTime";
+
+    /// <summary>Falls (deaths) in the climb under way (int).</summary>
+    public const string ClimbFalls = "ClimbFalls";
+
+    /// <summary>The fastest finished climb in seconds (float; 0 = no climb finished yet).</summary>
+    public const string BestClimbTime = "BestClimbTime";
+
     /// <summary>Id of the costume worn in a slot ("isUsing" + slot name; int, 0 = the default item).</summary>
     public static string IsUsing(typeCostume slot) => "isUsing" + slot.ToString();
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Physics;
 using SummitRun.Platform.Rendering;
-using SummitRun.Platform.Tweens;
 
 namespace SummitRun.Game.Course;
 

@@ -10,20 +10,20 @@ namespace SummitRun.Game.Economy;
 /// <summary>
 /// The coin flight after a watched interstitial: every child is a coin that flies along a curve to the money icon,
 /// pays <see cref="moneyPercoin"/> when it lands and makes the icon pulse. The effect removes itself when the last
-/// coin has landed.
+/// of its own coins has landed: each effect counts its coins, so flights that overlap never miscount each other.
 /// </summary>
 public sealed class EffectMoney : Component
 {
-    /// <summary>Coins of the current flight still in the air (shared by every flight).</summary>
-    static int coinsFlying;
+    /// <summary>This effect's coins still in the air.</summary>
+    int coinsFlying;
 
     Transform? target;
 
     /// <summary>Money each coin pays when it lands.</summary>
     public float moneyPercoin;
 
-    /// <summary>Coins still flying.</summary>
-    public static int CoinsFlying => coinsFlying;
+    /// <summary>This effect's coins still flying.</summary>
+    public int CoinsFlying => coinsFlying;
 
     /// <summary>Sends every coin on its way to the money icon.</summary>
     protected override void OnEnabled()

@@ -267,6 +267,15 @@ public sealed partial class ThirdPersonController
         if (checkPoint != null) Teleport(checkPoint.Position);
     }
 
+    /// <summary>Puts the character at <paramref name="position"/> facing down the course (a new climb from the start).</summary>
+    public void PlaceAt(Vector3 position)
+    {
+        Teleport(position);
+        Transform.Rotation = MathUtil.Euler(0f, 180f, 0f);
+        down = false;
+        count = 0f;
+    }
+
     /// <summary>Moves the character with the capsule switched off, so nothing on the way is touched.</summary>
     void Teleport(Vector3 position)
     {

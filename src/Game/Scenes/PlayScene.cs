@@ -1,5 +1,6 @@
 using System.Numerics;
 using SummitRun.Game.Core;
+using SummitRun.Game.Player;
 using SummitRun.Platform.Audio;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;
@@ -35,7 +36,17 @@ public static class PlayScene
         ServiceScene.BuildPlay(engine, camera.GetComponent<Camera>());
 
         // The on-screen stick, buttons and look field feed the player's own input holder, the one way in.
-        var ui = PlaySceneUi.Build(engine, new PlaySceneUiRefs { Player = player.Controller, Input = player.Input, Wearer = wardrobe.Wearer });
+        var season = SeasonSetting.Parse(GameServices.Settings.Event);
+        var ui = PlaySceneUi.Build(engine, new PlaySceneUiRefs
+        {
+            Player = player.Controller,
+            PlayerObject = player.Root,
+            Input = player.Input,
+            Wearer = wardrobe.Wearer,
+            CheckPointCount = course.CheckPoints.Count,
+            Season = season,
+            PumpkinEffect = PumpkinBurst(),
+        });
 
         engine.CreateObject("GameManager").AddComponent(new GameManager
         {
@@ -43,10 +54,13 @@ public static class PlayScene
             checkPoints = course.CheckPoints.ToArray(),
             elevatorPos = course.ElevatorStops.ToArray(),
             currentCheckPointColor = palette.CheckpointReached,
+            checkPointIdleColor = palette.CheckpointIdle,
             moneyTxt = ui.MoneyText,
             boost = ui.Boosters,
+            Event = season,
         });
         var controller = player.Controller;
+        BuildClimbClock(engine, course, controller, ui);
         WireBoosters(ui.Boosters, controller);
         foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(() => controller.HandleOnAccecptBack(true));
         if (demo) player.Root.AddComponent(new DemoRun { Route = course.CourseRoot.Object.GetComponent<ClimbRoute>() });
@@ -62,6 +76,46 @@ public static class PlayScene
         boosters.OnClickBalloonRV.AddListener(player.HandleEnableBalloon);
         boosters.OnTimeOutBalloon.AddListener(player.HandleDisableBalloon);
     }
+
+    /// <summary>The climb's clock and the way arrow, told of every checkpoint after the session object; the finish panel's button.</summary>
+    static void BuildClimbClock(Engine engine, CourseBuilder course, ThirdPersonController controller, PlaySceneUi ui)
+    {
+        var clock = engine.CreateObject("ClimbClock").AddComponent(new ClimbClock
+        {
+            summitIndex = course.CheckPoints.Count - 1,
+            player = controller,
+            finishPanel = ui.Finish,
+            coins = course.Coins.ToArray(),
+        });
+        var pointer = course.WayArrow();
+        foreach (var checkPoint in course.CheckPoints)
+        {
+            var trigger = checkPoint.Object.GetComponent<CheckPoint>();
+            trigger?.OnCheckPoint.AddListener(clock.OnCheckPointReached);
+            trigger?.OnCheckPoint.AddListener(pointer.OnCheckPointReached);
+        }
+        ui.ClimbAgainButton.OnClick.AddListener(clock.ClimbAgain);
+    }
+
+    /// <summary>Orange sparks where a pumpkin is picked up, clearing themselves away.</summary>
+    static ObjectTemplate PumpkinBurst() => new("PumpkinBurst", (engine, parent) =>
+    {
+        var o = engine.CreateObject("PumpkinBurst", parent);
+        o.AddComponent(new ParticleEffect
+        {
+            BurstCount = 30,
+            StartColor = new Color(1f, 0.6f, 0.1f),
+            EndColor = new Color(0.5f, 0.1f, 0.6f, 0f),
+            StartSpeed = 3.5f,
+            StartSize = 0.25f,
+            EndSize = 0.05f,
+            Lifetime = 1f,
+            Gravity = 1.5f,
+            Additive = true,
+        });
+        engine.Destroy(o, 2f);
+        return o;
+    });
 
     internal static SceneObject BuildCamera(Engine engine, Transform target)
     {
@@ -96,6 +150,7 @@ public static class PlayScene
                 Clip("Click", SoundSynth.Click()),
                 Clip("Checkpoint", SoundSynth.CheckpointChime()),
                 Clip("Booster", SoundSynth.BoosterStart()),
+                Clip("Coin", SoundSynth.CoinPickup()),
             },
         });
         var c = player.Controller;

@@ -7,7 +7,7 @@ using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Scenes;
 
-// The congratulation title and the interstitial countdown alert.
+// The congratulation title, the interstitial countdown alert and the notice strip.
 public sealed partial class PlaySceneUi
 {
     static SceneObject BuildCongratulation(Engine engine, Transform root, UiArt art)
@@ -37,5 +37,16 @@ public sealed partial class PlaySceneUi
         Label(engine, "Caption", alert.Transform, "Advert in", UiTheme.LabelSize, Centre, new Vector2(-10, 6), new Vector2(260, 70));
         alert.Object.AddComponent(new CDInter());
         return alert.Object;
+    }
+
+    /// <summary>A strip low on the screen for short news (above every panel, so it reads after an advert closes).</summary>
+    static (SceneObject Root, UiText Text) BuildNotice(Engine engine, Transform root)
+    {
+        var strip = Element(engine, "Notice", root, Bottom, new Vector2(0, 300), new Vector2(1000, 100));
+        strip.Object.AddComponent(new UiLayer { SortOrder = 30 });
+        strip.Object.AddComponent(new UiImage { Color = UiTheme.Ink.WithAlpha(0.8f), CornerRadius = 50 });
+        strip.Object.AddComponent(new CanvasGroup { BlocksRaycasts = false });
+        var text = Label(engine, "Text", strip.Transform, "", UiTheme.LabelSize + 4, Centre, Vector2.Zero, new Vector2(960, 90));
+        return (strip.Object, text);
     }
 }

@@ -3,6 +3,7 @@ using SummitRun.Platform.Core;
 using SummitRun.Platform.UI;
 using static SummitRun.Game.Scenes.UiBuild;
 using SummitRun.Game.Art;
+using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Scenes;
 
@@ -46,10 +47,10 @@ public sealed partial class PlaySceneUi
     {
         var (root, _, body) = Popup(engine, "backPopUp", parent, "OOPS!", new Vector2(1000, 720), UiTheme.RedDark);
         Picture(engine, "Heart", body.Transform, art.Heart, Top, new Vector2(0, -90), 170);
-        Label(engine, "Question", body.Transform, "Carry on from your checkpoint?", UiTheme.LabelSize, Top, new Vector2(0, -270), new Vector2(900, 70),
+        Label(engine, "Question", body.Transform, "Watch a short advert to carry on from your checkpoint", UiTheme.LabelSize, Top, new Vector2(0, -270), new Vector2(900, 70),
             UiTextAlign.Center, UiTheme.Ink, 0);
         ReviveButton = Button(engine, "ReviveButton", body.Transform, Bottom, new Vector2(0, 190), new Vector2(640, 150), UiTheme.Purple, UiTheme.PurpleDark,
-            art.Video, "REVIVE", 64);
+            art.Video, "WATCH & REVIVE", 56);
         BackToStartButton = Button(engine, "BackToStartButton", body.Transform, Bottom, new Vector2(0, 40), new Vector2(640, 120), UiTheme.Sky, UiTheme.SkyDark,
             art.Home, "BACK TO START", 48);
         if (refs.Player is { } player)
@@ -66,6 +67,9 @@ public sealed partial class PlaySceneUi
         SkinContent = Element(engine, "SkinContent", body.Transform, Centre, new Vector2(0, -80), new Vector2(800, 380));
         SkinClose = CloseButton(engine, panel, art);
         SkinClose.OnClick.AddListener(() => Manager.ShowTakeSkinPopUp(0));
+        // The offer is seen before it can be turned down: the close button comes a moment after the first opening.
+        SkinClose.Object.SetActive(false);
+        root.AddComponent(new NoTksPopUp { notksBtn = SkinClose.Object, time = 1.5f });
         return root;
     }
 

@@ -20,6 +20,8 @@ public sealed partial class PlaySceneUi
     PlaySceneUi(UIManager manager) => Manager = manager;
 
     public UIManager Manager { get; }
+    /// <summary>The coin picture of the money bar (the test panel's hidden button sits on it).</summary>
+    public SceneObject MoneyCoin { get; private set; } = null!;
     /// <summary>The money label (for <see cref="GameManager.moneyTxt"/>).</summary>
     public UiText MoneyText { get; private set; } = null!;
     /// <summary>Root of the on-screen controls (hidden while an advert plays).</summary>
@@ -79,6 +81,7 @@ public sealed partial class PlaySceneUi
             var menu = ui.BuildMainMenu(engine, root, art);
             var congrat = BuildCongratulation(engine, root, art);
             var alert = BuildAlert(engine, root, art);
+            var notice = BuildNotice(engine, root);
             var popups = Stretch(engine, "Popups", root);
             popups.Object.AddComponent(new UiLayer { SortOrder = 20 });
             var settings = ui.BuildSettings(engine, popups.Transform, art);
@@ -87,6 +90,7 @@ public sealed partial class PlaySceneUi
             var skin = ui.BuildSkin(engine, popups.Transform, art);
             var shop = ui.BuildShop(engine, popups.Transform, art);
             var pause = ui.BuildPause(engine, popups.Transform, art);
+            ui.BuildFinish(engine, popups.Transform, art);
             ui.BuildBoosters(engine, art, economyArt, refs);
             var wardrobe = new WardrobePictures();
 
@@ -106,9 +110,15 @@ public sealed partial class PlaySceneUi
             manager.congratUI = congrat;
             manager.flyingMoney = refs.FlyingMoney ?? FlyingMoneyTemplate(art, refs.CoinCount, refs.MoneyPerCoin);
             manager.pausePanel = pause;
+            manager.notice = notice.Root;
+            manager.noticeText = notice.Text;
             manager.player = refs.Player;
             ui.BuildShopPages(engine, art, economyArt, wardrobe, refs);
             ui.BuildSkinOffer(engine, art, wardrobe, refs);
+            ui.BuildWheel(engine, play.Root.Transform, popups.Transform, art, economyArt, wardrobe, refs);
+            ui.BuildPumpkinHunt(engine, play.Root.Transform, popups.Transform, art, economyArt, refs);
+            ui.BuildCheatPanel(engine, popups.Transform, art, refs);
+            ui.BuildSeasonalPictures(menu, art, economyArt);
             rootObject.AddComponent(manager);
 
             // Every panel that holds play, with what Escape does to it (the menu and the revive popup stay until
@@ -120,6 +130,13 @@ public sealed partial class PlaySceneUi
             manager.RegisterModal(shop, manager.OpenShop);
             manager.RegisterModal(skin, () => manager.ShowTakeSkinPopUp(0));
             manager.RegisterModal(pause, manager.Resume);
+            var wheel = ui.Wheel;
+            manager.RegisterModal(manager.wheelUI!, () => { if (!wheel.IsSpinning) manager.OpenWheel(); });
+            var cheat = ui.CheatPanel;
+            manager.RegisterModal(cheat, () => cheat.SetActive(false));
+            manager.RegisterModal(ui.PumpkinReward);
+            var finish = ui.Finish.Object;
+            manager.RegisterModal(finish, () => finish.SetActive(false));
 
             // Closed at start; the play screen waits at scale zero under the menu.
             play.Root.Transform.LocalScale = Vector3.Zero;
@@ -131,6 +148,7 @@ public sealed partial class PlaySceneUi
             pause.SetActive(false);
             congrat.SetActive(false);
             alert.SetActive(false);
+            notice.Root.SetActive(false);
             return ui;
         }
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SummitRun.Game.Art;
-using SummitRun.Game.Core;
 using SummitRun.Game.Economy;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;

@@ -35,21 +35,33 @@ public sealed partial class IntergrateMediation
         interstitialRetryAttempt++;
         Log.Info("Interstitial failed to load with error code: " + error.Message);
         Invoke(LoadInterstitial, RetryDelay(interstitialRetryAttempt));
-        actionInterFail?.Invoke();
+        // A late failure belongs to no request: running the stored chain again would hand back the controls and
+        // restart the countdown under whatever advert is on screen now.
+        if (interstitialRequestOpen && !rewardedShowing) EndInterstitialRequest(actionInterFail);
     }
 
     void OnInterstitialDisplayedEvent(string adUnitId, AdInfo adInfo) { }
 
     void OnInterstitialClickedEvent(string adUnitId, AdInfo adInfo) { }
 
-    void OnInterstitialAdFailedToDisplayEvent(string adUnitId, AdError error, AdInfo adInfo) => actionInterFail?.Invoke();
+    void OnInterstitialAdFailedToDisplayEvent(string adUnitId, AdError error, AdInfo adInfo)
+    {
+        if (interstitialRequestOpen) EndInterstitialRequest(actionInterFail);
+    }
 
     void OnInterstitialHiddenEvent(string adUnitId, AdInfo adInfo)
     {
         Log.Info("Interstitial dismissed");
         LoadInterstitial();
         AnalyticManager.LogEventInter_Ads_Success(lastPlacementInter);
-        actionInterComplete?.Invoke();
+        if (interstitialRequestOpen) EndInterstitialRequest(actionInterComplete);
+    }
+
+    /// <summary>Runs one of the open request's chains; the request is over, so nothing of it runs again.</summary>
+    void EndInterstitialRequest(Action? chain)
+    {
+        interstitialRequestOpen = false;
+        chain?.Invoke();
     }
 
     /// <summary>
@@ -63,6 +75,7 @@ public sealed partial class IntergrateMediation
         actionInterFail = fail;
         actionInterFail += OnInterstitialFailEpilogue;
         lastPlacementInter = placement ?? "";
+        interstitialRequestOpen = true;
         if (CheckReadyInterAds())
         {
             FullScreenAdvertShown();
@@ -71,7 +84,7 @@ public sealed partial class IntergrateMediation
         }
         else
         {
-            actionInterFail?.Invoke();
+            EndInterstitialRequest(actionInterFail);
             AnalyticManager.LogEventShow_Inter_Ads(false, lastPlacementInter);
         }
     }

@@ -1,5 +1,6 @@
 using SummitRun.Platform.Core;
 using SummitRun.LocalServices.Ads;
+using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Services;
 
@@ -44,6 +45,7 @@ public sealed partial class IntergrateMediation
     void OnRewardedAdFailedToDisplayEvent(string adUnitId, AdError error, AdInfo adInfo)
     {
         Log.Info("Rewarded ad failed to display with error code: " + error.Message);
+        rewardedShowing = false;
         actionFail?.Invoke();
     }
 
@@ -60,6 +62,7 @@ public sealed partial class IntergrateMediation
     void OnRewardedAdHiddenEvent(string adUnitId, AdInfo adInfo)
     {
         Log.Info("Rewarded ad dismissed");
+        rewardedShowing = false;
         LoadRewardedAd();
         string result;
         if (completeReward)
@@ -71,6 +74,8 @@ public sealed partial class IntergrateMediation
         {
             OnRewardedEpilogue();
             result = "skip";
+            // Closed before its end: say so, or the player waits for a reward that never comes.
+            UIManager.instance?.ShowNotice(UIManager.SkippedAdvertNotice);
         }
         AnalyticManager.LogEventReward_success(result, lastPlacementReward);
     }
@@ -91,6 +96,7 @@ public sealed partial class IntergrateMediation
         {
             FullScreenAdvertShown();
             completeReward = false;
+            rewardedShowing = true;
             sdk!.ShowRewardedAd(RewardedAdUnitId);
         }
         AnalyticManager.LogEventShow_Reward_Ads(shown, lastPlacementReward);

@@ -41,6 +41,12 @@ public sealed partial class IntergrateMediation : Component
 
     IAdMediation? sdk;
 
+    /// <summary>An interstitial request whose complete or fail chain has not run yet.</summary>
+    bool interstitialRequestOpen;
+
+    /// <summary>A rewarded advert is on screen (from its show until it is hidden or fails to show).</summary>
+    bool rewardedShowing;
+
     static AdSettings Ids => GameServices.Settings.Ads;
     static string InterstitialAdUnitId => Ids.InterstitialUnitId;
     static string RewardedAdUnitId => Ids.RewardedUnitId;

@@ -119,6 +119,8 @@ public sealed class OpenAppAds : Component
         ad.OnAdFullScreenContentClosed += () =>
         {
             Log.Info("App open ad full screen content closed.");
+            // Seen and closed: nothing is left to destroy.
+            if (_appOpenAd == ad) _appOpenAd = null;
             LoadAd();
         };
         ad.OnAdFullScreenContentFailed += error =>

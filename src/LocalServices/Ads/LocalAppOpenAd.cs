@@ -3,7 +3,7 @@ namespace SummitRun.LocalServices.Ads;
 /// <summary>An app-open advert loaded by <see cref="LocalAppOpenAdSdk"/>.</summary>
 internal sealed class LocalAppOpenAd(LocalAppOpenAdSdk sdk, string unit, AdInfo info) : IAppOpenAd
 {
-    bool used;
+    bool used, displayed, destroyed;
 
     public string Unit { get; } = unit;
 
@@ -23,17 +23,23 @@ internal sealed class LocalAppOpenAd(LocalAppOpenAdSdk sdk, string unit, AdInfo 
         sdk.Show(this);
     }
 
+    /// <summary>
+    /// Gives the advert back: one that was never seen (not shown, or refused on screen, which leaves it loaded in
+    /// the network) is discarded from its unit, so the next load fetches a fresh one.
+    /// </summary>
     public void Destroy()
     {
-        if (used) return;
+        if (destroyed) return;
+        destroyed = true;
         used = true;
-        sdk.Discard(Unit);
+        if (!displayed) sdk.Discard(Unit);
     }
 
     public string GetResponseInfo() => $"{{ network: {info.NetworkName}, format: {info.FormatName} }}";
 
     internal void Opened(AdInfo shown)
     {
+        displayed = true;
         OnAdFullScreenContentOpened?.Invoke();
         OnAdImpressionRecorded?.Invoke();
         OnAdPaid?.Invoke(new AdPaidValue((long)Math.Round(shown.Revenue * 1_000_000), "USD"));

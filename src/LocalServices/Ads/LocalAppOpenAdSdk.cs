@@ -48,6 +48,13 @@ public sealed class LocalAppOpenAdSdk : IAppOpenAdSdk
     public void Load(string adUnitId, AdRequest request, Action<IAppOpenAd?, AdError?> callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
+        // A unit that still holds a loaded advert (one refused on screen stays loaded) loads nothing new: answer
+        // with that advert, on the next frame as a load would, so every load is answered.
+        if (network.ReadyInfo(adUnitId, AdFormat.AppOpen) is { } ready)
+        {
+            engine.RunOnMainThread(() => callback(new LocalAppOpenAd(this, adUnitId, ready), null));
+            return;
+        }
         pending.Add((adUnitId, callback));
         network.LoadAppOpenAd(adUnitId);
     }

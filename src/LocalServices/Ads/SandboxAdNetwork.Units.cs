@@ -22,6 +22,14 @@ public sealed partial class SandboxAdNetwork
             if (units[i].Format == format && units[i].AdUnitId == adUnitId) units[i].Ready = null;
     }
 
+    /// <summary>The advert a unit holds loaded, or null.</summary>
+    internal AdInfo? ReadyInfo(string adUnitId, AdFormat format)
+    {
+        for (int i = 0; i < units.Count; i++)
+            if (units[i].Format == format && units[i].AdUnitId == adUnitId) return units[i].Ready;
+        return null;
+    }
+
     SandboxUnit Unit(string adUnitId, AdFormat format)
     {
         for (int i = 0; i < units.Count; i++)

@@ -23,6 +23,9 @@ public sealed class PlayerInputState : Component
     /// <summary>True while sprint is held (the sprint button, Shift or the left trigger), as fed this frame.</summary>
     public bool sprint;
 
+    /// <summary>True in the frame a jump press arrived (unlike <see cref="jump"/>, nobody clears it; it lasts the frame).</summary>
+    public bool jumpAsked;
+
     /// <summary>This frame's look turn in screen pixels (x right, y up): a drag on the look field or the right stick.</summary>
     public Vector2 look;
 
@@ -64,6 +67,7 @@ public sealed class PlayerInputState : Component
             move = Vector2.Zero;
             look = Vector2.Zero;
             jump = false;
+            jumpAsked = false;
             sprint = false;
             moveFromDevice = false;
             return;
@@ -82,7 +86,8 @@ public sealed class PlayerInputState : Component
         look = LookField != null ? LookField.Delta : Vector2.Zero;
         // A press asks for a jump; letting go before the controller takes it withdraws the ask, so a press the
         // controller must ignore (just after landing) is not kept for later.
-        if ((JumpButton != null && JumpButton.WentDown) || input.GetKeyDown(Key.Space) || input.GetGamepadButtonDown(GamepadButton.South))
+        jumpAsked = (JumpButton != null && JumpButton.WentDown) || input.GetKeyDown(Key.Space) || input.GetGamepadButtonDown(GamepadButton.South);
+        if (jumpAsked)
             jump = true;
         else if (!((JumpButton != null && JumpButton.IsHeld) || input.GetKey(Key.Space) || input.GetGamepadButton(GamepadButton.South)))
             jump = false;

@@ -1,7 +1,6 @@
 using SummitRun.Game.Core;
 using SummitRun.Game.Player;
 using SummitRun.Game.Tests.Support;
-using SummitRun.Game.UI;
 using SummitRun.Platform.Storage;
 
 namespace SummitRun.Game.Tests.Economy;

@@ -1,5 +1,4 @@
 using SummitRun.Game.Core;
-using SummitRun.Game.Economy;
 using SummitRun.Platform.Rendering;
 using SummitRun.Platform.Storage;
 

@@ -2,7 +2,6 @@ using SummitRun.Game.Core;
 using SummitRun.Game.Economy;
 using SummitRun.Platform.Storage;
 using SummitRun.Platform.UI;
-using SummitRun.Game.Tests.Support;
 
 namespace SummitRun.Game.Tests.Economy;
 

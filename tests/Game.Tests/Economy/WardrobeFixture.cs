@@ -4,7 +4,6 @@ using SummitRun.Game.Player;
 using SummitRun.Game.Tests.Support;
 using SummitRun.Game.UI;
 using SummitRun.Platform.Core;
-using SummitRun.Platform.Input;
 using SummitRun.Platform.Storage;
 
 namespace SummitRun.Game.Tests.Economy;

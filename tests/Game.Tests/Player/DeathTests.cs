@@ -1,5 +1,4 @@
 using System.Numerics;
-using SummitRun.Game.Core;
 using SummitRun.Game.Player;
 using SummitRun.Game.Tests.Support;
 using SummitRun.Game.UI;

@@ -213,10 +213,47 @@ public class ThirdPersonControllerTests
         Assert.Equal(saved.Z, play.Prefs.GetFloat(SaveKeys.Z, 0f), 3);
 
         var restarted = new PlayFixture(play.Prefs);
-        restarted.Host.Step();
+        // Turned away before its first frame: only the load can face it down the course again.
         var again = restarted.Engine.FindWithTag("Player")!.Transform;
+        again.Rotation = MathUtil.Euler(0f, 37f, 0f);
+        restarted.Host.Step();
         Assert.Equal(saved.X, again.Position.X, 2);
         Assert.Equal(saved.Z, again.Position.Z, 2);
         Assert.Equal(180f, again.EulerAngles.Y, 2);
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0.7f)]
+    public void Easing_an_analog_stick_back_from_full_tilt_slows_the_character_to_match(float tilt)
+    {
+        input.move = new Vector2(0f, 1f);
+        play.Host.RunSeconds(1.0);
+        Assert.Equal(4.5f, controller.Speed);
+        input.move = new Vector2(0f, tilt);
+        play.Host.RunSeconds(1.0);
+        Assert.Equal(4.5f * tilt, controller.Speed, 2);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1440)]
+    public void A_100_pixel_mouse_drag_turns_the_camera_10_degrees_whatever_the_window_size(int width, int height)
+    {
+        // Look is measured in screen pixels, so the same hand movement turns the camera the same on any window.
+        input.FeedFromControls = true;
+        play.Engine.Ui.SetScreenSize(width, height);
+        var mouse = play.Engine.Input.Scripted;
+        float yaw0 = controller.CameraYaw;
+        float x = width * 0.8f, y = height * 0.4f;
+        mouse.MoveMouse(x, y);
+        mouse.PressMouse();
+        play.Host.Step();
+        mouse.MoveMouse(x + 100f, y);
+        play.Host.Step();
+        mouse.ReleaseMouse();
+        play.Host.Step();
+        Assert.Equal(10f, MathUtil.DeltaAngle(yaw0, controller.CameraYaw), 2);
     }
 }

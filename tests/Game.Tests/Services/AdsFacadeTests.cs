@@ -106,15 +106,47 @@ public class AdsFacadeTests
     }
 
     [Fact]
-    public void A_later_failed_interstitial_load_runs_the_last_request_failure_chain_again()
+    public void A_later_failed_interstitial_load_does_not_run_the_chain_of_a_request_that_has_ended()
     {
         var f = new AdsFixture(fillRate: 0).Started();
         int fail = 0;
         f.Ads.ShowInter("Interstitial_show", null, () => fail++);
         Assert.Equal(1, fail);
+        f.Ui.delayInter = 999f;
         int failures = f.Max.interstitialRetryAttempt;
         f.Host.RunUntil(() => f.Max.interstitialRetryAttempt > failures, 400, "next load failure");
-        Assert.Equal(2, fail);
+        Assert.Equal(1, fail);
+        Assert.Equal(999f, f.Ui.delayInter);
+    }
+
+    [Fact]
+    public void An_interstitial_load_that_fails_while_a_rewarded_advert_is_on_screen_leaves_the_session_as_it_is()
+    {
+        var f = new AdsFixture(behaviour: HeadlessAdBehaviour.Manual).Ready();
+        f.Settings.Sandbox.FillRate = 0;
+        int interFail = 0;
+        f.Ads.ShowInter("Interstitial_show", null, () => interFail++);
+        f.Host.RunSeconds(0.6);
+        Assert.True(f.Presenter.CloseCurrent());
+        f.Host.Step();
+        // The reload of the interstitial is under way, and fails while the rewarded advert plays.
+        int failures = f.Max.interstitialRetryAttempt;
+        f.Ads.ShowReward(null, null, "spin");
+        f.Host.Step();
+        Assert.Equal(AdFormat.Rewarded, f.Presenter.Current?.Format);
+        f.Ui.delayInter = 999f;
+        f.Host.RunUntil(() => f.Max.interstitialRetryAttempt > failures, 400, "interstitial load failure");
+
+        Assert.Equal(0, interFail);
+        Assert.False(f.Controls.ActiveSelf, "the controls stay hidden under the rewarded advert");
+        Assert.False(IntergrateMediation.openAdsAvailable);
+        Assert.Equal(999f, f.Ui.delayInter);
+
+        Assert.True(f.Presenter.CloseCurrent());
+        f.Host.Step();
+        Assert.True(f.Controls.ActiveSelf);
+        Assert.True(IntergrateMediation.openAdsAvailable);
+        Assert.Equal(70f, f.Ui.delayInter);
     }
 
     public static TheoryData<int, int, int, float[]> DelaySequences => new()

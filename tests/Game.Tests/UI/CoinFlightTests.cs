@@ -1,10 +1,8 @@
-using SummitRun.Game.Tests.Support;
 using SummitRun.Game.Economy;
 using SummitRun.Platform.UI;
 
 namespace SummitRun.Game.Tests.UI;
 
-[Collection(ProcessWideState.Name)]
 public class CoinFlightTests
 {
     [Fact]
@@ -16,7 +14,7 @@ public class CoinFlightTests
         var effect = f.Engine.Instantiate(f.Ui.flyingMoney!, f.Ui.InfoUI);
         var coins = new List<RectTransform>();
         for (int i = 0; i < effect.Transform.ChildCount; i++) coins.Add(effect.Transform.GetChild(i).Object.GetComponent<RectTransform>()!);
-        Assert.Equal(4, EffectMoney.CoinsFlying);
+        Assert.Equal(4, effect.GetComponent<EffectMoney>()!.CoinsFlying);
 
         var paid = new List<float>();
         float pulse = 1f;
@@ -46,5 +44,40 @@ public class CoinFlightTests
         f.Run(4);
         Assert.False(effect.IsDestroyed);
         Assert.Equal(100f, f.Game.money);
+    }
+
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(0.05)]
+    [InlineData(1.2)]
+    public void Overlapping_flights_each_pay_every_coin_and_each_removes_itself_at_its_own_last_coin(double secondsApart)
+    {
+        var f = new UiFixture(coins: 4).Playing();
+        var first = f.Engine.Instantiate(f.Ui.flyingMoney!, f.Ui.InfoUI);
+        f.Run((float)secondsApart);
+        var second = f.Engine.Instantiate(f.Ui.flyingMoney!, f.Ui.InfoUI);
+        var flights = new[] { first.GetComponent<EffectMoney>()!, second.GetComponent<EffectMoney>()! };
+
+        f.Host.RunUntil(() => first.IsDestroyed && second.IsDestroyed, 400, "both flights over");
+
+        Assert.Equal(120f, f.Game.money);
+        Assert.All(flights, e => Assert.Equal(0, e.CoinsFlying));
+    }
+
+    [Fact]
+    public void A_flight_is_not_removed_while_its_own_coins_still_fly()
+    {
+        var f = new UiFixture(coins: 4).Playing();
+        var first = f.Engine.Instantiate(f.Ui.flyingMoney!, f.Ui.InfoUI);
+        f.Run(0.9f);
+        var second = f.Engine.Instantiate(f.Ui.flyingMoney!, f.Ui.InfoUI);
+        var late = second.GetComponent<EffectMoney>()!;
+        for (int frame = 0; frame < 400 && !second.IsDestroyed; frame++)
+        {
+            f.Host.Step();
+            if (second.IsDestroyed) break;
+            Assert.True(late.CoinsFlying > 0, "an effect with no coins left in the air is gone");
+        }
+        Assert.True(second.IsDestroyed);
     }
 }

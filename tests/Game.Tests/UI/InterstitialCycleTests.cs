@@ -1,5 +1,4 @@
 using SummitRun.Game.Core;
-using SummitRun.Platform.UI;
 using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Tests.UI;

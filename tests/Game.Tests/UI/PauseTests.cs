@@ -1,4 +1,3 @@
-using System.Numerics;
 using SummitRun.Game.Core;
 using SummitRun.Game.Tests.Support;
 using SummitRun.Game.UI;

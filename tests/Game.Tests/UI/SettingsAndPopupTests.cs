@@ -110,10 +110,25 @@ public class SettingsAndPopupTests
         f.Host.Step();
         f.Screens.ShopClose.Click();
         ui.ShowTakeSkinPopUp(1);
-        f.Host.Step();
+        // The skin offer's decline button shows a moment after the popup.
+        f.Host.RunSeconds(1.6);
         f.Screens.SkinClose.Click();
         Assert.False(ui.settingBG!.ActiveSelf || ui.ShopUI!.ActiveSelf || ui.skinPopUp!.ActiveSelf);
         Assert.False(ui.SettingOpen);
+    }
+
+    [Fact]
+    public void The_skin_offer_can_be_declined_only_a_moment_after_it_opens()
+    {
+        var f = new UiFixture().Playing();
+        f.Ui.ShowTakeSkinPopUp(1);
+        Assert.True(f.Ui.skinPopUp!.ActiveSelf);
+        f.Host.RunSeconds(1.0);
+        Assert.False(f.Screens.SkinClose.Object.ActiveInHierarchy);
+        f.Host.RunSeconds(0.7);
+        Assert.True(f.Screens.SkinClose.Object.ActiveInHierarchy);
+        f.Screens.SkinClose.Click();
+        Assert.False(f.Ui.skinPopUp.ActiveSelf);
     }
 
     [Fact]

@@ -1,0 +1,118 @@
+using SummitRun.Game.Player;
+using SummitRun.Game.UI;
+using SummitRun.Platform.Core;
+
+namespace SummitRun.Game.Core;
+
+/// <summary>
+/// Times the climb from checkpoint 0 to the summit and counts the falls on the way, over as many sessions as it
+/// takes (kept in the store at each checkpoint, at a pause and at the top). On the summit it shows the finish
+/// panel with the time, the best time and the falls; "Climb again" starts a fresh climb from checkpoint 0 with
+/// money, wardrobe and boosters kept.
+/// </summary>
+public sealed class ClimbClock : Component
+{
+    /// <summary>Index of the summit's checkpoint.</summary>
+    public int summitIndex;
+    public ThirdPersonController? player;
+    public SummitPanel? finishPanel;
+    /// <summary>The side routes' coins, all back for a new climb.</summary>
+    public SummitRun.Game.Economy.Coin[] coins = [];
+
+    /// <summary>Seconds of this climb so far.</summary>
+    public float climbTime;
+    /// <summary>Falls in this climb so far.</summary>
+    public int falls;
+    /// <summary>The best finished climb in seconds (0 = none yet).</summary>
+    public float bestTime;
+    /// <summary>True from reaching the summit until the next climb starts.</summary>
+    public bool finished;
+
+    bool wasDown;
+    bool panelWaiting;
+
+    protected override void OnFirstFrame()
+    {
+        var prefs = Engine.Prefs;
+        climbTime = prefs.GetFloat(SaveKeys.ClimbTime, 0f);
+        falls = prefs.GetInt(SaveKeys.ClimbFalls, 0);
+        bestTime = prefs.GetFloat(SaveKeys.BestClimbTime, 0f);
+        finished = prefs.GetInt(SaveKeys.CheckPoint, SaveKeys.CheckPointDefault) >= summitIndex && summitIndex > 0;
+    }
+
+    /// <summary>Every frame: the clock runs while the climb is being played (not in the menu, not at the top).</summary>
+    protected override void OnFrame()
+    {
+        if (panelWaiting) OpenPanel();
+        if (finished) return;
+        var ui = UIManager.instance;
+        if (ui?.MainMenuUI != null && ui.MainMenuUI.ActiveSelf) return;
+        climbTime += Time.Delta;
+        bool down = player != null && player.IsDead;
+        if (down && !wasDown) falls++;
+        wasDown = down;
+    }
+
+    /// <summary>A new checkpoint was reached (wired after the session object's own handling).</summary>
+    public void OnCheckPointReached()
+    {
+        int index = Engine.Prefs.GetInt(SaveKeys.CheckPoint, SaveKeys.CheckPointDefault);
+        if (index >= summitIndex && !finished) Finish();
+        else Save();
+    }
+
+    void Finish()
+    {
+        finished = true;
+        bool newBest = bestTime <= 0f || climbTime < bestTime;
+        if (newBest) bestTime = climbTime;
+        Save();
+        Engine.Prefs.SetFloat(SaveKeys.BestClimbTime, bestTime);
+        if (finishPanel == null) return;
+        finishPanel.Show(climbTime, bestTime, falls, newBest);
+        panelWaiting = true;
+        OpenPanel();
+    }
+
+    /// <summary>The finish panel is modal: it opens once no other panel is open.</summary>
+    void OpenPanel()
+    {
+        if (finishPanel == null) return;
+        var ui = UIManager.instance;
+        if (ui != null ? ui.TryOpenModal(finishPanel.Object) : Activate(finishPanel.Object)) panelWaiting = false;
+    }
+
+    static bool Activate(SceneObject panel)
+    {
+        panel.SetActive(true);
+        return true;
+    }
+
+    /// <summary>"Climb again": back to checkpoint 0 with the clock and falls reset; the best time stays.</summary>
+    public void ClimbAgain()
+    {
+        finishPanel?.Object.SetActive(false);
+        panelWaiting = false;
+        climbTime = 0f;
+        falls = 0;
+        finished = false;
+        wasDown = false;
+        Save();
+        foreach (var coin in coins) coin.Restore();
+        GameManager.instance?.RestartClimb();
+        player?.PlaceAt(GameManager.instance?.currentCheckPoint?.Position ?? System.Numerics.Vector3.Zero);
+    }
+
+    void Save()
+    {
+        var prefs = Engine.Prefs;
+        prefs.SetFloat(SaveKeys.ClimbTime, climbTime);
+        prefs.SetInt(SaveKeys.ClimbFalls, falls);
+    }
+
+    /// <summary>Going to the background keeps the clock where it stands.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) Save();
+    }
+}

@@ -1,0 +1,75 @@
+using SummitRun.Game.Core;
+using SummitRun.Game.Player;
+using SummitRun.Platform.Core;
+using SummitRun.Platform.Input;
+using SummitRun.Platform.Tweens;
+using SummitRun.Platform.UI;
+
+namespace SummitRun.Game.UI;
+
+/// <summary>
+/// The keys a newcomer needs, shown on the play screen on the first play: move, jump, sprint, look and pause. Each
+/// hint fades out the first time the player uses what it names, and a used hint is saved (one bit each under
+/// "KeyHintsUsed"), so it never comes back, not even after a restart.
+/// </summary>
+public sealed class KeyHints : Component
+{
+    /// <summary>Bit of each hint in the saved value, and its index in <see cref="rows"/>.</summary>
+    public const int Move = 0, Jump = 1, Sprint = 2, Look = 3, Pause = 4, Count = 5;
+
+    /// <summary>The hint rows, one per bit above; each carries a canvas group that fades it.</summary>
+    public CanvasGroup?[] rows = new CanvasGroup?[Count];
+
+    /// <summary>The player whose input shows what has been used.</summary>
+    public ThirdPersonController? player;
+
+    /// <summary>Seconds a used hint takes to fade.</summary>
+    public float fadeTime = 0.6f;
+
+    int used;
+
+    /// <summary>The hints used so far (bits as saved).</summary>
+    public int Used => used;
+
+    /// <summary>True while the hint is still on show (not used yet).</summary>
+    public bool Showing(int hint) => (used & (1 << hint)) == 0;
+
+    /// <summary>Reads what was used before and hides those hints at once.</summary>
+    protected override void OnFirstFrame()
+    {
+        used = Engine.Prefs.GetInt(SaveKeys.KeyHintsUsed, SaveKeys.KeyHintsUsedDefault);
+        for (int i = 0; i < rows.Length; i++)
+            if (!Showing(i)) rows[i]?.Object.SetActive(false);
+        if (AllUsed) Object.SetActive(false);
+    }
+
+    bool AllUsed => (used & ((1 << Count) - 1)) == (1 << Count) - 1;
+
+    /// <summary>Watches the player's input (after the gate: nothing counts behind a panel) and the pause panel.</summary>
+    protected override void OnFrame()
+    {
+        var input = player?.Input;
+        if (input != null)
+        {
+            if (input.move != System.Numerics.Vector2.Zero) Use(Move);
+            if (input.jumpAsked) Use(Jump);
+            if (input.sprint && input.move != System.Numerics.Vector2.Zero) Use(Sprint);
+            if (input.look != System.Numerics.Vector2.Zero) Use(Look);
+        }
+        if (UIManager.instance is { Paused: true }) Use(Pause);
+    }
+
+    /// <summary>Marks a hint used: it fades out and the choice is saved at once.</summary>
+    public void Use(int hint)
+    {
+        if (!Showing(hint)) return;
+        used |= 1 << hint;
+        Engine.Prefs.SetInt(SaveKeys.KeyHintsUsed, used);
+        var row = rows[hint];
+        if (row == null) return;
+        var o = row.Object;
+        Engine.Tweens.To(row, static g => g.Alpha, static (g, v) => g.Alpha = v, 0f, fadeTime)
+            .SetUpdate(TweenUpdate.Unscaled)
+            .OnComplete(() => o.SetActive(false));
+    }
+}

@@ -55,6 +55,7 @@ public sealed partial class PlaySceneUi
         var icon = Element(engine, "ic_money", bar.Transform, new Vector2(0f, 0.5f), new Vector2(-14, 0), new Vector2(140, 140));
         var coin = Stretch(engine, "Coin", icon.Transform);
         coin.Object.AddComponent(new UiImage { Texture = art.Coin });
+        MoneyCoin = coin.Object;
         MoneyText = Label(engine, "MoneyText", bar.Transform, CurrencyManager.Convert(SaveKeys.MoneyDefault), 60, new Vector2(0f, 0.5f), new Vector2(140, 0),
             new Vector2(240, 96), UiTextAlign.Left);
 

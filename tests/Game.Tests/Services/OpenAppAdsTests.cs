@@ -103,4 +103,91 @@ public sealed class OpenAppAdsTests : IDisposable
         Assert.Equal(0, ads.FailedLoads);
         Assert.Null(ads.HeldAd);
     }
+
+    [Fact]
+    public void A_shown_advert_reports_its_load_opening_impression_payment_click_and_close()
+    {
+        presenter.Behaviour = HeadlessAdBehaviour.Manual;
+        Resume();
+        Assert.Single(log.Lines, l => l.StartsWith("App open ad loaded with response : { network: Sandbox ", StringComparison.Ordinal)
+                                      && l.EndsWith(", format: app_open }", StringComparison.Ordinal));
+        log.Clear();
+        Resume();
+        presenter.ClickCurrent();
+        host.Step();
+        Assert.True(presenter.CloseCurrent());
+        host.Step();
+        var lines = log.Lines.ToList();
+        int opened = lines.IndexOf("App open ad full screen content opened.");
+        Assert.True(opened > 0, string.Join("\n", lines));
+        Assert.Equal("App open ad recorded an impression.", lines[opened + 1]);
+        Assert.Matches(@"^App open ad paid [1-9][0-9]* USD\.$", lines[opened + 2]);
+        Assert.Contains("App open ad was clicked.", lines);
+        Assert.True(lines.IndexOf("App open ad full screen content closed.") > lines.IndexOf("App open ad was clicked."));
+    }
+
+    [Fact]
+    public void A_show_that_fails_reports_it_and_loads_again()
+    {
+        Resume();
+        sdk.Network.FailNextDisplays(1);
+        log.Clear();
+        Resume();
+        Assert.Contains("error: App open ad failed to open full screen content with error : The advert could not be displayed.", log.Lines);
+        var lines = log.Lines.ToList();
+        int failed = lines.FindIndex(l => l.StartsWith("error: App open ad failed to open", StringComparison.Ordinal));
+        Assert.Equal(["Destroying app open ad.", "Loading app open ad."], lines.Skip(failed + 1).Take(2));
+        Assert.NotNull(ads.HeldAd);
+    }
+
+    [Fact]
+    public void A_load_answered_with_neither_an_advert_nor_an_error_is_an_unexpected_error_and_is_tried_again()
+    {
+        var empty = new EmptyAnswerSdk();
+        GameServices.AppOpenSdk = empty;
+        ads.LoadAd();
+        Assert.Equal(3, empty.Loads);
+        Assert.Equal(3, log.Lines.Count(l => l == "error: Unexpected error: App open ad load event fired with  null ad and null error."));
+        Assert.Null(ads.HeldAd);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_test_switch_picks_the_test_unit_or_the_production_unit(bool isTest)
+    {
+        ads.isTest = isTest;
+        ads.LoadAd();
+        var units = GameServices.Settings.Ads;
+        Assert.Equal(isTest ? units.AppOpenNetworkTestUnitId : units.AppOpenNetworkUnitId, ads.id_ad);
+        host.RunSeconds(0.5);
+        Assert.NotNull(ads.HeldAd);
+        Assert.True(sdk.Network.IsAppOpenAdReady(ads.id_ad), "the advert was loaded for that unit");
+        Assert.False(sdk.Network.IsAppOpenAdReady(isTest ? units.AppOpenNetworkUnitId : units.AppOpenNetworkTestUnitId));
+    }
+
+    [Fact]
+    public void A_destroyed_component_no_longer_hears_the_application_state()
+    {
+        host.Engine.Destroy(ads.Object);
+        host.Step();
+        log.Clear();
+        Resume();
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("App State changed to", StringComparison.Ordinal));
+        Assert.DoesNotContain("Loading app open ad.", log.Lines);
+    }
+
+    /// <summary>An app-open network that answers every load with neither an advert nor an error.</summary>
+    sealed class EmptyAnswerSdk : IAppOpenAdSdk
+    {
+        public int Loads { get; private set; }
+        public bool IsInitialized => true;
+        public void Initialize(Action onComplete) => onComplete();
+
+        public void Load(string adUnitId, AdRequest request, Action<IAppOpenAd?, AdError?> callback)
+        {
+            Loads++;
+            callback(null, null);
+        }
+    }
 }

@@ -21,9 +21,17 @@ public sealed partial class ServiceSettings
                     if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) AnalyticsEnabled = v.GetBoolean();
                     else WrongType("analyticsEnabled", "true or false", v);
                     break;
+                case "event": Text(v, "event", ReadEvent); break;
                 default: Unknown(member.Name); break;
             }
         }
+    }
+
+    void ReadEvent(string text)
+    {
+        var season = text.Trim().ToLowerInvariant();
+        if (season is "normal" or "halloween") Event = season;
+        else Log.Warn("Service settings: \"event\" must be \"normal\" or \"halloween\"; using \"normal\".");
     }
 
     static void Section(JsonElement v, string key, Action<JsonElement> read)

@@ -25,6 +25,9 @@ public sealed partial class ServiceSettings
     public SandboxNetworkSettings Sandbox { get; set; } = new();
     public RemoteConfigSettings RemoteConfig { get; set; } = new();
 
+    /// <summary>The seasonal mode of the game: "normal" or "halloween" (the pumpkin hunt). Other text means normal.</summary>
+    public string Event { get; set; } = "normal";
+
     /// <summary>When false the services' dependency check reports them disabled and nothing is sent.</summary>
     public bool AnalyticsEnabled { get; set; } = true;
 

@@ -16,6 +16,8 @@ public sealed class ClimbClock : Component
     public int summitIndex;
     public ThirdPersonController? player;
     public SummitPanel? finishPanel;
+    /// <summary>The side routes' coins, all back for a new climb.</summary>
+    public SummitRun.Game.Economy.Coin[] coins = [];
 
     /// <summary>Seconds of this climb so far.</summary>
     public float climbTime;
@@ -46,7 +48,7 @@ public sealed class ClimbClock : Component
         var ui = UIManager.instance;
         if (ui?.MainMenuUI != null && ui.MainMenuUI.ActiveSelf) return;
         climbTime += Time.Delta;
-        bool down = player != null && player.down;
+        bool down = player != null && player.IsDead;
         if (down && !wasDown) falls++;
         wasDown = down;
     }
@@ -96,6 +98,7 @@ public sealed class ClimbClock : Component
         finished = false;
         wasDown = false;
         Save();
+        foreach (var coin in coins) coin.Restore();
         GameManager.instance?.RestartClimb();
         player?.PlaceAt(GameManager.instance?.currentCheckPoint?.Position ?? System.Numerics.Vector3.Zero);
     }

@@ -6,7 +6,7 @@ namespace SummitRun.Game.Core;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: SummitRun [--data-dir DIR] [--seed N] [--scene N] [--headless --seconds N] [--screenshot FILE --after SECONDS] [--demo] [--time-of-day T]\n" +
+        "usage: SummitRun [--data-dir DIR] [--seed N] [--scene N] [--headless --seconds N] [--screenshot FILE --after SECONDS] [--demo] [--time-of-day T] [--event halloween|normal]\n" +
         "       [--ad-latency SECONDS] [--ad-fill-rate 0..1] [--ad-display-failure-rate 0..1] [--ad-watch SECONDS] [--remote-config FILE|URL]\n" +
         "       [--verbose] [--help]";
 
@@ -32,6 +32,9 @@ public sealed class CommandLine
 
     /// <summary>The time of day the scene's sun starts at, 0 to 1 (0 midnight, 0.5 noon, 0.75 sunset); null: the scene's own.</summary>
     public float? TimeOfDay { get; private set; }
+
+    /// <summary>The seasonal mode asked for ("halloween" or "normal"), overriding the settings file; null keeps the file's.</summary>
+    public string? Event { get; private set; }
 
     /// <summary>Sandbox advert network overrides of the settings file (null: keep the file's value).</summary>
     public float? AdLatency { get; private set; }
@@ -75,6 +78,11 @@ public sealed class CommandLine
                 case "--time-of-day":
                     if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var tod) || tod < 0f || tod >= 1f) { error = "--time-of-day needs a number from 0 up to 1"; return null; }
                     c.TimeOfDay = tod;
+                    break;
+                case "--event":
+                    var season = Next();
+                    if (season != "halloween" && season != "normal") { error = "--event needs halloween or normal"; return null; }
+                    c.Event = season;
                     break;
                 case "--scene":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var scene) || scene < 0) { error = "--scene needs a scene index"; return null; }
@@ -128,6 +136,7 @@ public sealed class CommandLine
     public void ApplyTo(SummitRun.LocalServices.ServiceSettings settings)
     {
         var sandbox = settings.Sandbox;
+        if (Event != null) settings.Event = Event;
         if (AdLatency is { } latency) sandbox.LoadLatencySeconds = latency;
         if (AdFillRate is { } fill) sandbox.FillRate = fill;
         if (AdDisplayFailureRate is { } failure) sandbox.DisplayFailureRate = failure;

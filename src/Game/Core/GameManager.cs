@@ -120,12 +120,8 @@ public sealed class GameManager : Component
         StartRoutine(changeSkyBox());
     }
 
-    void UpdatePumpkinButton(int checkpointIndex)
-    {
-        var halloween = HalloweenManager.instance;
-        if (halloween?.buttonPumpkin == null) return;
-        halloween.buttonPumpkin.SetActive(checkpointIndex >= 4 && Engine.Prefs.GetInt(SaveKeys.Claimed, 0) == 0);
-    }
+    /// <summary>The pumpkin button follows the checkpoint reached (the Halloween manager decides).</summary>
+    static void UpdatePumpkinButton(int checkpointIndex) => HalloweenManager.instance?.ToggleOn(checkpointIndex);
 
     /// <summary>Puts the reached-checkpoint material in slot 1 of the marker renderer (first child's first child).</summary>
     void MarkCheckPoint(Transform checkPoint) => PaintMarker(checkPoint, currentCheckPointColor);

@@ -21,6 +21,7 @@ public static class Climb
         QuizTempleStage.Build(c);
         SkyLiftsStage.Build(c);
         SummitStage.Build(c);
+        EconomySpots.Place(c);
 
         // The lava sea under it all, wide enough that nothing in the climb overhangs its shore.
         c.LavaSea(new Vector3(0f, -3f, -240f), new Vector2(200f, 560f));

@@ -24,20 +24,18 @@ public static class ClockworkStage
 
         // Shuttles over the lava: one sideways, one up and down, one to and fro.
         c.Shuttle("Shuttle Side", new Vector3(14.5f, 7.6f, -101f), new Vector2(3f, 3f), travel: new Vector3(3f, 0f, 0f), seconds: 2.5f);
-        c.Shuttle("Shuttle Lift", new Vector3(14.5f, 7.6f, -106f), new Vector2(3f, 3f), travel: new Vector3(0f, 1.5f, 0f), seconds: 2f, delay: 0.7f);
+        c.Shuttle("Shuttle Lift", new Vector3(14.5f, 7.6f, -106f), new Vector2(3f, 3f), travel: new Vector3(0f, 1.5f, 0f), seconds: 2.5f);
         c.Shuttle("Shuttle Reach", new Vector3(14.5f, 7.6f, -111f), new Vector2(3f, 3f), travel: new Vector3(0f, 0f, -1.2f), seconds: 1.6f, delay: 0.3f);
         c.CheckPointPad(new Vector3(14.5f, 7.6f, -117f), 7);
         c.Gear(new Vector3(10.5f, 9.5f, -117f), 2f, yaw: 90f);
         c.Gear(new Vector3(18.5f, 9.5f, -117f), 2f, yaw: 90f);
 
-        // The trap walk: bars sweeping at knee height (jump them) and a hammer swinging across (pass it as it swings clear).
+        // The trap walk: arms sweeping at knee height and a hammer turning across: pass each as it goes by.
         c.Floor("Trap Walk", new Vector3(14.5f, 7.6f, -127f), new Vector2(3f, 15f), grass: false);
-        c.SpinningBar("Sweeper 1", new Vector3(12.7f, 7.6f, -123f), length: 6f);
-        c.JumpOver(new Vector3(14.5f, 7.6f, -121.8f), new Vector3(14.5f, 7.6f, -124.6f));
+        var down = -Vector3.UnitZ;
+        c.SpinningBar("Sweeper 1", new Vector3(12.7f, 7.6f, -123f), pathPoint: new Vector3(14.5f, 7.6f, -123f), down);
         c.Hammer("Hammer", new Vector3(14.5f, 7.6f, -128f));
-        c.Walk(new Vector3(14.5f, 7.6f, -130.8f));
-        c.SpinningBar("Sweeper 2", new Vector3(16.3f, 7.6f, -132f), length: 6f);
-        c.JumpOver(new Vector3(14.5f, 7.6f, -130.8f), new Vector3(14.5f, 7.6f, -133.6f));
+        c.SpinningBar("Sweeper 2", new Vector3(16.3f, 7.6f, -131.8f), pathPoint: new Vector3(14.5f, 7.6f, -131.8f), down);
         c.CheckPointPad(new Vector3(14.5f, 8.0f, -137.6f), 8);
 
         // A hall of automatic doors, turning left.
@@ -53,7 +51,12 @@ public static class ClockworkStage
         var arrival = new Vector3(-3f, 17.2f, -175.3f);
         c.TeleportPad("Teleport", new Vector3(-2.6f, 8.4f, -139.4f), destination: arrival);
         for (int i = 0; i < 10; i++)
-            c.Platform($"Ledge Stair {i + 1}", new Vector3(-1f, 9.2f + 0.8f * i, -141.8f - 3f * i), new Vector2(2.4f, 2.4f), grass: false);
+        {
+            var step = new Vector3(-1f, 9.2f + 0.8f * i, -141.8f - 3f * i);
+            c.Platform($"Ledge Stair {i + 1}", step, new Vector2(2.4f, 2.4f), grass: false);
+            // The climb pays: a coin over every other step.
+            if (i % 2 == 1) c.Coin(step + new Vector3(0f, 1.1f, 0f));
+        }
         var ledge = new Vector3(-1f, 17.2f, -174f);
         c.Platform("Checkpoint 10 Ground", ledge, CourseBuilder.CheckPointGroundSize);
         c.Walk(new Vector3(-2.6f, 8.4f, -139.4f));

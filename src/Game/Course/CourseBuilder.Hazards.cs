@@ -21,37 +21,53 @@ public sealed partial class CourseBuilder
     }
 
     /// <summary>
-    /// A bar that sweeps round a post at knee height across the way: jump it as it comes. The post stands at
-    /// <paramref name="ground"/>; the bar starts across at <paramref name="yaw"/> degrees.
+    /// An arm that sweeps round a post at knee height, over the way: wait till it has swept past, then run. The
+    /// post stands at <paramref name="ground"/> beside the way; the arm turns <paramref name="degreesPerSecond"/>,
+    /// in the sense that carries it across the way in the direction of travel.
     /// </summary>
-    public SceneObject SpinningBar(string name, Vector3 ground, float length, float yaw = 90f)
+    public Rotation_script SpinningBar(string name, Vector3 ground, Vector3 pathPoint, Vector3 travel, float length = 2.6f, float degreesPerSecond = 60f)
     {
         var hub = Engine.CreateObject(name, Root);
         hub.Transform.LocalPosition = ground;
-        hub.Transform.LocalRotation = MathUtil.Euler(0f, yaw, 0f);
-        var post = Engine.CreateObject("Post", hub.Transform);
-        post.Transform.LocalPosition = new Vector3(0f, 0.35f, 0f);
-        post.Transform.LocalScale = new Vector3(0.5f, 0.7f, 0.5f);
-        post.AddComponent(new MeshRenderer { Mesh = Mesh.Cylinder, Material = Look.Trim });
+        Prop("Post", hub.Transform, Mesh.Cylinder, Look.Trim, new Vector3(0f, 0.35f, 0f), new Vector3(0.5f, 0.35f, 0.5f));
         var bar = Engine.CreateObject(name + " Bar", hub.Transform);
         bar.Tag = "Trap";
-        bar.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);
+        bar.Transform.LocalPosition = new Vector3(0f, 0.4f, length / 2f + 0.2f);
         bar.Transform.LocalScale = new Vector3(0.25f, 0.25f, length);
         bar.AddComponent(new MeshRenderer { Mesh = Mesh.Box, Material = Palette.Hazard });
         bar.AddComponent(new BoxCollider { Size = Vector3.One });
-        Traps.Add(bar.AddComponent(new TrapTouch()));
-        return hub;
+        bar.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.2f, 1.6f, 1.02f) });
+        var barTrap = bar.AddComponent(new TrapTouch());
+        bar.AddComponent(new SweepingTrap { trap = barTrap });
+        bar.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        Traps.Add(barTrap);
+        var u = pathPoint - ground;
+        float sense = MathF.Sign(u.Z * travel.X - u.X * travel.Z);
+        var spin = hub.AddComponent(new Rotation_script { _rotation = new Vector3(0f, sense * degreesPerSecond, 0f) });
+
+        // The way past: from outside the arm's reach before it to outside it after, once the arm points on ahead.
+        float reach = length + 0.2f + 0.45f;
+        var side = new Vector2(u.X, u.Z).Length();
+        float along = MathF.Sqrt(MathF.Max(0f, reach * reach - side * side)) + 0.1f;
+        var dir = Vector3.Normalize(travel with { Y = 0f });
+        var hubT = hub.Transform;
+        Walk(pathPoint - dir * along, until: () =>
+        {
+            var arm = Vector3.Transform(Vector3.UnitZ, hubT.Rotation);
+            return arm.X * dir.X + arm.Z * dir.Z > 0.866f;
+        });
+        Walk(pathPoint + dir * along, sprint: true);
+        return spin;
     }
 
     /// <summary>
-    /// A hammer hung from a gantry over the way, swinging across it: run under it as it swings clear. The gantry
-    /// stands over <paramref name="ground"/>, spanning along X; it rests swung out to one side.
+    /// A hammer on a gantry over the way, turning round and round across it: wait under the gantry's edge till the
+    /// head is up, then run under. The gantry stands over <paramref name="ground"/>, spanning X; the way runs along Z.
     /// </summary>
-    public SceneObject Hammer(string name, Vector3 ground, float span = 7f, float swingDegrees = 55f, float yaw = 0f)
+    public Rotation_script Hammer(string name, Vector3 ground, float span = 8f, float degreesPerSecond = 50f)
     {
         var gantry = Engine.CreateObject(name, Root);
         gantry.Transform.LocalPosition = ground;
-        gantry.Transform.LocalRotation = MathUtil.Euler(0f, yaw, 0f);
         const float height = 4.2f;
         for (int side = -1; side <= 1; side += 2)
         {
@@ -61,24 +77,26 @@ public sealed partial class CourseBuilder
             leg.AddComponent(new MeshRenderer { Mesh = Mesh.Box, Material = Look.Trim });
             leg.AddComponent(new BoxCollider { Size = Vector3.One });
         }
-        var beam = Engine.CreateObject("Beam", gantry.Transform);
-        beam.Transform.LocalPosition = new Vector3(0f, height, 0f);
-        beam.Transform.LocalScale = new Vector3(span + 0.3f, 0.3f, 0.3f);
-        beam.AddComponent(new MeshRenderer { Mesh = Mesh.Box, Material = Look.Trim });
+        Prop("Beam", gantry.Transform, Mesh.Box, Look.Trim, new Vector3(0f, height, -0.35f), new Vector3(span + 0.3f, 0.3f, 0.3f));
         var pivot = Engine.CreateObject(name + " Pivot", gantry.Transform);
         pivot.Transform.LocalPosition = new Vector3(0f, height, 0f);
-        pivot.Transform.LocalRotation = MathUtil.Euler(0f, 0f, swingDegrees);
-        var arm = Engine.CreateObject("Arm", pivot.Transform);
-        arm.Transform.LocalPosition = new Vector3(0f, -1.5f, 0f);
-        arm.Transform.LocalScale = new Vector3(0.15f, 3f, 0.15f);
-        arm.AddComponent(new MeshRenderer { Mesh = Mesh.Box, Material = Look.Trim });
+        Prop("Arm", pivot.Transform, Mesh.Box, Look.Trim, new Vector3(0f, -1.5f, 0f), new Vector3(0.15f, 3f, 0.15f));
         var head = Engine.CreateObject(name + " Head", pivot.Transform);
         head.Tag = "Trap";
         head.Transform.LocalPosition = new Vector3(0f, -3.3f, 0f);
         head.Transform.LocalScale = new Vector3(1.1f, 0.8f, 0.8f);
         head.AddComponent(new MeshRenderer { Mesh = Mesh.Box, Material = Palette.Hazard });
         head.AddComponent(new BoxCollider { Size = Vector3.One });
-        Traps.Add(head.AddComponent(new TrapTouch()));
-        return pivot;
+        head.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.1f, 1.1f, 1.1f) });
+        var headTrap = head.AddComponent(new TrapTouch());
+        head.AddComponent(new SweepingTrap { trap = headTrap });
+        head.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        Traps.Add(headTrap);
+        var spin = pivot.AddComponent(new Rotation_script { _rotation = new Vector3(0f, 0f, degreesPerSecond) });
+
+        var pivotT = pivot.Transform;
+        Walk(ground + new Vector3(0f, 0f, 1.2f), until: () => Vector3.Transform(-Vector3.UnitY, pivotT.Rotation).Y > 0.3f);
+        Walk(ground - new Vector3(0f, 0f, 1.2f), sprint: true);
+        return spin;
     }
 }

@@ -12,9 +12,6 @@ namespace SummitRun.Game.Course;
 /// </summary>
 public sealed partial class CourseBuilder
 {
-    /// <summary>The shuttles: where each rests, how far it travels, in how many seconds each way and after what delay.</summary>
-    public List<(SceneObject Shuttle, Vector3 Travel, float Seconds, float Delay)> Shuttles { get; } = new();
-
     /// <summary>
     /// A conveyor belt joined to the floor stood on, carrying what stands on it along <paramref name="direction"/>
     /// at <paramref name="speed"/> metres a second, with rails along its sides; walked along.
@@ -38,14 +35,13 @@ public sealed partial class CourseBuilder
 
     /// <summary>
     /// A blue platform shuttling between where it rests and <paramref name="travel"/> from there, taking
-    /// <paramref name="seconds"/> each way after <paramref name="delay"/>; jumped onto.
+    /// <paramref name="seconds"/> each way after <paramref name="delay"/>; jumped onto when it comes near.
     /// </summary>
-    public SceneObject Shuttle(string name, Vector3 top, Vector2 footprint, Vector3 travel, float seconds, float delay = 0f)
+    public AnimObstacle Shuttle(string name, Vector3 top, Vector2 footprint, Vector3 travel, float seconds, float delay = 0f)
     {
-        Route.Jump(top, footprint);
-        var o = Block(name, top, new Vector3(footprint.X, 0.5f, footprint.Y), Palette.Moving);
-        Shuttles.Add((o, travel, seconds, delay));
-        return o;
+        var shuttle = MechanismKit.Shuttle(this, name, top, footprint, travel, seconds, delay);
+        Route.JumpOnto(top, footprint, shuttle.Transform);
+        return shuttle;
     }
 
     /// <summary>An arch over the way with a door that opens as the player comes near (the way runs along Z at yaw 0).</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SummitRun.Platform.Core;
 using W = SummitRun.Game.Player.Autopilot.Waypoint;
 
 namespace SummitRun.Game.Course;
@@ -15,6 +16,9 @@ public sealed class CourseRoute
     readonly List<W> points = new();
     Vector3 standing;
     Vector2 padMin, padMax;
+    // What the route stands on when it moves (a shuttle), and where that thing rests (stage frame).
+    Transform? carrier;
+    Vector3 carrierRest;
 
     public IReadOnlyList<W> Points => points;
 
@@ -37,6 +41,7 @@ public sealed class CourseRoute
     /// <summary>The route stands on a pad with this top centre and footprint (no move).</summary>
     public void StandOn(Vector3 top, Vector2 footprint)
     {
+        carrier = null;
         standing = top;
         padMin = new Vector2(top.X, top.Z) - footprint / 2f;
         padMax = new Vector2(top.X, top.Z) + footprint / 2f;
@@ -52,7 +57,9 @@ public sealed class CourseRoute
     /// <summary>Run to a point on the ground the route stands on.</summary>
     public void Walk(Vector3 point, bool sprint = false, Func<bool>? until = null)
     {
-        points.Add(new W(point + Offset, Sprint: sprint, Until: until));
+        points.Add(carrier != null
+            ? new W(point - carrierRest, Sprint: sprint, Until: until, On: carrier)
+            : new W(point + Offset, Sprint: sprint, Until: until));
         standing = point;
     }
 
@@ -60,11 +67,42 @@ public sealed class CourseRoute
     /// Jump from the edge of the pad the route stands on towards <paramref name="target"/>, landing on the pad
     /// with that top centre and footprint.
     /// </summary>
-    public void Jump(Vector3 target, Vector2 footprint, bool sprint = false, Func<bool>? until = null)
+    public void Jump(Vector3 target, Vector2 footprint, bool sprint = false, Func<bool>? until = null) =>
+        JumpOnto(target, footprint, null, sprint, until);
+
+    /// <summary>
+    /// Jump towards <paramref name="target"/>, the top centre of a pad where it rests; when the pad moves
+    /// (<paramref name="onto"/>), or the one stood on does, the jump waits until the two are as near as at rest.
+    /// </summary>
+    public void JumpOnto(Vector3 target, Vector2 footprint, Transform? onto, bool sprint = false, Func<bool>? until = null)
     {
-        points.Add(new W(TakeOff(target) + Offset, JumpHere: true, Sprint: sprint, Until: until));
-        points.Add(new W(target + Offset, Sprint: sprint));
+        var takeOff = TakeOff(target);
+        var from = carrier;
+        var fromRest = carrierRest;
+        if (until == null && (from != null || onto != null)) until = WithinReach(from, takeOff - fromRest, takeOff + Offset, onto, target + Offset);
+        points.Add(from != null
+            ? new W(takeOff - fromRest, JumpHere: true, Sprint: sprint, Until: until, On: from)
+            : new W(takeOff + Offset, JumpHere: true, Sprint: sprint, Until: until));
+        points.Add(onto != null ? new W(Vector3.Zero, Sprint: sprint, On: onto) : new W(target + Offset, Sprint: sprint));
         StandOn(target, footprint);
+        if (onto != null) { carrier = onto; carrierRest = target; }
+    }
+
+    /// <summary>
+    /// True while the landing is no further (nor higher) from the take-off than when both rest: the moment to jump
+    /// between things that move.
+    /// </summary>
+    static Func<bool> WithinReach(Transform? from, Vector3 fromOffset, Vector3 fromRestWorld, Transform? onto, Vector3 ontoRestWorld)
+    {
+        var rest = ontoRestWorld - fromRestWorld;
+        float restReach = new Vector2(rest.X, rest.Z).Length();
+        return () =>
+        {
+            var a = from != null ? from.Position + fromOffset : fromRestWorld;
+            var b = onto != null ? onto.Position : ontoRestWorld;
+            var d = b - a;
+            return new Vector2(d.X, d.Z).Length() <= restReach + 0.2f && d.Y <= rest.Y + 0.15f;
+        };
     }
 
     /// <summary>Jump from <paramref name="takeOff"/> on the ground stood on (over a wall or a bar) and land at <paramref name="landing"/> on the same ground.</summary>

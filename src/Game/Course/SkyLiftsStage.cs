@@ -28,6 +28,7 @@ public static class SkyLiftsStage
         c.Floor("Star Bridge", new Vector3(2.5f, 40.4f, -286f), new Vector2(3f, 10f), grass: false);
         for (int i = 0; i < 4; i++) c.Star(new Vector3(2.5f + (i % 2 == 0 ? -1.2f : 1.2f), 42.6f + (i % 2) * 0.6f, -283f - i * 2.2f));
         c.CheckPointFloor(new Vector3(2.5f, 40.4f, -293.5f), 17);
+        c.SideRoute("Cloud Coin Step", new Vector3(-1.6f, 40.8f, -292f), new Vector3(-3.8f, 41.4f, -294.6f), new Vector3(-1.8f, 41.8f, -297.2f));
 
         // The mine cart (an advert ride) loops far out over the lava; the shuttles go straight across.
         c.MineCart("Mine Cart", new[]
@@ -37,9 +38,9 @@ public static class SkyLiftsStage
             new Vector3(32f, 41.8f, -332f), new Vector3(18f, 41.4f, -328f), new Vector3(6.6f, 41.4f, -319.5f),
         });
         c.Shuttle("Sky Shuttle 1", new Vector3(2.5f, 40.6f, -299f), new Vector2(3f, 3f), travel: new Vector3(2.5f, 0f, 0f), seconds: 2.2f);
-        c.Shuttle("Sky Shuttle 2", new Vector3(2.5f, 40.8f, -304f), new Vector2(3f, 3f), travel: new Vector3(-2.5f, 0f, 0f), seconds: 2.6f, delay: 0.5f);
-        c.Shuttle("Sky Shuttle 3", new Vector3(2.5f, 41.0f, -309f), new Vector2(3f, 3f), travel: new Vector3(0f, 1.2f, 0f), seconds: 1.8f);
-        c.Shuttle("Sky Shuttle 4", new Vector3(2.5f, 41.2f, -314f), new Vector2(3f, 3f), travel: new Vector3(2.5f, 0f, 0f), seconds: 2.2f, delay: 1.1f);
+        c.Shuttle("Sky Shuttle 2", new Vector3(2.5f, 40.8f, -304f), new Vector2(3f, 3f), travel: new Vector3(-2.5f, 0f, 0f), seconds: 2.2f);
+        c.Shuttle("Sky Shuttle 3", new Vector3(2.5f, 41.0f, -309f), new Vector2(3f, 3f), travel: new Vector3(0f, 1.2f, 0f), seconds: 2.2f);
+        c.Shuttle("Sky Shuttle 4", new Vector3(2.5f, 41.2f, -314f), new Vector2(3f, 3f), travel: new Vector3(2.5f, 0f, 0f), seconds: 2.2f);
         c.CheckPointPad(new Vector3(2.5f, 41.4f, -319.5f), 18);
 
         // Cloud steps turning left, rising.

@@ -19,12 +19,10 @@ public static class SummitStage
 
         // Trap walk: sweepers either side of a hammer.
         c.Floor("Ridge Walk", new Vector3(-17.5f, 46.6f, -354f), new Vector2(3f, 15f), grass: false);
-        c.SpinningBar("Ridge Sweeper 1", new Vector3(-19.3f, 46.6f, -350f), length: 6f);
-        c.JumpOver(new Vector3(-17.5f, 46.6f, -348.8f), new Vector3(-17.5f, 46.6f, -351.6f));
-        c.Hammer("Ridge Hammer", new Vector3(-17.5f, 46.6f, -355f));
-        c.Walk(new Vector3(-17.5f, 46.6f, -357.8f));
-        c.SpinningBar("Ridge Sweeper 2", new Vector3(-15.7f, 46.6f, -359f), length: 6f);
-        c.JumpOver(new Vector3(-17.5f, 46.6f, -357.8f), new Vector3(-17.5f, 46.6f, -360.6f));
+        var down = -Vector3.UnitZ;
+        c.SpinningBar("Ridge Sweeper 1", new Vector3(-19.3f, 46.6f, -350f), pathPoint: new Vector3(-17.5f, 46.6f, -350f), down, degreesPerSecond: 75f);
+        c.Hammer("Ridge Hammer", new Vector3(-17.5f, 46.6f, -355f), degreesPerSecond: 60f);
+        c.SpinningBar("Ridge Sweeper 2", new Vector3(-15.7f, 46.6f, -358.8f), pathPoint: new Vector3(-17.5f, 46.6f, -358.8f), down, degreesPerSecond: 75f);
         c.CheckPointPad(new Vector3(-17.5f, 47.0f, -364.5f), 21);
         c.Pine(new Vector3(-19.3f, 47.0f, -366f), 0.8f);
 
@@ -32,6 +30,7 @@ public static class SummitStage
         c.ZigZag("Rock Step", new Vector3(-19f, 47.8f, -369.2f), 10, along: new Vector3(0f, 0f, -1.6f), across: new Vector3(4f, 0f, 0f), rise: 0.8f, new Vector2(2.4f, 2.4f), grass: true);
         c.CheckPointPad(new Vector3(-16f, 55.8f, -388.5f), 22);
         c.Pine(new Vector3(-13.9f, 55.8f, -390f), 0.9f);
+        c.SideRoute("Crag Coin Step", new Vector3(-11.4f, 56.2f, -387f), new Vector3(-9.2f, 56.8f, -389.6f), new Vector3(-11.2f, 57.2f, -392.2f));
 
         c.DoorGate("Summit Sums", new Vector3(-16f, 56.2f, -394f), "6 × 2 = ?", ["12", "10", "14"], correct: 0);
         c.CheckPointPad(new Vector3(-16f, 56.6f, -399.5f), 23);

@@ -13,9 +13,14 @@ public sealed class Autopilot : Component
 {
     /// <summary>
     /// One leg of the route: where to run, whether to sprint on the way and jump once there, and what to wait for
-    /// there first (a shuttle coming close, a door opening, a ride arriving).
+    /// there first (a shuttle coming close, a sweeping bar passing). A point on something that moves is given from
+    /// that thing's position (<paramref name="On"/>), so it travels with it.
     /// </summary>
-    public readonly record struct Waypoint(Vector3 Point, bool JumpHere = false, bool Sprint = false, Func<bool>? Until = null);
+    public readonly record struct Waypoint(Vector3 Point, bool JumpHere = false, bool Sprint = false, Func<bool>? Until = null, Transform? On = null)
+    {
+        /// <summary>Where the point is now, in the world.</summary>
+        public Vector3 Where => On != null ? On.Position + Point : Point;
+    }
 
     public List<Waypoint> Route = new();
     public float ArriveRadius = 0.45f;
@@ -49,9 +54,10 @@ public sealed class Autopilot : Component
         if (Finished) { input.move = Vector2.Zero; input.sprint = false; return; }
         var p = Transform.Position;
         // Carried ahead (a teleport, a ride): already at the next point, so this one is done.
-        if (!takingOff && Next + 1 < Route.Count && Near(p, Route[Next + 1].Point)) Next++;
+        if (!takingOff && Next + 1 < Route.Count && Near(p, Route[Next + 1].Where)) Next++;
         var wp = Route[Next];
-        var to = new Vector2(wp.Point.X - p.X, wp.Point.Z - p.Z);
+        var at = wp.Where;
+        var to = new Vector2(at.X - p.X, at.Z - p.Z);
         if (takingOff)
         {
             // Stand at the edge pressing jump until the controller takes it (it ignores jumps just after landing).
@@ -71,7 +77,8 @@ public sealed class Autopilot : Component
         }
         if (Finished) return;
         wp = Route[Next];
-        to = new Vector2(wp.Point.X - p.X, wp.Point.Z - p.Z);
+        at = wp.Where;
+        to = new Vector2(at.X - p.X, at.Z - p.Z);
         // Stick direction relative to the camera's heading.
         float worldAngle = MathF.Atan2(to.X, to.Y);
         float cameraYaw = camera != null ? camera.Transform.EulerAngles.Y * MathUtil.Deg2Rad : 0f;

@@ -36,7 +36,17 @@ public static class PlayScene
         ServiceScene.BuildPlay(engine, camera.GetComponent<Camera>());
 
         // The on-screen stick, buttons and look field feed the player's own input holder, the one way in.
-        var ui = PlaySceneUi.Build(engine, new PlaySceneUiRefs { Player = player.Controller, Input = player.Input, Wearer = wardrobe.Wearer });
+        var season = SeasonSetting.Parse(GameServices.Settings.Event);
+        var ui = PlaySceneUi.Build(engine, new PlaySceneUiRefs
+        {
+            Player = player.Controller,
+            PlayerObject = player.Root,
+            Input = player.Input,
+            Wearer = wardrobe.Wearer,
+            CheckPointCount = course.CheckPoints.Count,
+            Season = season,
+            PumpkinEffect = PumpkinBurst(),
+        });
 
         engine.CreateObject("GameManager").AddComponent(new GameManager
         {
@@ -47,6 +57,7 @@ public static class PlayScene
             checkPointIdleColor = palette.CheckpointIdle,
             moneyTxt = ui.MoneyText,
             boost = ui.Boosters,
+            Event = season,
         });
         var controller = player.Controller;
         BuildClimbClock(engine, course, controller, ui);
@@ -74,6 +85,7 @@ public static class PlayScene
             summitIndex = course.CheckPoints.Count - 1,
             player = controller,
             finishPanel = ui.Finish,
+            coins = course.Coins.ToArray(),
         });
         var pointer = course.WayArrow();
         foreach (var checkPoint in course.CheckPoints)
@@ -84,6 +96,26 @@ public static class PlayScene
         }
         ui.ClimbAgainButton.OnClick.AddListener(clock.ClimbAgain);
     }
+
+    /// <summary>Orange sparks where a pumpkin is picked up, clearing themselves away.</summary>
+    static ObjectTemplate PumpkinBurst() => new("PumpkinBurst", (engine, parent) =>
+    {
+        var o = engine.CreateObject("PumpkinBurst", parent);
+        o.AddComponent(new ParticleEffect
+        {
+            BurstCount = 30,
+            StartColor = new Color(1f, 0.6f, 0.1f),
+            EndColor = new Color(0.5f, 0.1f, 0.6f, 0f),
+            StartSpeed = 3.5f,
+            StartSize = 0.25f,
+            EndSize = 0.05f,
+            Lifetime = 1f,
+            Gravity = 1.5f,
+            Additive = true,
+        });
+        engine.Destroy(o, 2f);
+        return o;
+    });
 
     internal static SceneObject BuildCamera(Engine engine, Transform target)
     {
@@ -118,6 +150,7 @@ public static class PlayScene
                 Clip("Click", SoundSynth.Click()),
                 Clip("Checkpoint", SoundSynth.CheckpointChime()),
                 Clip("Booster", SoundSynth.BoosterStart()),
+                Clip("Coin", SoundSynth.CoinPickup()),
             },
         });
         var c = player.Controller;

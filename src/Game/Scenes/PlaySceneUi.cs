@@ -20,6 +20,8 @@ public sealed partial class PlaySceneUi
     PlaySceneUi(UIManager manager) => Manager = manager;
 
     public UIManager Manager { get; }
+    /// <summary>The coin picture of the money bar (the test panel's hidden button sits on it).</summary>
+    public SceneObject MoneyCoin { get; private set; } = null!;
     /// <summary>The money label (for <see cref="GameManager.moneyTxt"/>).</summary>
     public UiText MoneyText { get; private set; } = null!;
     /// <summary>Root of the on-screen controls (hidden while an advert plays).</summary>
@@ -113,6 +115,10 @@ public sealed partial class PlaySceneUi
             manager.player = refs.Player;
             ui.BuildShopPages(engine, art, economyArt, wardrobe, refs);
             ui.BuildSkinOffer(engine, art, wardrobe, refs);
+            ui.BuildWheel(engine, play.Root.Transform, popups.Transform, art, economyArt, wardrobe, refs);
+            ui.BuildPumpkinHunt(engine, play.Root.Transform, popups.Transform, art, economyArt, refs);
+            ui.BuildCheatPanel(engine, popups.Transform, art, refs);
+            ui.BuildSeasonalPictures(menu, art, economyArt);
             rootObject.AddComponent(manager);
 
             // Every panel that holds play, with what Escape does to it (the menu and the revive popup stay until
@@ -124,6 +130,11 @@ public sealed partial class PlaySceneUi
             manager.RegisterModal(shop, manager.OpenShop);
             manager.RegisterModal(skin, () => manager.ShowTakeSkinPopUp(0));
             manager.RegisterModal(pause, manager.Resume);
+            var wheel = ui.Wheel;
+            manager.RegisterModal(manager.wheelUI!, () => { if (!wheel.IsSpinning) manager.OpenWheel(); });
+            var cheat = ui.CheatPanel;
+            manager.RegisterModal(cheat, () => cheat.SetActive(false));
+            manager.RegisterModal(ui.PumpkinReward);
             var finish = ui.Finish.Object;
             manager.RegisterModal(finish, () => finish.SetActive(false));
 

@@ -16,6 +16,21 @@ public sealed class PlaySceneUiRefs
     /// <summary>The player's wearer, which the shop's skin choice and the skin offer dress; null leaves those unwired.</summary>
     public SummitRun.Game.Economy.ChangeSkins? Wearer;
 
+    /// <summary>The player character's object (the test panel moves it); null leaves the teleports unwired.</summary>
+    public SceneObject? PlayerObject;
+
+    /// <summary>How many checkpoints the course has (the test panel offers a teleport to each).</summary>
+    public int CheckPointCount;
+
+    /// <summary>The seasonal mode: the pumpkin hunt is set up only during the Halloween event.</summary>
+    public SummitRun.Game.Core.CurrentEvent Season = SummitRun.Game.Core.CurrentEvent.Normal;
+
+    /// <summary>Price of a money spin of the fortune wheel: about one watched interstitial's pay-out and a little more.</summary>
+    public float TurnPrice = 40f;
+
+    /// <summary>The burst where a pumpkin is picked up.</summary>
+    public ObjectTemplate? PumpkinEffect;
+
     /// <summary>The coin flight after a watched interstitial; null uses the built-in one.</summary>
     public ObjectTemplate? FlyingMoney;
 

@@ -41,6 +41,8 @@ public sealed partial class UIManager : Component
     public SceneObject? skinPopUp;
     /// <summary>The revive popup.</summary>
     public SceneObject? backPopUp;
+    /// <summary>The fortune wheel screen.</summary>
+    public SceneObject? wheelUI;
 
     bool setting;
 
@@ -216,6 +218,16 @@ public sealed partial class UIManager : Component
         {
             AnalyticManager.LogEventButton_click(Screen, "CloseShopButtonButton");
         }
+    }
+
+    /// <summary>The play screen's wheel button and the wheel's close button.</summary>
+    public void OpenWheel()
+    {
+        if (wheelUI == null) return;
+        if (!wheelUI.ActiveSelf && !CanOpen(wheelUI)) return;
+        wheelUI.SetActive(!wheelUI.ActiveSelf);
+        PlayPanelSound(wheelUI.ActiveSelf);
+        if (wheelUI.ActiveSelf) AnalyticManager.LogEventUI_Appear(Screen, "WheelPopUp");
     }
 
     static void PlayPanelSound(bool opened) => SoundManager.instance?.PlaySound(opened ? ClipPanelOpened : ClipPanelClosed);

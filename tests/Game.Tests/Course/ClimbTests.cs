@@ -19,6 +19,7 @@ public class ClimbTests(ITestOutputHelper output)
         var reached = ClimbFrom(play, 0);
         int summit = GameManager.instance!.checkPoints.Length - 1;
         Assert.Equal(Enumerable.Range(1, summit), reached);
+        Assert.Equal(0, deaths);
         Assert.Equal(summit, play.Prefs.GetInt(SaveKeys.CheckPoint, -1));
     }
 
@@ -65,6 +66,8 @@ public class ClimbTests(ITestOutputHelper output)
         Assert.True(summit.Y > 70f && summit.Z < -400f, $"summit at {summit}");
     }
 
+    int deaths;
+
     /// <summary>Runs the autopilot from a checkpoint's route until the summit is saved; returns each new saved checkpoint.</summary>
     List<int> ClimbFrom(PlayFixture play, int checkPoint)
     {
@@ -75,9 +78,13 @@ public class ClimbTests(ITestOutputHelper output)
         var reached = new List<int>();
         int saved = play.Prefs.GetInt(SaveKeys.CheckPoint, 0);
         int lastWaypoint = -1;
+        var controller = player.GetComponent<ThirdPersonController>()!;
+        bool wasDown = false;
         for (int frame = 0; frame < 60 * 60 * 12 && saved < summit; frame++)
         {
             play.Host.Step();
+            if (controller.IsDead && !wasDown) { deaths++; output.WriteLine($"died at {player.Transform.Position}"); }
+            wasDown = controller.IsDead;
             int now = play.Prefs.GetInt(SaveKeys.CheckPoint, 0);
             if (now != saved) { reached.Add(now); saved = now; output.WriteLine($"{play.Engine.Time.Elapsed:0.0}s checkpoint {now}"); }
             if (pilot.Next != lastWaypoint) { lastWaypoint = pilot.Next; if (System.Environment.GetEnvironmentVariable("CLIMB_TRACE") != null) output.WriteLine($"{play.Engine.Time.Elapsed:0.00}s wp {pilot.Next} {(pilot.Finished ? "" : pilot.Route[pilot.Next].ToString())} at {player.Transform.Position}"); }

@@ -128,12 +128,12 @@ public static class BareRaylibLoop
         return times;
     }
 
-    static unsafe Raylib_cs.Mesh Upload(SummitRun.Platform.Rendering.Mesh source)
+    internal static unsafe Raylib_cs.Mesh Upload(SummitRun.Platform.Rendering.Mesh source, int submesh = -1)
     {
         var v = source.Vertices;
         var n = source.Normals!;
         var uv = source.Uvs!;
-        var t = source.Triangles;
+        var t = submesh < 0 ? source.Triangles : source.GetTriangles(submesh);
         var m = new Raylib_cs.Mesh(v.Length, t.Length / 3);
         m.AllocVertices();
         m.AllocNormals();

@@ -9,7 +9,7 @@ using SummitRun.Game.Course;
 
 namespace SummitRun.Bench;
 
-/// <summary>The play scene headless, the autopilot running the course for 60 simulated seconds.</summary>
+/// <summary>The play scene headless, the autopilot climbing the whole course from checkpoint 0 to the summit.</summary>
 public static class PlayBench
 {
     public static int Run(string[] args)
@@ -72,14 +72,17 @@ public static class PlayBench
             }
             return 0;
         }
-        // One minute of play: time and garbage of every frame. Steady frames allocate nothing; the few frames with
-        // an event (a checkpoint reached, a panel opening, a sound recorded by the silent output) do, once.
-        const int frames = 3600;
+        // The whole climb: time and garbage of every frame until the summit. Steady frames allocate nothing; the few
+        // frames with an event (a checkpoint reached, a panel opening, a sound recorded by the silent output) do, once.
+        const int frames = 60 * 60 * 6;
+        int summit = SummitRun.Game.Core.GameManager.instance!.checkPoints.Length - 1;
         var micros = new double[frames];
         var bytes = new long[frames];
         long total = 0;
-        for (int i = 0; i < frames; i++)
+        int n = 0;
+        for (; n < frames && host.Engine.Prefs.GetInt(SaveKeys.CheckPoint, 0) < summit; n++)
         {
+            int i = n;
             long b = GC.GetAllocatedBytesForCurrentThread();
             long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
             host.Step();
@@ -87,16 +90,17 @@ public static class PlayBench
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - b;
             total += bytes[i];
         }
-        Array.Sort(micros);
-        Array.Sort(bytes);
+        Array.Sort(micros, 0, n);
+        Array.Sort(bytes, 0, n);
         int allocating = 0;
-        foreach (var n in bytes) if (n > 0) allocating++;
+        for (int i = 0; i < n; i++) if (bytes[i] > 0) allocating++;
         var pilot = player.GetComponent<Autopilot>()!;
-        Console.WriteLine($"play_frame_us={micros[frames / 2]:0.0}");
-        Console.WriteLine($"play_frame_us_p95={micros[frames * 95 / 100]:0.0}");
-        Console.WriteLine($"play_alloc_bytes={bytes[frames / 2]}");
-        Console.WriteLine($"play_alloc_mean_bytes={total / (double)frames:0.0}");
-        Console.WriteLine($"play_allocating_frames={allocating}/{frames}");
+        Console.WriteLine($"play_frame_us={micros[n / 2]:0.0}");
+        Console.WriteLine($"play_frame_us_p95={micros[n * 95 / 100]:0.0}");
+        Console.WriteLine($"play_alloc_bytes={bytes[n / 2]}");
+        Console.WriteLine($"play_alloc_mean_bytes={total / (double)n:0.0}");
+        Console.WriteLine($"play_allocating_frames={allocating}/{n}");
+        Console.WriteLine($"play_climb_seconds={n / 60.0:0.0}");
         Console.WriteLine($"play_waypoints_reached={pilot.Next}/{pilot.Route.Count}");
         Console.WriteLine($"play_checkpoint={host.Engine.Prefs.GetInt(SaveKeys.CheckPoint, 0)}");
         var inventory = SummitRun.Game.Core.GameManager.instance!.boost!;

@@ -7,7 +7,7 @@ public static class Program
     {
         if (args.Length == 0)
         {
-            Console.Error.WriteLine("usage: SummitRun.Bench frame|physics|render|play|mechanisms|prefs");
+            Console.Error.WriteLine("usage: SummitRun.Bench frame|physics|render|render-play|play|play-memory|startup|mechanisms|prefs");
             return 2;
         }
         SummitRun.Platform.Core.Log.EchoToConsole = false;
@@ -17,11 +17,14 @@ public static class Program
             case "frame": return FrameBench.Run(rest);
             case "physics": return PhysicsBench.Run(rest);
             case "render": return RenderBench.Run(rest);
+            case "render-play": return RenderPlayBench.Run(rest);
             case "play": return PlayBench.Run(rest);
+            case "startup": return StartupBench.Run(rest);
+            case "play-memory": return PlayMemoryBench.Run(rest);
             case "mechanisms": return MechanismsBench.Run(rest);
             case "prefs": return PrefsBench.Run(rest);
             default:
-                Console.Error.WriteLine($"unknown benchmark '{args[0]}' (frame, physics, render, play, mechanisms, prefs)");
+                Console.Error.WriteLine($"unknown benchmark '{args[0]}' (frame, physics, render, render-play, play, play-memory, startup, mechanisms, prefs)");
                 return 2;
         }
     }

@@ -81,7 +81,9 @@ public sealed class LoopbackServer : IDisposable
 
     public void Dispose()
     {
-        try { listener.Stop(); listener.Close(); }
+        // Close alone: after a Stop, Close looks the port up again and binds it anew to let go of it, which fails
+        // once another test or process has taken the port meanwhile.
+        try { listener.Close(); }
         catch (ObjectDisposedException) { }
     }
 }

@@ -29,6 +29,9 @@ public static class SoundSynth
     /// <summary>A bright rising arpeggio: a checkpoint is reached.</summary>
     public static float[] CheckpointChime() => Notes(0.09f, 0.5f, 0.3f, 523f, 659f, 784f, 1047f);
 
+    /// <summary>A coin picked up: two quick high notes.</summary>
+    public static float[] CoinPickup() => Notes(0.05f, 0.25f, 0.25f, 1319f, 1760f);
+
     /// <summary>A rising shimmer: a booster starts.</summary>
     public static float[] BoosterStart()
     {

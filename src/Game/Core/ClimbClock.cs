@@ -16,6 +16,8 @@ public sealed class ClimbClock : Component
     public int summitIndex;
     public ThirdPersonController? player;
     public SummitPanel? finishPanel;
+    /// <summary>The side routes' coins, all back for a new climb.</summary>
+    public SummitRun.Game.Economy.Coin[] coins = [];
 
     /// <summary>Seconds of this climb so far.</summary>
     public float climbTime;
@@ -96,6 +98,7 @@ public sealed class ClimbClock : Component
         finished = false;
         wasDown = false;
         Save();
+        foreach (var coin in coins) coin.Restore();
         GameManager.instance?.RestartClimb();
         player?.PlaceAt(GameManager.instance?.currentCheckPoint?.Position ?? System.Numerics.Vector3.Zero);
     }

@@ -26,6 +26,9 @@ public sealed class SoundManager : Component
     public AudioSource? soundEff;
     public AudioSource? BGM;
     public AudioClip[] clips = Array.Empty<AudioClip>();
+
+    /// <summary>Clip 5 of the play scene's table: a coin picked up on the course.</summary>
+    public const int CoinClip = 5;
     public AudioClip? clip;
 
     protected override void OnCreated()

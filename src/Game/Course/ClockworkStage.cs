@@ -51,7 +51,12 @@ public static class ClockworkStage
         var arrival = new Vector3(-3f, 17.2f, -175.3f);
         c.TeleportPad("Teleport", new Vector3(-2.6f, 8.4f, -139.4f), destination: arrival);
         for (int i = 0; i < 10; i++)
-            c.Platform($"Ledge Stair {i + 1}", new Vector3(-1f, 9.2f + 0.8f * i, -141.8f - 3f * i), new Vector2(2.4f, 2.4f), grass: false);
+        {
+            var step = new Vector3(-1f, 9.2f + 0.8f * i, -141.8f - 3f * i);
+            c.Platform($"Ledge Stair {i + 1}", step, new Vector2(2.4f, 2.4f), grass: false);
+            // The climb pays: a coin over every other step.
+            if (i % 2 == 1) c.Coin(step + new Vector3(0f, 1.1f, 0f));
+        }
         var ledge = new Vector3(-1f, 17.2f, -174f);
         c.Platform("Checkpoint 10 Ground", ledge, CourseBuilder.CheckPointGroundSize);
         c.Walk(new Vector3(-2.6f, 8.4f, -139.4f));

@@ -116,4 +116,43 @@ public sealed partial class CourseBuilder
         arrow.AddComponent(new SummitRun.Game.UI.ArrowAnim());
         return holder.AddComponent(new WayPointer { checkPoints = CheckPoints.ToArray(), arrow = arrow });
     }
+
+    /// <summary>The coins of the side routes, in course order.</summary>
+    public List<SummitRun.Game.Economy.Coin> Coins { get; } = new();
+
+    static readonly Lazy<Material> coinGold = new(() => new Material("Coin Gold") { Color = new Color(1f, 0.82f, 0.2f), EmissionColor = new Color(0.45f, 0.32f, 0.02f) });
+
+    /// <summary>A spinning gold coin floating at <paramref name="centre"/>, taken by touching it.</summary>
+    public SummitRun.Game.Economy.Coin Coin(Vector3 centre)
+    {
+        int number = Coins.Count + 1;
+        var o = Engine.CreateObject($"Coin {number}", Root);
+        o.Transform.LocalPosition = centre;
+        o.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.6f });
+        var look = Engine.CreateObject("Look", o.Transform);
+        var disc = Prop("Disc", look.Transform, Mesh.Cylinder, coinGold.Value, Vector3.Zero, new Vector3(0.6f, 0.05f, 0.6f), new Vector3(90f, 0f, 0f));
+        Prop("Face", disc.Transform, Mesh.Cylinder, Palette.CheckpointReached, Vector3.Zero, new Vector3(0.7f, 1.3f, 0.7f));
+        look.AddComponent(new Rotation_script { _rotation = new Vector3(0f, 150f, 0f) });
+        var sparkle = Engine.CreateObject("Burst", o.Transform);
+        var burst = sparkle.AddComponent(new ParticleEffect
+        {
+            PlayOnEnable = false, Looping = false, BurstCount = 18, StartColor = new Color(1f, 0.9f, 0.35f), EndColor = new Color(1f, 0.7f, 0.1f, 0f),
+            StartSize = 0.16f, EndSize = 0.03f, StartSpeed = 3f, Gravity = 4f, Lifetime = 0.6f, SpreadAngle = 180f, Additive = true,
+        });
+        var coin = o.AddComponent(new SummitRun.Game.Economy.Coin { number = number, look = look, burst = burst });
+        Coins.Add(coin);
+        return coin;
+    }
+
+    /// <summary>
+    /// An optional side route off the way: small pads (not on the route the way up takes) with a coin over each.
+    /// </summary>
+    public void SideRoute(string name, params Vector3[] pads)
+    {
+        for (int i = 0; i < pads.Length; i++)
+        {
+            Platform($"{name} {i + 1}", pads[i], new Vector2(1.6f, 1.6f), depth: 0.4f, grass: false);
+            Coin(pads[i] + new Vector3(0f, 1.1f, 0f));
+        }
+    }
 }

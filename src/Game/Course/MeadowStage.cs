@@ -69,6 +69,9 @@ public static class MeadowStage
         c.Platform("Checkpoint 3 Ground", CheckPoint3, new Vector2(5f, 5f));
         c.CheckPoint(CheckPoint3, 3);
 
+        // A harder side route off the wall lawn, with coins.
+        c.SideRoute("Meadow Coin Step", new Vector3(-4.4f, 1.0f, -33f), new Vector3(-6.4f, 1.4f, -35.6f), new Vector3(-5.2f, 1.8f, -38.4f), new Vector3(-3.4f, 1.2f, -40.8f));
+
         // The way through it, tried by hand.
         W[] way =
         [

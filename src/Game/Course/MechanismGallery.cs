@@ -28,6 +28,9 @@ public static class MechanismGallery
         public Opendoor Door = null!;
         public PuzzleControl PictureQuiz = null!;
         public WhichDoor DoorQuiz = null!;
+
+        /// <summary>Where to stand to try each station, in walking order; the rides' spots move with them.</summary>
+        public List<Transform> Stations = new();
     }
 
     public static Parts Build(Engine engine, Palette palette)
@@ -37,7 +40,7 @@ public static class MechanismGallery
 
         c.Platform("Walkway", new Vector3(0f, 0f, -29f), new Vector2(6f, 66f));
         c.CheckPoint(new Vector3(0f, 0f, 0f), 0);
-        Label(c, new Vector3(0f, 3.2f, -3f), "MECHANISMS GALLERY\nwalk on and try each one");
+        Label(c, new Vector3(-3.8f, 3.4f, -1.5f), "MECHANISMS GALLERY\nwalk on and try each one\n(keys 1-9, 0: go to a station)");
 
         // Shuttle out to an island and back; a turntable across the way.
         p.Shuttle = MechanismKit.Shuttle(c, "Shuttle", new Vector3(-5f, 0f, -9f), new Vector2(3f, 3f), new Vector3(-7f, 0f, 0f), 3f, 1f);
@@ -48,8 +51,12 @@ public static class MechanismGallery
 
         // A belt carrying crates away from the walkway onto a catch floor; stand on a crate to ride.
         p.Belt = MechanismKit.Belt(c, "Belt", new Vector3(-5.5f, 0f, -23f), new Vector2(14f, 2.4f), new Vector3(-1f, 0f, 0f), 1.5f);
-        for (int i = 0; i < 3; i++) MechanismKit.Crate(c, new Vector3(-4f - i * 3.5f, 0.05f, -23f));
+        for (int i = 0; i < 3; i++) MechanismKit.Crate(c, new Vector3(-1f - i * 3.5f, 0.05f, -23f));
         c.Platform("Crate Yard", new Vector3(-15.5f, -1.5f, -23f), new Vector2(6f, 6f));
+        var chute = c.Engine.CreateObject("Crate Return", c.Root);
+        chute.Transform.LocalPosition = new Vector3(-15.5f, -0.5f, -23f);
+        chute.AddComponent(new Platform.Physics.BoxCollider { IsTrigger = true, Size = new Vector3(6f, 2f, 6f) });
+        chute.AddComponent(new CrateReturn { start = c.Root.TransformPoint(new Vector3(1f, 0.6f, -23f)) });
         Label(c, new Vector3(-6f, 2.6f, -23f), "CONVEYOR BELT\n(scrolling texture)");
 
         // The scenery that moves or watches.
@@ -72,7 +79,6 @@ public static class MechanismGallery
         p.Teleport = MechanismKit.TeleportPad(c, "Teleport", new Vector3(2f, 0f, -44f), new Vector3(11f, 4f, -44f));
         c.Platform("Teleport Ledge", new Vector3(11f, 4f, -44f), new Vector2(5f, 5f));
         for (int i = 0; i < 3; i++) c.Platform("Ledge Step", new Vector3(8.5f - i * 2.2f, 3f - i * 1f, -48.5f), new Vector2(2.2f, 2.2f), grass: false);
-        Label(c, new Vector3(2f, 3f, -44f), "TELEPORT");
 
         // The lift up to a bridge over the way, and the mine cart on its rail.
         p.Lift = MechanismKit.Elevator(c, "Lift", new Vector3(-6.5f, 0f, -54f), 8f, p.ElevatorStops, yaw: 90f);
@@ -82,21 +88,39 @@ public static class MechanismGallery
         p.Cart = MechanismKit.MineCart(c, "Cart", new[]
         {
             new Vector3(5.8f, 0f, -56f), new Vector3(14f, 0f, -57f), new Vector3(22f, 1f, -63f), new Vector3(26f, 2f, -76f),
-            new Vector3(24f, 1f, -89f), new Vector3(15f, 0f, -97f), new Vector3(7.5f, 0f, -98f),
+            new Vector3(24f, 1f, -84f), new Vector3(15f, 0f, -91.5f), new Vector3(7.2f, 0f, -92f),
         });
         Label(c, new Vector3(7f, 3.4f, -58f), "MINE CART\n(rewarded advert)");
 
         // The quiz: a picture gate, then a countdown door gate, then the end.
-        p.PictureQuiz = MechanismKit.PictureQuiz(c, "Picture Quiz", new Vector3(0f, 0f, -65f), QuizContent.Pictures(), 0);
-        Label(c, new Vector3(-3.5f, 3f, -65f), "PICTURE QUIZ");
-        p.DoorQuiz = MechanismKit.DoorQuiz(c, "Door Quiz", new Vector3(0f, 0f, -81f), 2, out var labels);
+        p.PictureQuiz = MechanismKit.PictureQuiz(c, "Picture Quiz", new Vector3(0f, 0f, -64f), QuizContent.Pictures(), 0);
+        Label(c, new Vector3(-3.5f, 3f, -64f), "PICTURE QUIZ");
+        p.DoorQuiz = MechanismKit.DoorQuiz(c, "Door Quiz", new Vector3(0f, 0f, -78.5f), 2, out var labels);
         p.DoorLabels.Add(labels);
-        Label(c, new Vector3(-5f, 3f, -81f), "COUNTDOWN DOORS");
-        c.Platform("Gallery End", new Vector3(0f, 0f, -97f), new Vector2(10f, 6f));
-        c.CheckPoint(new Vector3(0f, 0f, -97f), 1);
+        Label(c, new Vector3(-5f, 3f, -78.5f), "COUNTDOWN DOORS");
+        c.Platform("Gallery End", new Vector3(0f, 0f, -92f), new Vector2(10f, 6f));
+        c.CheckPoint(new Vector3(0f, 0f, -92f), 1);
 
         c.LavaSea(new Vector3(5f, -3f, -50f), new Vector2(90f, 150f));
+
+        Spot(p, p.Shuttle.Transform, new Vector3(0f, 0.05f, 0f));
+        Spot(p, p.Turntable.Transform, new Vector3(1.5f, 0.05f, 0f));
+        Spot(p, c.Root, new Vector3(1.5f, 0f, -21f));
+        Spot(p, c.Root, new Vector3(6.5f, 0f, -17f));
+        Spot(p, c.Root, new Vector3(0f, 0f, -31f));
+        Spot(p, c.Root, new Vector3(2f, 0f, -40f));
+        Spot(p, p.Lift.Transform, new Vector3(0f, 0.05f, 0f));
+        Spot(p, p.Cart.Transform, new Vector3(0f, 0.05f, 0f));
+        Spot(p, c.Root, new Vector3(0f, 0f, -60f));
+        Spot(p, c.Root, new Vector3(0f, 0f, -74.5f));
         return p;
+    }
+
+    static void Spot(Parts p, Transform on, Vector3 offset)
+    {
+        var o = on.Object.Engine.CreateObject("Station " + (p.Stations.Count + 1) % 10, on);
+        o.Transform.LocalPosition = offset;
+        p.Stations.Add(o.Transform);
     }
 
     static void Label(CourseBuilder c, Vector3 at, string text)

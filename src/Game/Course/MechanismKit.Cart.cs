@@ -42,7 +42,11 @@ public static partial class MechanismKit
         Solid(cart, new Vector3(w / 2f - t / 2f, h / 2f, 0f), new Vector3(t, h, l), c.Palette.Ride);
         Solid(cart, new Vector3(0f, h / 2f, l / 2f - t / 2f), new Vector3(w, h, t), c.Palette.Ride);
         Solid(cart, new Vector3(0f, h / 2f, -l / 2f + t / 2f), new Vector3(w, h, t), c.Palette.Ride);
-        Look(e, "Rim", cart.Transform, new Vector3(0f, h + 0.03f, 0f), new Vector3(w + 0.08f, 0.06f, l + 0.08f), c.Palette.Wood);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            Look(e, "Rim", cart.Transform, new Vector3(side * (w / 2f - t / 2f), h + 0.03f, 0f), new Vector3(t + 0.08f, 0.06f, l + 0.08f), c.Palette.Wood);
+            Look(e, "Rim", cart.Transform, new Vector3(0f, h + 0.03f, side * (l / 2f - t / 2f)), new Vector3(w + 0.08f, 0.06f, t + 0.08f), c.Palette.Wood);
+        }
         cart.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 0.9f, 0f), Size = new Vector3(w - 2f * t - 0.1f, 1.6f, l - 2f * t - 0.1f) });
         cart.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
         var positioner = cart.AddComponent(new SplinePositioner { Path = path });

@@ -11,7 +11,7 @@ public static partial class MechanismKit
     const float CarSize = 2.6f, CarHeight = 2.6f, Wall = 0.15f;
 
     /// <summary>
-    /// A purple lift car (<see cref="Elevator"/>) whose floor top is at <paramref name="floorTop"/>, riding
+    /// A purple lift car (<see cref="Elevator"/>, waist-high sides under a roof) whose floor top is at <paramref name="floorTop"/>, riding
     /// <paramref name="rise"/> metres up for a rewarded advert; its doorway faces <paramref name="yaw"/> (0: +Z).
     /// The car and its top stop are appended to <paramref name="elevatorPos"/> (the list the session object takes
     /// as its <c>elevatorPos</c>). A waiting zone with its two signs stands just outside the doorway.
@@ -24,15 +24,20 @@ public static partial class MechanismKit
         float half = CarSize / 2f;
         // Floor, back and side walls, roof: solid, on the car's own body, so the car's trigger does not hear them.
         Solid(car, new Vector3(0f, -0.15f, 0f), new Vector3(CarSize, 0.3f, CarSize), c.Palette.Ride);
-        Solid(car, new Vector3(0f, CarHeight / 2f, -half + Wall / 2f), new Vector3(CarSize, CarHeight, Wall), c.Palette.Ride);
-        Solid(car, new Vector3(-half + Wall / 2f, CarHeight / 2f, 0f), new Vector3(Wall, CarHeight, CarSize), c.Palette.Ride);
-        Solid(car, new Vector3(half - Wall / 2f, CarHeight / 2f, 0f), new Vector3(Wall, CarHeight, CarSize), c.Palette.Ride);
+        // Waist-high sides, so riders see out (and the camera sees them); corner posts hold the roof.
+        const float rail = 1.1f;
+        Solid(car, new Vector3(0f, rail / 2f, -half + Wall / 2f), new Vector3(CarSize, rail, Wall), c.Palette.Ride);
+        Solid(car, new Vector3(-half + Wall / 2f, rail / 2f, 0f), new Vector3(Wall, rail, CarSize), c.Palette.Ride);
+        Solid(car, new Vector3(half - Wall / 2f, rail / 2f, 0f), new Vector3(Wall, rail, CarSize), c.Palette.Ride);
+        for (int x = -1; x <= 1; x += 2)
+            for (int z = -1; z <= 1; z += 2)
+                Look(e, "Post", car.Transform, new Vector3(x * (half - Wall / 2f), CarHeight / 2f, z * (half - Wall / 2f)), new Vector3(Wall, CarHeight, Wall), c.Palette.Ride);
         Look(e, "Roof", car.Transform, new Vector3(0f, CarHeight + 0.1f, 0f), new Vector3(CarSize, 0.2f, CarSize), c.Palette.Ride);
         Look(e, "Lamp", car.Transform, new Vector3(0f, CarHeight - 0.02f, 0f), new Vector3(0.8f, 0.05f, 0.8f), Glow(c));
         // The riding zone: the inside of the car, clear of its floor and walls.
         car.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 1.1f, 0.05f), Size = new Vector3(CarSize - 0.5f, 1.9f, CarSize - 0.4f) });
         car.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
-        var leaves = DoorPair(c, car.Transform, new Vector3(0f, 0f, half - 0.05f), CarSize - 2f * Wall, CarHeight - 0.2f, c.Palette.Panel);
+        var leaves = DoorPair(c, car.Transform, new Vector3(0f, 0f, half - 0.05f), CarSize - 2f * Wall, rail, c.Palette.Panel);
         car.AddComponent(new Animator());
         car.AddComponent(new DoorLeaves { leaves = leaves, openOffsets = PairOffsets(CarSize - 2f * Wall), startOpen = true });
 

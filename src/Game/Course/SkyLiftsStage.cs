@@ -28,6 +28,7 @@ public static class SkyLiftsStage
         c.Floor("Star Bridge", new Vector3(2.5f, 40.4f, -286f), new Vector2(3f, 10f), grass: false);
         for (int i = 0; i < 4; i++) c.Star(new Vector3(2.5f + (i % 2 == 0 ? -1.2f : 1.2f), 42.6f + (i % 2) * 0.6f, -283f - i * 2.2f));
         c.CheckPointFloor(new Vector3(2.5f, 40.4f, -293.5f), 17);
+        c.SideRoute("Cloud Coin Step", new Vector3(-1.6f, 40.8f, -292f), new Vector3(-3.8f, 41.4f, -294.6f), new Vector3(-1.8f, 41.8f, -297.2f));
 
         // The mine cart (an advert ride) loops far out over the lava; the shuttles go straight across.
         c.MineCart("Mine Cart", new[]

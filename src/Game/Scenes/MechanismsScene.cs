@@ -43,6 +43,7 @@ public static class MechanismsScene
             boost = ui.Boosters,
         });
         engine.CreateObject("MathController").AddComponent(new MathController { puzzles = QuizContent.Arithmetic(), puzzleTxts = gallery.DoorLabels });
+        player.Root.AddComponent(new GalleryStations { spots = gallery.Stations.ToArray() });
         var controller = player.Controller;
         PlayScene.WireBoosters(ui.Boosters, controller);
         foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(() => controller.HandleOnAccecptBack(true));

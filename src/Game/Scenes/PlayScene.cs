@@ -85,6 +85,7 @@ public static class PlayScene
             summitIndex = course.CheckPoints.Count - 1,
             player = controller,
             finishPanel = ui.Finish,
+            coins = course.Coins.ToArray(),
         });
         var pointer = course.WayArrow();
         foreach (var checkPoint in course.CheckPoints)
@@ -149,6 +150,7 @@ public static class PlayScene
                 Clip("Click", SoundSynth.Click()),
                 Clip("Checkpoint", SoundSynth.CheckpointChime()),
                 Clip("Booster", SoundSynth.BoosterStart()),
+                Clip("Coin", SoundSynth.CoinPickup()),
             },
         });
         var c = player.Controller;

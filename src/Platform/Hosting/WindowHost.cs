@@ -138,6 +138,7 @@ public sealed partial class WindowHost
             bool shoot = ScreenshotPath != null && elapsed >= ScreenshotAfter;
             if (shoot) WriteScreenshot(ScreenshotPath!);
             Raylib.EndDrawing();
+            if (frames == 0 && !loggedFirst) LogFirstFrame();
             if (shoot) break;
         }
         LogFrameTimes(recent, frames);
@@ -145,6 +146,16 @@ public sealed partial class WindowHost
         engine.SetApplicationPaused(true);
         engine.Audio.Shutdown();
         return 0;
+    }
+
+    bool loggedFirst;
+
+    /// <summary>How long the process took to put its first frame on the screen (read by the start-up benchmark).</summary>
+    void LogFirstFrame()
+    {
+        loggedFirst = true;
+        var started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        Log.Info($"First frame presented {(DateTime.Now - started).TotalMilliseconds:0} ms after the process started.");
     }
 
     static void LogFrameTimes(float[] recent, long frames)

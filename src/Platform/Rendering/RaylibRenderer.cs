@@ -53,6 +53,15 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     /// <summary>Draw calls issued for surfaces in the last frame (instanced groups count once).</summary>
     public int SurfaceDrawCalls { get; private set; }
 
+    /// <summary>
+    /// When set, the next frame also copies the surfaces it draws into this list (in drawing order) and then
+    /// clears the property: for benchmarks that replay a frame's draw list without the engine.
+    /// </summary>
+    public List<DrawnSurface>? CaptureInto { get; set; }
+
+    /// <summary>Camera position and forward direction of the last frame drawn (with <see cref="CaptureInto"/>'s list).</summary>
+    public (Vector3 Position, Vector3 Forward, Vector3 Up, float FieldOfView) CapturedCamera { get; private set; }
+
     /// <summary>Draws one frame of <paramref name="engine"/> into the current framebuffer.</summary>
     public void Render(Engine engine)
     {
@@ -67,10 +76,19 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
             var bg = collector.Camera!.BackgroundColor;
             Raylib.ClearBackground(ToRl(settings.Fog && settings.Skybox == null ? settings.FogColor : bg));
             DrawScene(engine);
+            if (CaptureInto is { } list) Capture(list);
         }
         else Raylib.ClearBackground(ToRl(new Core.Color(0.08f, 0.09f, 0.12f)));
         DrawUi(engine.Ui.DrawList);
         collector.Clear();
+    }
+
+    void Capture(List<DrawnSurface> list)
+    {
+        foreach (ref readonly var d in collector.Opaque) list.Add(new DrawnSurface(d.Mesh, d.Submesh, d.Material, d.World, false));
+        foreach (ref readonly var d in collector.Transparent) list.Add(new DrawnSurface(d.Mesh, d.Submesh, d.Material, d.World, true));
+        CapturedCamera = (collector.CameraPosition, collector.CameraForward, collector.CameraUp, collector.Camera!.FieldOfView);
+        CaptureInto = null;
     }
 
     void DrawScene(Engine engine)

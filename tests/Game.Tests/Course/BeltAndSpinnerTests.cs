@@ -140,4 +140,28 @@ public class BeltAndSpinnerTests
         Assert.Equal(Vector2.Zero, shared.TextureOffset);
         Assert.Same(shared, rb.Material);
     }
+
+    [Fact]
+    public void A_crate_reaching_the_return_at_the_belts_end_is_set_back_at_its_start()
+    {
+        var f = new MechanismFixture();
+        MechanismKit.Belt(f.Course, "Belt", Vector3.Zero, new Vector2(2f, 6f), Along, 3f);
+        var chute = f.Engine.CreateObject("Return");
+        chute.Transform.Position = new Vector3(0f, -1f, -5f);
+        chute.AddComponent(new SummitRun.Platform.Physics.BoxCollider { IsTrigger = true, Size = new Vector3(3f, 2f, 3f) });
+        chute.AddComponent(new CrateReturn { start = new Vector3(0f, 0.6f, 2.5f) });
+        var crate = MechanismKit.Crate(f.Course, new Vector3(0f, 0.05f, 1f));
+        int returns = 0;
+        float last = crate.Transform.Position.Z;
+        for (int i = 0; i < 300; i++)
+        {
+            f.Frames(1);
+            float z = crate.Transform.Position.Z;
+            if (z > last + 3f) returns++;
+            last = z;
+        }
+        // Six seconds at 3 m/s along a 6 m belt: round at least twice, and never lost below it.
+        Assert.True(returns >= 2, $"returned {returns} times");
+        Assert.True(crate.Transform.Position.Y > -1f);
+    }
 }

@@ -75,6 +75,23 @@ public class GalleryTests
     }
 
     [Fact]
+    public void The_number_keys_take_the_player_to_each_station()
+    {
+        var host = Gallery(new MemoryPreferences());
+        var ui = SummitRun.Game.UI.UIManager.instance!;
+        ui.StartGame();
+        ui.ShowStartGamePopUP();
+        var player = host.Engine.FindWithTag("Player")!;
+        var stations = player.GetComponent<GalleryStations>()!.spots;
+        host.Engine.Input.Scripted.TapKey(SummitRun.Platform.Input.Key.D7);
+        host.RunFrames(6);
+        Assert.Equal(stations[6].Position.Z, player.Transform.Position.Z, 1);
+        Assert.Equal(stations[6].Position.X, player.Transform.Position.X, 1);
+        // Station 7 is the lift's car: the player is put into it and rides with it.
+        Assert.Same(host.Engine.FindComponent<Elevator>()!.Transform, player.Transform.Parent);
+    }
+
+    [Fact]
     public void Trying_the_gallery_leaves_the_saved_progress_alone()
     {
         var prefs = new MemoryPreferences();
@@ -84,7 +101,7 @@ public class GalleryTests
         ui.StartGame();
         ui.ShowStartGamePopUP();
         var player = host.Engine.FindWithTag("Player")!;
-        player.Transform.Position = new Vector3(0f, 0.1f, -97f); // the gallery's last checkpoint
+        player.Transform.Position = new Vector3(0f, 0.1f, -92f); // the gallery's last checkpoint
         host.RunSeconds(2);
         Assert.NotSame(prefs, host.Engine.Prefs);
         Assert.Equal(9, prefs.GetInt(SaveKeys.CheckPoint, 0));

@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using SummitRun.Platform.Rendering;
+using RlColor = Raylib_cs.Color;
+using Mesh = SummitRun.Platform.Rendering.Mesh;
+
+namespace SummitRun.Bench;
+
+/// <summary>
+/// Replays a draw list captured from the play scene with a hand-written raylib loop and no engine: each
+/// submesh uploaded once, one instanced draw per submesh and colour for the opaque surfaces, the see-through
+/// ones sorted back to front each frame, the sky dome, and a few UI shapes and texts. The yardstick for what the
+/// engine adds on top of drawing the same things.
+/// </summary>
+public static class BareDrawListLoop
+{
+    /// <summary>What one viewpoint drew: its surfaces and its camera.</summary>
+    public sealed record View(List<DrawnSurface> Surfaces, Vector3 Position, Vector3 Forward, Vector3 Up, float FieldOfView);
+
+    /// <summary>Runs every view in turn in one window; returns each view's frame times in milliseconds.</summary>
+    public static unsafe List<double[]> Run(IReadOnlyList<View> views, int warmup, int samples)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(1280, 720, "Summit Run — bare raylib, play scene draw list");
+        Raylib.SetTargetFPS(0);
+        var shader = Raylib.LoadShaderFromMemory(RaylibShaders.SurfaceVertex, RaylibShaders.SurfaceFragment);
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        var sky = Raylib.LoadShaderFromMemory(RaylibShaders.SkyVertex, RaylibShaders.SkyFragment);
+        var mat = Raylib.LoadMaterialDefault();
+        mat.Shader = shader;
+        var skyMat = Raylib.LoadMaterialDefault();
+        skyMat.Shader = sky;
+        var sphere = BareRaylibLoop.Upload(Mesh.Sphere);
+        var font = Raylib.LoadFontEx(TextMetrics.FontPath, TextMetrics.AtlasSize, null, 0);
+        int locBase = Raylib.GetShaderLocation(shader, "baseColor"), locSurface = Raylib.GetShaderLocation(shader, "surface");
+        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "texTiling"), new Vector4(1, 1, 0, 0), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "fog"), new Vector4(0.8f, 0.88f, 0.96f, 0.004f), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "sunDirection"), Vector3.Normalize(new Vector3(0.32f, -0.77f, 0.56f)), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "sunColor"), new Vector3(0.85f, 0.82f, 0.75f), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "ambientColor"), new Vector3(0.5f, 0.55f, 0.64f), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(sky, Raylib.GetShaderLocation(sky, "sunToward"), Vector3.Normalize(new Vector3(-0.32f, 0.77f, -0.56f)), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(sky, Raylib.GetShaderLocation(sky, "skyParams"), new Vector4(1f, 1.3f, 0.04f, 0), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(sky, Raylib.GetShaderLocation(sky, "skyTint"), new Vector3(0.5f), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(sky, Raylib.GetShaderLocation(sky, "groundColor"), new Vector3(0.42f, 0.45f, 0.4f), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(sky, Raylib.GetShaderLocation(sky, "fog"), new Vector4(0.8f, 0.88f, 0.96f, 0.004f), ShaderUniformDataType.Vec4);
+
+        // Raylib's camera is right-handed: mirror X, in the meshes (at upload) and in the poses (S·M·S).
+        var mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
+        var uploaded = new Dictionary<(Mesh, int), Raylib_cs.Mesh>();
+        Raylib_cs.Mesh Get(Mesh m, int sub)
+        {
+            if (!uploaded.TryGetValue((m, sub), out var r)) uploaded[(m, sub)] = r = BareRaylibLoop.Upload(m, m.SubMeshCount > 1 ? sub : -1);
+            return r;
+        }
+
+        var results = new List<double[]>();
+        foreach (var view in views)
+        {
+            var opaque = new Dictionary<(Mesh, int, Vector4), List<Matrix4x4>>();
+            var glass = new List<(Raylib_cs.Mesh Mesh, Matrix4x4 M, Vector3 P, Vector4 C)>();
+            foreach (var s in view.Surfaces)
+            {
+                // Big merged meshes beyond 16-bit indices stay out of the replay.
+                if (s.Mesh.Vertices.Length > ushort.MaxValue) continue;
+                var m = Matrix4x4.Transpose(mirror * s.World * mirror);
+                var c = s.Material.Color;
+                var colour = new Vector4(c.R, c.G, c.B, c.A);
+                var rl = Get(s.Mesh, s.Submesh);
+                if (s.Transparent) { glass.Add((rl, m, new Vector3(-s.World.M41, s.World.M42, s.World.M43), colour)); continue; }
+                if (!opaque.TryGetValue((s.Mesh, s.Submesh, colour), out var list)) opaque[(s.Mesh, s.Submesh, colour)] = list = new();
+                list.Add(m);
+            }
+            var groups = new List<(Raylib_cs.Mesh Mesh, Vector4 C, Matrix4x4[] Ms)>();
+            foreach (var (key, list) in opaque) groups.Add((Get(key.Item1, key.Item2), key.Item3, list.ToArray()));
+            var sorted = glass.ToArray();
+            var keys = new float[sorted.Length];
+            var eye = new Vector3(-view.Position.X, view.Position.Y, view.Position.Z);
+            var ahead = view.Position + view.Forward;
+            var camera = new Camera3D(eye, new Vector3(-ahead.X, ahead.Y, ahead.Z), new Vector3(-view.Up.X, view.Up.Y, view.Up.Z), view.FieldOfView, CameraProjection.Perspective);
+            Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "viewPosition"), eye, ShaderUniformDataType.Vec3);
+
+            var times = new double[samples];
+            long last = Stopwatch.GetTimestamp();
+            for (int frame = 0; frame < warmup + samples && !Raylib.WindowShouldClose(); frame++)
+            {
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(new RlColor(204, 224, 245, 255));
+                Raylib.BeginMode3D(camera);
+                Set(shader, locSurface, new Vector4(1, -1, 1, 0));
+                foreach (var g in groups)
+                {
+                    Set(shader, locBase, g.C);
+                    fixed (Matrix4x4* p = g.Ms) Raylib.DrawMeshInstanced(g.Mesh, mat, p, g.Ms.Length);
+                }
+                Rlgl.DisableDepthMask();
+                Rlgl.DisableBackfaceCulling();
+                Raylib.DrawMesh(sphere, skyMat, Matrix4x4.Transpose(Matrix4x4.CreateScale(800) * Matrix4x4.CreateTranslation(camera.Position)));
+                Rlgl.EnableBackfaceCulling();
+                for (int i = 0; i < sorted.Length; i++) keys[i] = -Vector3.DistanceSquared(sorted[i].P, camera.Position);
+                Array.Sort(keys, sorted);
+                Set(shader, locSurface, new Vector4(1, -1, 0, 0));
+                for (int i = 0; i < sorted.Length; i++)
+                {
+                    Set(shader, locBase, sorted[i].C);
+                    var m = sorted[i].M;
+                    Raylib.DrawMeshInstanced(sorted[i].Mesh, mat, &m, 1);
+                }
+                Rlgl.EnableDepthMask();
+                Raylib.EndMode3D();
+                for (int i = 0; i < 12; i++)
+                    Raylib.DrawRectangleRounded(new Rectangle(20 + (i % 6) * 150, 20 + (i / 6) * 600, 130, 90), 0.5f, 8, new RlColor(230, 220, 200, 230));
+                for (int i = 0; i < 4; i++)
+                    Raylib.DrawTextEx(font, "1250", new Vector2(40 + i * 150, 45), 36, 0, new RlColor(25, 50, 97, 255));
+                Raylib.EndDrawing();
+                long now = Stopwatch.GetTimestamp();
+                if (frame >= warmup) times[frame - warmup] = (now - last) * 1000.0 / Stopwatch.Frequency;
+                last = now;
+            }
+            results.Add(times);
+        }
+        foreach (var m in uploaded.Values) Raylib.UnloadMesh(m);
+        Raylib.UnloadMesh(sphere);
+        Raylib.UnloadFont(font);
+        Raylib.UnloadMaterial(mat);
+        Raylib.UnloadMaterial(skyMat);
+        Raylib.CloseWindow();
+        return results;
+    }
+
+    static void Set(Shader s, int loc, Vector4 v) => Raylib.SetShaderValue(s, loc, v, ShaderUniformDataType.Vec4);
+}

@@ -1,0 +1,147 @@
+using System.Diagnostics;
+using SummitRun.Game.Core;
+using SummitRun.Game.Player;
+using SummitRun.Game.Scenes;
+using SummitRun.Game.UI;
+using SummitRun.Platform.Audio;
+using SummitRun.Platform.Core;
+using SummitRun.Platform.Hosting;
+using SummitRun.Platform.Rendering;
+using SummitRun.Platform.Storage;
+
+namespace SummitRun.Bench;
+
+/// <summary>
+/// Benchmark 'render-play': the real play scene in a window, uncapped, at the three busiest viewpoints of the
+/// climb (the checkpoints whose view draws the most surfaces, found by standing on each in turn), against a bare
+/// raylib loop replaying each viewpoint's captured draw list in the same run. Needs a display (xvfb-run).
+/// Prints the worst of the three frame times and the worst ratio to the bare loop.
+/// </summary>
+public static class RenderPlayBench
+{
+    const int Settle = 30, Warmup = 60, Samples = 200;
+
+    public static int Run(string[] args)
+    {
+        var views = new List<BareDrawListLoop.View>();
+        var engineTimes = new List<double[]>();
+        var names = new List<int>();
+        int code = RunEngine(views, engineTimes, names);
+        if (code != 0) return code;
+        var bareTimes = BareDrawListLoop.Run(views, Warmup, Samples);
+
+        double worstMs = 0, worstRatio = 0;
+        for (int i = 0; i < views.Count; i++)
+        {
+            double e = Median(engineTimes[i]), b = Median(bareTimes[i]);
+            Console.WriteLine($"render_play_checkpoint_{names[i]}_ms={e:0.00} bare_ms={b:0.00} surfaces={views[i].Surfaces.Count}");
+            worstMs = Math.Max(worstMs, e);
+            worstRatio = Math.Max(worstRatio, e / b);
+        }
+        Console.WriteLine($"render_play_ms={worstMs:0.00}");
+        Console.WriteLine($"render_play_ratio={worstRatio:0.00}");
+        return 0;
+    }
+
+    /// <summary>One window: a survey of every checkpoint's view, then the three busiest measured and captured.</summary>
+    static int RunEngine(List<BareDrawListLoop.View> views, List<double[]> times, List<int> names)
+    {
+        var engine = new Engine(new EngineOptions { Preferences = new MemoryPreferences(), Audio = new NullAudioBackend(), StrictErrors = true });
+        GameBoot.Register(engine);
+        engine.LoadSceneNow(1);
+        RaylibRenderer? renderer = null;
+        int frame = 0, step = 0, survey = 0;
+        var counts = new List<(int CheckPoint, int Surfaces)>();
+        var capture = new List<DrawnSurface>();
+        int[] busiest = [];
+        int measuring = -1, sample = 0;
+        var current = new double[Samples];
+        long last = 0;
+        ThirdPersonController? player = null;
+        Transform[] checkPoints = [];
+
+        void StandAt(int i)
+        {
+            player!.PlaceAt(checkPoints[i].Position);
+            step = 0;
+        }
+
+        var host = new WindowHost
+        {
+            Title = "Summit Run — play scene render benchmark",
+            Name = "SummitRun.Bench",
+            LimitFrameRate = false,
+            EnableAudio = false,
+            Started = (e, r) => renderer = r,
+            AfterDraw = e =>
+            {
+                long now = Stopwatch.GetTimestamp();
+                frame++;
+                if (frame == 1)
+                {
+                    var ui = UIManager.instance!;
+                    ui.StartGame();
+                    if (ui.PopUpStartGame != null && ui.PopUpStartGame.ActiveSelf) ui.ShowStartGamePopUP();
+                    player = e.FindWithTag("Player")!.GetComponent<ThirdPersonController>()!;
+                    checkPoints = GameManager.instance!.checkPoints;
+                    StandAt(0);
+                }
+                else if (busiest.Length == 0)
+                {
+                    // Survey: settle at each checkpoint, then count what one frame draws there.
+                    step++;
+                    if (step == Settle) renderer!.CaptureInto = capture;
+                    else if (step == Settle + 1)
+                    {
+                        counts.Add((survey, capture.Count));
+                        capture.Clear();
+                        survey++;
+                        if (survey < checkPoints.Length) StandAt(survey);
+                        else
+                        {
+                            counts.Sort((a, b) => b.Surfaces.CompareTo(a.Surfaces));
+                            busiest = [counts[0].CheckPoint, counts[1].CheckPoint, counts[2].CheckPoint];
+                            measuring = 0;
+                            StandAt(busiest[0]);
+                        }
+                    }
+                }
+                else
+                {
+                    step++;
+                    if (step > Warmup && sample < Samples) current[sample++] = (now - last) * 1000.0 / Stopwatch.Frequency;
+                    if (sample == Samples && renderer!.CaptureInto == null && capture.Count == 0) renderer.CaptureInto = capture;
+                    else if (sample == Samples && capture.Count > 0)
+                    {
+                        var cam = renderer!.CapturedCamera;
+                        views.Add(new BareDrawListLoop.View(new List<DrawnSurface>(capture), cam.Position, cam.Forward, cam.Up, cam.FieldOfView));
+                        times.Add(current);
+                        names.Add(busiest[measuring]);
+                        current = new double[Samples];
+                        capture.Clear();
+                        sample = 0;
+                        measuring++;
+                        if (measuring < busiest.Length) StandAt(busiest[measuring]);
+                        else e.Quit();
+                    }
+                }
+                last = now;
+            },
+        };
+        int code = host.Run(engine);
+        if (code != 0) return code;
+        if (views.Count < 3)
+        {
+            Console.Error.WriteLine("the window closed before the benchmark finished");
+            return 1;
+        }
+        return 0;
+    }
+
+    static double Median(double[] values)
+    {
+        var copy = (double[])values.Clone();
+        Array.Sort(copy);
+        return copy[copy.Length / 2];
+    }
+}

@@ -7,7 +7,7 @@ public static class Program
     {
         if (args.Length == 0)
         {
-            Console.Error.WriteLine("usage: SummitRun.Bench frame|physics|render|render-play|play|startup|mechanisms|prefs");
+            Console.Error.WriteLine("usage: SummitRun.Bench frame|physics|render|render-play|play|play-memory|startup|mechanisms|prefs");
             return 2;
         }
         SummitRun.Platform.Core.Log.EchoToConsole = false;
@@ -20,10 +20,11 @@ public static class Program
             case "render-play": return RenderPlayBench.Run(rest);
             case "play": return PlayBench.Run(rest);
             case "startup": return StartupBench.Run(rest);
+            case "play-memory": return PlayMemoryBench.Run(rest);
             case "mechanisms": return MechanismsBench.Run(rest);
             case "prefs": return PrefsBench.Run(rest);
             default:
-                Console.Error.WriteLine($"unknown benchmark '{args[0]}' (frame, physics, render, render-play, play, startup, mechanisms, prefs)");
+                Console.Error.WriteLine($"unknown benchmark '{args[0]}' (frame, physics, render, render-play, play, play-memory, startup, mechanisms, prefs)");
                 return 2;
         }
     }

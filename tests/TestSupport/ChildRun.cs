@@ -2,13 +2,6 @@ using System.Diagnostics;
 
 namespace SummitRun.TestSupport;
 
-/// <summary>What a child process did: its exit code and what it printed.</summary>
-public sealed record ChildResult(int Code, string Stdout, string Stderr)
-{
-    /// <summary>The non-empty lines printed on stderr.</summary>
-    public string[] ErrorLines => Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-}
-
 /// <summary>
 /// Runs a .NET program of the build (one copied next to the tests) in a child process, as a user starts it, so a
 /// crash or an exit code is seen as the user would see it.

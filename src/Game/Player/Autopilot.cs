@@ -45,12 +45,25 @@ public sealed class Autopilot : Component
         camera = controller?._mainCamera;
     }
 
+    /// <summary>
+    /// An offer popup holds play: close it as a player not interested would (its close button's action), once its
+    /// close button shows.
+    /// </summary>
+    static void DeclineOffers()
+    {
+        var ui = SummitRun.Game.UI.UIManager.instance;
+        var open = ui?.OpenModal;
+        if (ui == null || open == null) return;
+        if (open == ui.PopUpStartGame && ui.MainMenuUI is not { ActiveSelf: true }) ui.ShowStartGamePopUP();
+    }
+
     bool Near(Vector3 p, Vector3 point) =>
         MathF.Abs(p.Y - point.Y) < 1f && new Vector2(point.X - p.X, point.Z - p.Z).Length() < ArriveRadius;
 
     protected override void OnFrame()
     {
         if (input == null || controller == null) return;
+        DeclineOffers();
         if (Finished) { input.move = Vector2.Zero; input.sprint = false; return; }
         var p = Transform.Position;
         // Carried ahead (a teleport, a ride): already at the next point, so this one is done.

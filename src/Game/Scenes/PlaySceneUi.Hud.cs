@@ -18,11 +18,12 @@ public sealed partial class PlaySceneUi
 
     void BuildProgress(Engine engine, Transform play, UiArt art)
     {
-        var bar = Box(engine, "ClimbProgress", play, TopLeft, new Vector2(470, -40), new Vector2(400, 110), UiTheme.Ink.WithAlpha(0.6f), 55);
-        Picture(engine, "Flag", bar.Transform, art.Flag, new Vector2(0f, 0.5f), new Vector2(4, 4), 100);
-        var label = Label(engine, "Reached", bar.Transform, "0 / 0", 52, new Vector2(0f, 0.5f), new Vector2(110, 16), new Vector2(270, 70), UiTextAlign.Left);
-        Box(engine, "Track", bar.Transform, new Vector2(0f, 0f), new Vector2(112, 14), new Vector2(260, 18), UiTheme.Ink.WithAlpha(0.8f), 9);
-        var fill = Box(engine, "Fill", bar.Transform, new Vector2(0f, 0f), new Vector2(112, 14), new Vector2(260, 18), UiTheme.Gold, 9);
+        // Under the money bar, clear of the banner at the top.
+        var bar = Box(engine, "ClimbProgress", play, TopLeft, new Vector2(40, -165), new Vector2(400, 96), UiTheme.Ink.WithAlpha(0.6f), 48);
+        Picture(engine, "Flag", bar.Transform, art.Flag, new Vector2(0f, 0.5f), new Vector2(10, 2), 80);
+        var label = Label(engine, "Reached", bar.Transform, "0 / 0", 46, new Vector2(0f, 0.5f), new Vector2(100, 14), new Vector2(280, 60), UiTextAlign.Left);
+        Box(engine, "Track", bar.Transform, new Vector2(0f, 0f), new Vector2(102, 14), new Vector2(270, 18), UiTheme.Ink.WithAlpha(0.8f), 9);
+        var fill = Box(engine, "Fill", bar.Transform, new Vector2(0f, 0f), new Vector2(102, 14), new Vector2(270, 18), UiTheme.Gold, 9);
         fill.FillMethod = UiFillMethod.Horizontal;
         fill.FillAmount = 0f;
         Progress = bar.Object.AddComponent(new ClimbProgress { label = label, fill = fill });
@@ -35,22 +36,23 @@ public sealed partial class PlaySceneUi
             ("W A S D", "move"),
             ("SPACE", "jump"),
             ("SHIFT", "sprint"),
-            ("DRAG", "look around"),
+            ("DRAG", "look"),
             ("ESC", "pause"),
         ];
-        const float rowHeight = 76f;
-        var column = Element(engine, "KeyHints", play, new Vector2(0f, 0.5f), new Vector2(40, 60), new Vector2(480, rowHeight * lines.Length));
+        // A row of key chips along the bottom, between the stick and the jump buttons.
+        const float chip = 164f, gap = 10f;
+        float width = lines.Length * chip + (lines.Length - 1) * gap;
+        var column = Element(engine, "KeyHints", play, Bottom, new Vector2(0, 30), new Vector2(width, 132));
         var hints = new KeyHints { player = refs.Player };
         for (int i = 0; i < lines.Length; i++)
         {
-            float y = rowHeight * (lines.Length - 1) * 0.5f - i * rowHeight;
-            var row = Element(engine, "Hint " + lines[i].What, column.Transform, new Vector2(0f, 0.5f), new Vector2(0, y), new Vector2(480, rowHeight - 8));
-            row.Object.AddComponent(new UiImage { Color = UiTheme.Ink.WithAlpha(0.55f), CornerRadius = 30 });
-            var cap = Box(engine, "Key", row.Transform, new Vector2(0f, 0.5f), new Vector2(8, 0), new Vector2(190, rowHeight - 20), UiTheme.PanelFill, 16);
-            Label(engine, "KeyText", cap.Transform, lines[i].Key, UiTheme.SmallSize + 4, Centre, Vector2.Zero, new Vector2(190, rowHeight - 20),
+            float x = -width * 0.5f + chip * 0.5f + i * (chip + gap);
+            var row = Element(engine, "Hint " + lines[i].What, column.Transform, Centre, new Vector2(x, 0), new Vector2(chip, 132));
+            row.Object.AddComponent(new UiImage { Color = UiTheme.Ink.WithAlpha(0.6f), CornerRadius = 26 });
+            var cap = Box(engine, "Key", row.Transform, Top, new Vector2(0, -10), new Vector2(chip - 20, 56), UiTheme.PanelFill, 14);
+            Label(engine, "KeyText", cap.Transform, lines[i].Key, UiTheme.SmallSize, Centre, Vector2.Zero, new Vector2(chip - 20, 56),
                 UiTextAlign.Center, UiTheme.Ink, 0);
-            Label(engine, "What", row.Transform, lines[i].What, UiTheme.LabelSize, new Vector2(0f, 0.5f), new Vector2(220, 2), new Vector2(250, rowHeight - 16),
-                UiTextAlign.Left);
+            Label(engine, "What", row.Transform, lines[i].What, UiTheme.SmallSize + 2, Bottom, new Vector2(0, 8), new Vector2(chip - 8, 56));
             hints.rows[i] = row.Object.AddComponent(new CanvasGroup { BlocksRaycasts = false });
         }
         Hints = column.Object.AddComponent(hints);

@@ -47,7 +47,7 @@ public sealed partial class PlaySceneUi
     {
         var (root, _, body) = Popup(engine, "backPopUp", parent, "OOPS!", new Vector2(1000, 720), UiTheme.RedDark);
         Picture(engine, "Heart", body.Transform, art.Heart, Top, new Vector2(0, -90), 170);
-        Label(engine, "Question", body.Transform, "Watch a short advert to carry on from your checkpoint", UiTheme.LabelSize, Top, new Vector2(0, -270), new Vector2(900, 70),
+        Label(engine, "Question", body.Transform, "Watch an advert: back to your checkpoint", UiTheme.LabelSize, Top, new Vector2(0, -270), new Vector2(900, 70),
             UiTextAlign.Center, UiTheme.Ink, 0);
         ReviveButton = Button(engine, "ReviveButton", body.Transform, Bottom, new Vector2(0, 190), new Vector2(640, 150), UiTheme.Purple, UiTheme.PurpleDark,
             art.Video, "WATCH & REVIVE", 56);

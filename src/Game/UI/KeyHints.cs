@@ -66,7 +66,12 @@ public sealed class KeyHints : Component
         used |= 1 << hint;
         Engine.Prefs.SetInt(SaveKeys.KeyHintsUsed, used);
         var row = rows[hint];
-        if (row == null) return;
+        if (row != null) FadeAway(row);
+    }
+
+    // Apart from Use, which runs every frame something is held: a closure captured there would be made on every call.
+    void FadeAway(CanvasGroup row)
+    {
         var o = row.Object;
         Engine.Tweens.To(row, static g => g.Alpha, static (g, v) => g.Alpha = v, 0f, fadeTime)
             .SetUpdate(TweenUpdate.Unscaled)

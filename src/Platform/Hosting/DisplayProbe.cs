@@ -31,6 +31,8 @@ internal static unsafe partial class DisplayProbe
     const int RetryMilliseconds = 100;
 
     static int xErrors;
+
+    // A process has one display connection to keep for its one window: process-wide, changed atomically.
     static IntPtr held;
 
     [UnmanagedCallersOnly]
@@ -48,7 +50,7 @@ internal static unsafe partial class DisplayProbe
     {
         error = "";
         if (!OperatingSystem.IsLinux()) return true;
-        if (held != IntPtr.Zero) return true;
+        if (Volatile.Read(ref held) != IntPtr.Zero) return true;
         IntPtr display;
         try { display = OpenWithRetry(); }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
@@ -70,16 +72,15 @@ internal static unsafe partial class DisplayProbe
             error = "OpenGL 3.3 is not available on this display (a GL 3.3 driver, e.g. Mesa, is needed); use --headless";
             return false;
         }
-        held = display;
+        if (Interlocked.CompareExchange(ref held, display, IntPtr.Zero) != IntPtr.Zero) XCloseDisplay(display);
         return true;
     }
 
     /// <summary>Closes the probe's connection once the window holds its own (or will not be made).</summary>
     public static void Release()
     {
-        if (held == IntPtr.Zero) return;
-        XCloseDisplay(held);
-        held = IntPtr.Zero;
+        var display = Interlocked.Exchange(ref held, IntPtr.Zero);
+        if (display != IntPtr.Zero) XCloseDisplay(display);
     }
 
     /// <summary>Opens the display; while DISPLAY names one, a refusal (a server starting or resetting) is tried again.</summary>

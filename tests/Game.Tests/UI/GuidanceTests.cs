@@ -119,4 +119,18 @@ public class GuidanceTests
         again.StartPlaying();
         Assert.Equal($"3 / {last}", Progress(again).label!.Text);
     }
+
+    [Fact]
+    public void Asking_about_a_hint_already_used_allocates_nothing()
+    {
+        // The hints are asked every frame something is held, so that ask must make no garbage.
+        var play = new PlayFixture();
+        play.StartPlaying();
+        var hints = Hints(play);
+        hints.Use(KeyHints.Move);
+        hints.Use(KeyHints.Move);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++) hints.Use(KeyHints.Move);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

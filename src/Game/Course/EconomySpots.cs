@@ -9,7 +9,7 @@ namespace SummitRun.Game.Course;
 public static class EconomySpots
 {
     /// <summary>Checkpoint, side (−1 left, +1 right) and skin of each skin offer.</summary>
-    static readonly (int CheckPoint, float Side, int Skin)[] Offers = [(1, -1f, 1), (8, 1f, 3)];
+    static readonly (int CheckPoint, float Side, int Skin)[] Offers = [(1, -1f, 3), (8, 1f, 2)];
 
     /// <summary>Checkpoint, side and unique name of each pumpkin.</summary>
     static readonly (int CheckPoint, float Side, string Name)[] PumpkinSpots =

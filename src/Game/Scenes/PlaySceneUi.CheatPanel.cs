@@ -29,15 +29,15 @@ public sealed partial class PlaySceneUi
         var cheat = new CheatModeController { cheatPanel = root, boost = Boosters, player = refs.PlayerObject };
         Label(engine, "Teleport", body.Transform, "Go to checkpoint", UiTheme.LabelSize, Top, new Vector2(0, -90), new Vector2(800, 60), UiTextAlign.Center, UiTheme.Ink, 0);
         int n = Math.Max(0, refs.CheckPointCount);
-        const int perRow = 9;
+        const int perRow = 14;
         for (int i = 0; i < n; i++)
         {
             int id = i;
             int row = i / perRow, col = i % perRow;
             int inRow = Math.Min(perRow, n - row * perRow);
-            var at = new Vector2((col - (inRow - 1) / 2f) * 125f, -180f - row * 120f);
-            var b = Button(engine, "CheckPoint" + i.ToString(CultureInfo.InvariantCulture), body.Transform, Top, at, new Vector2(110, 100), UiTheme.Green,
-                UiTheme.GreenDark, null, i.ToString(CultureInfo.InvariantCulture), 44);
+            var at = new Vector2((col - (inRow - 1) / 2f) * 86f, -170f - row * 96f);
+            var b = Button(engine, "CheckPoint" + i.ToString(CultureInfo.InvariantCulture), body.Transform, Top, at, new Vector2(78, 84), UiTheme.Green,
+                UiTheme.GreenDark, null, i.ToString(CultureInfo.InvariantCulture), 36);
             b.OnClick.AddListener(() => cheat.TeleportToCheckPoint(id));
             CheatTeleports.Add(b);
         }

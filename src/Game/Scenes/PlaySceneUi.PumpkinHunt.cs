@@ -25,7 +25,7 @@ public sealed partial class PlaySceneUi
     /// </summary>
     void BuildPumpkinHunt(Engine engine, Transform playScreen, Transform popups, UiArt art, EconomyArt pictures, PlaySceneUiRefs refs)
     {
-        var button = Element(engine, "PumpkinButton", playScreen, TopLeft, new Vector2(40, -470), new Vector2(250, 110));
+        var button = Element(engine, "PumpkinButton", playScreen, TopRight, new Vector2(-400, -190), new Vector2(250, 110));
         button.Object.AddComponent(new UiImage { Color = Color.FromHex("#3B2457").WithAlpha(0.8f), CornerRadius = 55, RaycastTarget = true });
         button.Object.AddComponent(new UiButton());
         var count = Element(engine, "Count", button.Transform, Centre, new Vector2(45, 0), new Vector2(150, 90));

@@ -18,7 +18,7 @@ public sealed partial class PlaySceneUi
     void BuildSkinOffer(Engine engine, UiArt art, WardrobePictures wardrobe, PlaySceneUiRefs refs)
     {
         var spawn = Element(engine, "SpawnPos", SkinContent.Transform, Top, new Vector2(0, 40), new Vector2(300, 300));
-        TakeSkinButton = Button(engine, "TakeHimButton", SkinContent.Transform, Bottom, new Vector2(0, -130), new Vector2(520, 130), UiTheme.Purple,
+        TakeSkinButton = Button(engine, "TakeHimButton", SkinContent.Transform, Bottom, new Vector2(0, -60), new Vector2(520, 130), UiTheme.Purple,
             UiTheme.PurpleDark, art.Video, "TRY IT!", 60);
         var models = new ObjectTemplate[WardrobeCatalog.Skins.Length];
         for (int i = 0; i < models.Length; i++)

@@ -94,7 +94,7 @@ public sealed partial class PlaySceneUi
         root.SetActive(false);
         Manager.wheelUI = root;
 
-        WheelButton = RoundButton(engine, "WheelButton", playScreen, TopLeft, new Vector2(40, -320), 120, UiTheme.Purple, UiTheme.PurpleDark, pictures.Wheel);
+        WheelButton = RoundButton(engine, "WheelButton", playScreen, TopRight, new Vector2(-340, -40), 130, UiTheme.Purple, UiTheme.PurpleDark, pictures.Wheel);
         WheelButton.OnClick.AddListener(Manager.OpenWheel);
     }
 }

@@ -41,10 +41,10 @@ public sealed partial class PlaySceneUi
         SettingsButton.OnClick.AddListener(m.OpenSetting);
         ShopButton = RoundButton(engine, "ShopButton", play.Transform, TopRight, new Vector2(-190, -40), 130, UiTheme.Orange, UiTheme.OrangeDark, art.Cart);
         ShopButton.OnClick.AddListener(m.OpenShop);
-        CheckPointButton = RoundButton(engine, "CheckPointButton", play.Transform, TopLeft, new Vector2(40, -280), 120, UiTheme.Green, UiTheme.GreenDark, art.Flag);
+        CheckPointButton = RoundButton(engine, "CheckPointButton", play.Transform, TopLeft, new Vector2(40, -275), 120, UiTheme.Green, UiTheme.GreenDark, art.Flag);
         if (refs.Player is { } player) CheckPointButton.OnClick.AddListener(player.BtnGoBackCheckPoint);
         // Say what the advert behind the flag buys.
-        var caption = Box(engine, "CheckPointCaption", play.Transform, TopLeft, new Vector2(170, -292), new Vector2(330, 96), UiTheme.Ink.WithAlpha(0.6f), 30);
+        var caption = Box(engine, "CheckPointCaption", play.Transform, TopLeft, new Vector2(170, -287), new Vector2(330, 96), UiTheme.Ink.WithAlpha(0.6f), 30);
         Picture(engine, "Video", caption.Transform, art.Video, new Vector2(0f, 0.5f), new Vector2(10, 0), 56);
         Label(engine, "Text", caption.Transform, "Advert: back to\nyour checkpoint", 28, new Vector2(0f, 0.5f), new Vector2(74, 0),
             new Vector2(250, 90), UiTextAlign.Left);

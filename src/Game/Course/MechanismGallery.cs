@@ -106,7 +106,7 @@ public static class MechanismGallery
         Spot(p, p.Shuttle.Transform, new Vector3(0f, 0.05f, 0f));
         Spot(p, p.Turntable.Transform, new Vector3(1.5f, 0.05f, 0f));
         Spot(p, c.Root, new Vector3(1.5f, 0f, -21f));
-        Spot(p, c.Root, new Vector3(6.5f, 0f, -17f));
+        Spot(p, c.Root, new Vector3(6.5f, 0f, -19.6f));
         Spot(p, c.Root, new Vector3(0f, 0f, -31f));
         Spot(p, c.Root, new Vector3(2f, 0f, -40f));
         Spot(p, p.Lift.Transform, new Vector3(0f, 0.05f, 0f));

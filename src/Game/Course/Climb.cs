@@ -24,7 +24,7 @@ public static class Climb
         EconomySpots.Place(c);
 
         // The lava sea under it all, wide enough that nothing in the climb overhangs its shore.
-        c.LavaSea(new Vector3(0f, -3f, -240f), new Vector2(200f, 560f));
+        c.LavaSea(new Vector3(0f, -3f, -280f), new Vector2(220f, 680f));
         c.CourseRoot.Object.AddComponent(new ClimbRoute { Points = c.Route.ToList(), FromCheckPoint = c.RouteFromCheckPoint.ToArray() });
         return c;
     }

@@ -28,9 +28,11 @@ public sealed class CourseRoute
     /// </summary>
     public Vector3 Offset { get; set; }
 
-    /// <summary>A waypoint written out by hand (a stretch with its own tried route), in the stage's frame.</summary>
+    /// <summary>A waypoint written out by hand (a stretch with its own tried route, a gate), in the stage's frame unless given from a moving thing.</summary>
     public void Add(W waypoint)
     {
+        // A point given from something that moves stays as it is; the route's standing point is left alone then.
+        if (waypoint.On != null) { points.Add(waypoint); return; }
         points.Add(waypoint with { Point = waypoint.Point + Offset });
         standing = waypoint.Point;
     }

@@ -12,6 +12,8 @@ public static class SkyLiftsStage
     public static void Build(CourseBuilder c)
     {
         c.Look = c.Palette.Sky;
+        c.MoveOn(QuizTempleStage.Onward);
+        c.Route.StandOn(new Vector3(-1f, 20.4f, -233f), CourseBuilder.CheckPointGroundSize);
 
         // The climb: a zig-zag of pads up the air, and beside it the elevator (an advert ride) at the end of a
         // walk along the lava.

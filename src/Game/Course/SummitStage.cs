@@ -32,14 +32,14 @@ public static class SummitStage
         c.Pine(new Vector3(-13.9f, 55.8f, -390f), 0.9f);
         c.SideRoute("Crag Coin Step", new Vector3(-11.4f, 56.2f, -387f), new Vector3(-9.2f, 56.8f, -389.6f), new Vector3(-11.2f, 57.2f, -392.2f));
 
-        c.DoorGate("Summit Sums", new Vector3(-16f, 56.2f, -394f), "6 × 2 = ?", ["12", "10", "14"], correct: 0);
-        c.CheckPointPad(new Vector3(-16f, 56.6f, -399.5f), 23);
+        c.DoorGate("Summit Sum Gate", new Vector3(-16f, 55.8f, -393f), trueSlot: 0);
+        c.CheckPoint(new Vector3(-16f, 55.8f, -402f), 23);
 
         // Sprint jumps over the lava.
-        c.Sign(new Vector3(-13.9f, 56.6f, -398f), "Sprint and jump!");
-        c.Pad("Leap 1", new Vector3(-16f, 56.6f, -407.5f), new Vector2(3f, 3f), sprint: true);
-        c.Pad("Leap 2", new Vector3(-16f, 56.6f, -414.5f), new Vector2(3f, 3f), sprint: true);
-        c.CheckPointPad(new Vector3(-16f, 56.6f, -421.5f), 24, sprint: true);
+        c.Sign(new Vector3(-13.2f, 55.8f, -401.6f), "Sprint and jump!");
+        c.Pad("Leap 1", new Vector3(-16f, 55.8f, -409f), new Vector2(3f, 3f), sprint: true);
+        c.Pad("Leap 2", new Vector3(-16f, 55.8f, -416f), new Vector2(3f, 3f), sprint: true);
+        c.CheckPointPad(new Vector3(-16f, 56.6f, -421.5f), 24);
 
         // The spire: a long zig-zag of snowy steps.
         c.ZigZag("Spire Step", new Vector3(-17.5f, 57.4f, -426.2f), 24, along: new Vector3(0f, 0f, -1.6f), across: new Vector3(4f, 0f, 0f), rise: 0.8f, new Vector2(2.4f, 2.4f), grass: true);

@@ -10,8 +10,14 @@ namespace SummitRun.Game.Course;
 
 public sealed partial class CourseBuilder
 {
-    static Mesh? pumpkinMesh;
-    static Mesh? offerMesh;
+    // One pumpkin and one gift mesh for every course and engine; made once, from any thread.
+    static readonly Lazy<Mesh> pumpkinMesh = new(PumpkinMesh);
+    static readonly Lazy<Mesh> offerMesh = new(() => new MeshKit(2)
+        .Add(Mesh.Box, Vector3.Zero, new Vector3(0.55f), 0)
+        .Add(Mesh.Box, Vector3.Zero, new Vector3(0.58f, 0.58f, 0.12f), 1)
+        .Add(Mesh.Box, Vector3.Zero, new Vector3(0.12f, 0.58f, 0.58f), 1)
+        .Add(Mesh.Sphere, new Vector3(0f, 0.32f, 0f), new Vector3(0.2f, 0.12f, 0.2f), 1)
+        .ToMesh("SkinOfferGift"));
     readonly HashSet<string> pumpkinNames = new(StringComparer.Ordinal);
     Material? pumpkinSkin, pumpkinGlow, offerGift;
 
@@ -41,12 +47,7 @@ public sealed partial class CourseBuilder
         gift.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
         gift.AddComponent(new MeshRenderer
         {
-            Mesh = offerMesh ??= new MeshKit(2)
-                .Add(Mesh.Box, Vector3.Zero, new Vector3(0.55f), 0)
-                .Add(Mesh.Box, Vector3.Zero, new Vector3(0.58f, 0.58f, 0.12f), 1)
-                .Add(Mesh.Box, Vector3.Zero, new Vector3(0.12f, 0.58f, 0.58f), 1)
-                .Add(Mesh.Sphere, new Vector3(0f, 0.32f, 0f), new Vector3(0.2f, 0.12f, 0.2f), 1)
-                .ToMesh("SkinOfferGift"),
+            Mesh = offerMesh.Value,
             Materials = [Palette.Ride, offerGift ??= new Material("OfferRibbon") { Color = new Color(1f, 0.8f, 0.2f), EmissionColor = new Color(0.4f, 0.3f, 0.05f) }],
         });
         gift.AddComponent(new Rotation_script { _rotation = new Vector3(0f, 60f, 0f) });
@@ -70,7 +71,7 @@ public sealed partial class CourseBuilder
         var body = Engine.CreateObject("Body", o.Transform);
         body.AddComponent(new MeshRenderer
         {
-            Mesh = pumpkinMesh ??= PumpkinMesh(),
+            Mesh = pumpkinMesh.Value,
             Materials = [pumpkinSkin, Palette.Leaves, pumpkinGlow],
         });
         Pumpkins.Add(o.AddComponent(new CollectPumpkins()));

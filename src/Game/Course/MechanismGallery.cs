@@ -49,15 +49,14 @@ public static class MechanismGallery
         p.Turntable = MechanismKit.Turntable(c, "Turntable", new Vector3(7f, 0f, -9f), 3f);
         Label(c, new Vector3(7f, 2.6f, -9f), "TURNTABLE");
 
-        // A belt carrying crates away from the walkway onto a catch floor; stand on a crate to ride.
-        p.Belt = MechanismKit.Belt(c, "Belt", new Vector3(-5.5f, 0f, -23f), new Vector2(14f, 2.4f), new Vector3(-1f, 0f, 0f), 1.5f);
-        for (int i = 0; i < 3; i++) MechanismKit.Crate(c, new Vector3(-1f - i * 3.5f, 0.05f, -23f));
-        c.Platform("Crate Yard", new Vector3(-15.5f, -1.5f, -23f), new Vector2(6f, 6f));
+        // A belt carrying crates away from the walkway; at its end they are sent round again. Stand on one to ride.
+        p.Belt = MechanismKit.Belt(c, "Belt", new Vector3(-8.2f, 0f, -23f), new Vector2(10f, 2.4f), new Vector3(-1f, 0f, 0f), 1.5f);
+        for (int i = 0; i < 2; i++) MechanismKit.Crate(c, new Vector3(-4.2f - i * 5f, 0.05f, -23f));
         var chute = c.Engine.CreateObject("Crate Return", c.Root);
-        chute.Transform.LocalPosition = new Vector3(-15.5f, -0.5f, -23f);
-        chute.AddComponent(new Platform.Physics.BoxCollider { IsTrigger = true, Size = new Vector3(6f, 2f, 6f) });
-        chute.AddComponent(new CrateReturn { start = c.Root.TransformPoint(new Vector3(1f, 0.6f, -23f)) });
-        Label(c, new Vector3(-6f, 2.6f, -23f), "CONVEYOR BELT\n(scrolling texture)");
+        chute.Transform.LocalPosition = new Vector3(-13.9f, 0.5f, -23f);
+        chute.AddComponent(new Platform.Physics.BoxCollider { IsTrigger = true, Size = new Vector3(0.6f, 1.2f, 3f) });
+        chute.AddComponent(new CrateReturn { start = c.Root.TransformPoint(new Vector3(-3.9f, 0.5f, -23f)) });
+        Label(c, new Vector3(-8f, 2.6f, -23f), "CONVEYOR BELT\n(scrolling texture)");
 
         // The scenery that moves or watches.
         MechanismKit.Windmill(c, new Vector3(9f, 0f, -27f), yaw: 180f);
@@ -105,7 +104,7 @@ public static class MechanismGallery
 
         Spot(p, p.Shuttle.Transform, new Vector3(0f, 0.05f, 0f));
         Spot(p, p.Turntable.Transform, new Vector3(1.5f, 0.05f, 0f));
-        Spot(p, c.Root, new Vector3(1.5f, 0f, -21f));
+        Spot(p, c.Root, new Vector3(-2.3f, 0f, -21.5f));
         Spot(p, c.Root, new Vector3(6.5f, 0f, -19.6f));
         Spot(p, c.Root, new Vector3(0f, 0f, -31f));
         Spot(p, c.Root, new Vector3(2f, 0f, -40f));

@@ -11,17 +11,29 @@ namespace SummitRun.Platform.Input;
 public sealed class RaylibInputBackend : IInputBackend
 {
     static readonly KeyboardKey[] keyMap = BuildKeyMap();
+    readonly bool[] tapped = new bool[keyMap.Length];
     Vector2 mouse;
     float wheel;
     bool focused = true, gamepad;
 
-    /// <summary>Reads focus, mouse position, wheel and gamepad presence once; keys and buttons are read live from raylib's state of the last presented frame.</summary>
+    /// <summary>
+    /// Reads focus, mouse position, wheel and gamepad presence once, and the keys pressed since the last frame;
+    /// keys and buttons are otherwise read live from raylib's state of the last presented frame.
+    /// </summary>
     public void Poll()
     {
         focused = Raylib.IsWindowFocused();
         mouse = Raylib.GetMousePosition();
         wheel = Raylib.GetMouseWheelMove();
         gamepad = Raylib.IsGamepadAvailable(0);
+        // A key pressed and let go between two frames (a quick tap on a slow frame) is up again by now; raylib keeps
+        // it in its queue of pressed keys, so it still counts as held for this one frame.
+        Array.Clear(tapped);
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            for (int i = 0; i < keyMap.Length; i++)
+                if ((int)keyMap[i] == code) tapped[i] = true;
+        }
     }
 
     /// <inheritdoc/>
@@ -31,7 +43,7 @@ public sealed class RaylibInputBackend : IInputBackend
     public bool IsKeyHeld(Key key)
     {
         var k = keyMap[(int)key];
-        return k != KeyboardKey.Null && Raylib.IsKeyDown(k);
+        return k != KeyboardKey.Null && (Raylib.IsKeyDown(k) || tapped[(int)key]);
     }
 
     /// <inheritdoc/>

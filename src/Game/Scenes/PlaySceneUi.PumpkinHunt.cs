@@ -36,11 +36,11 @@ public sealed partial class PlaySceneUi
 
         var (reward, _, body) = Popup(engine, "rewardUI", popups, "10 PUMPKINS!", new Vector2(1000, 700), UiTheme.Orange);
         Picture(engine, "Pumpkin", body.Transform, pictures.Pumpkin, Top, new Vector2(0, -90), 170);
-        Label(engine, "Text", body.Transform, "You found them all! Take your reward:", UiTheme.LabelSize, Top, new Vector2(0, -280), new Vector2(900, 60),
+        Label(engine, "Text", body.Transform, "You found them all! Take your reward:", UiTheme.LabelSize, Top, new Vector2(0, -235), new Vector2(900, 60),
             UiTextAlign.Center, UiTheme.Ink, 0);
         for (int i = 0; i < 3; i++)
         {
-            var at = new Vector2((i - 1) * 240f, -20f);
+            var at = new Vector2((i - 1) * 240f, -75f);
             Picture(engine, "Booster", body.Transform, pictures.Booster(i + 1), Centre, at, 120);
             Label(engine, "Five", body.Transform, "x5", 48, Centre, at + new Vector2(60, -60), new Vector2(100, 60), UiTextAlign.Center, UiTheme.GoldLight);
         }

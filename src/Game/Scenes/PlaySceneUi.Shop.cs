@@ -163,6 +163,9 @@ public sealed partial class PlaySceneUi
         var wear = Button(engine, "Wear", owned.Transform, Centre, Vector2.Zero, controlSize, UiTheme.Sky, UiTheme.SkyDark, null, "WEAR", font);
         var inUse = Box(engine, "InUse", owned.Transform, Centre, Vector2.Zero, controlSize, UiTheme.Gold, 22);
         Label(engine, "Text", inUse.Transform, "IN USE", font, Centre, Vector2.Zero, controlSize);
+        // Where the price was, an owned item says so.
+        Label(engine, "Owned", owned.Transform, "OWNED", tall ? 38 : 28, Top, tall ? new Vector2(0, 70) : new Vector2(0, 56), new Vector2(150, 44),
+            UiTextAlign.Center, UiTheme.GreenDark, 0);
         var item = new ItemShop
         {
             id = look.Id,

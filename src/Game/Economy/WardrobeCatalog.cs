@@ -71,12 +71,3 @@ public static class WardrobeCatalog
         _ => [],
     };
 }
-
-/// <summary>The kind of a skin's look (what its head piece and chest show).</summary>
-public enum SkinKind { Default, Leaper, Sprinter, Robot, Knight, Explorer }
-
-/// <summary>One skin: its object name, shop title, kind and colours (skin tone, main, shoes, head piece).</summary>
-public sealed record SkinLook(string Name, string Title, SkinKind Kind, Color SkinTone, Color Main, Color Shoes, Color HeadPiece);
-
-/// <summary>One costume item: slot, id, shop title, price, main and accent colours, and its look number within the slot.</summary>
-public sealed record CostumeLook(typeCostume Slot, int Id, string Title, float Price, Color Main, Color Accent, int Look);

@@ -62,15 +62,25 @@ public static class StaticScenery
         o.AddComponent(new MeshRenderer { Mesh = kit.ToMesh($"Scenery {material.Name} {chunk}"), Material = material });
     }
 
-    /// <summary>True for an object and parents (up to <paramref name="root"/>) with nothing but renderers and colliders.</summary>
+    /// <summary>
+    /// True for an object and parents (up to <paramref name="root"/>) with nothing but renderers and colliders. A
+    /// checkpoint stands still too, all but its marker pad (child 0's child 0), whose material changes when reached.
+    /// </summary>
     static bool Still(SceneObject o, Transform root)
     {
         for (var t = o.Transform; t != null; t = t.Parent)
         {
             if (t == root) return true;
             foreach (var c in t.Object.Components)
-                if (c is not MeshRenderer && c is not Collider) return false;
+            {
+                if (c is MeshRenderer || c is Collider) continue;
+                if (c is CheckPoint && !IsMarker(o.Transform, t)) continue;
+                return false;
+            }
         }
         return false;
     }
+
+    static bool IsMarker(Transform piece, Transform checkPoint) =>
+        checkPoint.ChildCount > 0 && checkPoint.GetChild(0).ChildCount > 0 && checkPoint.GetChild(0).GetChild(0) == piece;
 }

@@ -63,6 +63,9 @@ public static class PlayScene
         BuildClimbClock(engine, course, controller, ui);
         WireBoosters(ui.Boosters, controller);
         foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(() => controller.HandleOnAccecptBack(true));
+        // Last, when every piece of the course stands where it will: its still scenery drawn as a few meshes.
+        StaticScenery.Merge(engine, course.CourseRoot);
+        if (engine.Find("Landmarks") is { } landmarks) StaticScenery.Merge(engine, landmarks.Transform);
         if (demo) player.Root.AddComponent(new DemoRun { Route = course.CourseRoot.Object.GetComponent<ClimbRoute>() });
     }
 

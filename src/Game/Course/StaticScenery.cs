@@ -1,0 +1,76 @@
+using System.Numerics;
+using SummitRun.Game.Art;
+using SummitRun.Platform.Core;
+using SummitRun.Platform.Physics;
+using SummitRun.Platform.Rendering;
+
+namespace SummitRun.Game.Course;
+
+/// <summary>
+/// Draws the course's still scenery as a few big meshes, one per material (in chunks the renderer can index),
+/// instead of one draw per block, prop and gear tooth: software GL pays for every draw. Only pieces that can never
+/// move, change or hide join in (an object holding nothing but its renderer and colliders, under parents that hold
+/// nothing else either); their colliders stay where they are, their own renderers are switched off.
+/// </summary>
+public static class StaticScenery
+{
+    const int MaxVertices = 60000;
+
+    public static void Merge(Engine engine, Transform root)
+    {
+        var renderers = new List<MeshRenderer>();
+        root.Object.GetComponentsInChildren(renderers, includeInactive: false);
+        var groups = new Dictionary<Material, List<MeshRenderer>>();
+        foreach (var r in renderers)
+        {
+            if (!Still(r.Object, root) || r.Mesh == null || r.Materials.Count != 1 || r.Mesh.SubMeshCount != 1) continue;
+            var material = r.Materials[0];
+            if (material.IsTransparent) continue;
+            if (!groups.TryGetValue(material, out var list)) groups[material] = list = new();
+            list.Add(r);
+        }
+        int made = 0;
+        foreach (var (material, list) in groups)
+        {
+            if (list.Count < 2) continue;
+            var kit = new MeshKit(1);
+            int vertices = 0, chunk = 0;
+            foreach (var r in list)
+            {
+                int n = r.Mesh!.Vertices.Length;
+                if (vertices + n > MaxVertices)
+                {
+                    Emit(engine, root, kit, material, chunk++);
+                    kit = new MeshKit(1);
+                    vertices = 0;
+                }
+                kit.Add(r.Mesh, r.Transform.WorldMatrix, 0);
+                vertices += n;
+                r.Enabled = false;
+            }
+            Emit(engine, root, kit, material, chunk);
+            made++;
+        }
+        Log.Info($"Course scenery: {renderers.Count} renderers, merged still ones into meshes of {made} materials.");
+    }
+
+    static void Emit(Engine engine, Transform root, MeshKit kit, Material material, int chunk)
+    {
+        var o = engine.CreateObject($"Scenery {material.Name} {chunk}", root);
+        // The merged vertices are in world space: the holder must sit at the origin unturned and unscaled.
+        o.Transform.Position = Vector3.Zero;
+        o.AddComponent(new MeshRenderer { Mesh = kit.ToMesh($"Scenery {material.Name} {chunk}"), Material = material });
+    }
+
+    /// <summary>True for an object and parents (up to <paramref name="root"/>) with nothing but renderers and colliders.</summary>
+    static bool Still(SceneObject o, Transform root)
+    {
+        for (var t = o.Transform; t != null; t = t.Parent)
+        {
+            if (t == root) return true;
+            foreach (var c in t.Object.Components)
+                if (c is not MeshRenderer && c is not Collider) return false;
+        }
+        return false;
+    }
+}

@@ -64,6 +64,8 @@ public sealed class ClimbClock : Component
     void Finish()
     {
         finished = true;
+        // The reward of the top: the view back down the whole climb, towards the start.
+        player?.TurnView(0f, 8f);
         bool newBest = bestTime <= 0f || climbTime < bestTime;
         if (newBest) bestTime = climbTime;
         Save();

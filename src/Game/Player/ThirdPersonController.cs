@@ -73,6 +73,13 @@ public sealed partial class ThirdPersonController : Component, IPlayerInputGate
     /// <summary>Yaw of the camera target, degrees.</summary>
     public float CameraYaw => _cameraTargetYaw;
 
+    /// <summary>Turns the camera target to <paramref name="yaw"/> and <paramref name="pitch"/> degrees (a view the game shows, such as the course from the summit).</summary>
+    public void TurnView(float yaw, float pitch)
+    {
+        _cameraTargetYaw = yaw;
+        _cameraTargetPitch = Math.Clamp(pitch, BottomClamp, TopClamp);
+    }
+
     /// <summary>Pitch of the camera target, degrees.</summary>
     public float CameraPitch => _cameraTargetPitch;
 

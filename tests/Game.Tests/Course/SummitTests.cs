@@ -66,6 +66,10 @@ public class SummitTests
         Assert.Equal("2", Value(play, "Falls"));
         Assert.Equal(time, prefs.GetFloat(SaveKeys.BestClimbTime, 0f));
         Assert.True(Panel(play).newBest!.ActiveSelf);
+        // The view turns back down the course, towards the start far below.
+        var camera = play.Engine.FindWithTag("MainCamera")!.Transform;
+        var look = Vector3.Transform(Vector3.UnitZ, camera.Rotation);
+        Assert.True(look.Z > 0.8f && look.Y < 0f, $"camera looks along {look}");
     }
 
     [Fact]

@@ -161,8 +161,10 @@ public sealed partial class PlaySceneUi
             UiTextAlign.Left, UiTheme.GoldDark, 0);
         var owned = Element(engine, "Unlocked", card.Transform, controlsAnchor, controlsAt, controlSize);
         var wear = Button(engine, "Wear", owned.Transform, Centre, Vector2.Zero, controlSize, UiTheme.Sky, UiTheme.SkyDark, null, "WEAR", font);
-        var inUse = Box(engine, "InUse", owned.Transform, Centre, Vector2.Zero, controlSize, UiTheme.Gold, 22);
-        Label(engine, "Text", inUse.Transform, "IN USE", font, Centre, Vector2.Zero, controlSize);
+        // The in-use mark takes the item off again (back to the default item of its slot) when tapped.
+        var inUse = Button(engine, "InUse", owned.Transform, Centre, Vector2.Zero, controlSize, UiTheme.Gold, UiTheme.GoldDark, null, "IN USE", font, 22);
+        var slot = look.Slot;
+        inUse.OnClick.AddListener(() => engine.Events.Post(EventID.OnChangeCostume, new MessageComstume(slot, 0)));
         // Where the price was, an owned item says so.
         Label(engine, "Owned", owned.Transform, "OWNED", tall ? 38 : 28, Top, tall ? new Vector2(0, 70) : new Vector2(0, 56), new Vector2(150, 44),
             UiTextAlign.Center, UiTheme.GreenDark, 0);

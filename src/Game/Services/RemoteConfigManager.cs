@@ -31,6 +31,12 @@ public sealed class RemoteConfigManager : Component
     /// <summary>The last fetch with its hand-over to the main thread, started by <see cref="FetchDataAsync"/> (tests wait on it).</summary>
     internal Task? LastFetch { get; private set; }
 
+    /// <summary>
+    /// The activation a successful fetch starts, with its hand-over to the main thread (tests wait on it: the values
+    /// are installed on the first frame after it completes).
+    /// </summary>
+    internal Task? LastActivation { get; private set; }
+
     /// <summary>Publishes the manager in <see cref="instance"/>.</summary>
     protected override void OnCreated() => live[Engine] = this;
 
@@ -83,7 +89,7 @@ public sealed class RemoteConfigManager : Component
             Log.Error(string.Format("{0} was unsuccessful\n{1}: {2}", "FetchComplete", "LastFetchStatus", info.LastFetchStatus));
             return;
         }
-        service.ActivateAsync().ContinueOnMainThread(Engine, _ =>
+        LastActivation = service.ActivateAsync().ContinueOnMainThread(Engine, _ =>
         {
             Log.Info($"Remote data loaded and ready for use. Last fetch time {service.Info.FetchTime}.");
             SetData();

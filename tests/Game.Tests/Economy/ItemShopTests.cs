@@ -101,6 +101,26 @@ public class ItemShopTests
     }
 
     [Fact]
+    public void Tapping_the_in_use_mark_takes_the_item_off_and_wears_the_default()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt(SaveKeys.IsUnlocked(typeCostume.pet, 2), 1);
+        prefs.SetInt(SaveKeys.IsUsing(typeCostume.pet), 2);
+        var f = new WardrobeFixture(prefs);
+        f.OpenShop(3);
+        var kitty = f.Item(typeCostume.pet, 2);
+        Assert.True(WardrobeFixture.Marks(kitty).InUse);
+        Assert.False(f.Wearer.defaultPet!.Object.ActiveSelf);
+
+        kitty.unlocked!.GetChild(1).Object.GetComponent<UiButton>()!.Click();
+
+        Assert.Equal((false, false, true, true, false), WardrobeFixture.Marks(kitty));
+        Assert.True(f.Wearer.defaultPet.Object.ActiveSelf);
+        Assert.Equal(0, WardrobeFixture.ShownCount(f.Wearer.pet!));
+        Assert.Equal(0, f.Prefs.GetInt(SaveKeys.IsUsing(typeCostume.pet), -1));
+    }
+
+    [Fact]
     public void A_payload_that_is_not_a_costume_message_is_a_cast_failure()
     {
         var f = new WardrobeFixture();

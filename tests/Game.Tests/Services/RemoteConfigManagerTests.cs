@@ -33,11 +33,17 @@ public sealed class RemoteConfigManagerTests : IDisposable
         return (remote, analytics);
     }
 
-    /// <summary>Starts the services, waits for the fetch and lets its continuations run.</summary>
+    /// <summary>
+    /// Starts the services, waits for the fetch and, when it succeeded, for the activation it starts on a worker, and
+    /// lets their continuations run (however slow the worker threads are).
+    /// </summary>
     void RunFetch(RemoteConfigManager remote)
     {
         host.RunUntil(() => remote.LastFetch != null, 10, "fetch started");
         Assert.True(remote.LastFetch!.Wait(TimeSpan.FromSeconds(30)), "the fetch never finished");
+        host.Step();
+        if (remote.LastActivation is { } activation)
+            Assert.True(activation.Wait(TimeSpan.FromSeconds(30)), "the activation never finished");
         host.RunFrames(3);
     }
 

@@ -27,6 +27,8 @@ public sealed class ServiceSceneTests
         host.Engine.LoadSceneNow(1);
         host.RunUntil(() => RemoteConfigManager.instance?.LastFetch != null, 10, "remote fetch started");
         await RemoteConfigManager.instance!.LastFetch!.WaitAsync(TimeSpan.FromSeconds(30));
+        host.Step();
+        await RemoteConfigManager.instance!.LastActivation!.WaitAsync(TimeSpan.FromSeconds(30));
         host.RunUntil(() => facade.max!.CheckRewardReady(), 400, "rewarded advert loaded");
         Assert.Same(facade, host.Engine.FindComponent<AdsManager>());
         Assert.Equal(44, RemoteConfigManager.instance!._Ads_Interval.MinInterval);

@@ -66,6 +66,18 @@ public class ClimbTests(ITestOutputHelper output)
         Assert.True(summit.Y > 70f && summit.Z < -400f, $"summit at {summit}");
     }
 
+    [Fact]
+    public void The_rides_are_in_place_the_cart_rail_is_long_and_the_elevator_stops_are_known()
+    {
+        var play = new PlayFixture();
+        play.Host.Step();
+        var cart = play.Engine.FindComponent<TestRay>()!;
+        Assert.True(cart.spline!.Length >= 120f, $"rail of {cart.spline.Length:0} m");
+        Assert.True(GameManager.instance!.elevatorPos.Length >= 2);
+        Assert.NotNull(play.Engine.FindComponent<Teleport>());
+        Assert.True(play.Engine.Find("Course")!.GetComponentInChildren<PuzzleControl>() != null);
+    }
+
     int deaths;
 
     /// <summary>Runs the autopilot from a checkpoint's route until the summit is saved; returns each new saved checkpoint.</summary>

@@ -13,13 +13,13 @@ namespace SummitRun.Bench;
 
 /// <summary>
 /// Benchmark 'render-play': the real play scene in a window, uncapped, at the three busiest viewpoints of the
-/// climb (the checkpoints whose view draws the most surfaces, found by standing on each in turn), against a bare
+/// climb (the checkpoints whose view takes longest to draw, found by standing on each in turn), against a bare
 /// raylib loop replaying each viewpoint's captured draw list in the same run. Needs a display (xvfb-run).
 /// Prints the worst of the three frame times and the worst ratio to the bare loop.
 /// </summary>
 public static class RenderPlayBench
 {
-    const int Settle = 30, Warmup = 60, Samples = 200;
+    const int Settle = 30, Probe = 12, Warmup = 60, Samples = 200;
 
     public static int Run(string[] args)
     {
@@ -51,7 +51,8 @@ public static class RenderPlayBench
         engine.LoadSceneNow(1);
         RaylibRenderer? renderer = null;
         int frame = 0, step = 0, survey = 0;
-        var counts = new List<(int CheckPoint, int Surfaces)>();
+        var costs = new List<(int CheckPoint, double Ms)>();
+        var probe = new double[Probe];
         var capture = new List<DrawnSurface>();
         int[] busiest = [];
         int measuring = -1, sample = 0;
@@ -85,22 +86,23 @@ public static class RenderPlayBench
                     player = e.FindWithTag("Player")!.GetComponent<ThirdPersonController>()!;
                     checkPoints = GameManager.instance!.checkPoints;
                     StandAt(0);
+                    // A longer first settle: the survey's first views must not pay for the first frames' warm-up.
+                    step = -Warmup * 2;
                 }
                 else if (busiest.Length == 0)
                 {
-                    // Survey: settle at each checkpoint, then count what one frame draws there.
+                    // Survey: settle at each checkpoint, then time a few frames there.
                     step++;
-                    if (step == Settle) renderer!.CaptureInto = capture;
-                    else if (step == Settle + 1)
+                    if (step > Settle) probe[step - Settle - 1] = (now - last) * 1000.0 / Stopwatch.Frequency;
+                    if (step == Settle + Probe)
                     {
-                        counts.Add((survey, capture.Count));
-                        capture.Clear();
+                        costs.Add((survey, Median(probe)));
                         survey++;
                         if (survey < checkPoints.Length) StandAt(survey);
                         else
                         {
-                            counts.Sort((a, b) => b.Surfaces.CompareTo(a.Surfaces));
-                            busiest = [counts[0].CheckPoint, counts[1].CheckPoint, counts[2].CheckPoint];
+                            costs.Sort((a, b) => b.Ms.CompareTo(a.Ms));
+                            busiest = [costs[0].CheckPoint, costs[1].CheckPoint, costs[2].CheckPoint];
                             measuring = 0;
                             StandAt(busiest[0]);
                         }

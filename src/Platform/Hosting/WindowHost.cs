@@ -68,7 +68,6 @@ public sealed partial class WindowHost
 
     int Run(Task<Engine> building)
     {
-        FontAtlas.Prepare();
         if (!OpenWindow(out var error))
         {
             Settle(building);
@@ -111,6 +110,8 @@ public sealed partial class WindowHost
     {
         if (!DisplayProbe.CanOpenWindow(out error)) return false;
         RaylibLog.Install();
+        // Rasterising the font needs no window: it runs beside the window's creation (its messages go to our log).
+        FontAtlas.Prepare();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         try { Raylib.InitWindow(Width, Height, Title); }
         finally { DisplayProbe.Release(); }

@@ -165,6 +165,7 @@ public sealed partial class WindowHost
             if (shoot) WriteScreenshot(ScreenshotPath!);
             Raylib.EndDrawing();
             if (frames == 0 && !loggedFirst) LogFirstFrame();
+            if (engine.CurrentSceneIndex != shownScene) CompactAfterLoad(engine);
             if (shoot) break;
         }
         LogFrameTimes(recent, frames);
@@ -175,6 +176,19 @@ public sealed partial class WindowHost
     }
 
     bool loggedFirst;
+    int shownScene = -1;
+
+    /// <summary>
+    /// Once a newly loaded scene has been drawn, collects and compacts the managed heap: building a scene leaves
+    /// a heap of garbage that steady-state frames (which allocate nothing) would never clear, and without this the
+    /// process keeps that memory for as long as the scene runs.
+    /// </summary>
+    void CompactAfterLoad(Engine engine)
+    {
+        shownScene = engine.CurrentSceneIndex;
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
 
     /// <summary>How long the process took to put its first frame on the screen (read by the start-up benchmark).</summary>
     void LogFirstFrame()

@@ -41,6 +41,7 @@ public sealed partial class RaylibRenderer
             if (tris.Length < 3) continue;
             g.Parts[s] = Build(mesh, tris);
             Raylib.UploadMesh(ref g.Parts[s], false);
+            DropCpuCopy(ref g.Parts[s]);
             g.Valid[s] = true;
         }
         return g;
@@ -74,6 +75,22 @@ public sealed partial class RaylibRenderer
         }
         for (int i = 0; i < tris.Length; i++) pi[i] = (ushort)tris[i];
         return m;
+    }
+
+    /// <summary>
+    /// Frees raylib's copy of the vertex attributes once they are in their buffers: drawing reads only the buffers
+    /// (the index array stays, raylib draws indexed meshes by its presence), and a change re-uploads from our mesh.
+    /// </summary>
+    static unsafe void DropCpuCopy(ref RlMesh m)
+    {
+        Raylib.MemFree(m.Vertices);
+        Raylib.MemFree(m.Normals);
+        Raylib.MemFree(m.TexCoords);
+        Raylib.MemFree(m.Colors);
+        m.Vertices = null;
+        m.Normals = null;
+        m.TexCoords = null;
+        m.Colors = null;
     }
 
     void Free(GpuMesh g)

@@ -235,6 +235,7 @@ public sealed partial class PhysicsWorld
         switch (pb.Kind)
         {
             case BodyKind.Static:
+                if (pb.EverMoved) movedStatics.Remove(pb);
                 Unwatch(pb);
                 RemoveBody(pb.Body);
                 break;

@@ -52,14 +52,9 @@ public static class Program
             }
             Log.Notice($"{GameIdentity.Title} starting; data folder {dataDir}");
             if (!logged) Log.Warn($"cannot write the log file {logPath} ({logProblem}); playing on without a log file");
+            if (!cl.Headless) return GameBoot.RunWindow(cl, dataDir);
             using var preferences = GameBoot.OpenPreferences(dataDir);
-            var options = new EngineOptions
-            {
-                Seed = cl.Seed,
-                Preferences = preferences,
-                DeviceId = GameBoot.DeviceId(dataDir),
-            };
-            return cl.Headless ? RunHeadless(cl, options, dataDir) : GameBoot.RunWindow(cl, options, dataDir);
+            return RunHeadless(cl, GameBoot.Options(cl, preferences, dataDir), dataDir);
         }
         finally
         {

@@ -10,9 +10,6 @@ namespace SummitRun.Game.Course;
 /// </summary>
 public static class Climb
 {
-    /// <summary>The first checkpoint of each stage, in climbing order (and one past the last).</summary>
-    public static readonly int[] StageStarts = [0, 6, 11, 16, 21, SummitStage.SummitCheckPoint + 1];
-
     public static CourseBuilder Build(Engine engine, Palette palette)
     {
         var c = new CourseBuilder(engine, palette);

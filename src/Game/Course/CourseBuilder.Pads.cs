@@ -58,9 +58,6 @@ public sealed partial class CourseBuilder
         return o;
     }
 
-    /// <summary>Jump over something across the ground stood on: take off at one point, land at the other.</summary>
-    public void JumpOver(Vector3 takeOff, Vector3 landing, bool sprint = false) => Route.JumpOver(takeOff, landing, sprint);
-
     /// <summary>
     /// A zig-zag of pads climbing a wall of air: pad i sits <paramref name="along"/> × i on from the first, its
     /// sideways offset swapping between 0 and <paramref name="across"/>, each <paramref name="rise"/> higher.

@@ -44,29 +44,6 @@ public sealed partial class CourseBuilder
         return shuttle;
     }
 
-    /// <summary>An arch over the way with a door that opens as the player comes near (the way runs along Z at yaw 0).</summary>
-    public SceneObject Doorway(string name, Vector3 ground, float width = 3f, float yaw = 0f)
-    {
-        var arch = Engine.CreateObject(name, Root);
-        arch.Transform.LocalPosition = ground;
-        arch.Transform.LocalRotation = MathUtil.Euler(0f, yaw, 0f);
-        const float height = 3.2f;
-        for (int side = -1; side <= 1; side += 2)
-        {
-            var post = Engine.CreateObject("Post", arch.Transform);
-            post.Transform.LocalPosition = new Vector3(side * (width / 2f + 0.3f), height / 2f, 0f);
-            post.Transform.LocalScale = new Vector3(0.6f, height, 0.6f);
-            post.AddComponent(new MeshRenderer { Mesh = Mesh.Box, Material = Look.Trim });
-            post.AddComponent(new BoxCollider { Size = Vector3.One });
-        }
-        var lintel = Engine.CreateObject("Lintel", arch.Transform);
-        lintel.Transform.LocalPosition = new Vector3(0f, height + 0.3f, 0f);
-        lintel.Transform.LocalScale = new Vector3(width + 1.2f, 0.6f, 0.6f);
-        lintel.AddComponent(new MeshRenderer { Mesh = Mesh.Box, Material = Look.Accent });
-        lintel.AddComponent(new BoxCollider { Size = Vector3.One });
-        return arch;
-    }
-
     /// <summary>An automatic door across the way, opening as the player comes near.</summary>
     public Opendoor Door(string name, Vector3 floorTop, float width = 2.4f, float yaw = 0f) =>
         MechanismKit.Door(this, name, floorTop, width, yaw: yaw);

@@ -107,14 +107,6 @@ public sealed class CourseRoute
         };
     }
 
-    /// <summary>Jump from <paramref name="takeOff"/> on the ground stood on (over a wall or a bar) and land at <paramref name="landing"/> on the same ground.</summary>
-    public void JumpOver(Vector3 takeOff, Vector3 landing, bool sprint = false)
-    {
-        points.Add(new W(takeOff + Offset, JumpHere: true, Sprint: sprint));
-        points.Add(new W(landing + Offset, Sprint: sprint));
-        standing = landing;
-    }
-
     /// <summary>The point, just inside the edge of the pad stood on, on the line towards <paramref name="target"/>.</summary>
     public Vector3 TakeOff(Vector3 target)
     {

@@ -33,6 +33,14 @@ public sealed class Autopilot : Component
     /// <summary>Index of the waypoint being run to.</summary>
     public int Next { get; private set; }
 
+    /// <summary>Starts over on <paramref name="route"/> from its first point (after being sent back to a checkpoint).</summary>
+    public void Restart(List<Waypoint> route)
+    {
+        Route = route;
+        Next = 0;
+        takingOff = false;
+    }
+
     /// <summary>True once the last waypoint was reached.</summary>
     public bool Finished => Next >= Route.Count;
 

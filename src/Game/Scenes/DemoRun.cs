@@ -6,10 +6,17 @@ using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Scenes;
 
-/// <summary>Demo mode: leaves the menu for the play screen and lets the autopilot climb on from the saved checkpoint.</summary>
+/// <summary>
+/// Demo mode: leaves the menu for the play screen and lets the autopilot climb on from the saved checkpoint; sent
+/// back to a checkpoint by a trap, it carries on from there.
+/// </summary>
 public sealed class DemoRun : Component
 {
     public ClimbRoute? Route;
+
+    Autopilot? pilot;
+    ThirdPersonController? controller;
+    bool wasDead;
 
     protected override void OnFirstFrame()
     {
@@ -20,6 +27,16 @@ public sealed class DemoRun : Component
             if (ui.PopUpStartGame != null && ui.PopUpStartGame.ActiveSelf) ui.ShowStartGamePopUP();
         }
         int from = Engine.Prefs.GetInt(SaveKeys.CheckPoint, SaveKeys.CheckPointDefault);
-        Object.AddComponent(new Autopilot { Route = Route != null ? Route.From(from) : new() });
+        pilot = Object.AddComponent(new Autopilot { Route = Route != null ? Route.From(from) : new() });
+        controller = GetComponent<ThirdPersonController>();
+    }
+
+    /// <summary>Every frame: after a death and the way back to the checkpoint, the route starts over from there.</summary>
+    protected override void OnFrame()
+    {
+        if (controller == null || pilot == null || Route == null) return;
+        bool dead = controller.IsDead;
+        if (wasDead && !dead) pilot.Restart(Route.From(Engine.Prefs.GetInt(SaveKeys.CheckPoint, SaveKeys.CheckPointDefault)));
+        wasDead = dead;
     }
 }

@@ -47,8 +47,19 @@ public static class GameBoot
         return settings;
     }
 
-    /// <summary>Opens the game window on the first scene (or the one asked for) and runs until it closes.</summary>
-    public static int RunWindow(CommandLine cl, EngineOptions options, string dataDir)
+    /// <summary>The engine's options for this start: the seed asked for, the preferences store, this device's identifier.</summary>
+    public static EngineOptions Options(CommandLine cl, IPreferences preferences, string dataDir) => new()
+    {
+        Seed = cl.Seed,
+        Preferences = preferences,
+        DeviceId = DeviceId(dataDir),
+    };
+
+    /// <summary>
+    /// Opens the game window on the first scene (or the one asked for) and runs until it closes. The preferences,
+    /// the services and the first scene are made while the window opens, so the loading screen shows sooner.
+    /// </summary>
+    public static int RunWindow(CommandLine cl, string dataDir)
     {
         // Say at once when there is nowhere to draw, before any service or scene starts.
         if (!Platform.Hosting.WindowHost.CanOpenWindow(out var error))
@@ -56,17 +67,30 @@ public static class GameBoot
             Console.Error.WriteLine($"{GameIdentity.Name}: {error}");
             return 1;
         }
-        var engine = new Engine(options);
-        Register(engine, cl.Demo);
-        GameServices.InstallLocal(engine, dataDir, new UiAdPresenter(engine), Settings(cl, dataDir));
-        engine.LoadSceneNow(cl.Scene ?? FirstScene);
-        if (cl.TimeOfDay is { } timeOfDay) engine.FindComponent<Environment.DayNightCycle>()?.StartAt(timeOfDay);
         var host = new Platform.Hosting.WindowHost
         {
             Title = GameIdentity.Title,
             Name = GameIdentity.Name,
             ScreenshotPath = cl.Screenshot, ScreenshotAfter = cl.After,
         };
-        return host.Run(engine);
+        SqlitePreferences? preferences = null;
+        try
+        {
+            return host.Run(() =>
+            {
+                preferences = OpenPreferences(dataDir);
+                var engine = new Engine(Options(cl, preferences, dataDir));
+                Register(engine, cl.Demo);
+                GameServices.InstallLocal(engine, dataDir, new UiAdPresenter(engine), Settings(cl, dataDir));
+                engine.LoadSceneNow(cl.Scene ?? FirstScene);
+                if (cl.TimeOfDay is { } timeOfDay) engine.FindComponent<Environment.DayNightCycle>()?.StartAt(timeOfDay);
+                return engine;
+            });
+        }
+        finally
+        {
+            // The window has closed and the engine is done with the store: its write-ahead log is folded in here.
+            preferences?.Dispose();
+        }
     }
 }

@@ -45,7 +45,7 @@ public sealed partial class WindowHost
     /// <summary>
     /// Whether a window with OpenGL 3.3 can be opened here, without opening one; the reason in
     /// <paramref name="error"/> when not (one line, for the user). After a yes, the check's display connection stays
-    /// open until a window has been opened by <see cref="Run"/> (call <see cref="ReleaseDisplayCheck"/> when none
+    /// open until a window has been opened by <see cref="Run(Engine)"/> (call <see cref="ReleaseDisplayCheck"/> when none
     /// will be), so a display server that resets when its last client leaves cannot reset in between.
     /// </summary>
     public static bool CanOpenWindow(out string error) => DisplayProbe.CanOpenWindow(out error);
@@ -54,17 +54,34 @@ public sealed partial class WindowHost
     public static void ReleaseDisplayCheck() => DisplayProbe.Release();
 
     /// <summary>Runs <paramref name="engine"/> until the window closes or the game quits; returns the exit code.</summary>
-    public int Run(Engine engine)
+    public int Run(Engine engine) => Run(Task.FromResult(engine));
+
+    /// <summary>
+    /// Opens the window at once and runs the engine that <paramref name="build"/> makes meanwhile on a worker thread,
+    /// until the window closes or the game quits; returns the exit code. The window, its GL context, shaders and font
+    /// come up while the game builds its services and first scene, so the first frame is on the screen sooner.
+    /// <paramref name="build"/> must not touch the window or raylib; it has finished (or failed, and its exception
+    /// comes out of here) by the time this returns, whatever happened to the window.
+    /// </summary>
+    public int Run(Func<Engine> build) =>
+        Run(Task.Factory.StartNew(build, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
+
+    int Run(Task<Engine> building)
     {
+        FontAtlas.Prepare();
         if (!OpenWindow(out var error))
         {
+            Settle(building);
             Console.Error.WriteLine($"{Name}: {error}");
             return 1;
         }
         RaylibRenderer? renderer = null;
+        Engine? engine = null;
         try
         {
             renderer = new RaylibRenderer();
+            engine = building.GetAwaiter().GetResult();
+            engine.MakeCurrent();
             HookBackends(engine);
             Started?.Invoke(engine, renderer);
             return Loop(engine, renderer);
@@ -76,10 +93,18 @@ public sealed partial class WindowHost
         }
         finally
         {
-            engine.Audio.Shutdown();
+            (engine ?? Settle(building))?.Audio.Shutdown();
             renderer?.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Waits for an engine the window will not run (its failure, if any, is not the one to report).</summary>
+    static Engine? Settle(Task<Engine> building)
+    {
+        try { building.Wait(); }
+        catch (AggregateException) { return null; }
+        return building.Result;
     }
 
     bool OpenWindow(out string error)

@@ -101,14 +101,19 @@ public sealed partial class RaylibRenderer
         g.Version = texture.Version;
         g.LastUsed = frameNumber;
         uint id;
-        fixed (byte* p = texture.Pixels) id = Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-        var t = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        int levels = 1;
         if (texture.Smooth)
         {
-            Raylib.GenTextureMipmaps(ref t);
-            Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
+            using var chain = new MipChain(texture.Pixels, texture.Width, texture.Height, channels: 4);
+            levels = chain.Levels;
+            id = Rlgl.LoadTexture(chain.Data, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, levels);
         }
-        else Raylib.SetTextureFilter(t, TextureFilter.Point);
+        else
+        {
+            fixed (byte* p = texture.Pixels) id = Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        }
+        var t = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetTextureFilter(t, texture.Smooth ? TextureFilter.Trilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(t, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         g.Texture = t;
         return t;
@@ -139,24 +144,16 @@ public sealed partial class RaylibRenderer
 
     void LoadFont()
     {
-        var path = TextMetrics.FontPath;
-        if (!File.Exists(path))
+        var atlas = FontAtlas.Take();
+        if (atlas == null)
         {
-            Log.Warn($"Font {path} is missing; text uses raylib's built-in font.");
+            Log.Warn($"Font {TextMetrics.FontPath} is missing; text uses raylib's built-in font.");
             font = Raylib.GetFontDefault();
             return;
         }
-        var codepoints = new List<int>();
-        for (int c = 32; c < 127; c++) codepoints.Add(c);
-        for (int c = 160; c < 384; c++) if (TextMetrics.CanDraw(c)) codepoints.Add(c);
-        foreach (int c in ExtraCodepoints) if (TextMetrics.CanDraw(c)) codepoints.Add(c);
-        font = Raylib.LoadFontEx(path, TextMetrics.AtlasSize, codepoints.ToArray(), codepoints.Count);
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        font = atlas.Upload();
         fontLoaded = true;
     }
-
-    static readonly int[] ExtraCodepoints = ['…', '•', '€', '×', '÷', '←', '↑', '→', '↓', '★', '☆', '✓', '✔', '♥', '–', '—', '‘', '’', '“', '”'];
 
     /// <summary>Frees uploads nothing has drawn for a while (meshes and pictures of scenes left behind).</summary>
     void EvictUnused()

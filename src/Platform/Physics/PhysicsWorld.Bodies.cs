@@ -39,6 +39,7 @@ public sealed partial class PhysicsWorld
         };
         world.Gravity = Gravity.ToJ();
         CreateQueryDelegates();
+        BindPairSet();
     }
 
     Jitter2.Dynamics.RigidBody NewBody()

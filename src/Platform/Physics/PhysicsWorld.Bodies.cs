@@ -39,6 +39,7 @@ public sealed partial class PhysicsWorld
         };
         world.Gravity = Gravity.ToJ();
         CreateQueryDelegates();
+        BindPairSet();
     }
 
     Jitter2.Dynamics.RigidBody NewBody()
@@ -235,6 +236,7 @@ public sealed partial class PhysicsWorld
         switch (pb.Kind)
         {
             case BodyKind.Static:
+                if (pb.EverMoved) movedStatics.Remove(pb);
                 Unwatch(pb);
                 RemoveBody(pb.Body);
                 break;

@@ -21,6 +21,7 @@ public sealed partial class PhysicsWorld
         DriveKinematics(dt);
         DriveControllers(dt);
         stepIndex++;
+        TrimPairSet();
         world.Step(dt, multiThread: false);
         WriteBack();
         DetectContacts();

@@ -40,7 +40,11 @@ public sealed partial class PhysicsWorld
                 if (PoseRefused(pb, t.Position, t.Rotation)) continue;
                 if (pb.Kind == BodyKind.Static)
                 {
-                    pb.EverMoved = true;
+                    if (!pb.EverMoved)
+                    {
+                        pb.EverMoved = true;
+                        movedStatics.Add(pb);
+                    }
                     if (t.LossyScale != pb.BuiltScale)
                     {
                         for (int k = 0; k < pb.Colliders.Count; k++) MarkPending(pb.Colliders[k]);

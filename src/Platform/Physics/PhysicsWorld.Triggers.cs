@@ -8,15 +8,26 @@ public sealed partial class PhysicsWorld
 {
     readonly List<IDynamicTreeProxy> triggerCandidates = new();
 
+    /// <summary>Static bodies whose transform has moved (they count as moving for triggers from then on).</summary>
+    readonly List<PhysicsBody> movedStatics = new();
+
+    /// <summary>This step's tree boxes of everything that can move, one per body.</summary>
+    JBoundingBox[] mobileBoxes = new JBoundingBox[32];
+    int mobileCount;
+
     /// <summary>Finds what overlaps each trigger this step; enter / stay / exit come from the difference with the last step.</summary>
     void DetectTriggers()
     {
+        GatherMobileBoxes();
         for (int i = 0; i < triggers.Count; i++)
         {
             var trigger = triggers[i];
             var inside = trigger.Inside!;
             var home = trigger.Home!;
             bool triggerStill = home.Kind == BodyKind.Static && !home.EverMoved;
+            // Most of the course's triggers never move and only ever meet moving things: with nothing inside and
+            // nothing moving near, the tree query below would find no pair to report.
+            if (triggerStill && inside.Count == 0 && !NearMobile(trigger)) continue;
             for (int s = 0; s < trigger.Shapes.Count; s++)
             {
                 var shape = trigger.Shapes[s];
@@ -55,6 +66,57 @@ public sealed partial class PhysicsWorld
             }
         }
         triggerCandidates.Clear();
+    }
+
+    void GatherMobileBoxes()
+    {
+        mobileCount = 0;
+        var nodes = world.DynamicTree.Nodes;
+        for (int i = 0; i < rigidBodies.Count; i++) AddMobileBox(rigidBodies[i], nodes);
+        for (int i = 0; i < controllerBodies.Count; i++) AddMobileBox(controllerBodies[i], nodes);
+        for (int i = 0; i < movedStatics.Count; i++) AddMobileBox(movedStatics[i], nodes);
+    }
+
+    /// <summary>
+    /// The union of the tree's own (expanded) boxes of a body's shapes: a tree query with a box that misses it
+    /// finds none of them.
+    /// </summary>
+    void AddMobileBox(PhysicsBody pb, ReadOnlySpan<DynamicTree.Node> nodes)
+    {
+        var shapes = pb.Body.Shapes;
+        var min = new JVector(float.MaxValue);
+        var max = new JVector(float.MinValue);
+        bool any = false;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            int at = ((IDynamicTreeProxy)shapes[i]).NodePtr;
+            if ((uint)at >= (uint)nodes.Length) continue;
+            ref readonly var box = ref nodes[at].ExpandedBox;
+            min = JVector.Min(min, box.Min);
+            max = JVector.Max(max, box.Max);
+            any = true;
+        }
+        if (!any) return;
+        if (mobileCount == mobileBoxes.Length) Array.Resize(ref mobileBoxes, mobileCount * 2);
+        // A hair of slack, so rounding in the tree's own test never finds more than this one does.
+        var slack = new JVector(1e-3f);
+        mobileBoxes[mobileCount++] = new JBoundingBox(min - slack, max + slack);
+    }
+
+    bool NearMobile(Collider trigger)
+    {
+        for (int s = 0; s < trigger.Shapes.Count; s++)
+        {
+            var box = trigger.Shapes[s].WorldBoundingBox;
+            for (int k = 0; k < mobileCount; k++)
+            {
+                ref readonly var m = ref mobileBoxes[k];
+                if (box.Min.X <= m.Max.X && m.Min.X <= box.Max.X &&
+                    box.Min.Y <= m.Max.Y && m.Min.Y <= box.Max.Y &&
+                    box.Min.Z <= m.Max.Z && m.Min.Z <= box.Max.Z) return true;
+            }
+        }
+        return false;
     }
 
     static int IndexOf(List<TriggerContact> inside, Collider other)

@@ -50,6 +50,25 @@ public class ContactTests
     }
 
     [Fact]
+    public void The_broad_phase_pair_table_shrinks_back_once_a_pile_of_bodies_is_gone()
+    {
+        var scene = new PhysicsScene();
+        scene.Floor();
+        var crates = new List<SummitRun.Platform.Core.SceneObject>();
+        for (int i = 0; i < 300; i++)
+        {
+            var crate = scene.Box("Crate" + i, new Vector3(i % 20 * 0.9f - 9f, 0.5f + i / 20 * 0.9f, 0f), Vector3.One);
+            scene.Body(crate);
+            crates.Add(crate);
+        }
+        scene.Frames(3);
+        Assert.True(scene.Physics.BroadPhasePairSlots > 256, "a pile of touching crates needs a large pair table");
+        foreach (var crate in crates) scene.Engine.Destroy(crate);
+        scene.Frames(3);
+        Assert.InRange(scene.Physics.BroadPhasePairSlots, 1, 256);
+    }
+
+    [Fact]
     public void A_destroyed_body_ends_its_contact()
     {
         var scene = new PhysicsScene();

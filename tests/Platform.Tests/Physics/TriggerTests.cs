@@ -86,6 +86,33 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_static_collider_moved_into_a_static_trigger_is_reported_and_its_exit_when_moved_out()
+    {
+        var (scene, zoneLog) = SceneWithZone();
+        var crate = scene.Box("Crate", new Vector3(10f, 0f, 0f), new Vector3(0.5f));
+        scene.Frames(5);
+        crate.Transform.Position = new Vector3(0.5f, 0f, 0f);
+        scene.Frames(5);
+        crate.Transform.Position = new Vector3(-10f, 0f, 0f);
+        scene.Frames(5);
+        Assert.Equal(new[] { "enter:Crate", "stay:Crate", "exit:Crate" }, zoneLog.Collapsed());
+    }
+
+    [Fact]
+    public void A_still_trigger_far_from_anything_moving_still_sees_the_character_that_walks_in()
+    {
+        var (scene, zoneLog) = SceneWithZone();
+        scene.Floor();
+        // Moving things elsewhere on the course do not change what the zone sees.
+        var spinner = scene.Box("Spinner", new Vector3(15f, 1f, 15f), new Vector3(3f, 0.5f, 0.5f));
+        scene.Body(spinner, kinematic: true).AngularVelocity = new Vector3(0f, 2f, 0f);
+        var cc = scene.Character(new Vector3(-4f, 0f, 0f));
+        scene.Walk(cc, new Vector3(4f, 0f, 0f));
+        scene.Frames(150);
+        Assert.Equal(new[] { "enter:Player", "stay:Player", "exit:Player" }, zoneLog.Collapsed());
+    }
+
+    [Fact]
     public void A_collider_on_a_child_of_a_body_is_reported_to_the_body_object_too()
     {
         var (scene, zoneLog) = SceneWithZone();

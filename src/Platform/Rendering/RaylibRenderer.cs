@@ -106,6 +106,8 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         Rlgl.SetCullFace(CullFront);
         SetFrameUniforms(settings, solid);
         SetFrameUniforms(settings, cutout);
+        solid.Forget();
+        cutout.Forget();
         DrawOpaque();
         // The sky goes behind everything: drawn after the opaque surfaces, it only shades the pixels left open.
         if (settings.Skybox != null) DrawSky(settings);
@@ -234,22 +236,18 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         for (int k = 0; k < count; k++) instances[k] = Matrix4x4.Transpose(items[start + k].World);
 
         var program = m.AlphaTest ? cutout : solid;
-        var surfaceShader = program.Shader;
-        var surface = program.Locations;
         var surfaceMaterial = program.Material;
         var tex = m.Texture != null ? Upload(m.Texture) : whiteTexture;
         surfaceMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;
         surfaceMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = RlColor.White;
         var c = m.Color;
-        Raylib.SetShaderValue(surfaceShader, surface.BaseColor, new Vector4(c.R, c.G, c.B, c.A), ShaderUniformDataType.Vec4);
         var e = m.EmissionColor;
-        Raylib.SetShaderValue(surfaceShader, surface.Emission, new Vector3(e.R, e.G, e.B), ShaderUniformDataType.Vec3);
         var scale = m.TextureScale;
         var offset = m.TextureOffset;
-        Raylib.SetShaderValue(surfaceShader, surface.Tiling, new Vector4(scale.X, scale.Y, offset.X, offset.Y), ShaderUniformDataType.Vec4);
         float lit = m.Shader == MaterialShader.Unlit ? 0f : 1f;
         float cutoff = m.AlphaTest ? m.GetFloat("_Cutoff") : -1f;
-        Raylib.SetShaderValue(surfaceShader, surface.Surface, new Vector4(lit, cutoff, opaque ? 1f : 0f, 0f), ShaderUniformDataType.Vec4);
+        program.SetMaterial(new Vector4(c.R, c.G, c.B, c.A), new Vector3(e.R, e.G, e.B),
+            new Vector4(scale.X, scale.Y, offset.X, offset.Y), new Vector4(lit, cutoff, opaque ? 1f : 0f, 0f));
         fixed (Matrix4x4* p = instances)
             Raylib.DrawMeshInstanced(gpu.Parts[first.Submesh], surfaceMaterial, p, count);
         SurfaceDrawCalls++;

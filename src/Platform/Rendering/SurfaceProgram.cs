@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace SummitRun.Platform.Rendering;
@@ -8,6 +9,23 @@ internal sealed class SurfaceProgram
     public Shader Shader;
     public Raylib_cs.Material Material;
     public SurfaceLocations Locations;
+    // The per-material values last sent, so a run of draws with equal values sends them once.
+    Vector4 lastBase, lastTiling, lastSurface;
+    Vector3 lastEmission;
+    bool known;
+
+    /// <summary>Forgets what was sent (at the start of a frame), so the next draw sends everything.</summary>
+    public void Forget() => known = false;
+
+    /// <summary>Sends the per-material uniforms that differ from the last ones sent to this program.</summary>
+    public void SetMaterial(Vector4 baseColor, Vector3 emission, Vector4 tiling, Vector4 surface)
+    {
+        if (!known || baseColor != lastBase) Raylib.SetShaderValue(Shader, Locations.BaseColor, lastBase = baseColor, ShaderUniformDataType.Vec4);
+        if (!known || emission != lastEmission) Raylib.SetShaderValue(Shader, Locations.Emission, lastEmission = emission, ShaderUniformDataType.Vec3);
+        if (!known || tiling != lastTiling) Raylib.SetShaderValue(Shader, Locations.Tiling, lastTiling = tiling, ShaderUniformDataType.Vec4);
+        if (!known || surface != lastSurface) Raylib.SetShaderValue(Shader, Locations.Surface, lastSurface = surface, ShaderUniformDataType.Vec4);
+        known = true;
+    }
 
     /// <summary>Compiles the variant; <paramref name="alphaTest"/> adds the discard of pixels under the cutoff.</summary>
     public unsafe SurfaceProgram(bool alphaTest)

@@ -14,14 +14,20 @@ public static class PlayBench
 {
     public static int Run(string[] args)
     {
-        // A throwaway run first, so the measured run sees optimised code from its first frame.
+        // Throwaway climbs first, each the whole way up, so the measured climb meets optimised code in every stage
+        // (a warm-up over the first minute only left the later stages' code still unoptimised when measured).
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (clock.Elapsed < Measure.MinWarmup)
-        {
-            var warm = Start();
-            warm.RunFrames(3600);
-        }
+        do ClimbToTheTop(Start());
+        while (clock.Elapsed < Measure.MinWarmup);
         return Measured(Start(), args);
+    }
+
+    const int MaxFrames = 60 * 60 * 6;
+
+    static void ClimbToTheTop(HeadlessHost host)
+    {
+        int summit = SummitRun.Game.Core.GameManager.instance!.checkPoints.Length - 1;
+        for (int n = 0; n < MaxFrames && host.Engine.Prefs.GetInt(SaveKeys.CheckPoint, 0) < summit; n++) host.Step();
     }
 
     static HeadlessHost Start()
@@ -74,7 +80,7 @@ public static class PlayBench
         }
         // The whole climb: time and garbage of every frame until the summit. Steady frames allocate nothing; the few
         // frames with an event (a checkpoint reached, a panel opening, a sound recorded by the silent output) do, once.
-        const int frames = 60 * 60 * 6;
+        const int frames = MaxFrames;
         int summit = SummitRun.Game.Core.GameManager.instance!.checkPoints.Length - 1;
         var micros = new double[frames];
         var bytes = new long[frames];

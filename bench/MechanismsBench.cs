@@ -20,31 +20,10 @@ public static class MechanismsBench
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (clock.Elapsed < Measure.MinWarmup) Start().RunFrames(3600);
         var host = Start();
-        const int frames = 3600;
-        var micros = new double[frames];
-        var bytes = new long[frames];
-        long total = 0;
-        for (int i = 0; i < frames; i++)
-        {
-            long b = GC.GetAllocatedBytesForCurrentThread();
-            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
-            host.Step();
-            micros[i] = (System.Diagnostics.Stopwatch.GetTimestamp() - t0) * 1e6 / System.Diagnostics.Stopwatch.Frequency;
-            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - b;
-            total += bytes[i];
-            if (args.Contains("--trace-alloc") && bytes[i] > 0) Console.WriteLine($"frame {i}: {bytes[i]} bytes");
-        }
-        Array.Sort(micros);
-        Array.Sort(bytes);
-        int allocating = 0;
-        foreach (var n in bytes) if (n > 0) allocating++;
+        Action<int, long>? trace = args.Contains("--trace-alloc") ? (i, bytes) => Console.WriteLine($"frame {i}: {bytes} bytes") : null;
+        Measure.Frames("mechanisms", host.Step, 3600, allocated: trace);
         var shuttle = host.Engine.FindComponent<AnimObstacle>()!;
         var player = host.Engine.FindWithTag("Player")!;
-        Console.WriteLine($"mechanisms_frame_us={micros[frames / 2]:0.0}");
-        Console.WriteLine($"mechanisms_frame_us_p95={micros[frames * 95 / 100]:0.0}");
-        Console.WriteLine($"mechanisms_alloc_bytes={bytes[frames / 2]}");
-        Console.WriteLine($"mechanisms_alloc_mean_bytes={total / (double)frames:0.0}");
-        Console.WriteLine($"mechanisms_allocating_frames={allocating}/{frames}");
         Console.WriteLine($"mechanisms_player_riding={(player.Transform.Parent == shuttle.Transform ? 1 : 0)}");
         return 0;
     }

@@ -80,32 +80,9 @@ public static class PlayBench
         }
         // The whole climb: time and garbage of every frame until the summit. Steady frames allocate nothing; the few
         // frames with an event (a checkpoint reached, a panel opening, a sound recorded by the silent output) do, once.
-        const int frames = MaxFrames;
         int summit = SummitRun.Game.Core.GameManager.instance!.checkPoints.Length - 1;
-        var micros = new double[frames];
-        var bytes = new long[frames];
-        long total = 0;
-        int n = 0;
-        for (; n < frames && host.Engine.Prefs.GetInt(SaveKeys.CheckPoint, 0) < summit; n++)
-        {
-            int i = n;
-            long b = GC.GetAllocatedBytesForCurrentThread();
-            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
-            host.Step();
-            micros[i] = (System.Diagnostics.Stopwatch.GetTimestamp() - t0) * 1e6 / System.Diagnostics.Stopwatch.Frequency;
-            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - b;
-            total += bytes[i];
-        }
-        Array.Sort(micros, 0, n);
-        Array.Sort(bytes, 0, n);
-        int allocating = 0;
-        for (int i = 0; i < n; i++) if (bytes[i] > 0) allocating++;
+        int n = Measure.Frames("play", host.Step, MaxFrames, () => host.Engine.Prefs.GetInt(SaveKeys.CheckPoint, 0) >= summit);
         var pilot = player.GetComponent<Autopilot>()!;
-        Console.WriteLine($"play_frame_us={micros[n / 2]:0.0}");
-        Console.WriteLine($"play_frame_us_p95={micros[n * 95 / 100]:0.0}");
-        Console.WriteLine($"play_alloc_bytes={bytes[n / 2]}");
-        Console.WriteLine($"play_alloc_mean_bytes={total / (double)n:0.0}");
-        Console.WriteLine($"play_allocating_frames={allocating}/{n}");
         Console.WriteLine($"play_climb_seconds={n / 60.0:0.0}");
         Console.WriteLine($"play_waypoints_reached={pilot.Next}/{pilot.Route.Count}");
         Console.WriteLine($"play_checkpoint={host.Engine.Prefs.GetInt(SaveKeys.CheckPoint, 0)}");

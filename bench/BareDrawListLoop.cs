@@ -21,30 +21,8 @@ public static class BareDrawListLoop
     /// <summary>Runs every view in turn in one window; returns each view's frame times in milliseconds.</summary>
     public static unsafe List<double[]> Run(IReadOnlyList<View> views, int warmup, int samples)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow(1280, 720, "Summit Run — bare raylib, play scene draw list");
-        Raylib.SetTargetFPS(0);
-        var shader = Raylib.LoadShaderFromMemory(RaylibShaders.SurfaceVertex, RaylibShaders.SurfaceFragment);
-        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
-        var sky = Raylib.LoadShaderFromMemory(RaylibShaders.SkyVertex, RaylibShaders.SkyFragment);
-        var mat = Raylib.LoadMaterialDefault();
-        mat.Shader = shader;
-        var skyMat = Raylib.LoadMaterialDefault();
-        skyMat.Shader = sky;
+        var w = new BareWindow("Summit Run — bare raylib, play scene draw list", fogDensity: 0.004f);
         var sphere = BareRaylibLoop.Upload(Mesh.Sphere);
-        var font = Raylib.LoadFontEx(TextMetrics.FontPath, TextMetrics.AtlasSize, null, 0);
-        int locBase = Raylib.GetShaderLocation(shader, "baseColor"), locSurface = Raylib.GetShaderLocation(shader, "surface");
-        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "texTiling"), new Vector4(1, 1, 0, 0), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "fog"), new Vector4(0.8f, 0.88f, 0.96f, 0.004f), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "sunDirection"), Vector3.Normalize(new Vector3(0.32f, -0.77f, 0.56f)), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "sunColor"), new Vector3(0.85f, 0.82f, 0.75f), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "ambientColor"), new Vector3(0.5f, 0.55f, 0.64f), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(sky, Raylib.GetShaderLocation(sky, "sunToward"), Vector3.Normalize(new Vector3(-0.32f, 0.77f, -0.56f)), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(sky, Raylib.GetShaderLocation(sky, "skyParams"), new Vector4(1f, 1.3f, 0.04f, 0), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(sky, Raylib.GetShaderLocation(sky, "skyTint"), new Vector3(0.5f), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(sky, Raylib.GetShaderLocation(sky, "groundColor"), new Vector3(0.42f, 0.45f, 0.4f), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(sky, Raylib.GetShaderLocation(sky, "fog"), new Vector4(0.8f, 0.88f, 0.96f, 0.004f), ShaderUniformDataType.Vec4);
 
         // Raylib's camera is right-handed: mirror X, in the meshes (at upload) and in the poses (S·M·S).
         var mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
@@ -79,7 +57,7 @@ public static class BareDrawListLoop
             var eye = new Vector3(-view.Position.X, view.Position.Y, view.Position.Z);
             var ahead = view.Position + view.Forward;
             var camera = new Camera3D(eye, new Vector3(-ahead.X, ahead.Y, ahead.Z), new Vector3(-view.Up.X, view.Up.Y, view.Up.Z), view.FieldOfView, CameraProjection.Perspective);
-            Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "viewPosition"), eye, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(w.Shader, Raylib.GetShaderLocation(w.Shader, "viewPosition"), eye, ShaderUniformDataType.Vec3);
 
             var times = new double[samples];
             long last = Stopwatch.GetTimestamp();
@@ -88,31 +66,31 @@ public static class BareDrawListLoop
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(new RlColor(204, 224, 245, 255));
                 Raylib.BeginMode3D(camera);
-                Set(shader, locSurface, new Vector4(1, -1, 1, 0));
+                w.Set(w.LocSurface, new Vector4(1, -1, 1, 0));
                 foreach (var g in groups)
                 {
-                    Set(shader, locBase, g.C);
-                    fixed (Matrix4x4* p = g.Ms) Raylib.DrawMeshInstanced(g.Mesh, mat, p, g.Ms.Length);
+                    w.Set(w.LocBase, g.C);
+                    fixed (Matrix4x4* p = g.Ms) Raylib.DrawMeshInstanced(g.Mesh, w.Material, p, g.Ms.Length);
                 }
                 Rlgl.DisableDepthMask();
                 Rlgl.DisableBackfaceCulling();
-                Raylib.DrawMesh(sphere, skyMat, Matrix4x4.Transpose(Matrix4x4.CreateScale(800) * Matrix4x4.CreateTranslation(camera.Position)));
+                Raylib.DrawMesh(sphere, w.SkyMaterial, Matrix4x4.Transpose(Matrix4x4.CreateScale(800) * Matrix4x4.CreateTranslation(camera.Position)));
                 Rlgl.EnableBackfaceCulling();
                 for (int i = 0; i < sorted.Length; i++) keys[i] = -Vector3.DistanceSquared(sorted[i].P, camera.Position);
                 Array.Sort(keys, sorted);
-                Set(shader, locSurface, new Vector4(1, -1, 0, 0));
+                w.Set(w.LocSurface, new Vector4(1, -1, 0, 0));
                 for (int i = 0; i < sorted.Length; i++)
                 {
-                    Set(shader, locBase, sorted[i].C);
+                    w.Set(w.LocBase, sorted[i].C);
                     var m = sorted[i].M;
-                    Raylib.DrawMeshInstanced(sorted[i].Mesh, mat, &m, 1);
+                    Raylib.DrawMeshInstanced(sorted[i].Mesh, w.Material, &m, 1);
                 }
                 Rlgl.EnableDepthMask();
                 Raylib.EndMode3D();
                 for (int i = 0; i < 12; i++)
                     Raylib.DrawRectangleRounded(new Rectangle(20 + (i % 6) * 150, 20 + (i / 6) * 600, 130, 90), 0.5f, 8, new RlColor(230, 220, 200, 230));
                 for (int i = 0; i < 4; i++)
-                    Raylib.DrawTextEx(font, "1250", new Vector2(40 + i * 150, 45), 36, 0, new RlColor(25, 50, 97, 255));
+                    Raylib.DrawTextEx(w.Font, "1250", new Vector2(40 + i * 150, 45), 36, 0, new RlColor(25, 50, 97, 255));
                 Raylib.EndDrawing();
                 long now = Stopwatch.GetTimestamp();
                 if (frame >= warmup) times[frame - warmup] = (now - last) * 1000.0 / Stopwatch.Frequency;
@@ -122,12 +100,7 @@ public static class BareDrawListLoop
         }
         foreach (var m in uploaded.Values) Raylib.UnloadMesh(m);
         Raylib.UnloadMesh(sphere);
-        Raylib.UnloadFont(font);
-        Raylib.UnloadMaterial(mat);
-        Raylib.UnloadMaterial(skyMat);
-        Raylib.CloseWindow();
+        w.Dispose();
         return results;
     }
-
-    static void Set(Shader s, int loc, Vector4 v) => Raylib.SetShaderValue(s, loc, v, ShaderUniformDataType.Vec4);
 }

@@ -16,23 +16,12 @@ public static class BareRaylibLoop
     /// <summary>Runs the loop in its own window; returns the measured frame times in milliseconds.</summary>
     public static unsafe double[] Run(int warmup, int samples)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow(1280, 720, "Summit Run — bare raylib");
-        Raylib.SetTargetFPS(0);
-        var shader = Raylib.LoadShaderFromMemory(RaylibShaders.SurfaceVertex, RaylibShaders.SurfaceFragment);
-        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
-        var sky = Raylib.LoadShaderFromMemory(RaylibShaders.SkyVertex, RaylibShaders.SkyFragment);
-        var mat = Raylib.LoadMaterialDefault();
-        mat.Shader = shader;
-        var skyMat = Raylib.LoadMaterialDefault();
-        skyMat.Shader = sky;
+        var w = new BareWindow("Summit Run — bare raylib", fogDensity: 0.012f);
         // The very same geometry as the engine's primitives, mirrored in X for raylib's right-handed camera.
         var cube = Upload(SummitRun.Platform.Rendering.Mesh.Box);
         var cylinder = Upload(SummitRun.Platform.Rendering.Mesh.Cylinder);
         var plane = Upload(SummitRun.Platform.Rendering.Mesh.Plane);
         var sphere = Upload(SummitRun.Platform.Rendering.Mesh.Sphere);
-        var font = Raylib.LoadFontEx(TextMetrics.FontPath, TextMetrics.AtlasSize, null, 0);
 
         int colours = RenderBenchScene.Palette.Length;
         var camPosAtBuild = RenderBenchScene.CameraPosition;
@@ -59,19 +48,7 @@ public static class BareRaylibLoop
         float pitch = RenderBenchScene.CameraPitch * MathF.PI / 180f;
         var target = camPos + new Vector3(0, -MathF.Sin(pitch), MathF.Cos(pitch));
         var camera = new Camera3D(new Vector3(-camPos.X, camPos.Y, camPos.Z), new Vector3(-target.X, target.Y, target.Z), Vector3.UnitY, 60f, CameraProjection.Perspective);
-        int locBase = Raylib.GetShaderLocation(shader, "baseColor"), locSurface = Raylib.GetShaderLocation(shader, "surface");
-        int locTiling = Raylib.GetShaderLocation(shader, "texTiling"), locFog = Raylib.GetShaderLocation(shader, "fog");
-        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "sunDirection"), Vector3.Normalize(new Vector3(0.32f, -0.77f, 0.56f)), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "sunColor"), new Vector3(0.85f, 0.82f, 0.75f), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "ambientColor"), new Vector3(0.5f, 0.55f, 0.64f), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "viewPosition"), camera.Position, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, locTiling, new Vector4(1, 1, 0, 0), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(shader, locFog, new Vector4(0.8f, 0.88f, 0.96f, 0.012f), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(sky, Raylib.GetShaderLocation(sky, "sunToward"), Vector3.Normalize(new Vector3(-0.32f, 0.77f, -0.56f)), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(sky, Raylib.GetShaderLocation(sky, "skyParams"), new Vector4(1f, 1.3f, 0.04f, 0), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(sky, Raylib.GetShaderLocation(sky, "skyTint"), new Vector3(0.5f), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(sky, Raylib.GetShaderLocation(sky, "groundColor"), new Vector3(0.42f, 0.45f, 0.4f), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(sky, Raylib.GetShaderLocation(sky, "fog"), new Vector4(0.8f, 0.88f, 0.96f, 0.012f), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(w.Shader, Raylib.GetShaderLocation(w.Shader, "viewPosition"), camera.Position, ShaderUniformDataType.Vec3);
 
         var times = new double[samples];
         long last = Stopwatch.GetTimestamp();
@@ -80,51 +57,48 @@ public static class BareRaylibLoop
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new RlColor(204, 224, 245, 255));
             Raylib.BeginMode3D(camera);
-            Set(shader, locSurface, new Vector4(1, -1, 1, 0));
+            w.Set(w.LocSurface, new Vector4(1, -1, 1, 0));
             for (int g = 0; g < arrays.Length; g++)
             {
                 if (arrays[g].Length == 0) continue;
                 var c = RenderBenchScene.Palette[g % colours];
-                Set(shader, locBase, new Vector4(c.R, c.G, c.B, 1));
-                fixed (Matrix4x4* p = arrays[g]) Raylib.DrawMeshInstanced(g < colours ? cube : cylinder, mat, p, arrays[g].Length);
+                w.Set(w.LocBase, new Vector4(c.R, c.G, c.B, 1));
+                fixed (Matrix4x4* p = arrays[g]) Raylib.DrawMeshInstanced(g < colours ? cube : cylinder, w.Material, p, arrays[g].Length);
             }
             // The ground after the props (fewer hidden pixels shaded), the sky last, behind everything.
-            Set(shader, locBase, new Vector4(0.56f, 0.8f, 0.42f, 1));
+            w.Set(w.LocBase, new Vector4(0.56f, 0.8f, 0.42f, 1));
             var ground = Matrix4x4.Transpose(Matrix4x4.CreateScale(30, 1, 30) * Matrix4x4.CreateTranslation(0, 0, 60));
-            Raylib.DrawMeshInstanced(plane, mat, &ground, 1);
+            Raylib.DrawMeshInstanced(plane, w.Material, &ground, 1);
             Rlgl.DisableDepthMask();
             Rlgl.DisableBackfaceCulling();
-            Raylib.DrawMesh(sphere, skyMat, Matrix4x4.Transpose(Matrix4x4.CreateScale(340) * Matrix4x4.CreateTranslation(camera.Position)));
+            Raylib.DrawMesh(sphere, w.SkyMaterial, Matrix4x4.Transpose(Matrix4x4.CreateScale(340) * Matrix4x4.CreateTranslation(camera.Position)));
             Rlgl.EnableBackfaceCulling();
             for (int i = 0; i < sorted.Length; i++) keys[i] = -Vector3.DistanceSquared(sorted[i].P, camera.Position);
             Array.Sort(keys, sorted);
-            Set(shader, locSurface, new Vector4(1, -1, 0, 0));
+            w.Set(w.LocSurface, new Vector4(1, -1, 0, 0));
             for (int i = 0; i < sorted.Length; i++)
             {
                 var c = RenderBenchScene.GlassPalette[sorted[i].C];
-                Set(shader, locBase, new Vector4(c.R, c.G, c.B, c.A));
+                w.Set(w.LocBase, new Vector4(c.R, c.G, c.B, c.A));
                 var m = sorted[i].M;
-                Raylib.DrawMeshInstanced(sorted[i].Cyl ? cylinder : cube, mat, &m, 1);
+                Raylib.DrawMeshInstanced(sorted[i].Cyl ? cylinder : cube, w.Material, &m, 1);
             }
             Rlgl.EnableDepthMask();
             Raylib.EndMode3D();
             for (int i = 0; i < 20; i++)
                 Raylib.DrawRectangleRounded(new Rectangle(20 + (i % 10) * 80, 20 + (i / 10) * 73, 67, 60), i % 2 == 0 ? 0.5f : 0f, 8, new RlColor(230, 220, 200, 230));
             for (int i = 0; i < 10; i++)
-                Raylib.DrawTextEx(font, "1250", new Vector2(25 + i * 80, 40), 27, 0, new RlColor(25, 50, 97, 255));
+                Raylib.DrawTextEx(w.Font, "1250", new Vector2(25 + i * 80, 40), 27, 0, new RlColor(25, 50, 97, 255));
             Raylib.EndDrawing();
             long now = Stopwatch.GetTimestamp();
             if (frame >= warmup) times[frame - warmup] = (now - last) * 1000.0 / Stopwatch.Frequency;
             last = now;
         }
-        Raylib.UnloadFont(font);
         Raylib.UnloadMesh(cube);
         Raylib.UnloadMesh(cylinder);
         Raylib.UnloadMesh(plane);
         Raylib.UnloadMesh(sphere);
-        Raylib.UnloadMaterial(mat);
-        Raylib.UnloadMaterial(skyMat);
-        Raylib.CloseWindow();
+        w.Dispose();
         return times;
     }
 
@@ -156,6 +130,4 @@ public static class BareRaylibLoop
         Raylib.UploadMesh(ref m, false);
         return m;
     }
-
-    static void Set(Shader s, int loc, Vector4 v) => Raylib.SetShaderValue(s, loc, v, ShaderUniformDataType.Vec4);
 }

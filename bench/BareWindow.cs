@@ -1,0 +1,64 @@
+using System.Numerics;
+using Raylib_cs;
+using SummitRun.Platform.Rendering;
+using Material = Raylib_cs.Material;
+using Font = Raylib_cs.Font;
+using Shader = Raylib_cs.Shader;
+
+namespace SummitRun.Bench;
+
+/// <summary>
+/// What both bare raylib loops open: an uncapped window, the engine's surface shader (instanced) and sky shader on
+/// materials of their own, lit as the benchmark scenes are, with the given fog density, and the UI font.
+/// </summary>
+sealed class BareWindow : IDisposable
+{
+    public readonly Shader Shader, Sky;
+    public readonly Material Material, SkyMaterial;
+    public readonly Font Font;
+    public readonly int LocBase, LocSurface;
+
+    public BareWindow(string title, float fogDensity)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(1280, 720, title);
+        Raylib.SetTargetFPS(0);
+        var shader = Raylib.LoadShaderFromMemory(RaylibShaders.SurfaceVertex, RaylibShaders.SurfaceFragment);
+        unsafe { shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform"); }
+        Shader = shader;
+        Sky = Raylib.LoadShaderFromMemory(RaylibShaders.SkyVertex, RaylibShaders.SkyFragment);
+        var mat = Raylib.LoadMaterialDefault();
+        mat.Shader = Shader;
+        Material = mat;
+        var skyMat = Raylib.LoadMaterialDefault();
+        skyMat.Shader = Sky;
+        SkyMaterial = skyMat;
+        Font = Raylib.LoadFontEx(TextMetrics.FontPath, TextMetrics.AtlasSize, null, 0);
+        LocBase = Raylib.GetShaderLocation(Shader, "baseColor");
+        LocSurface = Raylib.GetShaderLocation(Shader, "surface");
+        var fog = new Vector4(0.8f, 0.88f, 0.96f, fogDensity);
+        Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "texTiling"), new Vector4(1, 1, 0, 0), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "fog"), fog, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "sunDirection"), Vector3.Normalize(new Vector3(0.32f, -0.77f, 0.56f)), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "sunColor"), new Vector3(0.85f, 0.82f, 0.75f), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "ambientColor"), new Vector3(0.5f, 0.55f, 0.64f), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Sky, Raylib.GetShaderLocation(Sky, "sunToward"), Vector3.Normalize(new Vector3(-0.32f, 0.77f, -0.56f)), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Sky, Raylib.GetShaderLocation(Sky, "skyParams"), new Vector4(1f, 1.3f, 0.04f, 0), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Sky, Raylib.GetShaderLocation(Sky, "skyTint"), new Vector3(0.5f), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Sky, Raylib.GetShaderLocation(Sky, "groundColor"), new Vector3(0.42f, 0.45f, 0.4f), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Sky, Raylib.GetShaderLocation(Sky, "fog"), fog, ShaderUniformDataType.Vec4);
+    }
+
+    /// <summary>Sets a vec4 uniform of the surface shader.</summary>
+    public void Set(int loc, Vector4 v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec4);
+
+    /// <summary>Unloads the font and both materials (with their shaders) and closes the window.</summary>
+    public void Dispose()
+    {
+        Raylib.UnloadFont(Font);
+        Raylib.UnloadMaterial(Material);
+        Raylib.UnloadMaterial(SkyMaterial);
+        Raylib.CloseWindow();
+    }
+}

@@ -85,7 +85,7 @@ public sealed partial class PlaySceneUi
         var advert = Button(engine, "PaidTurnButton", body.Transform, Centre, new Vector2(340, -60), new Vector2(400, 130), UiTheme.Purple, UiTheme.PurpleDark,
             art.Video, "FREE SPIN", 48);
         advert.OnClick.AddListener(wheel.TurnWheelForAds);
-        var close = CloseButton(engine, panel, art);
+        var close = CloseButton(engine, panel, art.Close);
         close.OnClick.AddListener(Manager.OpenWheel);
         wheel.FreeTurnButton = spin;
         wheel.PaidTurnButton = advert;

@@ -21,6 +21,25 @@ public sealed partial class CourseBuilder
     }
 
     /// <summary>
+    /// The moving, hazard-coloured part of a sweeping trap: a solid box on a kinematic body, and a trigger of
+    /// <paramref name="triggerSize"/> (in its own units) that catches the player it passes through.
+    /// </summary>
+    void SweepingHazard(string name, Transform parent, Vector3 position, Vector3 scale, Vector3 triggerSize)
+    {
+        var o = Engine.CreateObject(name, parent);
+        o.Tag = "Trap";
+        o.Transform.LocalPosition = position;
+        o.Transform.LocalScale = scale;
+        o.AddComponent(new MeshRenderer { Mesh = Mesh.Box, Material = Palette.Hazard });
+        o.AddComponent(new BoxCollider { Size = Vector3.One });
+        o.AddComponent(new BoxCollider { IsTrigger = true, Size = triggerSize });
+        var trap = o.AddComponent(new TrapTouch());
+        o.AddComponent(new SweepingTrap { trap = trap });
+        o.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        Traps.Add(trap);
+    }
+
+    /// <summary>
     /// An arm that sweeps round a post at knee height, over the way: wait till it has swept past, then run. The
     /// post stands at <paramref name="ground"/> beside the way; the arm turns <paramref name="degreesPerSecond"/>,
     /// in the sense that carries it across the way in the direction of travel.
@@ -30,17 +49,8 @@ public sealed partial class CourseBuilder
         var hub = Engine.CreateObject(name, Root);
         hub.Transform.LocalPosition = ground;
         Prop("Post", hub.Transform, Mesh.Cylinder, Look.Trim, new Vector3(0f, 0.35f, 0f), new Vector3(0.5f, 0.35f, 0.5f));
-        var bar = Engine.CreateObject(name + " Bar", hub.Transform);
-        bar.Tag = "Trap";
-        bar.Transform.LocalPosition = new Vector3(0f, 0.4f, length / 2f + 0.2f);
-        bar.Transform.LocalScale = new Vector3(0.25f, 0.25f, length);
-        bar.AddComponent(new MeshRenderer { Mesh = Mesh.Box, Material = Palette.Hazard });
-        bar.AddComponent(new BoxCollider { Size = Vector3.One });
-        bar.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.2f, 1.6f, 1.02f) });
-        var barTrap = bar.AddComponent(new TrapTouch());
-        bar.AddComponent(new SweepingTrap { trap = barTrap });
-        bar.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
-        Traps.Add(barTrap);
+        SweepingHazard(name + " Bar", hub.Transform, new Vector3(0f, 0.4f, length / 2f + 0.2f),
+            new Vector3(0.25f, 0.25f, length), new Vector3(1.2f, 1.6f, 1.02f));
         var u = pathPoint - ground;
         float sense = MathF.Sign(u.Z * travel.X - u.X * travel.Z);
         var spin = hub.AddComponent(new Rotation_script { _rotation = new Vector3(0f, sense * degreesPerSecond, 0f) });
@@ -81,17 +91,8 @@ public sealed partial class CourseBuilder
         var pivot = Engine.CreateObject(name + " Pivot", gantry.Transform);
         pivot.Transform.LocalPosition = new Vector3(0f, height, 0f);
         Prop("Arm", pivot.Transform, Mesh.Box, Look.Trim, new Vector3(0f, -1.5f, 0f), new Vector3(0.15f, 3f, 0.15f));
-        var head = Engine.CreateObject(name + " Head", pivot.Transform);
-        head.Tag = "Trap";
-        head.Transform.LocalPosition = new Vector3(0f, -3.3f, 0f);
-        head.Transform.LocalScale = new Vector3(1.1f, 0.8f, 0.8f);
-        head.AddComponent(new MeshRenderer { Mesh = Mesh.Box, Material = Palette.Hazard });
-        head.AddComponent(new BoxCollider { Size = Vector3.One });
-        head.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.1f, 1.1f, 1.1f) });
-        var headTrap = head.AddComponent(new TrapTouch());
-        head.AddComponent(new SweepingTrap { trap = headTrap });
-        head.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
-        Traps.Add(headTrap);
+        SweepingHazard(name + " Head", pivot.Transform, new Vector3(0f, -3.3f, 0f),
+            new Vector3(1.1f, 0.8f, 0.8f), new Vector3(1.1f, 1.1f, 1.1f));
         var spin = pivot.AddComponent(new Rotation_script { _rotation = new Vector3(0f, 0f, degreesPerSecond) });
 
         var pivotT = pivot.Transform;

@@ -114,7 +114,6 @@ public sealed partial class ThirdPersonController : Component, IPlayerInputGate
 
     protected override void OnFrame()
     {
-        _animator = GetComponent<Animator>();
         if (Transform.ChildCount > 3) Transform.GetChild(3).Object.SetActive(Grounded);
         JumpAndGravity();
         GroundedCheck();

@@ -44,8 +44,6 @@ public static class MechanismsScene
         });
         engine.CreateObject("MathController").AddComponent(new MathController { puzzles = QuizContent.Arithmetic(), puzzleTxts = gallery.DoorLabels });
         player.Root.AddComponent(new GalleryStations { spots = gallery.Stations.ToArray() });
-        var controller = player.Controller;
-        PlayScene.WireBoosters(ui.Boosters, controller);
-        foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(() => controller.HandleOnAccecptBack(true));
+        PlayScene.WirePlayer(course, ui.Boosters, player.Controller);
     }
 }

@@ -61,16 +61,22 @@ public static class PlayScene
         });
         var controller = player.Controller;
         BuildClimbClock(engine, course, controller, ui);
-        WireBoosters(ui.Boosters, controller);
-        foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(() => controller.HandleOnAccecptBack(true));
+        WirePlayer(course, ui.Boosters, controller);
         // Last, when every piece of the course stands where it will: its still scenery drawn as a few meshes.
         StaticScenery.Merge(engine, course.CourseRoot);
         if (engine.Find("Landmarks") is { } landmarks) StaticScenery.Merge(engine, landmarks.Transform);
         if (demo) player.Root.AddComponent(new DemoRun { Route = course.CourseRoot.Object.GetComponent<ClimbRoute>() });
     }
 
+    /// <summary>The boosters switch the player's boost states, and every trap of the course sends the player back.</summary>
+    internal static void WirePlayer(CourseBuilder course, SummitRun.Game.Economy.JumpBooster boosters, ThirdPersonController player)
+    {
+        WireBoosters(boosters, player);
+        foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(() => player.HandleOnAccecptBack(true));
+    }
+
     /// <summary>Each booster's start and time-out switch the matching boost state of the player.</summary>
-    internal static void WireBoosters(SummitRun.Game.Economy.JumpBooster boosters, SummitRun.Game.Player.ThirdPersonController player)
+    static void WireBoosters(SummitRun.Game.Economy.JumpBooster boosters, SummitRun.Game.Player.ThirdPersonController player)
     {
         boosters.OnClickHighJumpRV.AddListener(player.HandleJumpBoosterRV);
         boosters.OnTimeOutHighJump.AddListener(player.HandleTimeOutJumpBooster);

@@ -49,7 +49,7 @@ public sealed partial class PlaySceneUi
         CheatHideAds.OnClick.AddListener(cheat.HideAds);
         CheatClearAll = Button(engine, "ClearAll", body.Transform, Bottom, new Vector2(310, 50), new Vector2(560, 110), UiTheme.Red, UiTheme.RedDark, art.Close, "CLEAR ALL + QUIT", 40);
         CheatClearAll.OnClick.AddListener(cheat.ClearAll);
-        CheatClose = CloseButton(engine, panel, art);
+        CheatClose = CloseButton(engine, panel, art.Close);
         CheatClose.OnClick.AddListener(() => root.SetActive(false));
         root.SetActive(false);
         CheatPanel = root;

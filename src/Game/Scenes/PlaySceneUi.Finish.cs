@@ -43,8 +43,7 @@ public sealed partial class PlaySceneUi
     /// <summary>A caption on the left and its figure on the right.</summary>
     static UiText Row(Engine engine, Transform parent, string name, string caption, float y)
     {
-        var row = Element(engine, name, parent, Centre, new Vector2(0, y), new Vector2(760, 84));
-        row.Object.AddComponent(new UiImage { Color = UiTheme.Ink.WithAlpha(0.08f), CornerRadius = 30 });
+        var row = Box(engine, name, parent, Centre, new Vector2(0, y), new Vector2(760, 84), UiTheme.Ink.WithAlpha(0.08f), 30);
         Label(engine, "Caption", row.Transform, caption, UiTheme.LabelSize, new Vector2(0f, 0.5f), new Vector2(200, 0), new Vector2(360, 70),
             UiTextAlign.Left, UiTheme.Ink, 0);
         return Label(engine, "Value", row.Transform, "00:00", 56, new Vector2(1f, 0.5f), new Vector2(-160, 0), new Vector2(300, 80),

@@ -47,8 +47,7 @@ public sealed partial class PlaySceneUi
         for (int i = 0; i < lines.Length; i++)
         {
             float x = -width * 0.5f + chip * 0.5f + i * (chip + gap);
-            var row = Element(engine, "Hint " + lines[i].What, column.Transform, Centre, new Vector2(x, 0), new Vector2(chip, 132));
-            row.Object.AddComponent(new UiImage { Color = UiTheme.Ink.WithAlpha(0.6f), CornerRadius = 26 });
+            var row = Box(engine, "Hint " + lines[i].What, column.Transform, Centre, new Vector2(x, 0), new Vector2(chip, 132), UiTheme.Ink.WithAlpha(0.6f), 26);
             var cap = Box(engine, "Key", row.Transform, Top, new Vector2(0, -10), new Vector2(chip - 20, 56), UiTheme.PanelFill, 14);
             Label(engine, "KeyText", cap.Transform, lines[i].Key, UiTheme.SmallSize, Centre, Vector2.Zero, new Vector2(chip - 20, 56),
                 UiTextAlign.Center, UiTheme.Ink, 0);

@@ -16,8 +16,7 @@ public sealed partial class PlaySceneUi
         congrat.Object.AddComponent(new UiLayer { SortOrder = 15 });
         var glow = congrat.Object.AddComponent(new UiImage { Color = UiTheme.Ink.WithAlpha(0.3f), CornerRadius = 150 });
         congrat.Object.AddComponent(new CanvasGroup { BlocksRaycasts = false });
-        var title = Element(engine, "Title", congrat.Transform, Centre, new Vector2(0, 30), new Vector2(560, 200));
-        title.Object.AddComponent(new UiImage { Texture = art.Titles[0] });
+        Picture(engine, "Title", congrat.Transform, art.Titles[0], Centre, new Vector2(0, 30), new Vector2(560, 200));
         Label(engine, "Text", congrat.Transform, "CHECKPOINT!", 72, Bottom, new Vector2(0, 0), new Vector2(760, 100), UiTextAlign.Center, UiTheme.TextLight, 6);
         congrat.Object.AddComponent(new RandomTitle { title = art.Titles, img = glow });
         return congrat.Object;

@@ -24,7 +24,7 @@ public sealed partial class PlaySceneUi
         var musicOff = Picture(engine, "musicOffBtn", MusicSwitch.Transform, art.OffSlash, Centre, new Vector2(0, 6), 170);
         Label(engine, "MusicLabel", body.Transform, "MUSIC", UiTheme.LabelSize, Centre, new Vector2(190, -150), new Vector2(300, 60));
 
-        SettingsClose = CloseButton(engine, panel, art);
+        SettingsClose = CloseButton(engine, panel, art.Close);
         SettingsClose.OnClick.AddListener(m.OpenSetting);
         return (root, soundOff.Object, musicOff.Object);
     }
@@ -38,7 +38,7 @@ public sealed partial class PlaySceneUi
         StartGameGo = Button(engine, "GoButton", body.Transform, Bottom, new Vector2(0, 40), new Vector2(440, 140), UiTheme.Green, UiTheme.GreenDark,
             art.Play, "GO!", 72);
         StartGameGo.OnClick.AddListener(Manager.ShowStartGamePopUP);
-        StartGameClose = CloseButton(engine, panel, art);
+        StartGameClose = CloseButton(engine, panel, art.Close);
         StartGameClose.OnClick.AddListener(Manager.ShowStartGamePopUP);
         return root;
     }
@@ -65,7 +65,7 @@ public sealed partial class PlaySceneUi
     {
         var (root, panel, body) = Popup(engine, "skinPopUp", parent, "NEW SKIN!", new Vector2(900, 720), UiTheme.Sky);
         SkinContent = Element(engine, "SkinContent", body.Transform, Centre, new Vector2(0, -80), new Vector2(800, 380));
-        SkinClose = CloseButton(engine, panel, art);
+        SkinClose = CloseButton(engine, panel, art.Close);
         SkinClose.OnClick.AddListener(() => Manager.ShowTakeSkinPopUp(0));
         // The offer is seen before it can be turned down: the close button comes a moment after the first opening.
         SkinClose.Object.SetActive(false);
@@ -78,14 +78,8 @@ public sealed partial class PlaySceneUi
         var (root, panel, body) = Popup(engine, "ShopUI", parent, "SHOP", new Vector2(1560, 860), UiTheme.OrangeDark);
         ShopContent = Stretch(engine, "ShopContent", body.Transform, 40);
         ShopContent.OffsetMax -= new Vector2(0, 60);
-        ShopClose = CloseButton(engine, panel, art);
+        ShopClose = CloseButton(engine, panel, art.Close);
         ShopClose.OnClick.AddListener(Manager.OpenShop);
         return root;
-    }
-
-    static UiButton CloseButton(Engine engine, RectTransform panel, UiArt art)
-    {
-        var close = RoundButton(engine, "CloseButton", panel.Transform, TopRight, new Vector2(30, 30), 110, UiTheme.Red, UiTheme.RedDark, art.Close);
-        return close;
     }
 }

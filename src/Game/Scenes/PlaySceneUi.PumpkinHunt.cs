@@ -27,7 +27,7 @@ public sealed partial class PlaySceneUi
     {
         var button = Element(engine, "PumpkinButton", playScreen, TopRight, new Vector2(-400, -190), new Vector2(250, 110));
         button.Object.AddComponent(new UiImage { Color = Color.FromHex("#3B2457").WithAlpha(0.8f), CornerRadius = 55, RaycastTarget = true });
-        button.Object.AddComponent(new UiButton());
+        var counter = button.Object.AddComponent(new UiButton());
         var count = Element(engine, "Count", button.Transform, Centre, new Vector2(45, 0), new Vector2(150, 90));
         Label(engine, "CountText", count.Transform, "0/10", 52, Centre, Vector2.Zero, new Vector2(150, 90), UiTextAlign.Center, UiTheme.GoldLight);
         Picture(engine, "Pumpkin", button.Transform, pictures.Pumpkin, new Vector2(0f, 0.5f), new Vector2(-10, 4), 120);
@@ -55,7 +55,7 @@ public sealed partial class PlaySceneUi
         ClaimButton.OnClick.AddListener(manager.ClaimReward);
         // The panel opens by itself only with the tenth pumpkin; should something close it first (a fall, a
         // revive), the counter brings it back until the reward is claimed.
-        button.Object.GetComponent<UiButton>()!.OnClick.AddListener(() =>
+        counter.OnClick.AddListener(() =>
         {
             if (manager.CollectedPumpkin >= 10 && !reward.ActiveSelf && UIManager.instance?.CanOpen(reward) != false) reward.SetActive(true);
         });

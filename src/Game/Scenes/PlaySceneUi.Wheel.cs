@@ -41,8 +41,7 @@ public sealed partial class PlaySceneUi
         var (root, panel, body) = Popup(engine, "WheelUI", popups, "LUCKY WHEEL", new Vector2(1300, 900), UiTheme.PurpleDark);
         var wheel = new FortuneWheelManager { booster = Boosters, turnPrice = refs.TurnPrice };
 
-        var disc = Element(engine, "Circle", body.Transform, Centre, new Vector2(-250, -30), new Vector2(660, 660));
-        disc.Object.AddComponent(new UiImage { Texture = pictures.Wheel });
+        var disc = Picture(engine, "Circle", body.Transform, pictures.Wheel, Centre, new Vector2(-250, -30), 660);
         Picture(engine, "Pointer", body.Transform, pictures.Pointer, Centre, new Vector2(-250, 310), new Vector2(90, 110));
         var sectors = new FortuneWheelSector[WheelPlan.Length];
         int step = 360 / WheelPlan.Length;
@@ -85,7 +84,7 @@ public sealed partial class PlaySceneUi
         var advert = Button(engine, "PaidTurnButton", body.Transform, Centre, new Vector2(340, -60), new Vector2(400, 130), UiTheme.Purple, UiTheme.PurpleDark,
             art.Video, "FREE SPIN", 48);
         advert.OnClick.AddListener(wheel.TurnWheelForAds);
-        var close = CloseButton(engine, panel, art);
+        var close = CloseButton(engine, panel, art.Close);
         close.OnClick.AddListener(Manager.OpenWheel);
         wheel.FreeTurnButton = spin;
         wheel.PaidTurnButton = advert;

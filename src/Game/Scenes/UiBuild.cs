@@ -136,4 +136,8 @@ public static class UiBuild
         root.Object.AddComponent(new PopIn { panel = panel.Transform, group = group });
         return (root.Object, panel, body);
     }
+
+    /// <summary>The red round close button that sits on the top-right corner of a popup's panel.</summary>
+    public static UiButton CloseButton(Engine engine, RectTransform panel, Texture icon) =>
+        RoundButton(engine, "CloseButton", panel.Transform, TopRight, new Vector2(30, 30), 110, UiTheme.Red, UiTheme.RedDark, icon);
 }

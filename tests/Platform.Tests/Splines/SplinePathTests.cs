@@ -103,6 +103,9 @@ public class SplinePathTests
         positioner.SetDistance(1e6f);
         Assert.Equal(positioner.Length, positioner.Distance);
 
+        // The same loop once unmeasured: the runtime's first optimised compile of a hot loop may allocate on this
+        // thread, which is not the positioner's doing.
+        for (int i = 0; i < 1000; i++) positioner.SetDistance(i * 0.03f);
         positioner.SetDistance(0.5f);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 1000; i++) positioner.SetDistance(i * 0.03f);

@@ -113,12 +113,13 @@ internal sealed unsafe class FontAtlas
     /// </summary>
     static bool CoverageAsAlpha(uint id)
     {
-        if (!Gl.TryGetTexParameter(out var texParameter)) return false;
+        var texParameter = SystemGl.TexParameteri;
+        if (texParameter == null) return false;
         Rlgl.EnableTexture(id);
-        texParameter(Gl.Texture2D, Gl.SwizzleR, Gl.One);
-        texParameter(Gl.Texture2D, Gl.SwizzleG, Gl.One);
-        texParameter(Gl.Texture2D, Gl.SwizzleB, Gl.One);
-        texParameter(Gl.Texture2D, Gl.SwizzleA, Gl.Red);
+        texParameter(SystemGl.Texture2D, SystemGl.SwizzleR, SystemGl.One);
+        texParameter(SystemGl.Texture2D, SystemGl.SwizzleG, SystemGl.One);
+        texParameter(SystemGl.Texture2D, SystemGl.SwizzleB, SystemGl.One);
+        texParameter(SystemGl.Texture2D, SystemGl.SwizzleA, SystemGl.Red);
         Rlgl.DisableTexture();
         return true;
     }
@@ -142,30 +143,6 @@ internal sealed unsafe class FontAtlas
 
     /// <summary>The kept height is a multiple of this many rows.</summary>
     const int RowBlock = 32;
-
-    /// <summary>The one GL call raylib does not wrap, from the system's GL library.</summary>
-    static class Gl
-    {
-        public const int Texture2D = 0x0DE1, SwizzleR = 0x8E42, SwizzleG = 0x8E43, SwizzleB = 0x8E44, SwizzleA = 0x8E45;
-        public const int One = 1, Red = 0x1903;
-
-        static readonly string[] Libraries = ["libGL.so.1", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL"];
-
-        public static bool TryGetTexParameter(out delegate* unmanaged<int, int, int, void> texParameter)
-        {
-            texParameter = null;
-            foreach (var name in Libraries)
-            {
-                if (!System.Runtime.InteropServices.NativeLibrary.TryLoad(name, out var lib)) continue;
-                if (System.Runtime.InteropServices.NativeLibrary.TryGetExport(lib, "glTexParameteri", out var f))
-                {
-                    texParameter = (delegate* unmanaged<int, int, int, void>)f;
-                    return true;
-                }
-            }
-            return false;
-        }
-    }
 
     static readonly int[] ExtraCodepoints = ['…', '•', '€', '×', '÷', '←', '↑', '→', '↓', '★', '☆', '✓', '✔', '♥', '–', '—', '‘', '’', '“', '”'];
 }

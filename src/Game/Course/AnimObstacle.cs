@@ -6,8 +6,8 @@ using SummitRun.Platform.Tweens;
 namespace SummitRun.Game.Course;
 
 /// <summary>
-/// A shuttling platform or obstacle: glides to an offset and back forever, and carries the player while the player
-/// stands in its trigger volume.
+/// A shuttling platform or obstacle: glides to an offset and back forever (resting at each end, for a lift), and
+/// carries the player while the player stands in its trigger volume.
 /// </summary>
 public sealed class AnimObstacle : Component
 {
@@ -20,12 +20,29 @@ public sealed class AnimObstacle : Component
     /// <summary>Seconds before the first leg.</summary>
     public float delay;
 
+    /// <summary>Seconds it rests at each end before the next leg (0: turns straight back, as a shuttle).</summary>
+    public float pause;
+
     protected override void OnFirstFrame()
     {
         var start = Transform.LocalPosition;
-        Engine.Tweens.MoveLocal(Transform, start + new Vector3(MoveX, MoveY, MoveZ), time)
-            .SetSnapping(false)
-            .SetEase(Ease.InOutSine)
+        var end = start + new Vector3(MoveX, MoveY, MoveZ);
+        if (pause <= 0f)
+        {
+            Engine.Tweens.MoveLocal(Transform, end, time)
+                .SetSnapping(false)
+                .SetEase(Ease.InOutSine)
+                .SetLoops(-1, LoopType.Yoyo)
+                .SetDelay(delay)
+                .SetUpdate(TweenUpdate.Physics);
+            return;
+        }
+        // A lift: a rest, out, a rest, and the same back (half of each rest either side of the leg).
+        Engine.Tweens.Sequence(Transform)
+            .AppendInterval(pause / 2f)
+            .Append(Engine.Tweens.MoveLocal(Transform, end, time).From(start).SetSnapping(false).SetEase(Ease.InOutSine))
+            .AppendInterval(pause / 2f)
+            .Tween
             .SetLoops(-1, LoopType.Yoyo)
             .SetDelay(delay)
             .SetUpdate(TweenUpdate.Physics);

@@ -30,7 +30,7 @@ public static class ClockworkStage
         c.Gear(new Vector3(10.5f, 9.5f, -117f), 2f, yaw: 90f);
         c.Gear(new Vector3(18.5f, 9.5f, -117f), 2f, yaw: 90f);
 
-        // The trap walk: arms sweeping at knee height and a hammer turning across: pass each as it goes by.
+        // The trap walk: arms sweeping at knee height and a hammer swinging across: pass each as it goes by.
         c.Floor("Trap Walk", new Vector3(14.5f, 7.6f, -127f), new Vector2(3f, 15f), grass: false);
         var down = -Vector3.UnitZ;
         c.SpinningBar("Sweeper 1", new Vector3(12.7f, 7.6f, -123f), pathPoint: new Vector3(14.5f, 7.6f, -123f), down);

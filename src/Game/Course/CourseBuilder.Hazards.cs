@@ -71,10 +71,12 @@ public sealed partial class CourseBuilder
     }
 
     /// <summary>
-    /// A hammer on a gantry over the way, turning round and round across it: wait under the gantry's edge till the
-    /// head is up, then run under. The gantry stands over <paramref name="ground"/>, spanning X; the way runs along Z.
+    /// A hammer on a gantry over the way, swinging to and fro across it like a pendulum: wait under the gantry's
+    /// edge till the head has swung through the bottom and away, then run under before it comes back. The gantry
+    /// stands over <paramref name="ground"/>, spanning X; the way runs along −Z. <paramref name="phase"/> (seconds
+    /// into the swing) sets hammers side by side out of step.
     /// </summary>
-    public Rotation_script Hammer(string name, Vector3 ground, float span = 8f, float degreesPerSecond = 50f)
+    public Pendulum Hammer(string name, Vector3 ground, float span = 8f, float period = 3f, float phase = 0f)
     {
         var gantry = Engine.CreateObject(name, Root);
         gantry.Transform.LocalPosition = ground;
@@ -93,11 +95,12 @@ public sealed partial class CourseBuilder
         Prop("Arm", pivot.Transform, Mesh.Box, Look.Trim, new Vector3(0f, -1.5f, 0f), new Vector3(0.15f, 3f, 0.15f));
         SweepingHazard(name + " Head", pivot.Transform, new Vector3(0f, -3.3f, 0f),
             new Vector3(1.1f, 0.8f, 0.8f), new Vector3(1.1f, 1.1f, 1.1f));
-        var spin = pivot.AddComponent(new Rotation_script { _rotation = new Vector3(0f, 0f, degreesPerSecond) });
+        var swing = pivot.AddComponent(new Pendulum { Amplitude = 65f, Period = period, Phase = phase });
 
-        var pivotT = pivot.Transform;
-        Walk(ground + new Vector3(0f, 0f, 1.2f), until: () => Vector3.Transform(-Vector3.UnitY, pivotT.Rotation).Y > 0.3f);
+        // The head sweeps the way within about 15° of the bottom. Go once it has swung a little past that on its
+        // way out, not later: then it is away for most of half a swing, time enough to sprint under.
+        Walk(ground + new Vector3(0f, 0f, 1.2f), until: () => swing.Rising && MathF.Abs(swing.Angle) is > 18f and < 42f);
         Walk(ground - new Vector3(0f, 0f, 1.2f), sprint: true);
-        return spin;
+        return swing;
     }
 }

@@ -17,10 +17,10 @@ public sealed partial class CourseBuilder
         return o;
     }
 
-    /// <summary>A pad to jump onto from where the route stands (sprinting for long gaps).</summary>
-    public SceneObject Pad(string name, Vector3 top, Vector2 footprint, bool sprint = false, bool grass = true, float depth = 1.2f)
+    /// <summary>A pad to jump onto from where the route stands (sprinting for long gaps; once <paramref name="until"/> holds, when given).</summary>
+    public SceneObject Pad(string name, Vector3 top, Vector2 footprint, bool sprint = false, bool grass = true, float depth = 1.2f, Func<bool>? until = null)
     {
-        Route.Jump(top, footprint, sprint);
+        Route.Jump(top, footprint, sprint, until);
         return Platform(name, top, footprint, depth, grass);
     }
 
@@ -42,9 +42,9 @@ public sealed partial class CourseBuilder
     }
 
     /// <summary>A checkpoint ground jumped onto from the last pad, with checkpoint <paramref name="number"/> on it.</summary>
-    public SceneObject CheckPointPad(Vector3 top, int number, bool sprint = false)
+    public SceneObject CheckPointPad(Vector3 top, int number, bool sprint = false, Func<bool>? until = null)
     {
-        var o = Pad($"Checkpoint {number} Ground", top, CheckPointGroundSize, sprint);
+        var o = Pad($"Checkpoint {number} Ground", top, CheckPointGroundSize, sprint, until: until);
         CheckPoint(top, number);
         return o;
     }
@@ -67,5 +67,23 @@ public sealed partial class CourseBuilder
         for (int i = 0; i < count; i++)
             // Thin slabs, so no pad's underside makes a wall beside the one below it.
             Pad($"{name} {i + 1}", first + along * i + (i % 2 == 1 ? across : Vector3.Zero) + new Vector3(0f, rise * i, 0f), footprint, grass: grass, depth: 0.5f);
+    }
+
+    /// <summary>
+    /// A spiral of pads round <paramref name="centre"/> (a point on the axis, its height that of the first pad),
+    /// <paramref name="radius"/> out: pad i stands at <paramref name="firstAngle"/> + i × <paramref name="stepAngle"/>
+    /// degrees (0 towards +Z, 90 towards +X), each <paramref name="rise"/> higher than the last.
+    /// </summary>
+    public void Spiral(string name, Vector3 centre, float radius, float firstAngle, float stepAngle, int count, float rise, Vector2 footprint, bool grass = true)
+    {
+        for (int i = 0; i < count; i++)
+            Pad($"{name} {i + 1}", SpiralPoint(centre, radius, firstAngle + stepAngle * i) + new Vector3(0f, rise * i, 0f), footprint, grass: grass, depth: 0.5f);
+    }
+
+    /// <summary>The point <paramref name="radius"/> out from <paramref name="centre"/> at <paramref name="angle"/> degrees (0 towards +Z, 90 towards +X).</summary>
+    static Vector3 SpiralPoint(Vector3 centre, float radius, float angle)
+    {
+        float a = angle * MathUtil.Deg2Rad;
+        return centre + new Vector3(MathF.Sin(a) * radius, 0f, MathF.Cos(a) * radius);
     }
 }

@@ -44,6 +44,27 @@ public sealed partial class CourseBuilder
         return shuttle;
     }
 
+    /// <summary>
+    /// A blue lift: a deck whose top rests at <paramref name="bottom"/>, jumped onto while it waits there, that rises
+    /// <paramref name="rise"/> in <paramref name="seconds"/>, waits <paramref name="pause"/> seconds, and comes back
+    /// down. The route rides it up; step off at the top with <see cref="AtTop"/>.
+    /// </summary>
+    public AnimObstacle Lift(string name, Vector3 bottom, Vector2 footprint, float rise, float seconds, float pause)
+    {
+        var lift = MechanismKit.Shuttle(this, name, bottom, footprint, new Vector3(0f, rise, 0f), seconds, pause: pause);
+        var deck = lift.Transform;
+        Route.JumpOnto(bottom, footprint, deck, until: () => deck.LocalPosition.Y <= bottom.Y + 0.05f);
+        return lift;
+    }
+
+    /// <summary>True while <paramref name="lift"/> rests at the top of its rise: the moment to step off.</summary>
+    public static Func<bool> AtTop(AnimObstacle lift)
+    {
+        var deck = lift.Transform;
+        float top = deck.LocalPosition.Y + lift.MoveY;
+        return () => deck.LocalPosition.Y >= top - 0.05f;
+    }
+
     /// <summary>An automatic door across the way, opening as the player comes near.</summary>
     public Opendoor Door(string name, Vector3 floorTop, float width = 2.4f, float yaw = 0f) =>
         MechanismKit.Door(this, name, floorTop, width, yaw: yaw);

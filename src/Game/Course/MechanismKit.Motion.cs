@@ -13,10 +13,11 @@ public static partial class MechanismKit
     /// <summary>
     /// A blue shuttling platform (<see cref="AnimObstacle"/>) whose top centre starts at <paramref name="top"/> and
     /// glides by <paramref name="move"/> and back, <paramref name="legSeconds"/> each way, after
-    /// <paramref name="delay"/> seconds. It carries the player standing on it.
+    /// <paramref name="delay"/> seconds, resting <paramref name="pause"/> seconds at each end. It carries the player
+    /// standing on it.
     /// </summary>
     public static AnimObstacle Shuttle(CourseBuilder c, string name, Vector3 top, Vector2 footprint, Vector3 move,
-        float legSeconds, float delay = 0f, float depth = 0.5f)
+        float legSeconds, float delay = 0f, float depth = 0.5f, float pause = 0f)
     {
         var o = Root(c, name, top);
         Look(c.Engine, "Deck", o.Transform, new Vector3(0f, -depth / 2f, 0f), new Vector3(footprint.X, depth, footprint.Y), c.Palette.Moving);
@@ -24,7 +25,7 @@ public static partial class MechanismKit
         // The carrying zone: the air just above the deck.
         o.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 0.6f, 0f), Size = new Vector3(footprint.X - 0.1f, 1.2f, footprint.Y - 0.1f) });
         o.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
-        return o.AddComponent(new AnimObstacle { MoveX = move.X, MoveY = move.Y, MoveZ = move.Z, time = legSeconds, delay = delay });
+        return o.AddComponent(new AnimObstacle { MoveX = move.X, MoveY = move.Y, MoveZ = move.Z, time = legSeconds, delay = delay, pause = pause });
     }
 
     /// <summary>

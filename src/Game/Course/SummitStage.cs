@@ -4,14 +4,15 @@ using SummitRun.Platform.Rendering;
 namespace SummitRun.Game.Course;
 
 /// <summary>
-/// Stage 5, the summit (checkpoints 21–26): dark rock under snow, pines. Everything once more: a trap walk, a
-/// rock stair, a door of sums, sprint jumps over the lava, the long zig-zag up the spire, and the summit itself:
-/// a wide snowy top with the flag, looking back down the whole climb.
+/// Stage 5, the summit (checkpoints 21–29): dark rock under snow, pines. Everything once more: a trap walk, a
+/// rock stair, a door of sums, sprint jumps over the lava, the long zig-zag up to the spire, a spiral round it, a
+/// ridge of swinging hammers, a lift, and the summit itself a hundred metres up: a wide snowy top with the flag,
+/// looking back down the whole climb.
 /// </summary>
 public static class SummitStage
 {
     /// <summary>The summit's checkpoint: reaching it finishes the climb.</summary>
-    public const int SummitCheckPoint = 26;
+    public const int SummitCheckPoint = 29;
 
     public static void Build(CourseBuilder c)
     {
@@ -21,7 +22,7 @@ public static class SummitStage
         c.Floor("Ridge Walk", new Vector3(-17.5f, 46.6f, -354f), new Vector2(3f, 15f), grass: false);
         var down = -Vector3.UnitZ;
         c.SpinningBar("Ridge Sweeper 1", new Vector3(-19.3f, 46.6f, -350f), pathPoint: new Vector3(-17.5f, 46.6f, -350f), down, degreesPerSecond: 75f);
-        c.Hammer("Ridge Hammer", new Vector3(-17.5f, 46.6f, -355f), degreesPerSecond: 60f);
+        c.Hammer("Ridge Hammer", new Vector3(-17.5f, 46.6f, -355f), period: 2.6f, phase: 0.7f);
         c.SpinningBar("Ridge Sweeper 2", new Vector3(-15.7f, 46.6f, -358.8f), pathPoint: new Vector3(-17.5f, 46.6f, -358.8f), down, degreesPerSecond: 75f);
         c.CheckPointPad(new Vector3(-17.5f, 47.0f, -364.5f), 21);
         c.Pine(new Vector3(-19.3f, 47.0f, -366f), 0.8f);
@@ -46,9 +47,27 @@ public static class SummitStage
         c.CheckPointPad(new Vector3(-15f, 76.6f, -467.5f), 25);
         c.Pine(new Vector3(-12.9f, 76.6f, -469f), 0.8f);
 
-        // The summit.
-        c.Steps("Summit Step", new Vector3(-15f, 77.4f, -471.9f), new Vector3(0f, 0.8f, -2.9f), 3, new Vector2(2.4f, 2.4f), grass: true);
-        var top = new Vector3(-15f, 79.8f, -484.5f);
+        // Round the spire: a spiral of pads, a quarter of the way round and on to the far side.
+        var spire = new Vector3(-15f, 0f, -482.5f);
+        c.Pad("Spire Foot", new Vector3(-15f, 77.4f, -472f), new Vector2(2.4f, 2.4f));
+        c.Spiral("Spire Spiral", spire with { Y = 78.2f }, 7.5f, firstAngle: -24f, stepAngle: -24f, 8, rise: 0.8f, new Vector2(2.4f, 2.4f));
+        c.CheckPointPad(new Vector3(-8.65f, 84.6f, -488.8f), 26);
+        c.Pine(new Vector3(-6.6f, 84.6f, -487.2f), 0.7f);
+
+        // A hammer walk on a ridge out from the spire: two pendulums out of step.
+        c.Floor("Summit Ridge", new Vector3(-8.65f, 84.6f, -500.3f), new Vector2(3f, 18f), grass: false);
+        c.Hammer("Ridge Pendulum 1", new Vector3(-8.65f, 84.6f, -496.5f), period: 2.8f);
+        c.Hammer("Ridge Pendulum 2", new Vector3(-8.65f, 84.6f, -503.5f), period: 2.8f, phase: 1.2f);
+        c.CheckPointPad(new Vector3(-8.65f, 85.0f, -512.3f), 27);
+
+        // A lift up to the ledge over the ridge: on while it waits below, off while it waits at the top.
+        var lift = c.Lift("Summit Lift", new Vector3(-8.65f, 85.0f, -516.6f), new Vector2(3f, 3f), rise: 12f, seconds: 6f, pause: 2f);
+        c.CheckPointPad(new Vector3(-8.65f, 97.0f, -512.5f), 28, until: CourseBuilder.AtTop(lift));
+        c.Pine(new Vector3(-6.6f, 97.0f, -514f), 0.7f);
+
+        // Steps back over the ridge to the summit.
+        c.Steps("Summit Step", new Vector3(-9.3f, 97.8f, -508.2f), new Vector3(-0.54f, 0.8f, 3.24f), 6, new Vector2(2.4f, 2.4f));
+        var top = new Vector3(-15f, 102.6f, -484.5f);
         c.Pad("Summit", top, new Vector2(12f, 12f));
         c.CheckPoint(top, SummitCheckPoint);
         SummitFlag(c, top + new Vector3(3f, 0f, -3f));

@@ -61,9 +61,9 @@ public class ClimbTests(ITestOutputHelper output)
             Assert.True(last >= 0 && Vector3.Distance(route.Points[last].Point, p) < 0.01f, $"checkpoint {i} is not on the route");
             Assert.True(route.FromCheckPoint[i] > route.FromCheckPoint[i - 1], $"checkpoint {i} comes before {i - 1}");
         }
-        // The summit stands high above the start, far down the course.
+        // The summit stands about a hundred metres above the start, far down the course.
         var summit = checkPoints[^1].Position;
-        Assert.True(summit.Y > 70f && summit.Z < -400f, $"summit at {summit}");
+        Assert.True(summit.Y is > 95f and < 105f && summit.Z < -400f, $"summit at {summit}");
     }
 
     [Fact]

@@ -35,6 +35,35 @@ public class MovingPlatformTests
     }
 
     [Fact]
+    public void A_lift_rests_at_each_end_before_its_next_leg_and_keeps_going_round()
+    {
+        var f = new MechanismFixture();
+        var lift = MechanismKit.Shuttle(f.Course, "Lift", new Vector3(0f, 2f, 0f), new Vector2(3f, 3f), new Vector3(0f, 6f, 0f), 2f, pause: 1.5f);
+        f.Frames(1);
+        var t = lift.Transform;
+        double start = f.Engine.Time.Elapsed;
+        void At(double seconds) => f.Seconds(start + seconds - f.Engine.Time.Elapsed);
+        // Half its 1.5 s rest first, then up in 2 s, 1.5 s at the top, down in 2 s, 1.5 s at the bottom: 7 s a round.
+        // Half way is checked to within a physics step or so of travel.
+        for (int round = 0; round < 2; round++)
+        {
+            double t0 = round * 7.0;
+            At(t0 + 0.6); // resting at the bottom
+            Assert.InRange(t.LocalPosition.Y, 2f, 2.05f);
+            At(t0 + 1.75); // half way up
+            Assert.InRange(t.LocalPosition.Y, 4.8f, 5.2f);
+            At(t0 + 2.95); // at the top, resting
+            Assert.InRange(t.LocalPosition.Y, 7.95f, 8f);
+            At(t0 + 4.1); // still resting
+            Assert.InRange(t.LocalPosition.Y, 7.95f, 8f);
+            At(t0 + 5.25); // half way down
+            Assert.InRange(t.LocalPosition.Y, 4.8f, 5.2f);
+            At(t0 + 6.45); // at the bottom, resting
+            Assert.InRange(t.LocalPosition.Y, 2f, 2.05f);
+        }
+    }
+
+    [Fact]
     public void A_shuttle_of_no_offset_stays_put_and_keeps_its_endless_tween()
     {
         var (f, shuttle) = ShuttleScene(Vector3.Zero, leg: 1f, delay: 0f);

@@ -5,7 +5,7 @@ namespace SummitRun.Platform.Rendering;
 
 /// <summary>One corner of a UI triangle as the UI shaders read it (48 bytes).</summary>
 [StructLayout(LayoutKind.Sequential)]
-internal struct UiVertex
+public struct UiVertex
 {
     /// <summary>Screen pixels.</summary>
     public Vector2 Position;
@@ -26,16 +26,18 @@ internal struct UiVertex
 /// The UI's triangles for one frame, grouped into the fewest draws that keep the picture: each image, text fill
 /// or text outline is one item, with its own texture and shader. An item is drawn after every earlier item it
 /// overlaps; items that overlap nothing in between may change places, so the non-overlapping ones with the same
-/// texture and shader go into one draw however the list interleaves them. Pure CPU work; the renderer uploads
-/// <see cref="Vertices"/> and issues <see cref="Draws"/>.
+/// texture and shader go into one draw however the list interleaves them. Pure CPU work; the window renderer
+/// uploads <see cref="Vertices"/> and issues <see cref="Draws"/>.
 /// </summary>
-internal sealed class UiBatch
+public sealed class UiBatch
 {
     /// <summary>What an item is drawn with: a texture and the shape or the outline shader.</summary>
-    internal readonly record struct Key(uint Texture, bool Outline);
+    /// <param name="Texture">The GL texture the item samples.</param>
+    /// <param name="Outline">Drawn with the text outline shader rather than the shape shader.</param>
+    public readonly record struct Key(uint Texture, bool Outline);
 
     /// <summary>A run of triangles drawn with one texture and shader.</summary>
-    internal struct Draw
+    public struct Draw
     {
         /// <summary>First vertex in <see cref="Vertices"/>.</summary>
         public int Start;

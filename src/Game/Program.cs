@@ -65,10 +65,14 @@ public static class Program
     static int RunHeadless(CommandLine cl, EngineOptions options, string dataDir)
     {
         var host = new HeadlessHost(options);
+        using var signals = QuitSignals.Listen();
+        signals.Attach(host.Engine);
         GameBoot.Register(host.Engine, cl.Demo);
         SummitRun.Game.Services.GameServices.InstallLocal(host.Engine, dataDir, settings: GameBoot.Settings(cl, dataDir));
         host.Engine.LoadSceneNow(cl.Scene ?? GameBoot.FirstScene);
         host.RunSeconds(cl.Seconds);
+        // The end of a run, as the closing of the window, is going to the background: the game keeps what it keeps then.
+        host.Engine.SetApplicationPaused(true);
         Log.Info($"Headless run ended after {host.Engine.Time.FrameCount} frames ({host.Engine.Time.Elapsed:0.00} s of game time).");
         return 0;
     }

@@ -18,10 +18,11 @@ public static class ChildRun
     /// Runs <paramref name="dll"/> (a file name beside the test assembly) with <paramref name="args"/>. Environment
     /// variables in <paramref name="env"/> are set (a null value removes one). With <paramref name="unprivileged"/>
     /// and the tests running as root, the child runs as nobody, so that file permissions apply to it. The child
-    /// starts in <paramref name="workingDirectory"/> when given.
+    /// starts in <paramref name="workingDirectory"/> when given. <paramref name="meanwhile"/>, when given, runs once the
+    /// child has started (to act on it as a user would, say end it with a signal) before its end is awaited.
     /// </summary>
     public static ChildResult Run(string dll, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? env = null,
-        bool unprivileged = false, string? workingDirectory = null, int timeoutSeconds = 120)
+        bool unprivileged = false, string? workingDirectory = null, int timeoutSeconds = 120, Action<Process>? meanwhile = null)
     {
         var path = Path.Combine(AppContext.BaseDirectory, dll);
         if (!File.Exists(path)) throw new FileNotFoundException("the program to run is not beside the tests", path);
@@ -46,6 +47,7 @@ public static class ChildRun
         using var child = Process.Start(psi)!;
         var stdout = child.StandardOutput.ReadToEndAsync();
         var stderr = child.StandardError.ReadToEndAsync();
+        meanwhile?.Invoke(child);
         if (!child.WaitForExit(timeoutSeconds * 1000))
         {
             child.Kill(entireProcessTree: true);

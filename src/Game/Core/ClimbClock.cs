@@ -6,7 +6,9 @@ namespace SummitRun.Game.Core;
 
 /// <summary>
 /// Times the climb from checkpoint 0 to the summit and counts the falls on the way, over as many sessions as it
-/// takes (kept in the store at each checkpoint, at a pause and at the top). On the summit it shows the finish
+/// takes (kept in the store at each checkpoint, on going to the background and at the top; the window's closing and
+/// the game's quit go to the background first). It stands still in the background, so what was kept there is the
+/// whole climb so far, however the game then ends. On the summit it shows the finish
 /// panel with the time, the best time and the falls; "Climb again" starts a fresh climb from checkpoint 0 with
 /// money, wardrobe and boosters kept.
 /// </summary>
@@ -40,16 +42,21 @@ public sealed class ClimbClock : Component
         finished = prefs.GetInt(SaveKeys.CheckPoint, SaveKeys.CheckPointDefault) >= summitIndex && summitIndex > 0;
     }
 
-    /// <summary>Every frame: the clock runs while the climb is being played (not in the menu, not at the top).</summary>
+    /// <summary>Every frame: the clock runs while the climb is being played (not in the menu, not at the top, not in the background).</summary>
     protected override void OnFrame()
     {
         if (panelWaiting) OpenPanel();
         if (finished) return;
         var ui = UIManager.instance;
         if (ui?.MainMenuUI != null && ui.MainMenuUI.ActiveSelf) return;
-        climbTime += Time.Delta;
+        if (!Engine.ApplicationPaused) climbTime += Time.Delta;
         bool down = player != null && player.IsDead;
-        if (down && !wasDown) falls++;
+        if (down && !wasDown)
+        {
+            falls++;
+            // In the background nothing else would keep it before the game ends.
+            if (Engine.ApplicationPaused) Save();
+        }
         wasDown = down;
     }
 

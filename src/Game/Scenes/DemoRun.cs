@@ -1,22 +1,35 @@
 using SummitRun.Game.Core;
 using SummitRun.Game.Course;
-using SummitRun.Platform.Core;
 using SummitRun.Game.Player;
+using SummitRun.Game.Services;
 using SummitRun.Game.UI;
+using SummitRun.LocalServices.Ads;
+using SummitRun.Platform.Core;
+using SummitRun.Platform.UI;
 
 namespace SummitRun.Game.Scenes;
 
 /// <summary>
-/// Demo mode: leaves the menu for the play screen and lets the autopilot climb on from the saved checkpoint; sent
-/// back to a checkpoint by a trap, it carries on from there.
+/// Demo mode: leaves the menu for the play screen and lets the autopilot climb on from the saved checkpoint. Sent
+/// back by a trap, it carries on from its checkpoint. After a fall into the lava it answers the revive popup as a
+/// player would: a moment to read it, then "watch and revive", the advert watched until its reward comes and then
+/// closed; when no advert can be shown, "back to start", and the climb goes on from the bottom.
 /// </summary>
 public sealed class DemoRun : Component
 {
+    /// <summary>Seconds the popup is read before a button is pressed.</summary>
+    public const float ReadSeconds = 1f;
+
+    /// <summary>Seconds after "watch and revive" without an advert before the free way back is taken.</summary>
+    public const float GiveUpSeconds = 3f;
+
     public ClimbRoute? Route;
 
     Autopilot? pilot;
     ThirdPersonController? controller;
     bool wasDead;
+    float popupOpenFor;
+    bool askedForRevive;
 
     protected override void OnFirstFrame()
     {
@@ -31,12 +44,83 @@ public sealed class DemoRun : Component
         controller = GetComponent<ThirdPersonController>();
     }
 
-    /// <summary>Every frame: after a death and the way back to the checkpoint, the route starts over from there.</summary>
+    /// <summary>Every frame: answers the revive popup, and once back on its feet the route starts over from where it stands.</summary>
     protected override void OnFrame()
     {
         if (controller == null || pilot == null || Route == null) return;
+        AnswerRevivePopup();
         bool dead = controller.IsDead;
-        if (wasDead && !dead) pilot.Restart(Route.From(Engine.Prefs.GetInt(SaveKeys.CheckPoint, SaveKeys.CheckPointDefault)));
+        if (wasDead && !dead) pilot.Restart(Route.From(CheckPointHere()));
         wasDead = dead;
+    }
+
+    /// <summary>The checkpoint the character was brought back to: its saved one, or the start after the free way back.</summary>
+    int CheckPointHere()
+    {
+        var checkPoints = GameManager.instance?.checkPoints;
+        if (checkPoints == null || checkPoints.Length == 0) return Engine.Prefs.GetInt(SaveKeys.CheckPoint, SaveKeys.CheckPointDefault);
+        var at = Transform.Position;
+        int nearest = 0;
+        for (int i = 1; i < checkPoints.Length; i++)
+            if (System.Numerics.Vector3.DistanceSquared(checkPoints[i].Position, at) < System.Numerics.Vector3.DistanceSquared(checkPoints[nearest].Position, at))
+                nearest = i;
+        return nearest;
+    }
+
+    void AnswerRevivePopup()
+    {
+        var ui = UIManager.instance;
+        var popup = ui?.backPopUp;
+        if (ui == null || popup == null) return;
+        if (ui.AdvertShowing)
+        {
+            CloseWatchedAdvert();
+            return;
+        }
+        if (!popup.ActiveInHierarchy)
+        {
+            popupOpenFor = 0f;
+            askedForRevive = false;
+            return;
+        }
+        // Adverts stop the game's clock: the popup is read on the real one.
+        popupOpenFor += Time.UnscaledDelta;
+        if (!askedForRevive && popupOpenFor >= ReadSeconds)
+        {
+            askedForRevive = Press(popup, "ReviveButton");
+            popupOpenFor = 0f;
+        }
+        else if (askedForRevive && popupOpenFor >= GiveUpSeconds)
+        {
+            // No advert came (or it was cut short): the free way back, to the start.
+            Press(popup, "BackToStartButton");
+            popupOpenFor = 0f;
+            askedForRevive = false;
+        }
+    }
+
+    /// <summary>The window's advert is closed once it offers "Close" (the reward has come); a headless one closes itself.</summary>
+    static void CloseWatchedAdvert()
+    {
+        if (GameServices.Presenter is not UiAdPresenter { CloseButton: { } close }) return;
+        if (!close.Object.ActiveInHierarchy) return;
+        if (close.Object.GetComponentInChildren<UiText>() is { Text: "Close" }) close.Click();
+    }
+
+    readonly List<UiButton> buttons = new();
+
+    /// <summary>Clicks the popup's button of that name, as a tap would; false when it is not there to be pressed.</summary>
+    bool Press(SceneObject popup, string button)
+    {
+        buttons.Clear();
+        popup.GetComponentsInChildren(buttons);
+        foreach (var b in buttons)
+        {
+            if (b.Object.Name != button) continue;
+            if (!b.IsActiveAndEnabled || !b.IsInteractableInHierarchy) return false;
+            b.Click();
+            return true;
+        }
+        return false;
     }
 }

@@ -74,12 +74,14 @@ public static class GameBoot
             ScreenshotPath = cl.Screenshot, ScreenshotAfter = cl.After,
         };
         SqlitePreferences? preferences = null;
+        using var signals = QuitSignals.Listen();
         try
         {
             return host.Run(() =>
             {
                 preferences = OpenPreferences(dataDir);
                 var engine = new Engine(Options(cl, preferences, dataDir));
+                signals.Attach(engine);
                 Register(engine, cl.Demo);
                 GameServices.InstallLocal(engine, dataDir, new UiAdPresenter(engine), Settings(cl, dataDir));
                 engine.LoadSceneNow(cl.Scene ?? FirstScene);

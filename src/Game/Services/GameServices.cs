@@ -30,6 +30,7 @@ public static class GameServices
     static readonly EngineLocal<IPushMessaging?> messaging = new(null);
     static readonly EngineLocal<IRemoteConfig?> remoteConfig = new(null);
     static readonly EngineLocal<IInGameAdPlacement?> adPlacement = new(null);
+    static readonly EngineLocal<IAdPresenter?> presenter = new(null);
 
     /// <summary>Keys, unit identifiers and service behaviour.</summary>
     public static ServiceSettings Settings { get => settings.Value; set => settings.Value = value; }
@@ -44,6 +45,8 @@ public static class GameServices
     public static IPushMessaging? Messaging { get => messaging.Value; set => messaging.Value = value; }
     public static IRemoteConfig? RemoteConfig { get => remoteConfig.Value; set => remoteConfig.Value = value; }
     public static IInGameAdPlacement? AdPlacement { get => adPlacement.Value; set => adPlacement.Value = value; }
+    /// <summary>What puts the full-screen adverts on the screen (the window's advert layer, or the headless stand-in).</summary>
+    public static IAdPresenter? Presenter { get => presenter.Value; set => presenter.Value = value; }
 
     /// <summary>
     /// Installs the local services: settings from <paramref name="dataDir"/>, the sandbox advert network shown by
@@ -55,6 +58,7 @@ public static class GameServices
         Clear();
         Settings = settings ?? ServiceSettings.Load(dataDir);
         presenter ??= new HeadlessAdPresenter();
+        Presenter = presenter;
         Mediation = new SandboxAdNetwork(engine, Settings.Sandbox, presenter);
         PartnerNetwork = new LocalPartnerAdNetwork();
         AppOpenSdk = new LocalAppOpenAdSdk(engine, Settings.Sandbox, presenter);
@@ -82,5 +86,6 @@ public static class GameServices
         Messaging = null;
         RemoteConfig = null;
         AdPlacement = null;
+        Presenter = null;
     }
 }

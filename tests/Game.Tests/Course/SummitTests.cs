@@ -111,7 +111,7 @@ public class SummitTests
     }
 
     [Fact]
-    public void The_clock_runs_only_in_play_and_is_kept_when_the_game_goes_to_the_background()
+    public void The_clock_runs_only_in_play_stands_still_in_the_background_and_is_kept_when_the_game_goes_there()
     {
         var play = new PlayFixture(prefs);
         play.Host.RunSeconds(3);
@@ -122,6 +122,9 @@ public class SummitTests
         play.Host.RunSeconds(4);
         play.Engine.SetApplicationPaused(true);
         Assert.InRange(prefs.GetFloat(SaveKeys.ClimbTime, 0f), 3.9f, 4.2f);
+        // In the background the clock stands: what was kept is all of it, however the game then ends.
+        play.Host.RunSeconds(3);
+        Assert.InRange(play.Engine.Find("ClimbClock")!.GetComponent<ClimbClock>()!.climbTime, 3.9f, 4.2f);
 
         var next = new PlayFixture(prefs);
         next.StartPlaying();

@@ -13,8 +13,10 @@ namespace SummitRun.Game.Tests.Support;
 /// <summary>A headless host running the real play scene on an in-memory store, with the game's globals fresh (they belong to its engine).</summary>
 public sealed class PlayFixture
 {
+    /// <param name="window">When given with <paramref name="withAds"/>, the adverts show through this presenter (the
+    /// window's advert layer, say) instead of the headless one the test steers.</param>
     public PlayFixture(IPreferences? prefs = null, bool loadScene = true, bool withAds = false,
-        HeadlessAdBehaviour behaviour = HeadlessAdBehaviour.WatchToEnd)
+        HeadlessAdBehaviour behaviour = HeadlessAdBehaviour.WatchToEnd, Func<Engine, IAdPresenter>? window = null)
     {
         Prefs = prefs ?? new MemoryPreferences();
         Audio = new NullAudioBackend();
@@ -28,7 +30,9 @@ public sealed class PlayFixture
                 Sandbox = new SandboxNetworkSettings { InitLatencySeconds = 0.1f, LoadLatencySeconds = 0.3f, FillRate = 1.0, CloseDelaySeconds = 1f },
             };
             GameServices.Settings = settings;
-            GameServices.Mediation = new SandboxAdNetwork(Engine, settings.Sandbox, Presenter);
+            IAdPresenter shown = window != null ? window(Engine) : Presenter;
+            GameServices.Presenter = shown;
+            GameServices.Mediation = new SandboxAdNetwork(Engine, settings.Sandbox, shown);
             GameServices.Analytics = Analytics;
         }
         GameBoot.Register(Engine);

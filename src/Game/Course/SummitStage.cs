@@ -60,14 +60,14 @@ public static class SummitStage
         c.Hammer("Ridge Pendulum 2", new Vector3(ridge, 83.8f, -501.8f), period: 2.8f, phase: 1.2f);
         c.CheckPointPad(new Vector3(ridge, 84.2f, -509.3f), 27);
 
-        // A lift up to the ledge over the ridge: on while it waits below, off while it waits at the top.
+        // A lift up to a ledge beside its shaft: on while it waits below, off while it waits at the top.
         var lift = c.Lift("Summit Lift", new Vector3(ridge, 84.2f, -514.1f), new Vector2(4f, 4f), rise: 12f, seconds: 6f, pause: 2f);
-        c.CheckPointPad(new Vector3(ridge, 96.2f, -509.5f), 28, until: CourseBuilder.AtTop(lift));
-        c.Pine(new Vector3(ridge + 2.05f, 96.2f, -511f), 0.7f);
+        c.CheckPointPad(new Vector3(ridge - 4.6f, 96.2f, -514.1f), 28, until: CourseBuilder.AtTop(lift));
+        c.Pine(new Vector3(ridge - 6.65f, 96.2f, -515.6f), 0.7f);
 
-        // A zig-zag of steps back over the ridge to the summit.
-        c.ZigZag("Summit Step", new Vector3(ridge - 2f, 97f, -505.5f), 7, along: new Vector3(0f, 0f, 2f), across: new Vector3(4f, 0f, 0f), rise: 0.8f, new Vector2(2.4f, 2.4f), grass: true);
-        var top = new Vector3(-15f, 102.6f, -484.5f);
+        // A zig-zag of steps high over the ridge, back to the summit.
+        c.ZigZag("Summit Step", new Vector3(ridge - 3.6f, 97f, -510.1f), 8, along: new Vector3(0f, 0f, 2.6f), across: new Vector3(-4f, 0f, 0f), rise: 0.8f, new Vector2(2.4f, 2.4f), grass: true);
+        var top = new Vector3(-15f, 103.4f, -484.5f);
         c.Pad("Summit", top, new Vector2(12f, 12f));
         c.CheckPoint(top, SummitCheckPoint);
         SummitFlag(c, top + new Vector3(3f, 0f, -3f));

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using SummitRun.Platform.Core;
 
@@ -18,12 +17,12 @@ public sealed class LocalPushMessaging : IPushMessaging
     public LocalPushMessaging(Engine engine)
     {
         this.engine = engine;
-        token = Convert.ToHexString(RandomNumberGenerator.GetBytes(32)).ToLowerInvariant();
+        token = Convert.ToHexString(SecureRandom.GetBytes(32)).ToLowerInvariant();
     }
 
     /// <summary>A short fingerprint of a token, safe to log (never the token itself).</summary>
     public static string Fingerprint(string token) =>
-        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token)), 0, 4).ToLowerInvariant();
+        Convert.ToHexString(Sha256.HashData(Encoding.UTF8.GetBytes(token)), 0, 4).ToLowerInvariant();
 
     public event Action<string>? TokenReceived
     {

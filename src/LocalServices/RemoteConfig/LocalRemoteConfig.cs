@@ -27,30 +27,33 @@ public sealed class LocalRemoteConfig : IRemoteConfig, IDisposable
     readonly RemoteConfigSource? source;
     readonly string sourceError;
     readonly TimeSpan timeout;
-    readonly HttpClient http;
+    readonly HttpMessageHandler? handler;
+    HttpClient? http;
     readonly Func<DateTimeOffset> clock;
     RemoteConfigInfo info = new(FetchStatus.Pending, DateTimeOffset.MinValue);
     DateTimeOffset lastSuccess = DateTimeOffset.MinValue;
 
     /// <summary>
     /// A service reading <paramref name="settings"/>' source (relative paths from <paramref name="baseDir"/>, by
-    /// default the game's folder). <paramref name="handler"/> replaces the network handler in tests.
+    /// default the game's folder).
     /// </summary>
-    public LocalRemoteConfig(RemoteConfigSettings settings, string? baseDir = null, HttpMessageHandler? handler = null,
-        Func<DateTimeOffset>? clock = null)
+    /// <remarks>No networking type appears here, so a game whose source is a file never loads the networking code.</remarks>
+    public LocalRemoteConfig(RemoteConfigSettings settings, string? baseDir = null, Func<DateTimeOffset>? clock = null)
     {
         ArgumentNullException.ThrowIfNull(settings);
         source = RemoteConfigSource.TryParse(settings.Source, baseDir ?? AppContext.BaseDirectory, out sourceError);
         timeout = float.IsFinite(settings.TimeoutSeconds) && settings.TimeoutSeconds > 0
             ? TimeSpan.FromSeconds(Math.Clamp(settings.TimeoutSeconds, RemoteConfigSettings.MinTimeoutSeconds, RemoteConfigSettings.MaxTimeoutSeconds))
             : DefaultTimeout;
-        // Redirects are followed here, not by the handler, so that each target's scheme is checked.
-        http = handler == null
-            ? new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false })
-            : new HttpClient(handler, disposeHandler: false);
-        http.Timeout = Timeout.InfiniteTimeSpan; // the fetch's own deadline covers connect and body alike
         this.clock = clock ?? (() => DateTimeOffset.UtcNow);
         if (source == null) Log.Warn($"Remote config source refused: {sourceError}; defaults only.");
+    }
+
+    /// <summary>As the other constructor, with <paramref name="handler"/> in place of the network handler (tests).</summary>
+    public LocalRemoteConfig(RemoteConfigSettings settings, HttpMessageHandler handler, string? baseDir = null, Func<DateTimeOffset>? clock = null)
+        : this(settings, baseDir, clock)
+    {
+        this.handler = handler;
     }
 
     public RemoteConfigInfo Info { get { lock (gate) return info; } }
@@ -134,7 +137,30 @@ public sealed class LocalRemoteConfig : IRemoteConfig, IDisposable
             var path = src.FilePath!;
             return await Task.Run(() => ReadFile(path, ct), ct).WaitAsync(ct).ConfigureAwait(false);
         }
-        var url = src.Url;
+        return await ReadUrl(src.Url, ct).ConfigureAwait(false);
+    }
+
+    /// <summary>
+    /// The HTTP client, made on the first fetch from a URL: a game whose values come from a file never loads the
+    /// networking code (some 2 MB of the process once loaded).
+    /// </summary>
+    HttpClient Http()
+    {
+        lock (gate)
+        {
+            if (http != null) return http;
+            // Redirects are followed here, not by the handler, so that each target's scheme is checked.
+            http = handler == null
+                ? new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false })
+                : new HttpClient(handler, disposeHandler: false);
+            http.Timeout = Timeout.InfiniteTimeSpan; // the fetch's own deadline covers connect and body alike
+            return http;
+        }
+    }
+
+    async Task<string> ReadUrl(Uri url, CancellationToken ct)
+    {
+        var http = Http();
         for (int hop = 0; ; hop++)
         {
             using var response = await http.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, ct).ConfigureAwait(false);
@@ -215,5 +241,8 @@ public sealed class LocalRemoteConfig : IRemoteConfig, IDisposable
         }
     }
 
-    public void Dispose() => http.Dispose();
+    public void Dispose()
+    {
+        lock (gate) http?.Dispose();
+    }
 }

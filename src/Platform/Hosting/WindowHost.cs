@@ -227,12 +227,40 @@ public sealed partial class WindowHost
         var full = Path.GetFullPath(path);
         var dir = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var image = Raylib.LoadImageFromScreen();
-        try
+        if (!WriteScreenRows(full))
         {
-            if (!Raylib.ExportImage(image, full)) throw new IOException($"could not write the screenshot {full}");
+            var image = Raylib.LoadImageFromScreen();
+            try
+            {
+                if (!Raylib.ExportImage(image, full)) throw new IOException($"could not write the screenshot {full}");
+            }
+            finally { Raylib.UnloadImage(image); }
         }
-        finally { Raylib.UnloadImage(image); }
         Log.Info($"Screenshot written to {full}");
+    }
+
+    /// <summary>
+    /// Reads the frame back one row at a time into a PNG, so the picture is never held whole (false, with nothing
+    /// written, when the GL library cannot be reached for it).
+    /// </summary>
+    static unsafe bool WriteScreenRows(string file)
+    {
+        var readPixels = SystemGl.ReadPixels;
+        var pixelStore = SystemGl.PixelStorei;
+        if (readPixels == null || pixelStore == null) return false;
+        Rlgl.DrawRenderBatchActive();
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        var row = new byte[width * 3];
+        pixelStore(SystemGl.PackAlignment, 1);
+        using var stream = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None, 64 * 1024);
+        using var png = new PngWriter(stream, width, height);
+        // GL's rows count from the bottom; a picture's from the top.
+        fixed (byte* p = row)
+            for (int y = height - 1; y >= 0; y--)
+            {
+                readPixels(0, y, width, 1, SystemGl.Rgb, SystemGl.UnsignedByte, p);
+                png.WriteRow(row);
+            }
+        return true;
     }
 }

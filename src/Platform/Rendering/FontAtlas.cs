@@ -7,6 +7,12 @@ namespace SummitRun.Platform.Rendering;
 /// glyphs is the slowest part of opening the window, and it is CPU work only (no GL), so it runs on a worker thread
 /// while the window and its GL context come up; the texture upload then happens on the window's thread.
 /// </summary>
+/// <remarks>
+/// raylib makes a square power-of-two grey-alpha atlas whose grey is always white and whose rows are filled only
+/// part of the way down. Only the coverage (alpha) is kept, and only the rows that hold glyphs: the texture is one
+/// channel read back as white with that coverage as alpha, so drawing samples exactly what the grey-alpha atlas
+/// gave, at under a quarter of its memory (the driver keeps every texture with its mipmaps in main memory).
+/// </remarks>
 internal sealed unsafe class FontAtlas
 {
     static readonly object gate = new();
@@ -55,17 +61,37 @@ internal sealed unsafe class FontAtlas
             a.glyphs[i].Image = default;
         }
         a.width = image.Width;
-        a.height = image.Height;
-        a.pixels = new MipChain(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 2), image.Width, image.Height, channels: 2);
+        a.height = UsedHeight(r, a.count, image.Height);
+        // Coverage only, packed in place over the first quarter of the grey-alpha pixels (each read before it is overwritten).
+        byte* px = (byte*)image.Data;
+        for (int i = 0, n = a.width * a.height; i < n; i++) px[i] = px[2 * i + 1];
+        a.pixels = new MipChain(new ReadOnlySpan<byte>(px, a.width * a.height), a.width, a.height, channels: 1);
         Raylib.UnloadImage(image);
         return a;
+    }
+
+    /// <summary>Rows down to the lowest glyph's padding, rounded up to whole blocks so the first mip levels halve evenly.</summary>
+    static int UsedHeight(Rectangle* recs, int count, int height)
+    {
+        float bottom = 0;
+        for (int i = 0; i < count; i++) bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height);
+        int rows = (int)MathF.Ceiling(bottom) + Padding;
+        return Math.Min(height, (rows + RowBlock - 1) / RowBlock * RowBlock);
     }
 
     /// <summary>Uploads the atlas with its mipmaps (needs the GL context) and returns the font that draws from it.</summary>
     public Font Upload()
     {
         int levels = pixels.Levels;
-        uint id = Rlgl.LoadTexture(pixels.Data, width, height, PixelFormat.UncompressedGrayAlpha, levels);
+        var format = PixelFormat.UncompressedGrayscale;
+        uint id = Rlgl.LoadTexture(pixels.Data, width, height, format, levels);
+        if (!CoverageAsAlpha(id))
+        {
+            // No way to reach the GL call here: upload white plus coverage, as raylib's own atlas is.
+            Rlgl.UnloadTexture(id);
+            format = PixelFormat.UncompressedGrayAlpha;
+            id = UploadGreyAlpha(levels);
+        }
         pixels.Dispose();
         pixels = default;
         var font = new Font
@@ -75,14 +101,48 @@ internal sealed unsafe class FontAtlas
             GlyphPadding = Padding,
             Glyphs = glyphs,
             Recs = recs,
-            Texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedGrayAlpha },
+            Texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = levels, Format = format },
         };
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
     }
 
+    /// <summary>
+    /// Has texture <paramref name="id"/> (one channel) sampled as white with its channel as alpha; false when the
+    /// GL library cannot be reached to say so.
+    /// </summary>
+    static bool CoverageAsAlpha(uint id)
+    {
+        var texParameter = SystemGl.TexParameteri;
+        if (texParameter == null) return false;
+        Rlgl.EnableTexture(id);
+        texParameter(SystemGl.Texture2D, SystemGl.SwizzleR, SystemGl.One);
+        texParameter(SystemGl.Texture2D, SystemGl.SwizzleG, SystemGl.One);
+        texParameter(SystemGl.Texture2D, SystemGl.SwizzleB, SystemGl.One);
+        texParameter(SystemGl.Texture2D, SystemGl.SwizzleA, SystemGl.Red);
+        Rlgl.DisableTexture();
+        return true;
+    }
+
+    /// <summary>Uploads the levels as white plus coverage, two bytes a pixel.</summary>
+    uint UploadGreyAlpha(int levels)
+    {
+        nuint n = 0;
+        for (int w = width, h = height, l = 0; l < levels; l++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) n += (nuint)(w * h);
+        var grey = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc(2 * n);
+        try
+        {
+            for (nuint i = 0; i < n; i++) { grey[2 * i] = 255; grey[2 * i + 1] = pixels.Data[i]; }
+            return Rlgl.LoadTexture(grey, width, height, PixelFormat.UncompressedGrayAlpha, levels);
+        }
+        finally { System.Runtime.InteropServices.NativeMemory.Free(grey); }
+    }
+
     /// <summary>Pixels of space around each glyph in the atlas (raylib's own default for TTF fonts).</summary>
     const int Padding = 4;
+
+    /// <summary>The kept height is a multiple of this many rows.</summary>
+    const int RowBlock = 32;
 
     static readonly int[] ExtraCodepoints = ['…', '•', '€', '×', '÷', '←', '↑', '→', '↓', '★', '☆', '✓', '✔', '♥', '–', '—', '‘', '’', '“', '”'];
 }

@@ -295,6 +295,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         textures.Clear();
         Raylib.UnloadTexture(softDisc);
         if (fontLoaded) Raylib.UnloadFont(font);
+        uiGpu?.Dispose();
         // The materials own only their map arrays; the shaders are unloaded once, here.
         solid.Unload();
         cutout.Unload();

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using SummitRun.Platform.Core;
 
@@ -39,7 +38,7 @@ public static class DeviceIdentity
 
     /// <summary>The salted hash of a raw id, as hex.</summary>
     static string Hash(byte[] key, string rawId) =>
-        Convert.ToHexStringLower(HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(rawId)));
+        Convert.ToHexStringLower(Sha256.HmacData(key, Encoding.UTF8.GetBytes(rawId)));
 
     static string? ReadId(string file)
     {
@@ -60,7 +59,7 @@ public static class DeviceIdentity
         var path = Path.Combine(dataDir, FallbackFileName);
         var existing = ReadId(path);
         if (existing != null) return existing;
-        var id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        var id = Convert.ToHexStringLower(SecureRandom.GetBytes(16));
         try
         {
             Directory.CreateDirectory(dataDir);

@@ -29,6 +29,8 @@ public sealed class DeviceIdentityTests : IDisposable
         var id = DeviceIdentity.Compute(Salt, [a], folder.Path);
 
         AssertHexHash(id);
+        // The same id as ever: HMAC-SHA-256 of the machine id keyed with the salt.
+        Assert.Equal(Convert.ToHexStringLower(System.Security.Cryptography.HMACSHA256.HashData(System.Text.Encoding.UTF8.GetBytes(Salt), System.Text.Encoding.UTF8.GetBytes(raw))), id);
         Assert.DoesNotContain(raw, id);
         Assert.NotEqual(Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(raw))), id);
         Assert.Equal(id, DeviceIdentity.Compute(Salt, [a], folder.Path));
@@ -62,7 +64,7 @@ public sealed class DeviceIdentityTests : IDisposable
         Assert.Equal(first, again);
         Assert.NotEqual(first, elsewhere);
         var saved = File.ReadAllText(Path.Combine(dataA, DeviceIdentity.FallbackFileName)).Trim();
-        Assert.NotEmpty(saved);
+        Assert.Matches("^[0-9a-f]{32}$", saved);
         Assert.DoesNotContain(saved, first);
     }
 

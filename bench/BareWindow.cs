@@ -24,7 +24,8 @@ sealed class BareWindow : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(1280, 720, title);
         Raylib.SetTargetFPS(0);
-        var shader = Raylib.LoadShaderFromMemory(RaylibShaders.SurfaceVertex, RaylibShaders.SurfaceFragment);
+        // Neither loop draws pictures: the plain-colour variant, as the engine draws untextured materials.
+        var shader = Raylib.LoadShaderFromMemory(RaylibShaders.Untextured(RaylibShaders.SurfaceVertex), RaylibShaders.Untextured(RaylibShaders.SurfaceFragment));
         unsafe { shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform"); }
         Shader = shader;
         Sky = Raylib.LoadShaderFromMemory(RaylibShaders.SkyVertex, RaylibShaders.SkyFragment);

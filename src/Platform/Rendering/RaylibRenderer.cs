@@ -21,7 +21,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     readonly FrameCollector collector = new();
     readonly List<GpuMesh> meshes = [];
     readonly List<GpuTexture> textures = [];
-    readonly SurfaceProgram solid, cutout;
+    readonly SurfaceProgram solid, plain, cutout;
     Shader skyShader;
     RlMaterial skyMaterial;
     Texture2D whiteTexture, softDisc;
@@ -36,6 +36,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     public RaylibRenderer()
     {
         solid = new SurfaceProgram(alphaTest: false);
+        plain = new SurfaceProgram(alphaTest: false, textured: false);
         cutout = new SurfaceProgram(alphaTest: true);
         skyShader = Raylib.LoadShaderFromMemory(RaylibShaders.SkyVertex, RaylibShaders.SkyFragment);
         sky = new SkyLocations(skyShader);
@@ -105,8 +106,10 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         // The world is left-handed: front faces wind clockwise on screen, which GL calls its back faces.
         Rlgl.SetCullFace(CullFront);
         SetFrameUniforms(settings, solid);
+        SetFrameUniforms(settings, plain);
         SetFrameUniforms(settings, cutout);
         solid.Forget();
+        plain.Forget();
         cutout.Forget();
         DrawOpaque();
         // The sky goes behind everything: drawn after the opaque surfaces, it only shades the pixels left open.
@@ -235,7 +238,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         if (instances.Length < count) instances = new Matrix4x4[Math.Max(count, instances.Length * 2)];
         for (int k = 0; k < count; k++) instances[k] = Matrix4x4.Transpose(items[start + k].World);
 
-        var program = m.AlphaTest ? cutout : solid;
+        var program = m.AlphaTest ? cutout : m.Texture != null ? solid : plain;
         var surfaceMaterial = program.Material;
         var tex = m.Texture != null ? Upload(m.Texture) : whiteTexture;
         surfaceMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;
@@ -298,6 +301,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         uiGpu?.Dispose();
         // The materials own only their map arrays; the shaders are unloaded once, here.
         solid.Unload();
+        plain.Unload();
         cutout.Unload();
         unsafe { Raylib.MemFree(skyMaterial.Maps); }
         Raylib.UnloadShader(skyShader);

@@ -15,7 +15,9 @@ public static class RaylibShaders
         uniform vec4 texTiling;
         out vec3 fragPosition;
         out vec3 fragNormal;
+        #ifndef UNTEXTURED
         out vec2 fragTexCoord;
+        #endif
         out vec4 fragColor;
         void main()
         {
@@ -26,19 +28,29 @@ public static class RaylibShaders
                            dot(instanceTransform[2].xyz, instanceTransform[2].xyz));
             fragNormal = mat3(instanceTransform) * (vertexNormal / max(s2, vec3(1e-8)));
             fragPosition = world.xyz;
+        #ifndef UNTEXTURED
             vec2 uv = vertexTexCoord * texTiling.xy + texTiling.zw;
             fragTexCoord = vec2(uv.x, 1.0 - uv.y);
+        #endif
             fragColor = vertexColor;
             gl_Position = mvp * world;
         }
         """;
+
+    /// <summary>
+    /// <paramref name="shader"/> (either surface shader) for surfaces without a picture: no texture coordinates
+    /// passed on and no texture read, which software GL would otherwise do for every pixel of a plain colour.
+    /// </summary>
+    public static string Untextured(string shader) => shader.Replace("#version 330", "#version 330\n#define UNTEXTURED 1");
 
     /// <summary>Surfaces' pixels: texture × colour × vertex colour, lit by sun and ambient (unless unlit), plus emission, with a soft roll-off of bright colours, alpha cut-off and fog.</summary>
     public const string SurfaceFragment = """
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
+        #ifndef UNTEXTURED
         in vec2 fragTexCoord;
+        #endif
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 baseColor;
@@ -58,7 +70,11 @@ public static class RaylibShaders
         }
         void main()
         {
+        #ifdef UNTEXTURED
+            vec4 base = baseColor * fragColor;
+        #else
             vec4 base = texture(texture0, fragTexCoord) * baseColor * fragColor;
+        #endif
         #ifdef ALPHA_TEST
             if (base.a < surface.y) discard;
         #endif

@@ -27,11 +27,20 @@ internal sealed class SurfaceProgram
         known = true;
     }
 
-    /// <summary>Compiles the variant; <paramref name="alphaTest"/> adds the discard of pixels under the cutoff.</summary>
-    public unsafe SurfaceProgram(bool alphaTest)
+    /// <summary>
+    /// Compiles the variant; <paramref name="alphaTest"/> adds the discard of pixels under the cutoff, and without
+    /// <paramref name="textured"/> it draws plain colours and reads no texture.
+    /// </summary>
+    public unsafe SurfaceProgram(bool alphaTest, bool textured = true)
     {
+        var vertex = RaylibShaders.SurfaceVertex;
         var fragment = alphaTest ? RaylibShaders.SurfaceFragment.Replace("#version 330", "#version 330\n#define ALPHA_TEST 1") : RaylibShaders.SurfaceFragment;
-        Shader = Raylib.LoadShaderFromMemory(RaylibShaders.SurfaceVertex, fragment);
+        if (!textured)
+        {
+            vertex = RaylibShaders.Untextured(vertex);
+            fragment = RaylibShaders.Untextured(fragment);
+        }
+        Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         int instanceLoc = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         if (instanceLoc < 0) throw new InvalidOperationException("The surface shader did not compile (no instanceTransform attribute).");
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = instanceLoc;

@@ -25,6 +25,8 @@ internal sealed class FrameCollector
     public Matrix4x4 View, Projection, ViewProjection;
     public Vector3 CameraPosition, CameraForward, CameraRight, CameraUp;
     public int OpaqueCount, TransparentCount, CulledCount;
+    /// <summary>Pixels spanned by one unit seen face on at one unit from the camera, this frame.</summary>
+    public float PixelsPerUnit;
 
     public ReadOnlySpan<DrawItem> Opaque => opaque.AsSpan(0, OpaqueCount);
     public ReadOnlySpan<DrawItem> Transparent => transparent.AsSpan(0, TransparentCount);
@@ -57,7 +59,7 @@ internal sealed class FrameCollector
         ViewProjection = View * Projection;
         ExtractPlanes(ViewProjection);
         // Pixels spanned by one unit at one unit ahead of the camera (the screen's height over the view's).
-        float pixelsPerUnit = screenHeight * 0.5f * Projection.M22;
+        float pixelsPerUnit = PixelsPerUnit = screenHeight * 0.5f * Projection.M22;
 
         var list = scene.Renderers;
         for (int i = 0; i < list.Count; i++)
@@ -107,6 +109,9 @@ internal sealed class FrameCollector
             && coarse.SubMeshCount == mesh.SubMeshCount) mesh = coarse;
         return mesh;
     }
+
+    /// <summary>About how many pixels something of <paramref name="size"/> at <paramref name="at"/> spans on screen.</summary>
+    public float PixelsAcross(Vector3 at, float size) => size * PixelsPerUnit / MathF.Max(Vector3.Distance(at, CameraPosition), 1e-3f);
 
     /// <summary>True when a sphere touches the view frustum.</summary>
     public bool Visible(Vector3 centre, float radius)

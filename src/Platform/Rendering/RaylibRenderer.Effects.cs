@@ -6,6 +6,13 @@ namespace SummitRun.Platform.Rendering;
 
 public sealed partial class RaylibRenderer
 {
+    /// <summary>Blob shadows narrower than this on screen are left out.</summary>
+    const float SmallestShadowPixels = 1.5f;
+    /// <summary>World labels whose line is shorter than this on screen are left out.</summary>
+    const float SmallestTextPixels = 2f;
+    /// <summary>Below this line height the outline passes (offset by 6 % of it) stay within a third of a pixel and are left out.</summary>
+    const float SmallestOutlinePixels = 5f;
+
     void DrawShadows(Engine engine)
     {
         var list = RenderScene.For(engine).Shadows;
@@ -23,7 +30,7 @@ public sealed partial class RaylibRenderer
             var t1 = Vector3.Normalize(Vector3.Cross(n, MathF.Abs(n.X) < 0.9f ? Vector3.UnitX : Vector3.UnitZ));
             var t2 = Vector3.Cross(n, t1);
             var c = s.GroundPoint + n * 0.03f;
-            if (!collector.Visible(c, r)) continue;
+            if (!collector.Visible(c, r) || collector.PixelsAcross(c, 2f * r) < SmallestShadowPixels) continue;
             Quad(softDisc.Id, c, t1 * r, t2 * r, 0, 0, 1, 1, 0, 0, 0, (byte)(alpha * 255f));
         }
         Rlgl.SetTexture(0);
@@ -95,7 +102,10 @@ public sealed partial class RaylibRenderer
             var size = TextMetrics.Measure(t.Text, TextMetrics.AtlasSize);
             float k = scale / TextMetrics.AtlasSize;
             if (!collector.Visible(pos, MathF.Max(size.X, size.Y) * k * MathF.Max(right.Length(), up.Length()))) continue;
-            if (t.OutlineColor.A > 0f)
+            // A line of text too small to make out is a smudge; under a few pixels its outline would hide under it.
+            float linePixels = collector.PixelsAcross(pos, TextMetrics.AtlasSize * k * up.Length());
+            if (linePixels < SmallestTextPixels) continue;
+            if (t.OutlineColor.A > 0f && linePixels >= SmallestOutlinePixels)
             {
                 var oc = ToRl(Fogged(engine.Render, t.OutlineColor, pos));
                 float o = TextMetrics.AtlasSize * 0.06f;

@@ -194,8 +194,7 @@ public sealed partial class WindowHost
     void LogFirstFrame()
     {
         loggedFirst = true;
-        var started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
-        Log.Info($"First frame presented {(DateTime.Now - started).TotalMilliseconds:0} ms after the process started.");
+        Log.Info($"First frame presented {ProcessClock.MillisecondsSinceStart():0} ms after the process started.");
     }
 
     static void LogFrameTimes(float[] recent, long frames)

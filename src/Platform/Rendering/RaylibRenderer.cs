@@ -71,7 +71,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         frameNumber++;
         if (frameNumber % 300 == 0) EvictUnused();
         var settings = engine.Render;
-        if (collector.Collect(engine, ScreenWidth / (float)ScreenHeight))
+        if (collector.Collect(engine, ScreenWidth, ScreenHeight))
         {
             var bg = collector.Camera!.BackgroundColor;
             Raylib.ClearBackground(ToRl(settings.Fog && settings.Skybox == null ? settings.FogColor : bg));

@@ -40,7 +40,8 @@ public static class BareDrawListLoop
             var glass = new List<(Raylib_cs.Mesh Mesh, Matrix4x4 M, Vector3 P, Vector4 C)>();
             foreach (var s in view.Surfaces)
             {
-                // Big merged meshes beyond 16-bit indices stay out of the replay.
+                // Meshes beyond 16-bit indices stay out of the replay: the engine cannot draw them either (it warns
+                // and skips them), and the course's merged scenery is cut into chunks below that.
                 if (s.Mesh.Vertices.Length > ushort.MaxValue) continue;
                 var m = Matrix4x4.Transpose(mirror * s.World * mirror);
                 var c = s.Material.Color;

@@ -61,6 +61,12 @@ public static class RenderPlayBench
         ThirdPersonController? player = null;
         Transform[] checkPoints = [];
 
+        void ClosePanels()
+        {
+            var ui = UIManager.instance!;
+            while (ui.OpenModal is { } panel && panel != ui.MainMenuUI) panel.SetActive(false);
+        }
+
         void StandAt(int i)
         {
             player!.PlaceAt(checkPoints[i].Position);
@@ -93,6 +99,8 @@ public static class RenderPlayBench
                 {
                     // Survey: settle at each checkpoint, then time a few frames there.
                     step++;
+                    // Reaching the summit opens the finish panel; the survey times play views, so it closes.
+                    if (step == Settle) ClosePanels();
                     if (step > Settle) probe[step - Settle - 1] = (now - last) * 1000.0 / Stopwatch.Frequency;
                     if (step == Settle + Probe)
                     {
@@ -104,6 +112,7 @@ public static class RenderPlayBench
                             costs.Sort((a, b) => b.Ms.CompareTo(a.Ms));
                             busiest = [costs[0].CheckPoint, costs[1].CheckPoint, costs[2].CheckPoint];
                             measuring = 0;
+                            ClosePanels();
                             StandAt(busiest[0]);
                         }
                     }
@@ -123,7 +132,11 @@ public static class RenderPlayBench
                         capture.Clear();
                         sample = 0;
                         measuring++;
-                        if (measuring < busiest.Length) StandAt(busiest[measuring]);
+                        if (measuring < busiest.Length)
+                        {
+                            ClosePanels();
+                            StandAt(busiest[measuring]);
+                        }
                         else e.Quit();
                     }
                 }

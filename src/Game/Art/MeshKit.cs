@@ -7,14 +7,25 @@ namespace SummitRun.Game.Art;
 /// Builds meshes for the scene from the primitive shapes: several primitives merged into one mesh, each into a
 /// chosen submesh, so one renderer can carry a list of materials (the checkpoint pad, the character's parts).
 /// </summary>
+/// <remarks>
+/// Alongside, it builds the lighter stand-ins (<see cref="Mesh.Coarse"/>) from the pieces' own: the same pieces in
+/// the same places, round ones with fewer sides, for the renderer to draw while the mesh is far or small.
+/// </remarks>
 public sealed class MeshKit
 {
+    /// <summary>How many stand-ins deep a kit goes (the primitives have two).</summary>
+    const int Levels = 3;
+
     readonly MeshBuilder builder = new();
+    // Level 1 and 2 stand-ins, and the detail that decides each switch (0 while no piece has a lighter version).
+    readonly MeshBuilder[] coarse = [new(), new()];
+    readonly float[] detail = new float[Levels - 1];
 
     public MeshKit(int submeshCount)
     {
         // Make every submesh exist, even those no primitive goes into.
         builder.Submesh = submeshCount - 1;
+        foreach (var b in coarse) b.Submesh = submeshCount - 1;
     }
 
     /// <summary>Adds <paramref name="primitive"/> placed by <paramref name="transform"/> into <paramref name="submesh"/>.</summary>
@@ -28,7 +39,21 @@ public sealed class MeshKit
     public MeshKit AddSplitTop(Mesh primitive, Vector3 position, Vector3 scale, int sideSubmesh, int topSubmesh) =>
         AddPlaced(primitive, Place(position, scale, default), sideSubmesh, topSubmesh);
 
-    public Mesh ToMesh(string name) => builder.ToMesh(name);
+    /// <summary>The mesh so far, with its lighter stand-ins when any piece has one.</summary>
+    public Mesh ToMesh(string name)
+    {
+        var mesh = builder.ToMesh(name);
+        var last = mesh;
+        for (int level = 0; level < coarse.Length && detail[level] > 0f; level++)
+        {
+            // Not worth its memory unless it saves a good share of the vertices.
+            if (coarse[level].VertexCount > last.Vertices.Length * 0.8f) break;
+            last.Coarse = coarse[level].ToMesh(name);
+            last.CoarseDetail = detail[level];
+            last = last.Coarse;
+        }
+        return mesh;
+    }
 
     static Matrix4x4 Place(Vector3 position, Vector3 scale, Vector3 eulerDegrees)
     {
@@ -39,6 +64,26 @@ public sealed class MeshKit
 
     /// <summary>Copies the primitive's vertices through <paramref name="transform"/>; up-facing triangles go to <paramref name="topSubmesh"/>, the rest to <paramref name="submesh"/>.</summary>
     MeshKit AddPlaced(Mesh primitive, Matrix4x4 transform, int submesh, int topSubmesh)
+    {
+        Place(builder, primitive, transform, submesh, topSubmesh);
+        float scale = MaxScale(transform);
+        var piece = primitive;
+        for (int level = 0; level < coarse.Length; level++)
+        {
+            if (piece.Coarse != null && piece.Coarse.SubMeshCount == piece.SubMeshCount)
+            {
+                detail[level] = MathF.Max(detail[level], piece.CoarseDetail * scale);
+                piece = piece.Coarse;
+            }
+            Place(coarse[level], piece, transform, submesh, topSubmesh);
+        }
+        return this;
+    }
+
+    static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+        MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+
+    static void Place(MeshBuilder builder, Mesh primitive, Matrix4x4 transform, int submesh, int topSubmesh)
     {
         int start = builder.VertexCount;
         var vs = primitive.Vertices;
@@ -63,6 +108,5 @@ public sealed class MeshKit
                 builder.Triangle(start + tris[i], start + tris[i + 1], start + tris[i + 2]);
             }
         }
-        return this;
     }
 }

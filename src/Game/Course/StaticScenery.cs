@@ -7,34 +7,42 @@ using SummitRun.Platform.Rendering;
 namespace SummitRun.Game.Course;
 
 /// <summary>
-/// Draws the course's still scenery as a few big meshes, one per material (in chunks the renderer can index),
-/// instead of one draw per block, prop and gear tooth: software GL pays for every draw. Only pieces that can never
-/// move, change or hide join in (an object holding nothing but its renderer and colliders, under parents that hold
-/// nothing else either); their colliders stay where they are, their own renderers are switched off.
+/// Draws the course's still scenery as a few big meshes, one per material and stretch of ground (in chunks the
+/// renderer can index), instead of one draw per block, prop and gear tooth: software GL pays for every draw. The
+/// stretches keep each mesh compact, so the renderer can leave out those behind the camera and draw far ones with
+/// their lighter stand-ins. Only pieces that can never move, change or hide join in (an object holding nothing but
+/// its renderer and colliders, under parents that hold nothing else either); their colliders stay where they are,
+/// their own renderers are switched off.
 /// </summary>
 public static class StaticScenery
 {
     const int MaxVertices = 60000;
+    /// <summary>Side of the square stretches of ground (metres, across X and Z) that the meshes are cut into.</summary>
+    const float Stretch = 48f;
 
     public static void Merge(Engine engine, Transform root)
     {
         var renderers = new List<MeshRenderer>();
         root.Object.GetComponentsInChildren(renderers, includeInactive: false);
-        var groups = new Dictionary<Material, List<MeshRenderer>>();
+        var groups = new Dictionary<(Material, int, int), List<MeshRenderer>>();
         foreach (var r in renderers)
         {
             if (!Still(r.Object, root) || r.Mesh == null || r.Materials.Count != 1 || r.Mesh.SubMeshCount != 1) continue;
             var material = r.Materials[0];
             if (material.IsTransparent) continue;
-            if (!groups.TryGetValue(material, out var list)) groups[material] = list = new();
+            var centre = Vector3.Transform((r.Mesh.BoundsMin + r.Mesh.BoundsMax) * 0.5f, r.Transform.WorldMatrix);
+            var key = (material, (int)MathF.Floor(centre.X / Stretch), (int)MathF.Floor(centre.Z / Stretch));
+            if (!groups.TryGetValue(key, out var list)) groups[key] = list = new();
             list.Add(r);
         }
         int made = 0;
-        foreach (var (material, list) in groups)
+        var chunks = new Dictionary<Material, int>();
+        foreach (var ((material, _, _), list) in groups)
         {
             if (list.Count < 2) continue;
             var kit = new MeshKit(1);
-            int vertices = 0, chunk = 0;
+            int vertices = 0;
+            chunks.TryGetValue(material, out int chunk);
             foreach (var r in list)
             {
                 int n = r.Mesh!.Vertices.Length;
@@ -48,10 +56,11 @@ public static class StaticScenery
                 vertices += n;
                 r.Enabled = false;
             }
-            Emit(engine, root, kit, material, chunk);
+            Emit(engine, root, kit, material, chunk++);
+            chunks[material] = chunk;
             made++;
         }
-        Log.Info($"Course scenery: {renderers.Count} renderers, merged still ones into meshes of {made} materials.");
+        Log.Info($"Course scenery: {renderers.Count} renderers, merged still ones into {made} meshes of {chunks.Count} materials.");
     }
 
     static void Emit(Engine engine, Transform root, MeshKit kit, Material material, int chunk)

@@ -47,27 +47,27 @@ public static class SummitStage
         c.CheckPointPad(new Vector3(-15f, 76.6f, -467.5f), 25);
         c.Pine(new Vector3(-12.9f, 76.6f, -469f), 0.8f);
 
-        // Round the spire: a spiral of pads, a quarter of the way round and on to the far side.
+        // Round the spire: a spiral of pads, more than half way round to the far side.
         var spire = new Vector3(-15f, 0f, -482.5f);
-        c.Pad("Spire Foot", new Vector3(-15f, 77.4f, -472f), new Vector2(2.4f, 2.4f));
-        c.Spiral("Spire Spiral", spire with { Y = 78.2f }, 7.5f, firstAngle: -24f, stepAngle: -24f, 8, rise: 0.8f, new Vector2(2.4f, 2.4f));
-        c.CheckPointPad(new Vector3(-8.65f, 84.6f, -488.8f), 26);
-        c.Pine(new Vector3(-6.6f, 84.6f, -487.2f), 0.7f);
+        c.Spiral("Spire Spiral", spire with { Y = 77.4f }, 9f, firstAngle: 0f, stepAngle: -28f, 8, rise: 0.8f, new Vector2(2.4f, 2.4f));
+        const float ridge = -8f;
+        c.CheckPointPad(new Vector3(ridge, 83.8f, -488.8f), 26);
+        c.Pine(new Vector3(ridge + 2.05f, 83.8f, -487.2f), 0.7f);
 
         // A hammer walk on a ridge out from the spire: two pendulums out of step.
-        c.Floor("Summit Ridge", new Vector3(-8.65f, 84.6f, -500.3f), new Vector2(3f, 18f), grass: false);
-        c.Hammer("Ridge Pendulum 1", new Vector3(-8.65f, 84.6f, -496.5f), period: 2.8f);
-        c.Hammer("Ridge Pendulum 2", new Vector3(-8.65f, 84.6f, -503.5f), period: 2.8f, phase: 1.2f);
-        c.CheckPointPad(new Vector3(-8.65f, 85.0f, -512.3f), 27);
+        c.Floor("Summit Ridge", new Vector3(ridge, 83.8f, -498.8f), new Vector2(3f, 15f), grass: false);
+        c.Hammer("Ridge Pendulum 1", new Vector3(ridge, 83.8f, -495.8f), period: 2.8f);
+        c.Hammer("Ridge Pendulum 2", new Vector3(ridge, 83.8f, -501.8f), period: 2.8f, phase: 1.2f);
+        c.CheckPointPad(new Vector3(ridge, 84.2f, -509.3f), 27);
 
-        // A lift up to the ledge over the ridge: on while it waits below, off while it waits at the top.
-        var lift = c.Lift("Summit Lift", new Vector3(-8.65f, 85.0f, -516.6f), new Vector2(3f, 3f), rise: 12f, seconds: 6f, pause: 2f);
-        c.CheckPointPad(new Vector3(-8.65f, 97.0f, -512.5f), 28, until: CourseBuilder.AtTop(lift));
-        c.Pine(new Vector3(-6.6f, 97.0f, -514f), 0.7f);
+        // A lift up to a ledge beside its shaft: on while it waits below, off while it waits at the top.
+        var lift = c.Lift("Summit Lift", new Vector3(ridge, 84.2f, -514.1f), new Vector2(4f, 4f), rise: 12f, seconds: 6f, pause: 2f);
+        c.CheckPointPad(new Vector3(ridge - 4.6f, 96.2f, -514.1f), 28, until: CourseBuilder.AtTop(lift));
+        c.Pine(new Vector3(ridge - 6.65f, 96.2f, -515.6f), 0.7f);
 
-        // Steps back over the ridge to the summit.
-        c.Steps("Summit Step", new Vector3(-9.3f, 97.8f, -508.2f), new Vector3(-0.54f, 0.8f, 3.24f), 6, new Vector2(2.4f, 2.4f));
-        var top = new Vector3(-15f, 102.6f, -484.5f);
+        // A zig-zag of steps high over the ridge, back to the summit.
+        c.ZigZag("Summit Step", new Vector3(ridge - 3.6f, 97f, -510.1f), 8, along: new Vector3(0f, 0f, 2.6f), across: new Vector3(-4f, 0f, 0f), rise: 0.8f, new Vector2(2.4f, 2.4f), grass: true);
+        var top = new Vector3(-15f, 103.4f, -484.5f);
         c.Pad("Summit", top, new Vector2(12f, 12f));
         c.CheckPoint(top, SummitCheckPoint);
         SummitFlag(c, top + new Vector3(3f, 0f, -3f));

@@ -3,10 +3,12 @@ using SummitRun.Platform.Core;
 namespace SummitRun.Platform.Rendering;
 
 /// <summary>One submesh the null renderer would have drawn, in draw order.</summary>
-public readonly struct DrawnObject(MeshRenderer renderer, Material material, int submesh, bool transparent)
+public readonly struct DrawnObject(MeshRenderer renderer, Mesh mesh, Material material, int submesh, bool transparent)
 {
     /// <summary>The renderer whose submesh was drawn.</summary>
     public MeshRenderer Renderer { get; } = renderer;
+    /// <summary>The mesh drawn: the renderer's own, or one of its lighter stand-ins (<see cref="Rendering.Mesh.Coarse"/>) when small on screen.</summary>
+    public Mesh Mesh { get; } = mesh;
     /// <summary>The renderer's object, for assertions by object.</summary>
     public SceneObject Object => Renderer.Object;
     /// <summary>The material the submesh was drawn with (its current state, not a copy; see <see cref="Color"/>).</summary>

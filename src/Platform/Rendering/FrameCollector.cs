@@ -31,9 +31,16 @@ internal sealed class FrameCollector
     public DrawItem[] OpaqueArray => opaque;
     public DrawItem[] TransparentArray => transparent;
 
-    /// <summary>Gathers the frame for a screen of the given aspect ratio; false when there is no camera.</summary>
-    public bool Collect(Engine engine, float aspect)
+    /// <summary>
+    /// Anything whose bounding sphere spans less than this many pixels across is left out: it would cover a pixel
+    /// at most, and the vertex work of a far prop is all the same.
+    /// </summary>
+    const float SmallestPixels = 1.5f;
+
+    /// <summary>Gathers the frame for a screen of the given size in pixels; false when there is no camera.</summary>
+    public bool Collect(Engine engine, int screenWidth, int screenHeight)
     {
+        float aspect = screenWidth / (float)Math.Max(1, screenHeight);
         OpaqueCount = TransparentCount = CulledCount = 0;
         var scene = RenderScene.For(engine);
         Camera = Camera.FindMain(engine);
@@ -49,6 +56,8 @@ internal sealed class FrameCollector
         Projection = Camera.ProjectionMatrix(aspect);
         ViewProjection = View * Projection;
         ExtractPlanes(ViewProjection);
+        // Pixels spanned by one unit at one unit ahead of the camera (the screen's height over the view's).
+        float pixelsPerUnit = screenHeight * 0.5f * Projection.M22;
 
         var list = scene.Renderers;
         for (int i = 0; i < list.Count; i++)
@@ -61,6 +70,14 @@ internal sealed class FrameCollector
             float radius = ((mesh.BoundsMax - mesh.BoundsMin) * 0.5f).Length() * MaxScale(world);
             if (!Visible(centre, radius)) { CulledCount++; continue; }
             float dist = Vector3.DistanceSquared(centre, CameraPosition);
+            // Seen from the nearest point of the bounding sphere, so nothing of the object is nearer than assumed.
+            float near = MathF.Sqrt(dist) - radius;
+            if (near > 0f)
+            {
+                float perUnit = pixelsPerUnit / near;
+                if (2f * radius * perUnit < SmallestPixels) { CulledCount++; continue; }
+                if (mesh.Coarse != null) mesh = Lighter(mesh, MaxScale(world) * perUnit);
+            }
             int subs = mesh.SubMeshCount;
             for (int s = 0; s < subs; s++)
             {
@@ -81,6 +98,14 @@ internal sealed class FrameCollector
         OrderRunsNearestFirst();
         transparent.AsSpan(0, TransparentCount).Sort(TransparentComparer);
         return true;
+    }
+
+    /// <summary>The lightest stand-in of <paramref name="mesh"/> whose detail still spans enough pixels at this scale.</summary>
+    static Mesh Lighter(Mesh mesh, float pixelsPerMeshUnit)
+    {
+        while (mesh.Coarse is { } coarse && mesh.CoarseDetail * pixelsPerMeshUnit < Mesh.CoarsePixels
+            && coarse.SubMeshCount == mesh.SubMeshCount) mesh = coarse;
+        return mesh;
     }
 
     /// <summary>True when a sphere touches the view frustum.</summary>

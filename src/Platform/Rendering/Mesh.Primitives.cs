@@ -9,13 +9,29 @@ public sealed partial class Mesh
     public static Mesh Box { get; } = Tag(MakeBox(), PrimitiveShape.Box);
 
     /// <summary>Cylinder along Y: diameter 1, height 2 (y −1..1), with caps. Shared: do not modify.</summary>
-    public static Mesh Cylinder { get; } = Tag(MakeCylinder(24), PrimitiveShape.Cylinder);
+    public static Mesh Cylinder { get; } = Tag(Lod(MakeCylinder(24), MakeCylinder(12), MakeCylinder(8)), PrimitiveShape.Cylinder);
 
     /// <summary>Sphere of diameter 1. Shared: do not modify.</summary>
-    public static Mesh Sphere { get; } = Tag(MakeCapsule(0f, 24, 8, "Sphere"), PrimitiveShape.Sphere);
+    public static Mesh Sphere { get; } = Tag(Lod(MakeCapsule(0f, 24, 8, "Sphere"), MakeCapsule(0f, 12, 4, "Sphere"), MakeCapsule(0f, 8, 3, "Sphere")), PrimitiveShape.Sphere);
 
     /// <summary>Capsule along Y: diameter 1, height 2 (hemispheres of radius 0.5 included). Shared: do not modify.</summary>
-    public static Mesh Capsule { get; } = Tag(MakeCapsule(1f, 24, 6, "Capsule"), PrimitiveShape.Capsule);
+    public static Mesh Capsule { get; } = Tag(Lod(MakeCapsule(1f, 24, 6, "Capsule"), MakeCapsule(1f, 12, 3, "Capsule"), MakeCapsule(1f, 8, 2, "Capsule")), PrimitiveShape.Capsule);
+
+    /// <summary>
+    /// The pixel size at which the 12-sided stand-in gives way to the 8-sided one: their outlines differ by about
+    /// half a pixel there, as the 24- and 12-sided ones do at <see cref="CoarsePixels"/>.
+    /// </summary>
+    const float CoarsestPixels = 14f;
+
+    /// <summary>Hangs the lighter versions of a round primitive (unit diameter) under it.</summary>
+    static Mesh Lod(Mesh fine, Mesh coarse, Mesh coarsest)
+    {
+        fine.Coarse = coarse;
+        fine.CoarseDetail = 1f;
+        coarse.Coarse = coarsest;
+        coarse.CoarseDetail = CoarsePixels / CoarsestPixels;
+        return fine;
+    }
 
     /// <summary>Flat ground plane of 10 × 10 in XZ facing +Y. Shared: do not modify.</summary>
     public static Mesh Plane { get; } = Tag(MakePlane(), PrimitiveShape.Plane);

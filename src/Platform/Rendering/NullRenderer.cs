@@ -30,14 +30,14 @@ public sealed class NullRenderer : IFrameRenderer
         FrameCount++;
         var r = Last;
         r.Clear();
-        if (collector.Collect(engine, ScreenWidth / (float)ScreenHeight))
+        if (collector.Collect(engine, ScreenWidth, ScreenHeight))
         {
             r.Camera = collector.Camera;
             r.Sun = collector.Sun;
             r.SkyDrawn = engine.Render.Skybox != null;
             r.Fog = engine.Render.Fog;
-            foreach (ref readonly var d in collector.Opaque) r.Objects.Add(new DrawnObject(d.Renderer, d.Material, d.Submesh, false));
-            foreach (ref readonly var d in collector.Transparent) r.Objects.Add(new DrawnObject(d.Renderer, d.Material, d.Submesh, true));
+            foreach (ref readonly var d in collector.Opaque) r.Objects.Add(new DrawnObject(d.Renderer, d.Mesh, d.Material, d.Submesh, false));
+            foreach (ref readonly var d in collector.Transparent) r.Objects.Add(new DrawnObject(d.Renderer, d.Mesh, d.Material, d.Submesh, true));
             r.CulledCount = collector.CulledCount;
             var scene = RenderScene.For(engine);
             for (int i = 0; i < scene.Particles.Count; i++) r.ParticleCount += scene.Particles[i].AliveCount;

@@ -9,17 +9,26 @@ namespace SummitRun.Platform.Rendering;
 public sealed partial class RaylibRenderer
 {
     readonly List<int> lineBreaks = [];
+    readonly UiBatch uiBatch = new();
+    readonly Dictionary<int, int> glyphIndices = [];
+    UiGpu? uiGpu;
 
-    /// <summary>Draws the UI commands over the scene, in list order.</summary>
+    /// <summary>
+    /// Draws the UI commands over the scene, as if one after the other in list order: each becomes one or two items
+    /// of a <see cref="UiBatch"/>, which orders them into a few draws of the UI shaders.
+    /// </summary>
     void DrawUi(UiDrawList list)
     {
+        uiBatch.Clear(ScreenWidth, ScreenHeight);
         for (int i = 0; i < list.Count; i++)
         {
             ref var c = ref list[i];
             if (c.Kind == UiDrawKind.Image) DrawImage(ref c);
             else DrawUiText(ref c);
         }
-        Rlgl.DrawRenderBatchActive();
+        uiBatch.Finish();
+        uiGpu ??= new UiGpu();
+        uiGpu.Draw(uiBatch);
     }
 
     void DrawImage(ref UiDrawCommand c)
@@ -47,53 +56,56 @@ public sealed partial class RaylibRenderer
                 if (fill < 1f) { DrawRadial(ref c, fill); return; }
                 break;
         }
-        var color = ToRl(c.Color);
-        if (c.Texture == null)
-        {
-            if (c.Rotation != 0f)
-                Raylib.DrawRectanglePro(new Rectangle(c.Pivot.X + (x - c.X), c.Pivot.Y + (y - c.Y), w, h), new Vector2(c.Pivot.X - c.X, c.Pivot.Y - c.Y), c.Rotation, color);
-            else if (c.CornerRadius > 0.5f)
-            {
-                float roundness = MathF.Min(1f, 2f * c.CornerRadius / MathF.Max(1f, MathF.Min(w, h)));
-                Raylib.DrawRectangleRounded(new Rectangle(x, y, w, h), roundness, 8, color);
-            }
-            else Raylib.DrawRectangleRec(new Rectangle(x, y, w, h), color);
-            return;
-        }
-        var tex = Upload(c.Texture);
-        var src = new Rectangle(u0 * tex.Width, v0 * tex.Height, (u1 - u0) * tex.Width, (v1 - v0) * tex.Height);
-        var origin = new Vector2(c.Pivot.X - c.X, c.Pivot.Y - c.Y);
-        var dest = new Rectangle(c.Pivot.X + (x - c.X), c.Pivot.Y + (y - c.Y), w, h);
-        Raylib.DrawTexturePro(tex, src, dest, origin, c.Rotation, color);
+        uint color = Pack(ToRl(c.Color));
+        uint texture = c.Texture != null ? Upload(c.Texture).Id : whiteTexture.Id;
+        float hw = w * 0.5f, hh = h * 0.5f;
+        // Textures and turned rectangles have square corners; the radius cannot pass half the shorter side.
+        float radius = c.Texture == null && c.Rotation == 0f && c.CornerRadius > 0.5f ? MathF.Min(c.CornerRadius, MathF.Min(hw, hh)) : 0f;
+        // Square corners: a box a pixel larger than the quad, so the cut never touches its edges.
+        var box = radius > 0f ? new Vector3(hw - radius, hh - radius, radius) : new Vector3(hw + 1f, hh + 1f, 0f);
+        uiBatch.Begin(new UiBatch.Key(texture, false));
+        // Turned about the pivot (clockwise on screen for a positive angle); a partial fill moves the turning
+        // point along with the rectangle's start.
+        var centre = new Vector2(c.Pivot.X + (x - c.X), c.Pivot.Y + (y - c.Y));
+        float ox = c.X - c.Pivot.X, oy = c.Y - c.Pivot.Y;
+        float cos = 1f, sin = 0f;
+        if (c.Rotation != 0f) (sin, cos) = MathF.SinCos(c.Rotation * (MathF.PI / 180f));
+        uiBatch.AddQuad(
+            ShapeCorner(centre, ox, oy, cos, sin, u0, v0, -hw, -hh, box, color),
+            ShapeCorner(centre, ox, oy + h, cos, sin, u0, v1, -hw, hh, box, color),
+            ShapeCorner(centre, ox + w, oy + h, cos, sin, u1, v1, hw, hh, box, color),
+            ShapeCorner(centre, ox + w, oy, cos, sin, u1, v0, hw, -hh, box, color));
+        uiBatch.End();
     }
+
+    static UiVertex ShapeCorner(Vector2 centre, float ox, float oy, float cos, float sin, float u, float v, float lx, float ly, Vector3 box, uint color) => new()
+    {
+        Position = new Vector2(centre.X + ox * cos - oy * sin, centre.Y + ox * sin + oy * cos),
+        Uv = new Vector2(u, v),
+        Color = color,
+        A = new Vector4(lx, ly, 0f, 0f),
+        B = box,
+    };
 
     /// <summary>A rectangle revealed clockwise from the top (anticlockwise when reversed) up to <paramref name="fill"/>.</summary>
     void DrawRadial(ref UiDrawCommand c, float fill)
     {
-        var color = ToRl(c.Color);
+        uint color = Pack(ToRl(c.Color));
         float cx = c.X + c.Width * 0.5f, cy = c.Y + c.Height * 0.5f, hw = c.Width * 0.5f, hh = c.Height * 0.5f;
         int steps = Math.Max(2, (int)MathF.Ceiling(fill * 120f));
         float sweep = fill * MathF.Tau * (c.FillReversed ? -1f : 1f);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
         uint texture = c.Texture != null ? Upload(c.Texture).Id : whiteTexture.Id;
-        // Begin with a new mode resets the batch's texture, so the texture is set after it.
-        Rlgl.Begin(RlTriangles);
-        Rlgl.SetTexture(texture);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        uiBatch.Begin(new UiBatch.Key(texture, false));
         var prev = RadialPoint(0f, hw, hh);
         for (int i = 1; i <= steps; i++)
         {
             var next = RadialPoint(sweep * i / steps, hw, hh);
-            UiVertex(cx, cy, 0, 0, hw, hh);
-            UiVertex(cx, cy, prev.X, prev.Y, hw, hh);
-            UiVertex(cx, cy, next.X, next.Y, hw, hh);
+            uiBatch.Add(RadialVertex(cx, cy, 0, 0, hw, hh, color));
+            uiBatch.Add(RadialVertex(cx, cy, prev.X, prev.Y, hw, hh, color));
+            uiBatch.Add(RadialVertex(cx, cy, next.X, next.Y, hw, hh, color));
             prev = next;
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+        uiBatch.End();
     }
 
     static Vector2 RadialPoint(float angle, float hw, float hh)
@@ -105,17 +117,24 @@ public sealed partial class RaylibRenderer
         return new Vector2(dx * t, dy * t);
     }
 
-    static void UiVertex(float cx, float cy, float ox, float oy, float hw, float hh)
+    static UiVertex RadialVertex(float cx, float cy, float ox, float oy, float hw, float hh, uint color) => new()
     {
-        Rlgl.TexCoord2f(0.5f + ox / (2f * hw), 0.5f + oy / (2f * hh));
-        Rlgl.Vertex2f(cx + ox, cy + oy);
-    }
+        Position = new Vector2(cx + ox, cy + oy),
+        Uv = new Vector2(0.5f + ox / (2f * hw), 0.5f + oy / (2f * hh)),
+        Color = color,
+        A = new Vector4(ox, oy, 0f, 0f),
+        B = new Vector3(hw + 1f, hh + 1f, 0f),
+    };
+
+    /// <summary>A raylib colour as the UI vertex stores it (red in the lowest byte).</summary>
+    static uint Pack(RlColor c) => c.R | (uint)c.G << 8 | (uint)c.B << 16 | (uint)c.A << 24;
 
     void DrawUiText(ref UiDrawCommand c)
     {
         var text = c.Text;
         if (string.IsNullOrEmpty(text) || c.FontSize <= 0f) return;
-        if (c.Color.A <= 0f && (c.Outline <= 0f || c.OutlineColor.A <= 0f)) return;
+        bool outlined = c.Outline > 0f && c.OutlineColor.A > 0f;
+        if (c.Color.A <= 0f && !outlined) return;
         float size = c.FontSize;
         BreakLines(text, size, c.Width);
         int lines = lineBreaks.Count / 2;
@@ -132,37 +151,80 @@ public sealed partial class RaylibRenderer
             UiTextAlign.TopRight or UiTextAlign.Right or UiTextAlign.BottomRight => 2,
             _ => 1,
         };
-        if (c.Outline > 0f && c.OutlineColor.A > 0f)
-        {
-            for (int d = 0; d < 8; d++)
-            {
-                float a = d * MathF.PI / 4f;
-                TextPass(ref c, text, size, top, hAlign, MathF.Cos(a) * c.Outline, MathF.Sin(a) * c.Outline, c.OutlineColor);
-            }
-        }
-        if (c.Color.A > 0f) TextPass(ref c, text, size, top, hAlign, 0, 0, c.Color);
+        // The outline goes under the whole text, the fill over it, as if the eight shifted outline copies and
+        // then the text itself were drawn one after the other.
+        if (outlined) TextPass(ref c, text, size, top, hAlign, c.OutlineColor, c.Outline);
+        if (c.Color.A > 0f) TextPass(ref c, text, size, top, hAlign, c.Color, 0f);
     }
 
-    void TextPass(ref UiDrawCommand c, string text, float size, float top, int hAlign, float dx, float dy, Core.Color color)
+    /// <summary>One item of glyph quads: the text in <paramref name="color"/>, or its outline <paramref name="outline"/> pixels wide.</summary>
+    unsafe void TextPass(ref UiDrawCommand c, string text, float size, float top, int hAlign, Core.Color color, float outline)
     {
-        float y = top + dy;
+        var tex = font.Texture;
+        float tw = tex.Width, th = tex.Height;
+        float scale = size / font.BaseSize, pad = font.GlyphPadding;
+        // How far the outline reaches, in texture coordinates.
+        float ru = outline / (scale * tw), rv = outline / (scale * th);
+        var reach = new Vector3(ru, rv, 0f);
+        uiBatch.Begin(new UiBatch.Key(tex.Id, outline > 0f));
+        float y = top;
         var alphas = c.CharAlpha;
         for (int l = 0; l < lineBreaks.Count; l += 2)
         {
             int start = lineBreaks[l], end = lineBreaks[l + 1];
             float width = TextMetrics.MeasureRange(text, start, end, size);
             float x = hAlign == 0 ? c.X : hAlign == 2 ? c.X + c.Width - width : c.X + (c.Width - width) * 0.5f;
-            x += dx;
             for (int i = start; i < end; i++)
             {
                 int cp = text[i];
                 float a = color.A * (alphas != null && i < alphas.Length ? alphas[i] : 1f);
                 if (cp != ' ' && a > 0.002f)
-                    Raylib.DrawTextCodepoint(font, cp, new Vector2(x, y), size, ToRl(color.WithAlpha(a)));
+                {
+                    int gi = GlyphIndex(cp);
+                    var rec = font.Recs[gi];
+                    var glyph = font.Glyphs[gi];
+                    uint rgba = Pack(ToRl(color.WithAlpha(a)));
+                    // The glyph's cell with its padding, as raylib lays a codepoint out.
+                    float gx = x + (glyph.OffsetX - pad) * scale, gy = y + (glyph.OffsetY - pad) * scale;
+                    float gw = (rec.Width + 2 * pad) * scale, gh = (rec.Height + 2 * pad) * scale;
+                    float cu0 = (rec.X - pad) / tw, cv0 = (rec.Y - pad) / th;
+                    float cu1 = (rec.X + rec.Width + pad) / tw, cv1 = (rec.Y + rec.Height + pad) / th;
+                    var cell = new Vector4(cu0, cv0, cu1, cv1);
+                    // An outline's quad is wider by its reach all round; its copies cover no more than that.
+                    float x0 = gx - outline, y0 = gy - outline, x1 = gx + gw + outline, y1 = gy + gh + outline;
+                    float su0 = cu0 - ru, sv0 = cv0 - rv, su1 = cu1 + ru, sv1 = cv1 + rv;
+                    uiBatch.AddQuad(
+                        GlyphCorner(x0, y0, su0, sv0, rgba, cell, reach),
+                        GlyphCorner(x0, y1, su0, sv1, rgba, cell, reach),
+                        GlyphCorner(x1, y1, su1, sv1, rgba, cell, reach),
+                        GlyphCorner(x1, y0, su1, sv0, rgba, cell, reach));
+                }
                 x += TextMetrics.Advance(cp, size);
             }
             y += size * TextMetrics.LineSpacing;
         }
+        uiBatch.End();
+    }
+
+    /// <summary>
+    /// A text fill draws with the shape shader, its "rectangle" so large that nothing is cut; an outline reads the
+    /// cell and the reach.
+    /// </summary>
+    static UiVertex GlyphCorner(float x, float y, float u, float v, uint color, Vector4 cell, Vector3 reach) => new()
+    {
+        Position = new Vector2(x, y),
+        Uv = new Vector2(u, v),
+        Color = color,
+        A = reach.X > 0f ? cell : Vector4.Zero,
+        B = reach.X > 0f ? reach : new Vector3(1e9f, 1e9f, 0f),
+    };
+
+    /// <summary>The font's glyph for a codepoint (raylib's fallback glyph when it has none), looked up once.</summary>
+    int GlyphIndex(int codepoint)
+    {
+        if (!glyphIndices.TryGetValue(codepoint, out int index))
+            glyphIndices[codepoint] = index = Raylib.GetGlyphIndex(font, codepoint);
+        return index;
     }
 
     /// <summary>Splits into lines at '\n' and, when wider than <paramref name="width"/>, at spaces (pairs of start, end).</summary>

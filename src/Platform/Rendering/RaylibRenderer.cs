@@ -71,7 +71,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         frameNumber++;
         if (frameNumber % 300 == 0) EvictUnused();
         var settings = engine.Render;
-        if (collector.Collect(engine, ScreenWidth / (float)ScreenHeight))
+        if (collector.Collect(engine, ScreenWidth, ScreenHeight))
         {
             var bg = collector.Camera!.BackgroundColor;
             Raylib.ClearBackground(ToRl(settings.Fog && settings.Skybox == null ? settings.FogColor : bg));
@@ -295,6 +295,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         textures.Clear();
         Raylib.UnloadTexture(softDisc);
         if (fontLoaded) Raylib.UnloadFont(font);
+        uiGpu?.Dispose();
         // The materials own only their map arrays; the shaders are unloaded once, here.
         solid.Unload();
         cutout.Unload();

@@ -74,15 +74,44 @@ public static class RaylibShaders
         }
         """;
 
-    /// <summary>The sky dome: a sphere around the camera, shaded by view direction.</summary>
+    /// <summary>
+    /// The sky dome: a sphere around the camera, shaded by view direction. Everything that depends only on the
+    /// sky's settings is worked out here, once a vertex, and handed on unchanged (flat) to the pixels.
+    /// </summary>
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
         uniform mat4 mvp;
+        uniform vec3 sunToward;
+        uniform vec4 skyParams;
+        uniform vec3 skyTint;
+        uniform vec3 groundColor;
+        uniform vec4 fog;
         out vec3 direction;
+        flat out vec3 zenithColor;
+        flat out vec3 horizonColor;
+        flat out vec3 glowColor;
+        flat out vec3 belowColor;
+        flat out vec3 discColor;
+        flat out vec3 discHaze;
         void main()
         {
             direction = vertexPosition;
+            float thickness = clamp(skyParams.x, 0.0, 5.0);
+            float exposure = skyParams.y / 1.3;
+            float sunSize = skyParams.z;
+            float day = clamp(sunToward.y * 3.0 + 0.35, 0.0, 1.0);
+            // It darkens as the sun sinks; the exposure scales everything but the fog haze.
+            float light = mix(0.05, 1.0, day) * exposure;
+            vec3 tint = skyTint * 2.0;
+            vec3 horizon = mix(vec3(0.80, 0.89, 0.98), vec3(1.0, 0.62, 0.40), clamp((thickness - 1.0) * 0.5, 0.0, 1.0));
+            horizon *= 0.35 + 0.65 * min(thickness, 1.0);
+            zenithColor = vec3(0.30, 0.56, 0.95) * tint * min(thickness, 2.0) * light;
+            horizonColor = horizon * light;
+            glowColor = vec3(1.0, 0.78, 0.55) * 0.35 * min(thickness, 2.0) * light;
+            belowColor = groundColor * light;
+            discColor = vec3(1.0, 0.96, 0.86) * 1.5 * exposure;
+            discHaze = vec3(cos(sunSize * 0.75), cos(sunSize * 0.55), clamp(fog.w * 60.0, 0.0, 1.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -91,36 +120,29 @@ public static class RaylibShaders
     public const string SkyFragment = """
         #version 330
         in vec3 direction;
+        flat in vec3 zenithColor;
+        flat in vec3 horizonColor;
+        flat in vec3 glowColor;
+        flat in vec3 belowColor;
+        flat in vec3 discColor;
+        flat in vec3 discHaze;
         uniform vec3 sunToward;
-        uniform vec4 skyParams;
-        uniform vec3 skyTint;
-        uniform vec3 groundColor;
         uniform vec4 fog;
         out vec4 finalColor;
         void main()
         {
             vec3 d = normalize(direction);
-            float thickness = clamp(skyParams.x, 0.0, 5.0);
-            float exposure = skyParams.y / 1.3;
-            float sunSize = skyParams.z;
-            float day = clamp(sunToward.y * 3.0 + 0.35, 0.0, 1.0);
-            vec3 tint = skyTint * 2.0;
-            vec3 zenith = vec3(0.30, 0.56, 0.95) * tint * min(thickness, 2.0);
-            vec3 horizon = mix(vec3(0.80, 0.89, 0.98), vec3(1.0, 0.62, 0.40), clamp((thickness - 1.0) * 0.5, 0.0, 1.0));
-            horizon *= 0.35 + 0.65 * min(thickness, 1.0);
-            float up = max(d.y, 0.0);
-            vec3 sky = mix(horizon, zenith, pow(up, 0.5));
             float toSun = max(dot(d, sunToward), 0.0);
-            sky += vec3(1.0, 0.78, 0.55) * pow(toSun, 10.0) * 0.35 * min(thickness, 2.0);
-            float light = mix(0.05, 1.0, day);
-            sky *= light;
-            vec3 below = mix(horizon * light, groundColor * light, clamp(-d.y * 5.0, 0.0, 1.0));
+            // The glow is toSun to the 10th: multiplied out, far cheaper than pow for software GL.
+            float t2 = toSun * toSun;
+            float t4 = t2 * t2;
+            vec3 sky = mix(horizonColor, zenithColor, sqrt(max(d.y, 0.0))) + glowColor * (t4 * t4 * t2);
+            vec3 below = mix(horizonColor, belowColor, clamp(-d.y * 5.0, 0.0, 1.0));
             vec3 color = d.y >= 0.0 ? sky : below;
-            float disc = smoothstep(cos(sunSize * 0.75), cos(sunSize * 0.55), toSun);
-            color += vec3(1.0, 0.96, 0.86) * disc * 1.5 * step(-0.02, d.y);
-            color *= exposure;
+            float disc = smoothstep(discHaze.x, discHaze.y, toSun);
+            color += discColor * disc * step(-0.02, d.y);
             // Far fog melts into the horizon.
-            float haze = clamp(fog.w * 60.0, 0.0, 1.0) * (1.0 - smoothstep(0.0, 0.22, abs(d.y)));
+            float haze = discHaze.z * (1.0 - smoothstep(0.0, 0.22, abs(d.y)));
             color = mix(color, fog.rgb, haze);
             finalColor = vec4(color, 1.0);
         }

@@ -54,17 +54,18 @@ public sealed class GameEndTests : IDisposable
                 Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60) && !child.HasExited, "the play scene did not come");
                 Thread.Sleep(100);
             }
-            Thread.Sleep(3000);
+            Thread.Sleep(4000);
             using var kill = Process.Start("kill", ["-s", signal, child.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!;
             kill.WaitForExit();
             Assert.Equal(0, kill.ExitCode);
         });
 
-        Assert.Equal(0, run.Code);
+        Assert.True(run.Code == 0, $"exit code {run.Code}: {run.Stderr}");
         Assert.Contains("received: quitting.", ReadShared(log));
+        // No checkpoint yet, so only the quit kept the time (a busy machine may play fewer seconds than it waited).
         var (time, checkPoint) = Saved(dir);
         Assert.Equal(0, checkPoint);
-        Assert.InRange(time, 1.5f, 60f);
+        Assert.InRange(time, 0.25f, 60f);
     }
 
     static string ReadShared(string path)

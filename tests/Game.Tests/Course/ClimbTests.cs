@@ -44,6 +44,27 @@ public class ClimbTests(ITestOutputHelper output)
         Assert.Equal(summit, play.Prefs.GetInt(SaveKeys.CheckPoint, -1));
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(48)]
+    public void At_a_window_s_lower_frame_rates_the_autopilot_climbs_the_summit_stage_without_a_fall(int framesPerSecond)
+    {
+        var prefs = new MemoryPreferences();
+        var first = new PlayFixture(prefs);
+        var at = GameManager.instance!.checkPoints[20].Position;
+        prefs.SetInt(SaveKeys.CheckPoint, 20);
+        prefs.SetFloat(SaveKeys.X, at.X);
+        prefs.SetFloat(SaveKeys.Y, at.Y);
+        prefs.SetFloat(SaveKeys.Z, at.Z);
+
+        var play = new PlayFixture(prefs, frameSeconds: 1f / framesPerSecond);
+        play.StartPlaying();
+        var reached = ClimbFrom(play, 20);
+        int summit = GameManager.instance!.checkPoints.Length - 1;
+        Assert.Equal(Enumerable.Range(21, summit - 20), reached);
+        Assert.Equal(0, deaths);
+    }
+
     [Fact]
     public void The_climb_has_five_stages_and_at_least_25_checkpoints_each_on_the_route()
     {
@@ -64,6 +85,24 @@ public class ClimbTests(ITestOutputHelper output)
         // The summit stands about a hundred metres above the start, far down the course.
         var summit = checkPoints[^1].Position;
         Assert.True(summit.Y is > 95f and < 105f && summit.Z < -400f, $"summit at {summit}");
+    }
+
+    [Fact]
+    public void The_summit_flag_shows_from_the_start_over_everything_in_between()
+    {
+        var play = new PlayFixture();
+        play.StartPlaying();
+        play.Host.RunFrames(30);
+        var camera = play.Engine.FindWithTag("MainCamera")!.GetComponent<SummitRun.Platform.Rendering.Camera>()!;
+        var flag = play.Engine.Find("Summit Flag")!.Transform.Find("Cloth")!.Position;
+        var screen = camera.WorldToScreenPoint(flag, 1280f, 720f);
+        output.WriteLine($"summit flag at {screen} on a 1280 x 720 view");
+        // In the view, and no solid thing of the course in the way.
+        Assert.True(screen.Z > 0f && screen.X is > 0f and < 1280f && screen.Y is > 0f and < 720f, $"flag at {screen}");
+        var from = camera.Transform.Position;
+        var way = flag - from;
+        bool hidden = play.Engine.Physics.Raycast(from, Vector3.Normalize(way), out var hit, way.Length() - 1f);
+        Assert.False(hidden, hidden ? $"hidden behind {hit.Collider?.Object.Name}" : "");
     }
 
     [Fact]

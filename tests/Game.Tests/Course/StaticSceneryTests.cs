@@ -36,6 +36,14 @@ public class StaticSceneryTests
             while (t.Parent != null && t.Parent.Object.Name != "Course" && t.Parent.Object.Name != "Onward") t = t.Parent;
             owners[t.Object.Name.Split(' ')[0]] = owners.GetValueOrDefault(t.Object.Name.Split(' ')[0]) + 1;
         }
+        // The merged meshes are cut by stretches of ground, so those out of view are left out and far ones drawn
+        // lighter: none spans the course (a few pieces stick out of their stretch).
+        foreach (var r in renderers)
+        {
+            if (!r.Enabled || !r.Object.Name.StartsWith("Scenery ")) continue;
+            var size = r.Mesh!.BoundsMax - r.Mesh.BoundsMin;
+            Assert.True(size.X < 120f && size.Z < 120f, $"{r.Object.Name} spans {size}");
+        }
         // Fewer than half still draw on their own (the rest are the moving, changing and hiding pieces).
         if (drawn * 2 >= renderers.Count) throw new Xunit.Sdk.XunitException($"{drawn} of {renderers.Count} draw alone: " + string.Join(", ", owners.OrderByDescending(k => k.Value).Select(k => $"{k.Key}:{k.Value}")));
     }

@@ -15,12 +15,14 @@ public sealed class PlayFixture
 {
     /// <param name="window">When given with <paramref name="withAds"/>, the adverts show through this presenter (the
     /// window's advert layer, say) instead of the headless one the test steers.</param>
+    /// <param name="frameSeconds">The length of every frame (a window's frames are often longer than 1/60 s).</param>
     public PlayFixture(IPreferences? prefs = null, bool loadScene = true, bool withAds = false,
-        HeadlessAdBehaviour behaviour = HeadlessAdBehaviour.WatchToEnd, Func<Engine, IAdPresenter>? window = null)
+        HeadlessAdBehaviour behaviour = HeadlessAdBehaviour.WatchToEnd, Func<Engine, IAdPresenter>? window = null,
+        float frameSeconds = 1f / 60f)
     {
         Prefs = prefs ?? new MemoryPreferences();
         Audio = new NullAudioBackend();
-        Host = new HeadlessHost(new EngineOptions { Preferences = Prefs, StrictErrors = true, Audio = Audio });
+        Host = new HeadlessHost(new EngineOptions { Preferences = Prefs, StrictErrors = true, Audio = Audio }, frameSeconds);
         if (withAds)
         {
             // The sandbox advert network with quick loads, shown by a presenter the test steers.

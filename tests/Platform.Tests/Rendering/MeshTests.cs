@@ -18,9 +18,18 @@ public sealed class MeshTests
     [MemberData(nameof(Solids))]
     public void Solid_primitives_have_their_size_and_every_triangle_faces_outwards(PrimitiveShape shape, float x, float y, float z)
     {
-        var m = Mesh.Primitive(shape);
-        Assert.Equal(shape, m.Shape);
-        Assert.Equal(new Vector3(x, y, z), m.BoundsMax - m.BoundsMin);
+        Assert.Equal(shape, Mesh.Primitive(shape).Shape);
+        // The lighter stand-ins of the round ones are held to the same, with ever fewer vertices.
+        for (var m = Mesh.Primitive(shape); m != null; m = m.Coarse)
+        {
+            if (m.Coarse != null) Assert.True(m.Coarse.Vertices.Length < m.Vertices.Length && m.CoarseDetail > 0f);
+            Closed(m, shape, new Vector3(x, y, z));
+        }
+    }
+
+    static void Closed(Mesh m, PrimitiveShape shape, Vector3 size)
+    {
+        Assert.True(Vector3.Distance(size, m.BoundsMax - m.BoundsMin) < 1e-5f, $"{shape}: {m.BoundsMax - m.BoundsMin}");
         var t = m.Triangles;
         var v = m.Vertices;
         // The mean of the vertices lies inside every one of these convex shapes.

@@ -76,6 +76,33 @@ public sealed class NullRendererTests
         Assert.True(frame.Drew(hidden.Object) && frame.Drew(off.Object));
     }
 
+    // Through 60° on 1080 pixels a unit sphere spans 32 pixels at about 30 m and 14 at about 67.
+    [Theory]
+    [InlineData(8f, 1f, 0)]
+    [InlineData(45f, 1f, 1)]
+    [InlineData(100f, 1f, 2)]
+    [InlineData(100f, 10f, 0)]
+    [InlineData(10f, 0.005f, -1)]
+    [InlineData(400f, 0.2f, -1)]
+    public void Round_things_small_on_screen_draw_their_lighter_stand_ins_and_specks_are_left_out(float distance, float size, int level)
+    {
+        var f = new RenderFixture();
+        var ball = f.Box("Ball", new Vector3(0, 0, distance), RenderFixture.Solid("Paint", Color.Red), Mesh.Sphere);
+        ball.Transform.LocalScale = new Vector3(size);
+
+        var frame = f.Frame();
+
+        if (level < 0)
+        {
+            Assert.False(frame.Drew(ball.Object));
+            Assert.Equal(1, frame.CulledCount);
+            return;
+        }
+        var expected = Mesh.Sphere;
+        for (int i = 0; i < level; i++) expected = expected.Coarse!;
+        Assert.Same(expected, frame.Find(ball.Object)!.Value.Mesh);
+    }
+
     [Fact]
     public void Each_submesh_draws_with_its_own_material_slot_and_a_list_written_back_takes_effect()
     {

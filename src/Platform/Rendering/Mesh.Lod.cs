@@ -1,0 +1,23 @@
+namespace SummitRun.Platform.Rendering;
+
+public sealed partial class Mesh
+{
+    /// <summary>
+    /// How many pixels across a curved piece may shrink to before the renderer draws <see cref="Coarse"/> in its
+    /// place. A 24-sided outline and a 12-sided one differ by about half a pixel at this size.
+    /// </summary>
+    public const float CoarsePixels = 32f;
+
+    /// <summary>
+    /// A lighter stand-in with the same submeshes and the same look from afar (fewer sides on its round pieces),
+    /// drawn instead of this mesh while a piece of <see cref="CoarseDetail"/> would span fewer than
+    /// <see cref="CoarsePixels"/> on screen. It may have a coarser one of its own. Null when there is none.
+    /// </summary>
+    public Mesh? Coarse { get; set; }
+
+    /// <summary>
+    /// The size, in this mesh's own units, that decides when <see cref="Coarse"/> is drawn instead: the size of its
+    /// largest piece that the stand-in simplifies, scaled so that <see cref="CoarsePixels"/> is the switch.
+    /// </summary>
+    public float CoarseDetail { get; set; }
+}

@@ -1,0 +1,179 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace SummitRun.Platform.Rendering;
+
+/// <summary>
+/// The GL side of the UI pass: one vertex buffer holding a frame's <see cref="UiBatch"/> triangles and the two
+/// UI shaders, the shape shader (texture × colour, cut to a rounded rectangle) and the text outline shader (a
+/// glyph's eight shifted copies in one pass). Needs the window's GL context.
+/// </summary>
+internal sealed unsafe class UiGpu : IDisposable
+{
+    // Raylib binds these attribute names to fixed locations when it links a shader.
+    const uint AttribPosition = 0, AttribUv = 1, AttribB = 2, AttribColor = 3, AttribA = 4;
+    const int GlFloat = 0x1406, GlUnsignedByte = 0x1401;
+
+    readonly Shader shape, outline;
+    readonly int shapeMvp, shapeTexture, outlineMvp, outlineTexture;
+    uint vao, vbo;
+    int capacity;
+
+    public UiGpu()
+    {
+        shape = Raylib.LoadShaderFromMemory(Vertex, ShapeFragment);
+        outline = Raylib.LoadShaderFromMemory(Vertex, OutlineFragment);
+        shapeMvp = Raylib.GetShaderLocation(shape, "mvp");
+        shapeTexture = Raylib.GetShaderLocation(shape, "texture0");
+        outlineMvp = Raylib.GetShaderLocation(outline, "mvp");
+        outlineTexture = Raylib.GetShaderLocation(outline, "texture0");
+    }
+
+    /// <summary>Uploads the batch's triangles and draws them, draw by draw, over what is on the screen.</summary>
+    public void Draw(UiBatch batch)
+    {
+        var vertices = batch.Vertices;
+        if (vertices.Length == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        EnsureCapacity(vertices.Length);
+        Rlgl.EnableVertexArray(vao);
+        fixed (UiVertex* p = vertices) Rlgl.UpdateVertexBuffer(vbo, p, vertices.Length * sizeof(UiVertex), 0);
+        Rlgl.DisableBackfaceCulling();
+        var mvp = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview();
+        int sampler = 0;
+        uint program = 0, texture = 0;
+        Rlgl.ActiveTextureSlot(0);
+        foreach (ref readonly var d in batch.Draws)
+        {
+            var s = d.Key.Outline ? outline : shape;
+            if (s.Id != program)
+            {
+                program = s.Id;
+                Rlgl.EnableShader(program);
+                Rlgl.SetUniformMatrix(d.Key.Outline ? outlineMvp : shapeMvp, mvp);
+                Rlgl.SetUniform(d.Key.Outline ? outlineTexture : shapeTexture, &sampler, (int)ShaderUniformDataType.Int, 1);
+            }
+            if (d.Key.Texture != texture)
+            {
+                texture = d.Key.Texture;
+                Rlgl.EnableTexture(texture);
+            }
+            Rlgl.DrawVertexArray(d.Start, d.Count);
+        }
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        Rlgl.DisableVertexArray();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    void EnsureCapacity(int count)
+    {
+        if (count <= capacity) return;
+        if (vao != 0)
+        {
+            Rlgl.UnloadVertexBuffer(vbo);
+            Rlgl.UnloadVertexArray(vao);
+        }
+        capacity = Math.Max(count, Math.Max(4096, capacity * 2));
+        vao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(vao);
+        vbo = Rlgl.LoadVertexBuffer(null, capacity * sizeof(UiVertex), true);
+        int stride = sizeof(UiVertex);
+        Rlgl.SetVertexAttribute(AttribPosition, 2, GlFloat, false, stride, 0);
+        Rlgl.SetVertexAttribute(AttribUv, 2, GlFloat, false, stride, 8);
+        Rlgl.SetVertexAttribute(AttribColor, 4, GlUnsignedByte, true, stride, 16);
+        Rlgl.SetVertexAttribute(AttribA, 4, GlFloat, false, stride, 20);
+        Rlgl.SetVertexAttribute(AttribB, 3, GlFloat, false, stride, 36);
+        Rlgl.EnableVertexAttribute(AttribPosition);
+        Rlgl.EnableVertexAttribute(AttribUv);
+        Rlgl.EnableVertexAttribute(AttribColor);
+        Rlgl.EnableVertexAttribute(AttribA);
+        Rlgl.EnableVertexAttribute(AttribB);
+        Rlgl.DisableVertexArray();
+    }
+
+    public void Dispose()
+    {
+        if (vao != 0)
+        {
+            Rlgl.UnloadVertexBuffer(vbo);
+            Rlgl.UnloadVertexArray(vao);
+            vao = vbo = 0;
+        }
+        Raylib.UnloadShader(shape);
+        Raylib.UnloadShader(outline);
+    }
+
+    const string Vertex = """
+        #version 330
+        in vec2 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        in vec4 vertexTangent;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec4 fragA;
+        out vec3 fragB;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragA = vertexTangent;
+            fragB = vertexNormal;
+            gl_Position = mvp * vec4(vertexPosition, 0.0, 1.0);
+        }
+        """;
+
+    /// <summary>Texture × colour inside a rounded rectangle (a = pixel from the centre, b = half size less radius, radius).</summary>
+    const string ShapeFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec4 fragA;
+        in vec3 fragB;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 q = abs(fragA.xy) - fragB.xy;
+            float d = length(max(q, 0.0)) - fragB.z;
+            finalColor = texture(texture0, fragTexCoord) * fragColor * step(d, 0.001);
+        }
+        """;
+
+    /// <summary>
+    /// A glyph's outline: its copies shifted to eight points round a circle, each laid over the last in the outline
+    /// colour, in one pass. A copy is empty outside the glyph's own cell of the atlas (a = the cell, b = the reach).
+    /// </summary>
+    const string OutlineFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec4 fragA;
+        in vec3 fragB;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        float copyAt(vec2 uv)
+        {
+            vec2 inside = step(fragA.xy, uv) * step(uv, fragA.zw);
+            return texture(texture0, uv).a * inside.x * inside.y;
+        }
+        void main()
+        {
+            const float s = 0.70710678;
+            vec2 r = fragB.xy;
+            float clear = 1.0;
+            clear *= 1.0 - fragColor.a * copyAt(fragTexCoord - vec2(r.x, 0.0));
+            clear *= 1.0 - fragColor.a * copyAt(fragTexCoord - vec2(s * r.x, s * r.y));
+            clear *= 1.0 - fragColor.a * copyAt(fragTexCoord - vec2(0.0, r.y));
+            clear *= 1.0 - fragColor.a * copyAt(fragTexCoord - vec2(-s * r.x, s * r.y));
+            clear *= 1.0 - fragColor.a * copyAt(fragTexCoord - vec2(-r.x, 0.0));
+            clear *= 1.0 - fragColor.a * copyAt(fragTexCoord - vec2(-s * r.x, -s * r.y));
+            clear *= 1.0 - fragColor.a * copyAt(fragTexCoord - vec2(0.0, -r.y));
+            clear *= 1.0 - fragColor.a * copyAt(fragTexCoord - vec2(s * r.x, -s * r.y));
+            finalColor = vec4(fragColor.rgb, 1.0 - clear);
+        }
+        """;
+}

@@ -16,6 +16,9 @@ internal static partial class NativeHeap
     [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
     private static partial int MallOpt(int parameter, int value);
 
+    [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
+
     static int configured;
 
     /// <summary>Applies the settings once, before the GL stack is loaded (later calls do nothing).</summary>
@@ -31,5 +34,16 @@ internal static partial class NativeHeap
         {
             // Another C library (musl has no mallopt): its own defaults stand.
         }
+    }
+
+    /// <summary>
+    /// Hands whole free pages inside the arenas back to the system (after a scene load, whose uploads and
+    /// temporary copies leave free blocks between the ones the scene keeps).
+    /// </summary>
+    public static void Trim()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try { MallocTrim(0); }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { }
     }
 }

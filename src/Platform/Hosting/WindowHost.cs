@@ -193,6 +193,7 @@ public sealed partial class WindowHost
         shownScene = engine.CurrentSceneIndex;
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 
     /// <summary>How long the process took to put its first frame on the screen (read by the start-up benchmark).</summary>

@@ -131,13 +131,13 @@ public sealed class LocalRemoteConfig : IRemoteConfig, IDisposable
 
     async Task<string> ReadSource(RemoteConfigSource src, CancellationToken ct)
     {
-        if (src.Url == null)
+        if (src.FilePath is { } path)
         {
             // Opening a FIFO blocks until a writer comes: open and read apart, so the deadline still ends the fetch.
-            var path = src.FilePath!;
             return await Task.Run(() => ReadFile(path, ct), ct).WaitAsync(ct).ConfigureAwait(false);
         }
-        return await ReadUrl(src.Url, ct).ConfigureAwait(false);
+        // The URL is only touched past here: a file source never loads the URL and networking code.
+        return await ReadUrl(src, ct).ConfigureAwait(false);
     }
 
     /// <summary>
@@ -158,8 +158,9 @@ public sealed class LocalRemoteConfig : IRemoteConfig, IDisposable
         }
     }
 
-    async Task<string> ReadUrl(Uri url, CancellationToken ct)
+    async Task<string> ReadUrl(RemoteConfigSource src, CancellationToken ct)
     {
+        var url = src.Url!;
         var http = Http();
         for (int hop = 0; ; hop++)
         {

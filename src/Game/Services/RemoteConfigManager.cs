@@ -26,8 +26,6 @@ public sealed class RemoteConfigManager : Component
     /// <summary>The current interval record, read by the UI manager and the advert facade.</summary>
     public Interstitial_Ads_Interval _Ads_Interval = new(30, 60, 10);
 
-    static readonly JsonSerializerOptions RecordJson = new() { IncludeFields = true };
-
     /// <summary>The last fetch with its hand-over to the main thread, started by <see cref="FetchDataAsync"/> (tests wait on it).</summary>
     internal Task? LastFetch { get; private set; }
 
@@ -122,11 +120,22 @@ public sealed class RemoteConfigManager : Component
         {
             using var doc = JsonDocument.Parse(json);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) return null;
-            var record = doc.RootElement.Deserialize<Interstitial_Ads_Interval>(RecordJson);
-            if (record == null) return null;
-            bool any = doc.RootElement.TryGetProperty(nameof(Interstitial_Ads_Interval.MinInterval), out _)
-                       || doc.RootElement.TryGetProperty(nameof(Interstitial_Ads_Interval.MaxInterval), out _)
-                       || doc.RootElement.TryGetProperty(nameof(Interstitial_Ads_Interval.DeltaInterval), out _);
+            // Read member by member (names as written, the last of a repeated one counts): the reflection-based
+            // serializer would load code generation and its caches for three numbers.
+            var record = new Interstitial_Ads_Interval();
+            bool any = false;
+            foreach (var member in doc.RootElement.EnumerateObject())
+            {
+                int value;
+                switch (member.Name)
+                {
+                    case nameof(Interstitial_Ads_Interval.MinInterval): if (!Whole(member.Value, out value)) return null; record.MinInterval = value; break;
+                    case nameof(Interstitial_Ads_Interval.MaxInterval): if (!Whole(member.Value, out value)) return null; record.MaxInterval = value; break;
+                    case nameof(Interstitial_Ads_Interval.DeltaInterval): if (!Whole(member.Value, out value)) return null; record.DeltaInterval = value; break;
+                    default: continue;
+                }
+                any = true;
+            }
             if (!any || record.MinInterval < 0 || record.MaxInterval < 0 || record.DeltaInterval < 0) return null;
             return record;
         }
@@ -134,5 +143,12 @@ public sealed class RemoteConfigManager : Component
         {
             return null;
         }
+    }
+
+    /// <summary>A JSON number that is a whole 32-bit value.</summary>
+    static bool Whole(JsonElement e, out int value)
+    {
+        value = 0;
+        return e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out value);
     }
 }

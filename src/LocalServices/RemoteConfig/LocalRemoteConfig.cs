@@ -131,13 +131,13 @@ public sealed class LocalRemoteConfig : IRemoteConfig, IDisposable
 
     async Task<string> ReadSource(RemoteConfigSource src, CancellationToken ct)
     {
-        if (src.Url == null)
+        if (src.FilePath is { } path)
         {
             // Opening a FIFO blocks until a writer comes: open and read apart, so the deadline still ends the fetch.
-            var path = src.FilePath!;
             return await Task.Run(() => ReadFile(path, ct), ct).WaitAsync(ct).ConfigureAwait(false);
         }
-        return await ReadUrl(src.Url, ct).ConfigureAwait(false);
+        // The URL is only touched past here: a file source never loads the URL and networking code.
+        return await ReadUrl(src, ct).ConfigureAwait(false);
     }
 
     /// <summary>
@@ -158,8 +158,9 @@ public sealed class LocalRemoteConfig : IRemoteConfig, IDisposable
         }
     }
 
-    async Task<string> ReadUrl(Uri url, CancellationToken ct)
+    async Task<string> ReadUrl(RemoteConfigSource src, CancellationToken ct)
     {
+        var url = src.Url!;
         var http = Http();
         for (int hop = 0; ; hop++)
         {
@@ -197,15 +198,21 @@ public sealed class LocalRemoteConfig : IRemoteConfig, IDisposable
     /// <summary>Reads <paramref name="stream"/> as UTF-8 text, giving up as soon as it passes <see cref="MaxBytes"/>.</summary>
     static async Task<string> ReadCapped(Stream stream, string tooLarge, CancellationToken ct)
     {
-        var buffer = new byte[MaxBytes + 1];
+        // Grown as the answer comes: a value file of a few hundred bytes should not leave a quarter-megabyte
+        // array behind (the large-object heap is only swept by a full collection, which steady frames never cause).
+        var buffer = new byte[4096];
         int length = 0;
-        while (length < buffer.Length)
+        while (true)
         {
+            if (length == buffer.Length)
+            {
+                if (buffer.Length > MaxBytes) throw new InvalidDataException(tooLarge);
+                Array.Resize(ref buffer, Math.Min(buffer.Length * 2, MaxBytes + 1));
+            }
             int n = await stream.ReadAsync(buffer.AsMemory(length), ct).ConfigureAwait(false);
             if (n == 0) return System.Text.Encoding.UTF8.GetString(buffer, 0, length);
             length += n;
         }
-        throw new InvalidDataException(tooLarge);
     }
 
     /// <summary>The key → text map of a JSON object; a non-object document is refused.</summary>

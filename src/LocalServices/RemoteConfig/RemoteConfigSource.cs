@@ -6,14 +6,11 @@ namespace SummitRun.LocalServices.RemoteConfig;
 /// </summary>
 public sealed class RemoteConfigSource
 {
-    RemoteConfigSource(Uri? url, string? filePath)
-    {
-        Url = url;
-        FilePath = filePath;
-    }
+    // No URL type in the signature: the JIT would load the URL code to call it.
+    RemoteConfigSource(string? filePath) => FilePath = filePath;
 
     /// <summary>The http(s) URL, or null for a file.</summary>
-    public Uri? Url { get; }
+    public Uri? Url { get; private init; }
 
     /// <summary>The full path of the file, or null for a URL.</summary>
     public string? FilePath { get; }
@@ -28,17 +25,25 @@ public sealed class RemoteConfigSource
         if (string.IsNullOrWhiteSpace(source)) { error = "no source is set"; return null; }
         source = source.Trim();
         if (Path.IsPathRooted(source) && !source.Contains("://", StringComparison.Ordinal))
-            return new RemoteConfigSource(null, Path.GetFullPath(source));
+            return new RemoteConfigSource(Path.GetFullPath(source));
         int colon = source.IndexOf(':');
         bool hasScheme = colon > 1 && IsSchemeText(source.AsSpan(0, colon));
-        if (!hasScheme) return new RemoteConfigSource(null, Path.GetFullPath(Path.Combine(baseDir, source)));
+        if (!hasScheme) return new RemoteConfigSource(Path.GetFullPath(Path.Combine(baseDir, source)));
+        return FromUrl(source, out error);
+    }
+
+    // Apart, so that a game reading its values from a file never loads the URL code.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static RemoteConfigSource? FromUrl(string source, out string error)
+    {
+        error = "";
         if (!Uri.TryCreate(source, UriKind.Absolute, out var uri)) { error = "the URL is malformed"; return null; }
         if (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
         {
             if (string.IsNullOrEmpty(uri.Host)) { error = "the URL has no host"; return null; }
-            return new RemoteConfigSource(uri, null);
+            return new RemoteConfigSource(null) { Url = uri };
         }
-        if (uri.Scheme == Uri.UriSchemeFile && uri.IsLoopback) return new RemoteConfigSource(null, uri.LocalPath);
+        if (uri.Scheme == Uri.UriSchemeFile && uri.IsLoopback) return new RemoteConfigSource(uri.LocalPath);
         error = $"the scheme '{uri.Scheme}' is not allowed (http, https or a file path only)";
         return null;
     }

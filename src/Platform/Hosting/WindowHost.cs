@@ -48,7 +48,11 @@ public sealed partial class WindowHost
     /// open until a window has been opened by <see cref="Run(Engine)"/> (call <see cref="ReleaseDisplayCheck"/> when none
     /// will be), so a display server that resets when its last client leaves cannot reset in between.
     /// </summary>
-    public static bool CanOpenWindow(out string error) => DisplayProbe.CanOpenWindow(out error);
+    public static bool CanOpenWindow(out string error)
+    {
+        NativeHeap.Configure();
+        return DisplayProbe.CanOpenWindow(out error);
+    }
 
     /// <summary>Closes the connection a successful <see cref="CanOpenWindow"/> kept open, when no window follows.</summary>
     public static void ReleaseDisplayCheck() => DisplayProbe.Release();
@@ -108,6 +112,7 @@ public sealed partial class WindowHost
 
     bool OpenWindow(out string error)
     {
+        NativeHeap.Configure();
         if (!DisplayProbe.CanOpenWindow(out error)) return false;
         RaylibLog.Install();
         // Rasterising the font needs no window: it runs beside the window's creation (its messages go to our log).
@@ -188,14 +193,14 @@ public sealed partial class WindowHost
         shownScene = engine.CurrentSceneIndex;
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 
     /// <summary>How long the process took to put its first frame on the screen (read by the start-up benchmark).</summary>
     void LogFirstFrame()
     {
         loggedFirst = true;
-        var started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
-        Log.Info($"First frame presented {(DateTime.Now - started).TotalMilliseconds:0} ms after the process started.");
+        Log.Info($"First frame presented {ProcessClock.MillisecondsSinceStart():0} ms after the process started.");
     }
 
     static void LogFrameTimes(float[] recent, long frames)

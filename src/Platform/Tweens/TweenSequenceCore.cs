@@ -14,6 +14,8 @@ internal sealed class TweenSequenceCore : TweenCore
         public Action? Callback;
         public double At;
         public bool Done;
+        /// <summary>The clock went back before this member's start and it was put back to its start once.</summary>
+        public bool Rewound;
     }
 
     readonly List<Entry> entries = new();
@@ -59,14 +61,27 @@ internal sealed class TweenSequenceCore : TweenCore
     {
         double time = progress * Duration;
         bool forward = time > previousTime;
+        // A member the clock has gone back before (a new round, or a yoyo playing backwards) is put back to its
+        // start once, the latest first, and then left alone until the clock reaches it again: the members before it
+        // move the same things in the meantime and must not be overridden by its start values.
+        for (int i = entries.Count - 1; i >= 0; i--)
+        {
+            var e = entries[i];
+            if (e.Member is not { Alive: true, Started: true } m || time - e.At >= 0 || e.Rewound) continue;
+            m.Seek(0.0);
+            e.Done = false;
+            e.Rewound = true;
+            entries[i] = e;
+        }
         for (int i = 0; i < entries.Count; i++)
         {
             var e = entries[i];
             double local = time - e.At;
             if (e.Member is { } m)
             {
-                if (!m.Alive || (local < 0 && !m.Started)) continue;
-                bool finished = m.Seek(Math.Max(0.0, local));
+                if (!m.Alive || local < 0) continue;
+                e.Rewound = false;
+                bool finished = m.Seek(local);
                 if (finished && !e.Done && forward)
                 {
                     e.Done = true;

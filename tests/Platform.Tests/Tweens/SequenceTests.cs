@@ -82,6 +82,33 @@ public class SequenceTests
         Assert.Equal(0, f.Tweens.ActiveCount);
     }
 
+    [Theory]
+    [InlineData(LoopType.Restart)]
+    [InlineData(LoopType.Yoyo)]
+    public void Out_and_back_sequence_keeps_its_shape_on_every_round(LoopType loop)
+    {
+        // A lift: up, rest, down, rest. The later leg has run once, yet must not pull the lift back to where it
+        // starts while the first leg is playing the next round.
+        var f = new TweenFixture();
+        f.T.LocalPosition = Vector3.Zero;
+        f.Tweens.Sequence()
+            .Append(f.Tweens.MoveLocalY(f.T, 10f, 1f).SetEase(Ease.Linear))
+            .AppendInterval(1f)
+            .Append(f.Tweens.MoveLocalY(f.T, 0f, 1f).SetEase(Ease.Linear))
+            .AppendInterval(1f)
+            .Tween.SetLoops(-1, loop);
+        var seen = new List<float>();
+        for (int i = 0; i < 16; i++)
+        {
+            f.Frames(30); // half a second each
+            seen.Add(MathF.Round(f.T.LocalPosition.Y, 2));
+        }
+        // Half-second marks: up, rest, down, rest. A yoyo plays its second round backwards.
+        float[] once = [5, 10, 10, 10, 5, 0, 0, 0];
+        float[] expected = loop == LoopType.Restart ? [.. once, .. once] : [.. once, 0, 0, 5, 10, 10, 10, 5, 0];
+        Assert.Equal(string.Join(" ", expected), string.Join(" ", seen));
+    }
+
     [Fact]
     public void A_running_tween_cannot_join_a_sequence()
     {

@@ -14,18 +14,21 @@ namespace SummitRun.Game.Art;
 public sealed class MeshKit
 {
     /// <summary>How many stand-ins deep a kit goes (the primitives have two).</summary>
-    const int Levels = 3;
+    const int StandIns = 2;
 
     readonly MeshBuilder builder = new();
-    // Level 1 and 2 stand-ins, and the detail that decides each switch (0 while no piece has a lighter version).
-    readonly MeshBuilder[] coarse = [new(), new()];
-    readonly float[] detail = new float[Levels - 1];
+    readonly int submeshCount;
+    // The pieces as added, for the stand-ins built at the end; per stand-in level, the detail that decides the
+    // switch (0 while no piece has a lighter version) and the vertices it will have.
+    readonly List<(Mesh Primitive, Matrix4x4 Transform, int Submesh, int Top)> pieces = [];
+    readonly float[] detail = new float[StandIns];
+    readonly int[] standInVertices = new int[StandIns];
 
     public MeshKit(int submeshCount)
     {
         // Make every submesh exist, even those no primitive goes into.
+        this.submeshCount = submeshCount;
         builder.Submesh = submeshCount - 1;
-        foreach (var b in coarse) b.Submesh = submeshCount - 1;
     }
 
     /// <summary>Adds <paramref name="primitive"/> placed by <paramref name="transform"/> into <paramref name="submesh"/>.</summary>
@@ -44,15 +47,24 @@ public sealed class MeshKit
     {
         var mesh = builder.ToMesh(name);
         var last = mesh;
-        for (int level = 0; level < coarse.Length && detail[level] > 0f; level++)
+        for (int level = 0; level < StandIns && detail[level] > 0f; level++)
         {
-            // Not worth its memory unless it saves a good share of the vertices.
-            if (coarse[level].VertexCount > last.Vertices.Length * 0.8f) break;
-            last.Coarse = coarse[level].ToMesh(name);
+            // Not worth its memory (nor its building) unless it saves a good share of the vertices.
+            if (standInVertices[level] > last.Vertices.Length * 0.8f) break;
+            var b = new MeshBuilder { Submesh = submeshCount - 1 };
+            foreach (var (primitive, transform, submesh, top) in pieces) Place(b, StandIn(primitive, level), transform, submesh, top);
+            last.Coarse = b.ToMesh(name);
             last.CoarseDetail = detail[level];
             last = last.Coarse;
         }
         return mesh;
+    }
+
+    /// <summary>The piece as it goes into stand-in <paramref name="level"/> (0 = the first): its own lighter version, or itself.</summary>
+    static Mesh StandIn(Mesh piece, int level)
+    {
+        for (int i = 0; i <= level && piece.Coarse != null && piece.Coarse.SubMeshCount == piece.SubMeshCount; i++) piece = piece.Coarse;
+        return piece;
     }
 
     static Matrix4x4 Place(Vector3 position, Vector3 scale, Vector3 eulerDegrees)
@@ -66,16 +78,17 @@ public sealed class MeshKit
     MeshKit AddPlaced(Mesh primitive, Matrix4x4 transform, int submesh, int topSubmesh)
     {
         Place(builder, primitive, transform, submesh, topSubmesh);
+        pieces.Add((primitive, transform, submesh, topSubmesh));
         float scale = MaxScale(transform);
         var piece = primitive;
-        for (int level = 0; level < coarse.Length; level++)
+        for (int level = 0; level < StandIns; level++)
         {
             if (piece.Coarse != null && piece.Coarse.SubMeshCount == piece.SubMeshCount)
             {
                 detail[level] = MathF.Max(detail[level], piece.CoarseDetail * scale);
                 piece = piece.Coarse;
             }
-            Place(coarse[level], piece, transform, submesh, topSubmesh);
+            standInVertices[level] += piece.Vertices.Length;
         }
         return this;
     }

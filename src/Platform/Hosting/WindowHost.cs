@@ -232,6 +232,9 @@ public sealed partial class WindowHost
         var full = Path.GetFullPath(path);
         var dir = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        // The read-back and the compressor need a few megabytes for a moment: free pages go back first, so the
+        // process makes room for them instead of growing.
+        NativeHeap.Trim();
         if (!WriteScreenRows(full))
         {
             var image = Raylib.LoadImageFromScreen();

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using SummitRun.Platform.Rendering;
+using SummitRun.Platform.UI;
 using RlColor = Raylib_cs.Color;
 using Mesh = SummitRun.Platform.Rendering.Mesh;
 
@@ -10,16 +11,19 @@ namespace SummitRun.Bench;
 /// <summary>
 /// Replays a draw list captured from the play scene with a hand-written raylib loop and no engine: each
 /// submesh uploaded once, one instanced draw per submesh and colour for the opaque surfaces, the see-through
-/// ones sorted back to front each frame, the sky dome, and a few UI shapes and texts. The yardstick for what the
-/// engine adds on top of drawing the same things.
+/// ones sorted back to front each frame, the sky dome, and the view's UI commands drawn the plain raylib way
+/// (<see cref="BareUiReplay"/>). The yardstick for what the engine adds on top of drawing the same things.
 /// </summary>
 public static class BareDrawListLoop
 {
     /// <summary>What one viewpoint drew: its surfaces and its camera.</summary>
-    public sealed record View(List<DrawnSurface> Surfaces, Vector3 Position, Vector3 Forward, Vector3 Up, float FieldOfView);
+    public sealed record View(List<DrawnSurface> Surfaces, UiDrawCommand[] Ui, Vector3 Position, Vector3 Forward, Vector3 Up, float FieldOfView);
 
-    /// <summary>Runs every view in turn in one window; returns each view's frame times in milliseconds.</summary>
-    public static unsafe List<double[]> Run(IReadOnlyList<View> views, int warmup, int samples)
+    /// <summary>
+    /// Runs every view in turn in one window, with its UI or (with <paramref name="drawUi"/> false) the 3D alone;
+    /// returns each view's frame times in milliseconds.
+    /// </summary>
+    public static unsafe List<double[]> Run(IReadOnlyList<View> views, int warmup, int samples, bool drawUi = true)
     {
         var w = new BareWindow("Summit Run — bare raylib, play scene draw list", fogDensity: 0.004f);
         var sphere = BareRaylibLoop.Upload(Mesh.Sphere);
@@ -33,6 +37,7 @@ public static class BareDrawListLoop
             return r;
         }
 
+        using var ui = new BareUiReplay();
         var results = new List<double[]>();
         foreach (var view in views)
         {
@@ -60,6 +65,7 @@ public static class BareDrawListLoop
             var camera = new Camera3D(eye, new Vector3(-ahead.X, ahead.Y, ahead.Z), new Vector3(-view.Up.X, view.Up.Y, view.Up.Z), view.FieldOfView, CameraProjection.Perspective);
             Raylib.SetShaderValue(w.Shader, Raylib.GetShaderLocation(w.Shader, "viewPosition"), eye, ShaderUniformDataType.Vec3);
 
+            ui.Prepare(view.Ui);
             var times = new double[samples];
             long last = Stopwatch.GetTimestamp();
             for (int frame = 0; frame < warmup + samples && !Raylib.WindowShouldClose(); frame++)
@@ -88,10 +94,7 @@ public static class BareDrawListLoop
                 }
                 Rlgl.EnableDepthMask();
                 Raylib.EndMode3D();
-                for (int i = 0; i < 12; i++)
-                    Raylib.DrawRectangleRounded(new Rectangle(20 + (i % 6) * 150, 20 + (i / 6) * 600, 130, 90), 0.5f, 8, new RlColor(230, 220, 200, 230));
-                for (int i = 0; i < 4; i++)
-                    Raylib.DrawTextEx(w.Font, "1250", new Vector2(40 + i * 150, 45), 36, 0, new RlColor(25, 50, 97, 255));
+                if (drawUi) ui.Draw(view.Ui, w.Font);
                 Raylib.EndDrawing();
                 long now = Stopwatch.GetTimestamp();
                 if (frame >= warmup) times[frame - warmup] = (now - last) * 1000.0 / Stopwatch.Frequency;

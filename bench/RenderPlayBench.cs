@@ -8,18 +8,20 @@ using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;
 using SummitRun.Platform.Rendering;
 using SummitRun.Platform.Storage;
+using SummitRun.Platform.UI;
 
 namespace SummitRun.Bench;
 
 /// <summary>
 /// Benchmark 'render-play': the real play scene in a window, uncapped, at the three busiest viewpoints of the
 /// climb (the checkpoints whose view takes longest to draw, found by standing on each in turn), against a bare
-/// raylib loop replaying each viewpoint's captured draw list in the same run. Needs a display (xvfb-run).
-/// Prints the worst of the three frame times and the worst ratio to the bare loop.
+/// raylib loop replaying each viewpoint's captured draw list, 3D and UI, in the same run. Needs a display
+/// (xvfb-run). Prints the worst of the three frame times and the worst ratio to the bare loop; for each view also
+/// what the bare loop takes for the 3D alone, which shows what the UI costs drawn the plain raylib way.
 /// </summary>
 public static class RenderPlayBench
 {
-    const int Settle = 30, Probe = 12, Warmup = 60, Samples = 200;
+    const int Settle = 60, Probe = 30, Warmup = 60, Samples = 200;
 
     public static int Run(string[] args)
     {
@@ -29,12 +31,13 @@ public static class RenderPlayBench
         int code = RunEngine(views, engineTimes, names);
         if (code != 0) return code;
         var bareTimes = BareDrawListLoop.Run(views, Warmup, Samples);
+        var bare3dTimes = BareDrawListLoop.Run(views, Warmup, Samples, drawUi: false);
 
         double worstMs = 0, worstRatio = 0;
         for (int i = 0; i < views.Count; i++)
         {
             double e = Median(engineTimes[i]), b = Median(bareTimes[i]);
-            Console.WriteLine($"render_play_checkpoint_{names[i]}_ms={e:0.00} bare_ms={b:0.00} surfaces={views[i].Surfaces.Count}");
+            Console.WriteLine($"render_play_checkpoint_{names[i]}_ms={e:0.00} bare_ms={b:0.00} bare_3d_only_ms={Median(bare3dTimes[i]):0.00} surfaces={views[i].Surfaces.Count} ui_commands={views[i].Ui.Length}");
             worstMs = Math.Max(worstMs, e);
             worstRatio = Math.Max(worstRatio, e / b);
         }
@@ -67,9 +70,13 @@ public static class RenderPlayBench
             while (ui.OpenModal is { } panel && panel != ui.MainMenuUI) panel.SetActive(false);
         }
 
+        // Each view looks the way the climb runs (down -Z), the summit's back over the whole course as the game
+        // shows it there; set every time, since a turn of the camera outlives a move of the player.
         void StandAt(int i)
         {
             player!.PlaceAt(checkPoints[i].Position);
+            bool summit = i == checkPoints.Length - 1;
+            player.TurnView(summit ? 0f : 180f, summit ? 8f : 0f);
             step = 0;
         }
 
@@ -104,11 +111,15 @@ public static class RenderPlayBench
                     if (step > Settle) probe[step - Settle - 1] = (now - last) * 1000.0 / Stopwatch.Frequency;
                     if (step == Settle + Probe)
                     {
-                        costs.Add((survey, Median(probe)));
+                        // The first round of the survey only warms up (the code of every stage gets compiled
+                        // and optimised along it, and early views would look dearer than they are); the second
+                        // round's timings pick the views.
+                        if (survey >= checkPoints.Length) costs.Add((survey - checkPoints.Length, Median(probe)));
                         survey++;
-                        if (survey < checkPoints.Length) StandAt(survey);
+                        if (survey < 2 * checkPoints.Length) StandAt(survey % checkPoints.Length);
                         else
                         {
+                            Console.WriteLine("render_play_survey_ms=" + string.Join(' ', costs.ConvertAll(c => $"{c.CheckPoint}:{c.Ms:0.0}")));
                             costs.Sort((a, b) => b.Ms.CompareTo(a.Ms));
                             busiest = [costs[0].CheckPoint, costs[1].CheckPoint, costs[2].CheckPoint];
                             measuring = 0;
@@ -125,7 +136,9 @@ public static class RenderPlayBench
                     else if (sample == Samples && capture.Count > 0)
                     {
                         var cam = renderer!.CapturedCamera;
-                        views.Add(new BareDrawListLoop.View(new List<DrawnSurface>(capture), cam.Position, cam.Forward, cam.Up, cam.FieldOfView));
+                        var ui = new UiDrawCommand[e.Ui.DrawList.Count];
+                        for (int i = 0; i < ui.Length; i++) ui[i] = e.Ui.DrawList[i];
+                        views.Add(new BareDrawListLoop.View(new List<DrawnSurface>(capture), ui, cam.Position, cam.Forward, cam.Up, cam.FieldOfView));
                         times.Add(current);
                         names.Add(busiest[measuring]);
                         current = new double[Samples];

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using SummitRun.Game.Core;
+using SummitRun.Game.Tests.Support;
 using SummitRun.Platform.Storage;
 
 namespace SummitRun.Game.Tests.Core;
@@ -35,17 +36,17 @@ public sealed class GameEndTests : IDisposable
         Assert.InRange(time, 1.5f, 10f);
     }
 
-    [Theory]
+    [DisplayTheory]
     [InlineData("TERM")]
     [InlineData("INT")]
     [InlineData("HUP")]
     public void A_window_ended_by_a_signal_quits_cleanly_and_keeps_the_time_climbed_since_the_last_checkpoint(string signal)
     {
-        Assert.False(string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY")), "the window needs a display: run the tests under xvfb-run");
+        using var display = new OwnDisplay();
         var dir = folder.File("data");
         var log = Path.Combine(dir, "summit-run.log");
 
-        var run = ChildRun.Run("SummitRun.dll", ["--data-dir", dir, "--demo"], meanwhile: child =>
+        var run = ChildRun.Run("SummitRun.dll", ["--data-dir", dir, "--demo"], env: new Dictionary<string, string?> { ["DISPLAY"] = display.Name }, meanwhile: child =>
         {
             // Let the demo climb a little once the play scene is in, then end the game from outside.
             var clock = Stopwatch.StartNew();

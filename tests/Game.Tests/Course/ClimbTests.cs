@@ -26,17 +26,7 @@ public class ClimbTests(ITestOutputHelper output)
     [Fact]
     public void The_autopilot_resumes_from_a_saved_checkpoint_12_and_climbs_on_to_the_summit()
     {
-        var prefs = new MemoryPreferences();
-        var first = new PlayFixture(prefs);
-        var at = GameManager.instance!.checkPoints[12].Position;
-        // As a player who stopped at checkpoint 12: the checkpoint and the last position are saved.
-        prefs.SetInt(SaveKeys.CheckPoint, 12);
-        prefs.SetFloat(SaveKeys.X, at.X);
-        prefs.SetFloat(SaveKeys.Y, at.Y);
-        prefs.SetFloat(SaveKeys.Z, at.Z);
-
-        var play = new PlayFixture(prefs);
-        play.StartPlaying();
+        var (play, at) = ResumeAt(12);
         Assert.True(Vector3.Distance(play.Engine.FindWithTag("Player")!.Transform.Position, at) < 0.5f);
         var reached = ClimbFrom(play, 12);
         int summit = GameManager.instance!.checkPoints.Length - 1;
@@ -49,16 +39,7 @@ public class ClimbTests(ITestOutputHelper output)
     [InlineData(48)]
     public void At_a_window_s_lower_frame_rates_the_autopilot_climbs_the_summit_stage_without_a_fall(int framesPerSecond)
     {
-        var prefs = new MemoryPreferences();
-        var first = new PlayFixture(prefs);
-        var at = GameManager.instance!.checkPoints[20].Position;
-        prefs.SetInt(SaveKeys.CheckPoint, 20);
-        prefs.SetFloat(SaveKeys.X, at.X);
-        prefs.SetFloat(SaveKeys.Y, at.Y);
-        prefs.SetFloat(SaveKeys.Z, at.Z);
-
-        var play = new PlayFixture(prefs, frameSeconds: 1f / framesPerSecond);
-        play.StartPlaying();
+        var (play, _) = ResumeAt(20, 1f / framesPerSecond);
         var reached = ClimbFrom(play, 20);
         int summit = GameManager.instance!.checkPoints.Length - 1;
         Assert.Equal(Enumerable.Range(21, summit - 20), reached);
@@ -115,6 +96,24 @@ public class ClimbTests(ITestOutputHelper output)
         Assert.True(GameManager.instance!.elevatorPos.Length >= 2);
         Assert.NotNull(play.Engine.FindComponent<Teleport>());
         Assert.True(play.Engine.Find("Course")!.GetComponentInChildren<PuzzleControl>() != null);
+    }
+
+    /// <summary>
+    /// Play as a player who stopped at <paramref name="checkPoint"/> would start it: the checkpoint and the last
+    /// position (read from a first build of the course) are saved.
+    /// </summary>
+    static (PlayFixture Play, Vector3 At) ResumeAt(int checkPoint, float frameSeconds = 1f / 60f)
+    {
+        var prefs = new MemoryPreferences();
+        _ = new PlayFixture(prefs);
+        var at = GameManager.instance!.checkPoints[checkPoint].Position;
+        prefs.SetInt(SaveKeys.CheckPoint, checkPoint);
+        prefs.SetFloat(SaveKeys.X, at.X);
+        prefs.SetFloat(SaveKeys.Y, at.Y);
+        prefs.SetFloat(SaveKeys.Z, at.Z);
+        var play = new PlayFixture(prefs, frameSeconds: frameSeconds);
+        play.StartPlaying();
+        return (play, at);
     }
 
     int deaths;

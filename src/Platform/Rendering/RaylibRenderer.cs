@@ -28,6 +28,10 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     Font font;
     bool fontLoaded;
     Matrix4x4[] instances = new Matrix4x4[1024];
+    // The frame's placements on the graphics side, and what the surface draws last bound.
+    uint instanceBuffer, boundTexture;
+    int instanceCapacity;
+    SurfaceProgram? boundProgram;
     SkyLocations sky;
     bool disposed;
     long frameNumber;
@@ -111,7 +115,9 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         solid.Forget();
         plain.Forget();
         cutout.Forget();
+        UploadInstances();
         DrawOpaque();
+        EndSurfaceDraws();
         // The sky goes behind everything: drawn after the opaque surfaces, it only shades the pixels left open.
         if (settings.Skybox != null) DrawSky(settings);
 
@@ -122,6 +128,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
 
         Rlgl.EnableBackfaceCulling();
         DrawTransparent();
+        EndSurfaceDraws();
         Rlgl.DisableBackfaceCulling();
         DrawParticles(engine);
         DrawWorldTexts(engine);
@@ -168,8 +175,14 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         Raylib.SetShaderValue(surfaceShader, surface.SunDirection, dir, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(surfaceShader, surface.SunColor, sunColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(surfaceShader, surface.Ambient, Rgb(settings.AmbientColor) * settings.AmbientIntensity, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(surfaceShader, surface.ViewPosition, collector.CameraPosition, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(surfaceShader, surface.Fog, FogVector(settings), ShaderUniformDataType.Vec4);
+        var camera = collector.Camera!;
+        var (ray, depth) = RaylibShaders.FogView(camera.FieldOfView, camera.NearClip, camera.FarClip, ScreenWidth, ScreenHeight);
+        Raylib.SetShaderValue(surfaceShader, surface.FogRay, ray, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(surfaceShader, surface.FogDepth, depth, ShaderUniformDataType.Vec3);
+        // Every surface brings its own placement (the instance attribute), so one view-projection serves the frame.
+        Rlgl.EnableShader(surfaceShader.Id);
+        Rlgl.SetUniformMatrix(program.MvpLocation, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
     }
 
     static Vector4 FogVector(RenderSettings s) =>
@@ -228,21 +241,57 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
+    /// <summary>
+    /// Puts every surface's placement of this frame into the instance buffer at once, in drawing order: opaque
+    /// ones first, then the see-through ones. Each draw then points at its stretch of it.
+    /// </summary>
+    unsafe void UploadInstances()
+    {
+        int opaqueCount = collector.OpaqueCount, n = opaqueCount + collector.TransparentCount;
+        if (instances.Length < n) instances = new Matrix4x4[Math.Max(n, instances.Length * 2)];
+        // The shader reads each matrix by columns, as the placements are laid out (row vectors): no transpose.
+        var o = collector.OpaqueArray;
+        for (int i = 0; i < opaqueCount; i++) instances[i] = o[i].World;
+        var t = collector.TransparentArray;
+        for (int i = opaqueCount; i < n; i++) instances[i] = t[i - opaqueCount].World;
+        if (n > instanceCapacity)
+        {
+            if (instanceBuffer != 0) RlDraw.UnloadVertexBuffer(instanceBuffer);
+            instanceCapacity = Math.Max(Math.Max(n, 256), instanceCapacity * 2);
+            instanceBuffer = Rlgl.LoadVertexBuffer(null, instanceCapacity * sizeof(Matrix4x4), true);
+        }
+        if (n > 0)
+            fixed (Matrix4x4* p = instances) Rlgl.UpdateVertexBuffer(instanceBuffer, p, n * sizeof(Matrix4x4), 0);
+        Rlgl.DisableVertexBuffer();
+        boundProgram = null;
+        boundTexture = 0;
+    }
+
+    /// <summary>
+    /// One draw of items <paramref name="start"/>..<paramref name="end"/> (same mesh, submesh and material), made
+    /// by hand rather than through raylib's DrawMeshInstanced, which makes and frees a buffer and switches the
+    /// shader off and on for every draw: here the shader and texture change only when they differ, the material's
+    /// values only when they differ, and the placements are already in the frame's instance buffer.
+    /// </summary>
     unsafe void DrawGroup(DrawItem[] items, int start, int end, bool opaque)
     {
         var first = items[start];
         var gpu = Upload(first.Mesh);
         if (gpu == null || first.Submesh >= gpu.Parts.Length || !gpu.Valid[first.Submesh]) return;
         var m = first.Material;
-        int count = end - start;
-        if (instances.Length < count) instances = new Matrix4x4[Math.Max(count, instances.Length * 2)];
-        for (int k = 0; k < count; k++) instances[k] = Matrix4x4.Transpose(items[start + k].World);
-
         var program = m.AlphaTest ? cutout : m.Texture != null ? solid : plain;
-        var surfaceMaterial = program.Material;
-        var tex = m.Texture != null ? Upload(m.Texture) : whiteTexture;
-        surfaceMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;
-        surfaceMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = RlColor.White;
+        if (program != boundProgram)
+        {
+            Rlgl.EnableShader(program.Shader.Id);
+            boundProgram = program;
+        }
+        uint texture = m.Texture != null ? Upload(m.Texture).Id : whiteTexture.Id;
+        if (texture != boundTexture)
+        {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(texture);
+            boundTexture = texture;
+        }
         var c = m.Color;
         var e = m.EmissionColor;
         var scale = m.TextureScale;
@@ -251,9 +300,31 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         float cutoff = m.AlphaTest ? m.GetFloat("_Cutoff") : -1f;
         program.SetMaterial(new Vector4(c.R, c.G, c.B, c.A), new Vector3(e.R, e.G, e.B),
             new Vector4(scale.X, scale.Y, offset.X, offset.Y), new Vector4(lit, cutoff, opaque ? 1f : 0f, 0f));
-        fixed (Matrix4x4* p = instances)
-            Raylib.DrawMeshInstanced(gpu.Parts[first.Submesh], surfaceMaterial, p, count);
+
+        var part = gpu.Parts[first.Submesh];
+        Rlgl.EnableVertexArray(part.VaoId);
+        Rlgl.EnableVertexBuffer(instanceBuffer);
+        uint location = (uint)program.InstanceLocation;
+        int at = ((opaque ? 0 : collector.OpaqueCount) + start) * sizeof(Matrix4x4);
+        for (uint k = 0; k < 4; k++)
+        {
+            Rlgl.EnableVertexAttribute(location + k);
+            Rlgl.SetVertexAttribute(location + k, 4, RlDraw.Float, false, sizeof(Matrix4x4), at + (int)k * 16);
+            RlDraw.SetVertexAttributeDivisor(location + k, 1);
+        }
+        RlDraw.DrawElementsInstanced(0, part.TriangleCount * 3, null, end - start);
         SurfaceDrawCalls++;
+    }
+
+    /// <summary>Leaves GL as raylib's own drawing expects it after a run of <see cref="DrawGroup"/>.</summary>
+    void EndSurfaceDraws()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        boundProgram = null;
+        boundTexture = 0;
     }
 
     static int GlBlend(BlendFactor f) => f switch
@@ -299,6 +370,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         Raylib.UnloadTexture(softDisc);
         if (fontLoaded) Raylib.UnloadFont(font);
         uiGpu?.Dispose();
+        if (instanceBuffer != 0) RlDraw.UnloadVertexBuffer(instanceBuffer);
         // The materials own only their map arrays; the shaders are unloaded once, here.
         solid.Unload();
         plain.Unload();

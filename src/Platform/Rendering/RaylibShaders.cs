@@ -3,7 +3,13 @@ namespace SummitRun.Platform.Rendering;
 /// <summary>The GLSL 330 shaders of the window renderer (public so the benchmark can draw with the very same).</summary>
 public static class RaylibShaders
 {
-    /// <summary>Lit and unlit surfaces, one draw for many copies (the instance matrix is a vertex attribute).</summary>
+    /// <summary>
+    /// Lit and unlit surfaces, one draw for many copies (the instance matrix is a vertex attribute). The light is
+    /// worked out here, once a vertex: it comes from the sun and the sky, which are the same everywhere, so on a
+    /// flat face it is the same as per pixel and on a round one it differs by a shade at most. What reaches the
+    /// pixels is only what they cannot do without (software GL pays for every value handed on, per triangle and
+    /// per pixel): a plain surface hands on its finished colour, a textured one its tint and texture coordinates.
+    /// </summary>
     public const string SurfaceVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -13,55 +19,18 @@ public static class RaylibShaders
         in mat4 instanceTransform;
         uniform mat4 mvp;
         uniform vec4 texTiling;
-        out vec3 fragPosition;
-        out vec3 fragNormal;
-        #ifndef UNTEXTURED
-        out vec2 fragTexCoord;
-        #endif
-        out vec4 fragColor;
-        void main()
-        {
-            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            // Inverse-transpose of a rotate-and-scale matrix without a division by the determinant.
-            vec3 s2 = vec3(dot(instanceTransform[0].xyz, instanceTransform[0].xyz),
-                           dot(instanceTransform[1].xyz, instanceTransform[1].xyz),
-                           dot(instanceTransform[2].xyz, instanceTransform[2].xyz));
-            fragNormal = mat3(instanceTransform) * (vertexNormal / max(s2, vec3(1e-8)));
-            fragPosition = world.xyz;
-        #ifndef UNTEXTURED
-            vec2 uv = vertexTexCoord * texTiling.xy + texTiling.zw;
-            fragTexCoord = vec2(uv.x, 1.0 - uv.y);
-        #endif
-            fragColor = vertexColor;
-            gl_Position = mvp * world;
-        }
-        """;
-
-    /// <summary>
-    /// <paramref name="shader"/> (either surface shader) for surfaces without a picture: no texture coordinates
-    /// passed on and no texture read, which software GL would otherwise do for every pixel of a plain colour.
-    /// </summary>
-    public static string Untextured(string shader) => shader.Replace("#version 330", "#version 330\n#define UNTEXTURED 1");
-
-    /// <summary>Surfaces' pixels: texture × colour × vertex colour, lit by sun and ambient (unless unlit), plus emission, with a soft roll-off of bright colours, alpha cut-off and fog.</summary>
-    public const string SurfaceFragment = """
-        #version 330
-        in vec3 fragPosition;
-        in vec3 fragNormal;
-        #ifndef UNTEXTURED
-        in vec2 fragTexCoord;
-        #endif
-        in vec4 fragColor;
-        uniform sampler2D texture0;
         uniform vec4 baseColor;
         uniform vec3 emission;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
-        uniform vec3 viewPosition;
-        uniform vec4 fog;
         uniform vec4 surface;
-        out vec4 finalColor;
+        #ifdef UNTEXTURED
+        out vec4 fragLit;
+        #else
+        out vec2 fragTexCoord;
+        out vec4 fragTint;
+        #endif
         // Bright sunlit colours roll off towards white instead of clipping.
         vec3 shoulder(vec3 c)
         {
@@ -70,25 +39,87 @@ public static class RaylibShaders
         }
         void main()
         {
-        #ifdef UNTEXTURED
-            vec4 base = baseColor * fragColor;
-        #else
-            vec4 base = texture(texture0, fragTexCoord) * baseColor * fragColor;
-        #endif
-        #ifdef ALPHA_TEST
-            if (base.a < surface.y) discard;
-        #endif
-            vec3 n = normalize(fragNormal);
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            // Inverse-transpose of a rotate-and-scale matrix without a division by the determinant.
+            vec3 s2 = vec3(dot(instanceTransform[0].xyz, instanceTransform[0].xyz),
+                           dot(instanceTransform[1].xyz, instanceTransform[1].xyz),
+                           dot(instanceTransform[2].xyz, instanceTransform[2].xyz));
+            vec3 n = normalize(mat3(instanceTransform) * (vertexNormal / max(s2, vec3(1e-8))));
             float diffuse = max(dot(n, -sunDirection), 0.0);
             // Sky light from above, a little less bounce from below.
             vec3 ambient = ambientColor * (0.82 + 0.18 * n.y);
             vec3 light = mix(vec3(1.0), ambient + sunColor * diffuse, surface.x);
-            vec3 color = shoulder(base.rgb * light + emission);
-            float fogAmount = 1.0 - exp(-fog.w * length(fragPosition - viewPosition));
-            color = mix(color, fog.rgb, fogAmount);
-            finalColor = vec4(color, mix(base.a, 1.0, surface.z));
+        #ifdef UNTEXTURED
+            vec4 base = baseColor * vertexColor;
+            fragLit = vec4(shoulder(base.rgb * light + emission), mix(base.a, 1.0, surface.z));
+        #else
+            fragTint = vec4(vertexColor.rgb * light, vertexColor.a);
+            vec2 uv = vertexTexCoord * texTiling.xy + texTiling.zw;
+            fragTexCoord = vec2(uv.x, 1.0 - uv.y);
+        #endif
+            gl_Position = mvp * world;
         }
         """;
+
+    /// <summary>
+    /// <paramref name="shader"/> (either surface shader) for surfaces without a picture: the finished colour
+    /// handed on instead of a tint and texture coordinates, and no texture read.
+    /// </summary>
+    public static string Untextured(string shader) => shader.Replace("#version 330", "#version 330\n#define UNTEXTURED 1");
+
+    /// <summary>
+    /// Surfaces' pixels: texture × colour × the vertex's light, plus emission, with a soft roll-off of bright
+    /// colours, alpha cut-off and fog. The fog goes by the distance to the eye, worked out from the pixel's place
+    /// on the screen and its depth (<c>fogRay</c>: 2 / viewport size and the view's half-extent at unit depth;
+    /// <c>fogDepth</c>: 2·far·near, far + near, far − near), so it needs nothing handed on.
+    /// </summary>
+    public const string SurfaceFragment = """
+        #version 330
+        #ifdef UNTEXTURED
+        in vec4 fragLit;
+        #else
+        in vec2 fragTexCoord;
+        in vec4 fragTint;
+        #endif
+        uniform sampler2D texture0;
+        uniform vec4 baseColor;
+        uniform vec3 emission;
+        uniform vec4 fog;
+        uniform vec4 fogRay;
+        uniform vec3 fogDepth;
+        uniform vec4 surface;
+        out vec4 finalColor;
+        vec3 shoulder(vec3 c)
+        {
+            vec3 over = max(c - 0.8, 0.0);
+            return min(c, 0.8) + 0.2 * over / (over + 0.2);
+        }
+        void main()
+        {
+        #ifdef UNTEXTURED
+            vec4 lit = fragLit;
+        #else
+            vec4 base = texture(texture0, fragTexCoord) * baseColor * fragTint;
+        #ifdef ALPHA_TEST
+            if (base.a < surface.y) discard;
+        #endif
+            vec4 lit = vec4(shoulder(base.rgb + emission), mix(base.a, 1.0, surface.z));
+        #endif
+            vec2 ndc = gl_FragCoord.xy * fogRay.xy - 1.0;
+            float depth = fogDepth.x / (fogDepth.y - (gl_FragCoord.z * 2.0 - 1.0) * fogDepth.z);
+            float distance = depth * sqrt(1.0 + dot(ndc * fogRay.zw, ndc * fogRay.zw));
+            float fogAmount = 1.0 - exp(-fog.w * distance);
+            finalColor = vec4(mix(lit.rgb, fog.rgb, fogAmount), lit.a);
+        }
+        """;
+
+    /// <summary>The view's values for the fog's <c>fogRay</c> and <c>fogDepth</c> (see <see cref="SurfaceFragment"/>).</summary>
+    public static (System.Numerics.Vector4 Ray, System.Numerics.Vector3 Depth) FogView(float fieldOfViewDegrees, float near, float far, int width, int height)
+    {
+        float t = MathF.Tan(fieldOfViewDegrees * MathF.PI / 360f);
+        return (new System.Numerics.Vector4(2f / Math.Max(1, width), 2f / Math.Max(1, height), t * width / Math.Max(1, height), t),
+            new System.Numerics.Vector3(2f * far * near, far + near, far - near));
+    }
 
     /// <summary>
     /// The sky dome: a sphere around the camera, shaded by view direction. Everything that depends only on the

@@ -12,6 +12,7 @@ internal readonly struct SurfaceLocations(Shader s)
     public readonly int SunDirection = Raylib.GetShaderLocation(s, "sunDirection");
     public readonly int SunColor = Raylib.GetShaderLocation(s, "sunColor");
     public readonly int Ambient = Raylib.GetShaderLocation(s, "ambientColor");
-    public readonly int ViewPosition = Raylib.GetShaderLocation(s, "viewPosition");
+    public readonly int FogRay = Raylib.GetShaderLocation(s, "fogRay");
+    public readonly int FogDepth = Raylib.GetShaderLocation(s, "fogDepth");
     public readonly int Fog = Raylib.GetShaderLocation(s, "fog");
 }

@@ -7,8 +7,9 @@ namespace SummitRun.Platform.Rendering;
 internal sealed class SurfaceProgram
 {
     public Shader Shader;
-    public Raylib_cs.Material Material;
     public SurfaceLocations Locations;
+    /// <summary>Where the instance matrix goes in (four vec4 attributes from here) and where the view-projection does.</summary>
+    public int InstanceLocation, MvpLocation;
     // The per-material values last sent, so a run of draws with equal values sends them once.
     Vector4 lastBase, lastTiling, lastSurface;
     Vector3 lastEmission;
@@ -44,15 +45,11 @@ internal sealed class SurfaceProgram
         int instanceLoc = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         if (instanceLoc < 0) throw new InvalidOperationException("The surface shader did not compile (no instanceTransform attribute).");
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = instanceLoc;
+        InstanceLocation = instanceLoc;
+        MvpLocation = Shader.Locs[(int)ShaderLocationIndex.MatrixMvp];
         Locations = new SurfaceLocations(Shader);
-        Material = Raylib.LoadMaterialDefault();
-        Material.Shader = Shader;
     }
 
-    /// <summary>Frees the shader and the material's map array (the material owns nothing else).</summary>
-    public unsafe void Unload()
-    {
-        Raylib.MemFree(Material.Maps);
-        Raylib.UnloadShader(Shader);
-    }
+    /// <summary>Frees the shader.</summary>
+    public void Unload() => Raylib.UnloadShader(Shader);
 }

@@ -63,7 +63,7 @@ public static class BareDrawListLoop
             var eye = new Vector3(-view.Position.X, view.Position.Y, view.Position.Z);
             var ahead = view.Position + view.Forward;
             var camera = new Camera3D(eye, new Vector3(-ahead.X, ahead.Y, ahead.Z), new Vector3(-view.Up.X, view.Up.Y, view.Up.Z), view.FieldOfView, CameraProjection.Perspective);
-            Raylib.SetShaderValue(w.Shader, Raylib.GetShaderLocation(w.Shader, "viewPosition"), eye, ShaderUniformDataType.Vec3);
+            w.SetView(view.FieldOfView);
 
             ui.Prepare(view.Ui);
             var times = new double[samples];

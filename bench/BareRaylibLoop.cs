@@ -48,7 +48,7 @@ public static class BareRaylibLoop
         float pitch = RenderBenchScene.CameraPitch * MathF.PI / 180f;
         var target = camPos + new Vector3(0, -MathF.Sin(pitch), MathF.Cos(pitch));
         var camera = new Camera3D(new Vector3(-camPos.X, camPos.Y, camPos.Z), new Vector3(-target.X, target.Y, target.Z), Vector3.UnitY, 60f, CameraProjection.Perspective);
-        Raylib.SetShaderValue(w.Shader, Raylib.GetShaderLocation(w.Shader, "viewPosition"), camera.Position, ShaderUniformDataType.Vec3);
+        w.SetView(camera.FovY);
 
         var times = new double[samples];
         long last = Stopwatch.GetTimestamp();

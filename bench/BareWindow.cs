@@ -51,6 +51,14 @@ sealed class BareWindow : IDisposable
         Raylib.SetShaderValue(Sky, Raylib.GetShaderLocation(Sky, "fog"), fog, ShaderUniformDataType.Vec4);
     }
 
+    /// <summary>Hands the surface shader's fog what it needs of the view (raylib's own near and far planes).</summary>
+    public void SetView(float fieldOfView)
+    {
+        var (ray, depth) = RaylibShaders.FogView(fieldOfView, (float)Rlgl.GetCullDistanceNear(), (float)Rlgl.GetCullDistanceFar(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "fogRay"), ray, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "fogDepth"), depth, ShaderUniformDataType.Vec3);
+    }
+
     /// <summary>Sets a vec4 uniform of the surface shader.</summary>
     public void Set(int loc, Vector4 v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec4);
 

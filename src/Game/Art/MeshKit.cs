@@ -13,8 +13,8 @@ namespace SummitRun.Game.Art;
 /// </remarks>
 public sealed class MeshKit
 {
-    /// <summary>How many stand-ins deep a kit goes (the primitives have two).</summary>
-    const int StandIns = 2;
+    /// <summary>How many stand-ins deep a kit goes (the primitives have three).</summary>
+    const int StandIns = 3;
 
     readonly MeshBuilder builder = new();
     readonly int submeshCount;
@@ -49,8 +49,10 @@ public sealed class MeshKit
         var last = mesh;
         for (int level = 0; level < StandIns && detail[level] > 0f; level++)
         {
-            // Not worth its memory (nor its building) unless it saves a good share of the vertices.
-            if (standInVertices[level] > last.Vertices.Length * 0.8f) break;
+            // Not worth its memory (nor its building) unless it saves a good share of the vertices over the last
+            // one kept; a lighter level further on may still be. Skipping a level keeps the one before it up to
+            // the size where the skipped one would have given way too, which is this level's switch.
+            if (standInVertices[level] > last.Vertices.Length * 0.8f) continue;
             var b = new MeshBuilder { Submesh = submeshCount - 1 };
             foreach (var (primitive, transform, submesh, top) in pieces) Place(b, StandIn(primitive, level), transform, submesh, top);
             last.Coarse = b.ToMesh(name);

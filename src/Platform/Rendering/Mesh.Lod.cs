@@ -3,8 +3,9 @@ namespace SummitRun.Platform.Rendering;
 public sealed partial class Mesh
 {
     /// <summary>
-    /// How many pixels across a curved piece may shrink to before the renderer draws <see cref="Coarse"/> in its
-    /// place. A 24-sided outline and a 12-sided one differ by about half a pixel at this size.
+    /// How many pixels across a curved piece of <see cref="CoarseDetail"/> may shrink to before the renderer draws
+    /// <see cref="Coarse"/> in its place. A 12-sided outline strays about half a pixel from the true round at this
+    /// size (the primitives scale their other switches to it).
     /// </summary>
     public const float CoarsePixels = 32f;
 

@@ -9,27 +9,31 @@ public sealed partial class Mesh
     public static Mesh Box { get; } = Tag(MakeBox(), PrimitiveShape.Box);
 
     /// <summary>Cylinder along Y: diameter 1, height 2 (y −1..1), with caps. Shared: do not modify.</summary>
-    public static Mesh Cylinder { get; } = Tag(Lod(MakeCylinder(24), MakeCylinder(12), MakeCylinder(8)), PrimitiveShape.Cylinder);
+    public static Mesh Cylinder { get; } = Tag(Lod(MakeCylinder(24), MakeCylinder(16), MakeCylinder(12), MakeCylinder(8)), PrimitiveShape.Cylinder);
 
     /// <summary>Sphere of diameter 1. Shared: do not modify.</summary>
-    public static Mesh Sphere { get; } = Tag(Lod(MakeCapsule(0f, 24, 8, "Sphere"), MakeCapsule(0f, 12, 4, "Sphere"), MakeCapsule(0f, 8, 3, "Sphere")), PrimitiveShape.Sphere);
+    /// <remarks>Its rings are as far apart as its sides (15°), so its outline is as round seen from any side.</remarks>
+    public static Mesh Sphere { get; } = Tag(Lod(MakeCapsule(0f, 24, 6, "Sphere"), MakeCapsule(0f, 16, 4, "Sphere"), MakeCapsule(0f, 12, 4, "Sphere"), MakeCapsule(0f, 8, 3, "Sphere")), PrimitiveShape.Sphere);
 
     /// <summary>Capsule along Y: diameter 1, height 2 (hemispheres of radius 0.5 included). Shared: do not modify.</summary>
-    public static Mesh Capsule { get; } = Tag(Lod(MakeCapsule(1f, 24, 6, "Capsule"), MakeCapsule(1f, 12, 3, "Capsule"), MakeCapsule(1f, 8, 2, "Capsule")), PrimitiveShape.Capsule);
+    public static Mesh Capsule { get; } = Tag(Lod(MakeCapsule(1f, 24, 6, "Capsule"), MakeCapsule(1f, 16, 4, "Capsule"), MakeCapsule(1f, 12, 3, "Capsule"), MakeCapsule(1f, 8, 2, "Capsule")), PrimitiveShape.Capsule);
 
     /// <summary>
-    /// The pixel size at which the 12-sided stand-in gives way to the 8-sided one: their outlines differ by about
-    /// half a pixel there, as the 24- and 12-sided ones do at <see cref="CoarsePixels"/>.
+    /// The pixel sizes at which the 24-sided outline gives way to the 16-sided one, and the 12-sided one to the
+    /// 8-sided one: the lighter outline strays about half a pixel from the true round there, as the 12-sided one
+    /// does at <see cref="CoarsePixels"/>, where the 16-sided one gives way to it.
     /// </summary>
-    const float CoarsestPixels = 14f;
+    const float FinePixels = 52f, CoarsestPixels = 14f;
 
-    /// <summary>Hangs the lighter versions of a round primitive (unit diameter) under it.</summary>
-    static Mesh Lod(Mesh fine, Mesh coarse, Mesh coarsest)
+    /// <summary>Hangs the lighter versions of a round primitive (unit diameter) under it, 24 sides down to 8.</summary>
+    static Mesh Lod(Mesh fine, Mesh sixteen, Mesh twelve, Mesh eight)
     {
-        fine.Coarse = coarse;
-        fine.CoarseDetail = 1f;
-        coarse.Coarse = coarsest;
-        coarse.CoarseDetail = CoarsePixels / CoarsestPixels;
+        fine.Coarse = sixteen;
+        fine.CoarseDetail = CoarsePixels / FinePixels;
+        sixteen.Coarse = twelve;
+        sixteen.CoarseDetail = 1f;
+        twelve.Coarse = eight;
+        twelve.CoarseDetail = CoarsePixels / CoarsestPixels;
         return fine;
     }
 

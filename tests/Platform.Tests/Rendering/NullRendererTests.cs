@@ -76,11 +76,12 @@ public sealed class NullRendererTests
         Assert.True(frame.Drew(hidden.Object) && frame.Drew(off.Object));
     }
 
-    // Through 60° on 1080 pixels a unit sphere spans 32 pixels at about 30 m and 14 at about 67.
+    // Through 60° on 1080 pixels a unit sphere spans 52 pixels at about 18 m, 32 at about 29 m and 14 at about 67.
     [Theory]
     [InlineData(8f, 1f, 0)]
-    [InlineData(45f, 1f, 1)]
-    [InlineData(100f, 1f, 2)]
+    [InlineData(24f, 1f, 1)]
+    [InlineData(45f, 1f, 2)]
+    [InlineData(100f, 1f, 3)]
     [InlineData(100f, 10f, 0)]
     [InlineData(10f, 0.005f, -1)]
     [InlineData(400f, 0.2f, -1)]

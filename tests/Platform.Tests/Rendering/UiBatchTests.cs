@@ -94,7 +94,9 @@ public class UiBatchTests
             for (uint i = 0; i < 300; i++) Quad(b, i % 3 == 0 ? Icon : i % 3 == 1 ? Font : Outline, i, i % 20 * 45, i / 20 * 60, 50, 50);
             b.Finish();
         }
-        Frame();
+        // A few frames unmeasured first, as the other allocation tests do: with one, a first-time cost sometimes
+        // still fell into the count when the whole suite ran on a busy machine.
+        for (int i = 0; i < 3; i++) Frame();
         long before = GC.GetAllocatedBytesForCurrentThread();
         Frame();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

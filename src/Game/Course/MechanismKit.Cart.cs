@@ -57,27 +57,75 @@ public static partial class MechanismKit
         return cart.AddComponent(new TestRay());
     }
 
-    /// <summary>Sleepers every metre and two bars, laid under the cart's wheels along the path, as one mesh.</summary>
+    /// <summary>
+    /// Sleepers every metre and two bars, laid under the cart's wheels along the path, as one mesh. Each bar is one
+    /// unbroken square beam bent along the path (a ring of four faces at every metre), which reads better on the
+    /// curves than a chain of overlapping boxes and has a third fewer triangles.
+    /// </summary>
     static void Rail(CourseBuilder c, string name, SplinePath path)
     {
-        var kit = new MeshKit(2);
-        float step = 1f;
+        var kit = new MeshKit(1);
+        const float step = 1f;
         for (float d = 0f; d <= path.Length; d += step)
         {
             var p = path.PointAtDistance(d) - new Vector3(0f, 0.75f, 0f);
             var r = path.RotationAtDistance(d);
             kit.Add(Mesh.Box, Matrix4x4.CreateScale(1.8f, 0.12f, 0.3f) * Matrix4x4.CreateFromQuaternion(r) * Matrix4x4.CreateTranslation(p), 0);
-            float seg = MathF.Min(step, path.Length - d);
-            if (seg <= 0.01f) continue;
-            var mid = path.PointAtDistance(d + seg / 2f) - new Vector3(0f, 0.66f, 0f);
-            var rm = path.RotationAtDistance(d + seg / 2f);
-            for (int side = -1; side <= 1; side += 2)
+        }
+        var sleepers = kit.ToMesh(name + " Rail");
+
+        // The bars: stations every metre and at the very end, each a square of half-size h round its centre line.
+        var stations = new List<float>();
+        for (float d = 0f; d < path.Length - 0.01f; d += step) stations.Add(d);
+        stations.Add(path.Length);
+        var b = new MeshBuilder();
+        const float h = 0.05f;
+        for (int side = -1; side <= 1; side += 2)
+        {
+            // Per face (top, outer, bottom, inner) its corner pair and outward normal, in the bar's own frame.
+            ReadOnlySpan<(Vector2 A, Vector2 B, Vector2 N)> faces =
+            [
+                (new(-h, h), new(h, h), new(0f, 1f)),
+                (new(h, h), new(h, -h), new(1f, 0f)),
+                (new(h, -h), new(-h, -h), new(0f, -1f)),
+                (new(-h, -h), new(-h, h), new(-1f, 0f)),
+            ];
+            int first = b.VertexCount;
+            foreach (float d in stations)
             {
-                var off = Vector3.Transform(new Vector3(side * 0.62f, 0f, 0f), rm);
-                kit.Add(Mesh.Box, Matrix4x4.CreateScale(0.1f, 0.1f, seg + 0.04f) * Matrix4x4.CreateFromQuaternion(rm) * Matrix4x4.CreateTranslation(mid + off), 1);
+                var rot = path.RotationAtDistance(d);
+                var right = Vector3.Transform(Vector3.UnitX, rot);
+                var up = Vector3.Transform(Vector3.UnitY, rot);
+                var centre = path.PointAtDistance(d) - new Vector3(0f, 0.66f, 0f) + right * (side * 0.62f);
+                foreach (var f in faces)
+                {
+                    var n = right * f.N.X + up * f.N.Y;
+                    b.Vertex(centre + right * f.A.X + up * f.A.Y, n, new Vector2(d, 0f));
+                    b.Vertex(centre + right * f.B.X + up * f.B.Y, n, new Vector2(d, 1f));
+                }
+            }
+            for (int i = 0; i + 1 < stations.Count; i++)
+                for (int f = 0; f < 4; f++)
+                {
+                    int k0 = first + i * 8 + f * 2, k1 = k0 + 8;
+                    b.Triangle(k0, k0 + 1, k1 + 1);
+                    b.Triangle(k0, k1 + 1, k1);
+                }
+            // The two ends, capped.
+            for (int end = 0; end < 2; end++)
+            {
+                float d = end == 0 ? 0f : path.Length;
+                var forward = Vector3.Transform(Vector3.UnitZ, path.RotationAtDistance(d)) * (end == 0 ? -1f : 1f);
+                int ring = first + (end == 0 ? 0 : (stations.Count - 1) * 8);
+                var corners = new int[4];
+                for (int f = 0; f < 4; f++) corners[f] = b.Vertex(b.PositionOf(ring + f * 2), forward, Vector2.Zero);
+                b.Triangle(corners[0], corners[1], corners[2]);
+                b.Triangle(corners[0], corners[2], corners[3]);
             }
         }
         var rail = c.Engine.CreateObject(name + " Rail");
-        rail.AddComponent(new MeshRenderer { Mesh = kit.ToMesh(name + " Rail"), Materials = new List<Material> { c.Palette.Wood, c.Palette.StoneDark } });
+        rail.AddComponent(new MeshRenderer { Mesh = sleepers, Material = c.Palette.Wood });
+        var bars = c.Engine.CreateObject(name + " Rail Bars", rail.Transform);
+        bars.AddComponent(new MeshRenderer { Mesh = b.ToMesh(name + " Rail Bars"), Material = c.Palette.StoneDark });
     }
 }

@@ -131,6 +131,9 @@ public static class RenderPlayBench
                 else
                 {
                     step++;
+                    // As in the survey: reaching the summit opens the finish panel, and the views measured are play
+                    // views. Closed once the player has arrived, before the samples.
+                    if (step == Warmup / 2) ClosePanels();
                     if (step > Warmup && sample < Samples) current[sample++] = (now - last) * 1000.0 / Stopwatch.Frequency;
                     if (sample == Samples && renderer!.CaptureInto == null && capture.Count == 0) renderer.CaptureInto = capture;
                     else if (sample == Samples && capture.Count > 0)

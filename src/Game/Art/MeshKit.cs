@@ -81,7 +81,7 @@ public sealed class MeshKit
     {
         Place(builder, primitive, transform, submesh, topSubmesh);
         pieces.Add((primitive, transform, submesh, topSubmesh));
-        float scale = MaxScale(transform);
+        float scale = SummitRun.Platform.Core.MathUtil.MaxScale(transform);
         var piece = primitive;
         for (int level = 0; level < StandIns; level++)
         {
@@ -94,9 +94,6 @@ public sealed class MeshKit
         }
         return this;
     }
-
-    static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
-        MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
 
     static void Place(MeshBuilder builder, Mesh primitive, Matrix4x4 transform, int submesh, int topSubmesh)
     {

@@ -69,7 +69,8 @@ internal sealed class FrameCollector
             if (mesh == null || r.Materials.Count == 0) continue;
             var world = r.Transform.WorldMatrix;
             var centre = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world);
-            float radius = ((mesh.BoundsMax - mesh.BoundsMin) * 0.5f).Length() * MaxScale(world);
+            float scale = MathUtil.MaxScale(world);
+            float radius = ((mesh.BoundsMax - mesh.BoundsMin) * 0.5f).Length() * scale;
             if (!Visible(centre, radius)) { CulledCount++; continue; }
             float dist = Vector3.DistanceSquared(centre, CameraPosition);
             // Seen from the nearest point of the bounding sphere, so nothing of the object is nearer than assumed.
@@ -78,7 +79,7 @@ internal sealed class FrameCollector
             {
                 float perUnit = pixelsPerUnit / near;
                 if (2f * radius * perUnit < SmallestPixels) { CulledCount++; continue; }
-                if (mesh.Coarse != null) mesh = Lighter(mesh, MaxScale(world) * perUnit);
+                if (mesh.Coarse != null) mesh = Lighter(mesh, scale * perUnit);
             }
             int subs = mesh.SubMeshCount;
             for (int s = 0; s < subs; s++)
@@ -183,14 +184,6 @@ internal sealed class FrameCollector
     {
         if (count == items.Length) Array.Resize(ref items, items.Length * 2);
         return ref items[count++];
-    }
-
-    static float MaxScale(in Matrix4x4 m)
-    {
-        float x = m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13;
-        float y = m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23;
-        float z = m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33;
-        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
 
     void ExtractPlanes(in Matrix4x4 m)

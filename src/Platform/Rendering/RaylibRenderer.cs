@@ -109,12 +109,10 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         Rlgl.EnableBackfaceCulling();
         // The world is left-handed: front faces wind clockwise on screen, which GL calls its back faces.
         Rlgl.SetCullFace(CullFront);
-        SetFrameUniforms(settings, solid);
-        SetFrameUniforms(settings, plain);
-        SetFrameUniforms(settings, cutout);
-        solid.Forget();
-        plain.Forget();
-        cutout.Forget();
+        var frame = FrameUniformsFor(settings);
+        StartFrame(solid, in frame);
+        StartFrame(plain, in frame);
+        StartFrame(cutout, in frame);
         UploadInstances();
         DrawOpaque();
         EndSurfaceDraws();
@@ -165,24 +163,37 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    void SetFrameUniforms(RenderSettings settings, SurfaceProgram program)
+    /// <summary>What every surface shader is told once a frame: the light, the fog and the view.</summary>
+    readonly record struct FrameUniforms(Vector3 SunDirection, Vector3 SunColor, Vector3 Ambient, Vector4 Fog, Vector4 FogRay, Vector3 FogDepth, Matrix4x4 Mvp);
+
+    FrameUniforms FrameUniformsFor(RenderSettings settings)
     {
-        var surfaceShader = program.Shader;
-        var surface = program.Locations;
         var sun = collector.Sun;
-        var dir = sun != null ? sun.Direction : Vector3.Normalize(new Vector3(-0.3f, -1f, 0.4f));
-        var sunColor = sun != null ? Rgb(sun.Color) * sun.Intensity : Vector3.Zero;
-        Raylib.SetShaderValue(surfaceShader, surface.SunDirection, dir, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(surfaceShader, surface.SunColor, sunColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(surfaceShader, surface.Ambient, Rgb(settings.AmbientColor) * settings.AmbientIntensity, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(surfaceShader, surface.Fog, FogVector(settings), ShaderUniformDataType.Vec4);
         var camera = collector.Camera!;
         var (ray, depth) = RaylibShaders.FogView(camera.FieldOfView, camera.NearClip, camera.FarClip, ScreenWidth, ScreenHeight);
-        Raylib.SetShaderValue(surfaceShader, surface.FogRay, ray, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(surfaceShader, surface.FogDepth, depth, ShaderUniformDataType.Vec3);
-        // Every surface brings its own placement (the instance attribute), so one view-projection serves the frame.
-        Rlgl.EnableShader(surfaceShader.Id);
-        Rlgl.SetUniformMatrix(program.MvpLocation, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        return new FrameUniforms(
+            sun != null ? sun.Direction : Vector3.Normalize(new Vector3(-0.3f, -1f, 0.4f)),
+            sun != null ? Rgb(sun.Color) * sun.Intensity : Vector3.Zero,
+            Rgb(settings.AmbientColor) * settings.AmbientIntensity,
+            FogVector(settings), ray, depth,
+            // Every surface brings its own placement (the instance attribute), so one view-projection serves the frame.
+            Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+    }
+
+    /// <summary>Sends the frame's values to one surface program and forgets the material values it sent last frame.</summary>
+    static void StartFrame(SurfaceProgram program, in FrameUniforms f)
+    {
+        var shader = program.Shader;
+        var at = program.Locations;
+        Raylib.SetShaderValue(shader, at.SunDirection, f.SunDirection, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, at.SunColor, f.SunColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, at.Ambient, f.Ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, at.Fog, f.Fog, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(shader, at.FogRay, f.FogRay, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(shader, at.FogDepth, f.FogDepth, ShaderUniformDataType.Vec3);
+        Rlgl.EnableShader(shader.Id);
+        Rlgl.SetUniformMatrix(program.MvpLocation, f.Mvp);
+        program.Forget();
     }
 
     static Vector4 FogVector(RenderSettings s) =>
@@ -263,8 +274,6 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         if (n > 0)
             fixed (Matrix4x4* p = instances) Rlgl.UpdateVertexBuffer(instanceBuffer, p, n * sizeof(Matrix4x4), 0);
         Rlgl.DisableVertexBuffer();
-        boundProgram = null;
-        boundTexture = 0;
     }
 
     /// <summary>
@@ -371,7 +380,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         if (fontLoaded) Raylib.UnloadFont(font);
         uiGpu?.Dispose();
         if (instanceBuffer != 0) RlDraw.UnloadVertexBuffer(instanceBuffer);
-        // The materials own only their map arrays; the shaders are unloaded once, here.
+        // The sky's material owns only its map array; the shaders are unloaded once, here.
         solid.Unload();
         plain.Unload();
         cutout.Unload();

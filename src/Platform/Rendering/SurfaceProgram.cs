@@ -44,7 +44,6 @@ internal sealed class SurfaceProgram
         Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         int instanceLoc = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         if (instanceLoc < 0) throw new InvalidOperationException("The surface shader did not compile (no instanceTransform attribute).");
-        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = instanceLoc;
         InstanceLocation = instanceLoc;
         MvpLocation = Shader.Locs[(int)ShaderLocationIndex.MatrixMvp];
         Locations = new SurfaceLocations(Shader);

@@ -84,11 +84,15 @@ internal sealed unsafe class FontAtlas
     {
         int levels = pixels.Levels;
         var format = PixelFormat.UncompressedGrayscale;
-        uint id = Rlgl.LoadTexture(pixels.Data, width, height, format, levels);
-        if (!CoverageAsAlpha(id))
+        uint id;
+        if (SystemGl.TexParameteri != null)
+        {
+            id = Rlgl.LoadTexture(pixels.Data, width, height, format, levels);
+            CoverageAsAlpha(id);
+        }
+        else
         {
             // No way to reach the GL call here: upload white plus coverage, as raylib's own atlas is.
-            Rlgl.UnloadTexture(id);
             format = PixelFormat.UncompressedGrayAlpha;
             id = UploadGreyAlpha(levels);
         }
@@ -107,21 +111,16 @@ internal sealed unsafe class FontAtlas
         return font;
     }
 
-    /// <summary>
-    /// Has texture <paramref name="id"/> (one channel) sampled as white with its channel as alpha; false when the
-    /// GL library cannot be reached to say so.
-    /// </summary>
-    static bool CoverageAsAlpha(uint id)
+    /// <summary>Has texture <paramref name="id"/> (one channel) sampled as white with its channel as alpha (needs <see cref="SystemGl.TexParameteri"/>).</summary>
+    static void CoverageAsAlpha(uint id)
     {
         var texParameter = SystemGl.TexParameteri;
-        if (texParameter == null) return false;
         Rlgl.EnableTexture(id);
         texParameter(SystemGl.Texture2D, SystemGl.SwizzleR, SystemGl.One);
         texParameter(SystemGl.Texture2D, SystemGl.SwizzleG, SystemGl.One);
         texParameter(SystemGl.Texture2D, SystemGl.SwizzleB, SystemGl.One);
         texParameter(SystemGl.Texture2D, SystemGl.SwizzleA, SystemGl.Red);
         Rlgl.DisableTexture();
-        return true;
     }
 
     /// <summary>Uploads the levels as white plus coverage, two bytes a pixel.</summary>

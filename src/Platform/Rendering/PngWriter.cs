@@ -14,7 +14,7 @@ public sealed class PngWriter : IDisposable
     readonly Stream output;
     readonly IdatStream idat;
     readonly ZLibStream deflate;
-    readonly int width, height, stride;
+    readonly int height, stride;
     byte[] previous, current;
     readonly byte[] filtered;
     int rows;
@@ -25,7 +25,6 @@ public sealed class PngWriter : IDisposable
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
         this.output = output;
-        this.width = width;
         this.height = height;
         stride = width * 3;
         previous = new byte[stride];

@@ -137,7 +137,7 @@ public sealed partial class RaylibRenderer
             for (int c = lineStart; c < i; c++)
             {
                 int cp = text[c];
-                int gi = Raylib.GetGlyphIndex(font, cp);
+                int gi = GlyphIndex(cp);
                 var rec = font.Recs[gi];
                 var glyph = font.Glyphs[gi];
                 float charAlpha = label.GetCharacterAlpha(c);

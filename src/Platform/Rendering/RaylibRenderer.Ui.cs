@@ -9,9 +9,11 @@ namespace SummitRun.Platform.Rendering;
 public sealed partial class RaylibRenderer
 {
     readonly List<int> lineBreaks = [];
+    // Each line's width, measured once for both passes of a text.
+    readonly List<float> lineWidths = [];
     readonly UiBatch uiBatch = new();
     readonly Dictionary<int, int> glyphIndices = [];
-    UiGpu? uiGpu;
+    readonly UiGpu uiGpu;
 
     /// <summary>
     /// Draws the UI commands over the scene, as if one after the other in list order: each becomes one or two items
@@ -27,7 +29,6 @@ public sealed partial class RaylibRenderer
             else DrawUiText(ref c);
         }
         uiBatch.Finish();
-        uiGpu ??= new UiGpu();
         uiGpu.Draw(uiBatch);
     }
 
@@ -138,6 +139,8 @@ public sealed partial class RaylibRenderer
         float size = c.FontSize;
         BreakLines(text, size, c.Width);
         int lines = lineBreaks.Count / 2;
+        lineWidths.Clear();
+        for (int l = 0; l < lineBreaks.Count; l += 2) lineWidths.Add(TextMetrics.MeasureRange(text, lineBreaks[l], lineBreaks[l + 1], size));
         float total = size + (lines - 1) * size * TextMetrics.LineSpacing;
         float top = c.Align switch
         {
@@ -165,14 +168,18 @@ public sealed partial class RaylibRenderer
         float scale = size / font.BaseSize, pad = font.GlyphPadding;
         // How far the outline reaches, in texture coordinates.
         float ru = outline / (scale * tw), rv = outline / (scale * th);
-        var reach = new Vector3(ru, rv, 0f);
-        uiBatch.Begin(new UiBatch.Key(tex.Id, outline > 0f));
+        // A fill draws with the shape shader, its "rectangle" so large that nothing is cut; an outline reads the
+        // glyph's cell and the reach.
+        bool outlined = outline > 0f;
+        var reach = outlined ? new Vector3(ru, rv, 0f) : new Vector3(1e9f, 1e9f, 0f);
+        uint rgb = Pack(ToRl(color.WithAlpha(0f)));
+        uiBatch.Begin(new UiBatch.Key(tex.Id, outlined));
         float y = top;
         var alphas = c.CharAlpha;
         for (int l = 0; l < lineBreaks.Count; l += 2)
         {
             int start = lineBreaks[l], end = lineBreaks[l + 1];
-            float width = TextMetrics.MeasureRange(text, start, end, size);
+            float width = lineWidths[l / 2];
             float x = hAlign == 0 ? c.X : hAlign == 2 ? c.X + c.Width - width : c.X + (c.Width - width) * 0.5f;
             for (int i = start; i < end; i++)
             {
@@ -183,13 +190,13 @@ public sealed partial class RaylibRenderer
                     int gi = GlyphIndex(cp);
                     var rec = font.Recs[gi];
                     var glyph = font.Glyphs[gi];
-                    uint rgba = Pack(ToRl(color.WithAlpha(a)));
+                    uint rgba = rgb | (uint)(byte)(MathUtil.Clamp01(a) * 255f + 0.5f) << 24;
                     // The glyph's cell with its padding, as raylib lays a codepoint out.
                     float gx = x + (glyph.OffsetX - pad) * scale, gy = y + (glyph.OffsetY - pad) * scale;
                     float gw = (rec.Width + 2 * pad) * scale, gh = (rec.Height + 2 * pad) * scale;
                     float cu0 = (rec.X - pad) / tw, cv0 = (rec.Y - pad) / th;
                     float cu1 = (rec.X + rec.Width + pad) / tw, cv1 = (rec.Y + rec.Height + pad) / th;
-                    var cell = new Vector4(cu0, cv0, cu1, cv1);
+                    var cell = outlined ? new Vector4(cu0, cv0, cu1, cv1) : Vector4.Zero;
                     // An outline's quad is wider by its reach all round; its copies cover no more than that.
                     float x0 = gx - outline, y0 = gy - outline, x1 = gx + gw + outline, y1 = gy + gh + outline;
                     float su0 = cu0 - ru, sv0 = cv0 - rv, su1 = cu1 + ru, sv1 = cv1 + rv;
@@ -206,17 +213,13 @@ public sealed partial class RaylibRenderer
         uiBatch.End();
     }
 
-    /// <summary>
-    /// A text fill draws with the shape shader, its "rectangle" so large that nothing is cut; an outline reads the
-    /// cell and the reach.
-    /// </summary>
     static UiVertex GlyphCorner(float x, float y, float u, float v, uint color, Vector4 cell, Vector3 reach) => new()
     {
         Position = new Vector2(x, y),
         Uv = new Vector2(u, v),
         Color = color,
-        A = reach.X > 0f ? cell : Vector4.Zero,
-        B = reach.X > 0f ? reach : new Vector3(1e9f, 1e9f, 0f),
+        A = cell,
+        B = reach,
     };
 
     /// <summary>The font's glyph for a codepoint (raylib's fallback glyph when it has none), looked up once.</summary>

@@ -48,6 +48,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         whiteTexture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         softDisc = MakeSoftDisc(64);
         LoadFont();
+        uiGpu = new UiGpu();
     }
 
     /// <summary>Pixels of the window this frame.</summary>
@@ -378,7 +379,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         textures.Clear();
         Raylib.UnloadTexture(softDisc);
         if (fontLoaded) Raylib.UnloadFont(font);
-        uiGpu?.Dispose();
+        uiGpu.Dispose();
         if (instanceBuffer != 0) RlDraw.UnloadVertexBuffer(instanceBuffer);
         // The sky's material owns only its map array; the shaders are unloaded once, here.
         solid.Unload();

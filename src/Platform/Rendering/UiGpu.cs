@@ -12,10 +12,9 @@ internal sealed unsafe class UiGpu : IDisposable
 {
     // Raylib binds these attribute names to fixed locations when it links a shader.
     const uint AttribPosition = 0, AttribUv = 1, AttribB = 2, AttribColor = 3, AttribA = 4;
-    const int GlFloat = 0x1406, GlUnsignedByte = 0x1401;
 
     readonly Shader shape, outline;
-    readonly int shapeMvp, shapeTexture, outlineMvp, outlineTexture;
+    readonly int shapeMvp, outlineMvp;
     uint vao, vbo;
     int capacity;
 
@@ -24,9 +23,16 @@ internal sealed unsafe class UiGpu : IDisposable
         shape = Raylib.LoadShaderFromMemory(Vertex, ShapeFragment);
         outline = Raylib.LoadShaderFromMemory(Vertex, OutlineFragment);
         shapeMvp = Raylib.GetShaderLocation(shape, "mvp");
-        shapeTexture = Raylib.GetShaderLocation(shape, "texture0");
+        int shapeTexture = Raylib.GetShaderLocation(shape, "texture0");
         outlineMvp = Raylib.GetShaderLocation(outline, "mvp");
-        outlineTexture = Raylib.GetShaderLocation(outline, "texture0");
+        int outlineTexture = Raylib.GetShaderLocation(outline, "texture0");
+        // Both read their picture from texture unit 0, always.
+        int unit = 0;
+        Rlgl.EnableShader(shape.Id);
+        Rlgl.SetUniform(shapeTexture, &unit, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.EnableShader(outline.Id);
+        Rlgl.SetUniform(outlineTexture, &unit, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.DisableShader();
     }
 
     /// <summary>Uploads the batch's triangles and draws them, draw by draw, over what is on the screen.</summary>
@@ -40,18 +46,19 @@ internal sealed unsafe class UiGpu : IDisposable
         fixed (UiVertex* p = vertices) Rlgl.UpdateVertexBuffer(vbo, p, vertices.Length * sizeof(UiVertex), 0);
         Rlgl.DisableBackfaceCulling();
         var mvp = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview();
-        int sampler = 0;
-        uint program = 0, texture = 0;
+        Rlgl.EnableShader(outline.Id);
+        Rlgl.SetUniformMatrix(outlineMvp, mvp);
+        Rlgl.EnableShader(shape.Id);
+        Rlgl.SetUniformMatrix(shapeMvp, mvp);
+        uint program = shape.Id, texture = 0;
         Rlgl.ActiveTextureSlot(0);
         foreach (ref readonly var d in batch.Draws)
         {
-            var s = d.Key.Outline ? outline : shape;
-            if (s.Id != program)
+            uint wanted = d.Key.Outline ? outline.Id : shape.Id;
+            if (wanted != program)
             {
-                program = s.Id;
+                program = wanted;
                 Rlgl.EnableShader(program);
-                Rlgl.SetUniformMatrix(d.Key.Outline ? outlineMvp : shapeMvp, mvp);
-                Rlgl.SetUniform(d.Key.Outline ? outlineTexture : shapeTexture, &sampler, (int)ShaderUniformDataType.Int, 1);
             }
             if (d.Key.Texture != texture)
             {
@@ -69,21 +76,17 @@ internal sealed unsafe class UiGpu : IDisposable
     void EnsureCapacity(int count)
     {
         if (count <= capacity) return;
-        if (vao != 0)
-        {
-            Rlgl.UnloadVertexBuffer(vbo);
-            Rlgl.UnloadVertexArray(vao);
-        }
+        ReleaseBuffers();
         capacity = Math.Max(count, Math.Max(4096, capacity * 2));
         vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vao);
         vbo = Rlgl.LoadVertexBuffer(null, capacity * sizeof(UiVertex), true);
         int stride = sizeof(UiVertex);
-        Rlgl.SetVertexAttribute(AttribPosition, 2, GlFloat, false, stride, 0);
-        Rlgl.SetVertexAttribute(AttribUv, 2, GlFloat, false, stride, 8);
-        Rlgl.SetVertexAttribute(AttribColor, 4, GlUnsignedByte, true, stride, 16);
-        Rlgl.SetVertexAttribute(AttribA, 4, GlFloat, false, stride, 20);
-        Rlgl.SetVertexAttribute(AttribB, 3, GlFloat, false, stride, 36);
+        Rlgl.SetVertexAttribute(AttribPosition, 2, RlDraw.Float, false, stride, 0);
+        Rlgl.SetVertexAttribute(AttribUv, 2, RlDraw.Float, false, stride, 8);
+        Rlgl.SetVertexAttribute(AttribColor, 4, SystemGl.UnsignedByte, true, stride, 16);
+        Rlgl.SetVertexAttribute(AttribA, 4, RlDraw.Float, false, stride, 20);
+        Rlgl.SetVertexAttribute(AttribB, 3, RlDraw.Float, false, stride, 36);
         Rlgl.EnableVertexAttribute(AttribPosition);
         Rlgl.EnableVertexAttribute(AttribUv);
         Rlgl.EnableVertexAttribute(AttribColor);
@@ -92,14 +95,17 @@ internal sealed unsafe class UiGpu : IDisposable
         Rlgl.DisableVertexArray();
     }
 
+    void ReleaseBuffers()
+    {
+        if (vao == 0) return;
+        Rlgl.UnloadVertexBuffer(vbo);
+        Rlgl.UnloadVertexArray(vao);
+        vao = vbo = 0;
+    }
+
     public void Dispose()
     {
-        if (vao != 0)
-        {
-            Rlgl.UnloadVertexBuffer(vbo);
-            Rlgl.UnloadVertexArray(vao);
-            vao = vbo = 0;
-        }
+        ReleaseBuffers();
         Raylib.UnloadShader(shape);
         Raylib.UnloadShader(outline);
     }

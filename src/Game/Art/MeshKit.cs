@@ -23,6 +23,8 @@ public sealed class MeshKit
     readonly List<(Mesh Primitive, Matrix4x4 Transform, int Submesh, int Top)> pieces = [];
     readonly float[] detail = new float[StandIns];
     readonly int[] standInVertices = new int[StandIns];
+    // The normals of the piece being placed, as placed (reused from piece to piece).
+    Vector3[] placedNormals = [];
 
     public MeshKit(int submeshCount)
     {
@@ -95,7 +97,7 @@ public sealed class MeshKit
         return this;
     }
 
-    static void Place(MeshBuilder builder, Mesh primitive, Matrix4x4 transform, int submesh, int topSubmesh)
+    void Place(MeshBuilder builder, Mesh primitive, Matrix4x4 transform, int submesh, int topSubmesh)
     {
         int start = builder.VertexCount;
         var vs = primitive.Vertices;
@@ -103,7 +105,7 @@ public sealed class MeshKit
         var us = primitive.Uvs;
         Matrix4x4.Invert(transform, out var inv);
         var normalMatrix = Matrix4x4.Transpose(inv);
-        var placedNormals = new Vector3[vs.Length];
+        if (placedNormals.Length < vs.Length) placedNormals = new Vector3[Math.Max(vs.Length, placedNormals.Length * 2)];
         for (int i = 0; i < vs.Length; i++)
         {
             var n = ns != null ? Vector3.TransformNormal(ns[i], normalMatrix) : Vector3.UnitY;

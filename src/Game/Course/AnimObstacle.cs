@@ -27,25 +27,12 @@ public sealed class AnimObstacle : Component
     {
         var start = Transform.LocalPosition;
         var end = start + new Vector3(MoveX, MoveY, MoveZ);
-        if (pause <= 0f)
-        {
-            Engine.Tweens.MoveLocal(Transform, end, time)
-                .SetSnapping(false)
-                .SetEase(Ease.InOutSine)
-                .SetLoops(-1, LoopType.Yoyo)
-                .SetDelay(delay)
-                .SetUpdate(TweenUpdate.Physics);
-            return;
-        }
-        // A lift: a rest, out, a rest, and the same back (half of each rest either side of the leg).
-        Engine.Tweens.Sequence(Transform)
-            .AppendInterval(pause / 2f)
-            .Append(Engine.Tweens.MoveLocal(Transform, end, time).From(start).SetSnapping(false).SetEase(Ease.InOutSine))
-            .AppendInterval(pause / 2f)
-            .Tween
-            .SetLoops(-1, LoopType.Yoyo)
-            .SetDelay(delay)
-            .SetUpdate(TweenUpdate.Physics);
+        var leg = Engine.Tweens.MoveLocal(Transform, end, time).SetSnapping(false).SetEase(Ease.InOutSine);
+        // A shuttle turns straight back; a lift rests, goes out, rests, and the same back (half of each rest
+        // either side of the leg).
+        var loop = pause <= 0f ? leg
+            : Engine.Tweens.Sequence(Transform).AppendInterval(pause / 2f).Append(leg.From(start)).AppendInterval(pause / 2f).Tween;
+        loop.SetLoops(-1, LoopType.Yoyo).SetDelay(delay).SetUpdate(TweenUpdate.Physics);
     }
 
     protected override void OnTriggerStay(Collider other)

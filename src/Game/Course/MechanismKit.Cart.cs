@@ -64,39 +64,38 @@ public static partial class MechanismKit
     /// </summary>
     static void Rail(CourseBuilder c, string name, SplinePath path)
     {
-        var kit = new MeshKit(1);
+        // Stations every metre and at the very end, each read off the path once.
         const float step = 1f;
-        for (float d = 0f; d <= path.Length; d += step)
+        var stations = new List<(float D, Vector3 Point, Quaternion Rotation)>();
+        for (float d = 0f; d < path.Length - 0.01f; d += step) stations.Add((d, path.PointAtDistance(d), path.RotationAtDistance(d)));
+        stations.Add((path.Length, path.PointAtDistance(path.Length), path.RotationAtDistance(path.Length)));
+
+        // A sleeper on every metre (so at the very end only when the rail ends on one).
+        var kit = new MeshKit(1);
+        foreach (var (d, point, rotation) in stations)
         {
-            var p = path.PointAtDistance(d) - new Vector3(0f, 0.75f, 0f);
-            var r = path.RotationAtDistance(d);
-            kit.Add(Mesh.Box, Matrix4x4.CreateScale(1.8f, 0.12f, 0.3f) * Matrix4x4.CreateFromQuaternion(r) * Matrix4x4.CreateTranslation(p), 0);
+            if (MathF.Abs(d - MathF.Round(d / step) * step) > 1e-3f) continue;
+            kit.Add(Mesh.Box, Matrix4x4.CreateScale(1.8f, 0.12f, 0.3f) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(point - new Vector3(0f, 0.75f, 0f)), 0);
         }
         var sleepers = kit.ToMesh(name + " Rail");
 
-        // The bars: stations every metre and at the very end, each a square of half-size h round its centre line.
-        var stations = new List<float>();
-        for (float d = 0f; d < path.Length - 0.01f; d += step) stations.Add(d);
-        stations.Add(path.Length);
+        // The bars: at each station a square of half-size h round the bar's centre line.
         var b = new MeshBuilder();
         const float h = 0.05f;
+        // Per face (top, outer, bottom, inner) its corner pair and outward normal, in the bar's own frame.
+        ReadOnlySpan<(Vector2 A, Vector2 B, Vector2 N)> faces =
+        [
+            (new(-h, h), new(h, h), new(0f, 1f)),
+            (new(h, h), new(h, -h), new(1f, 0f)),
+            (new(h, -h), new(-h, -h), new(0f, -1f)),
+            (new(-h, -h), new(-h, h), new(-1f, 0f)),
+        ];
         for (int side = -1; side <= 1; side += 2)
         {
-            // Per face (top, outer, bottom, inner) its corner pair and outward normal, in the bar's own frame.
-            ReadOnlySpan<(Vector2 A, Vector2 B, Vector2 N)> faces =
-            [
-                (new(-h, h), new(h, h), new(0f, 1f)),
-                (new(h, h), new(h, -h), new(1f, 0f)),
-                (new(h, -h), new(-h, -h), new(0f, -1f)),
-                (new(-h, -h), new(-h, h), new(-1f, 0f)),
-            ];
             int first = b.VertexCount;
-            foreach (float d in stations)
+            foreach (var (d, point, rotation) in stations)
             {
-                var rot = path.RotationAtDistance(d);
-                var right = Vector3.Transform(Vector3.UnitX, rot);
-                var up = Vector3.Transform(Vector3.UnitY, rot);
-                var centre = path.PointAtDistance(d) - new Vector3(0f, 0.66f, 0f) + right * (side * 0.62f);
+                var (centre, right, up) = BarFrame(point, rotation, side);
                 foreach (var f in faces)
                 {
                     var n = right * f.N.X + up * f.N.Y;
@@ -111,21 +110,28 @@ public static partial class MechanismKit
                     b.Triangle(k0, k0 + 1, k1 + 1);
                     b.Triangle(k0, k1 + 1, k1);
                 }
-            // The two ends, capped.
+            // The two ends, capped: the square's corners (each face's first) facing out along the path.
             for (int end = 0; end < 2; end++)
             {
-                float d = end == 0 ? 0f : path.Length;
-                var forward = Vector3.Transform(Vector3.UnitZ, path.RotationAtDistance(d)) * (end == 0 ? -1f : 1f);
-                int ring = first + (end == 0 ? 0 : (stations.Count - 1) * 8);
-                var corners = new int[4];
-                for (int f = 0; f < 4; f++) corners[f] = b.Vertex(b.PositionOf(ring + f * 2), forward, Vector2.Zero);
-                b.Triangle(corners[0], corners[1], corners[2]);
-                b.Triangle(corners[0], corners[2], corners[3]);
+                var (_, point, rotation) = stations[end == 0 ? 0 : stations.Count - 1];
+                var (centre, right, up) = BarFrame(point, rotation, side);
+                var forward = Vector3.Transform(Vector3.UnitZ, rotation) * (end == 0 ? -1f : 1f);
+                int k = b.VertexCount;
+                foreach (var f in faces) b.Vertex(centre + right * f.A.X + up * f.A.Y, forward, Vector2.Zero);
+                b.Triangle(k, k + 1, k + 2);
+                b.Triangle(k, k + 2, k + 3);
             }
         }
         var rail = c.Engine.CreateObject(name + " Rail");
         rail.AddComponent(new MeshRenderer { Mesh = sleepers, Material = c.Palette.Wood });
         var bars = c.Engine.CreateObject(name + " Rail Bars", rail.Transform);
         bars.AddComponent(new MeshRenderer { Mesh = b.ToMesh(name + " Rail Bars"), Material = c.Palette.StoneDark });
+    }
+
+    /// <summary>Where the bar on <paramref name="side"/> (−1 left, +1 right) runs at a station, and its frame.</summary>
+    static (Vector3 Centre, Vector3 Right, Vector3 Up) BarFrame(Vector3 point, Quaternion rotation, int side)
+    {
+        var right = Vector3.Transform(Vector3.UnitX, rotation);
+        return (point - new Vector3(0f, 0.66f, 0f) + right * (side * 0.62f), right, Vector3.Transform(Vector3.UnitY, rotation));
     }
 }

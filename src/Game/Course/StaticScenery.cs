@@ -35,7 +35,6 @@ public static class StaticScenery
             if (!groups.TryGetValue(key, out var list)) groups[key] = list = new();
             list.Add(r);
         }
-        int made = 0;
         var chunks = new Dictionary<Material, int>();
         foreach (var ((material, _, _), list) in groups)
         {
@@ -58,8 +57,9 @@ public static class StaticScenery
             }
             Emit(engine, root, kit, material, chunk++);
             chunks[material] = chunk;
-            made++;
         }
+        int made = 0;
+        foreach (int meshes in chunks.Values) made += meshes;
         Log.Info($"Course scenery: {renderers.Count} renderers, merged still ones into {made} meshes of {chunks.Count} materials.");
     }
 

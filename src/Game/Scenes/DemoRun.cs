@@ -30,6 +30,8 @@ public sealed class DemoRun : Component
     bool wasDead;
     float popupOpenFor;
     bool askedForRevive;
+    // Pressed the free way back: the character comes back at the start, not at its checkpoint.
+    bool sentToStart;
 
     protected override void OnFirstFrame()
     {
@@ -50,21 +52,13 @@ public sealed class DemoRun : Component
         if (controller == null || pilot == null || Route == null) return;
         AnswerRevivePopup();
         bool dead = controller.IsDead;
-        if (wasDead && !dead) pilot.Restart(Route.From(CheckPointHere()));
+        if (wasDead && !dead)
+        {
+            // Brought back to the saved checkpoint by the advert, or to the start after the free way back.
+            pilot.Restart(Route.From(sentToStart ? 0 : Engine.Prefs.GetInt(SaveKeys.CheckPoint, SaveKeys.CheckPointDefault)));
+            sentToStart = false;
+        }
         wasDead = dead;
-    }
-
-    /// <summary>The checkpoint the character was brought back to: its saved one, or the start after the free way back.</summary>
-    int CheckPointHere()
-    {
-        var checkPoints = GameManager.instance?.checkPoints;
-        if (checkPoints == null || checkPoints.Length == 0) return Engine.Prefs.GetInt(SaveKeys.CheckPoint, SaveKeys.CheckPointDefault);
-        var at = Transform.Position;
-        int nearest = 0;
-        for (int i = 1; i < checkPoints.Length; i++)
-            if (System.Numerics.Vector3.DistanceSquared(checkPoints[i].Position, at) < System.Numerics.Vector3.DistanceSquared(checkPoints[nearest].Position, at))
-                nearest = i;
-        return nearest;
     }
 
     void AnswerRevivePopup()
@@ -93,7 +87,7 @@ public sealed class DemoRun : Component
         else if (askedForRevive && popupOpenFor >= GiveUpSeconds)
         {
             // No advert came (or it was cut short): the free way back, to the start.
-            Press(popup, "BackToStartButton");
+            sentToStart = Press(popup, "BackToStartButton");
             popupOpenFor = 0f;
             askedForRevive = false;
         }
@@ -102,9 +96,8 @@ public sealed class DemoRun : Component
     /// <summary>The window's advert is closed once it offers "Close" (the reward has come); a headless one closes itself.</summary>
     static void CloseWatchedAdvert()
     {
-        if (GameServices.Presenter is not UiAdPresenter { CloseButton: { } close }) return;
-        if (!close.Object.ActiveInHierarchy) return;
-        if (close.Object.GetComponentInChildren<UiText>() is { Text: "Close" }) close.Click();
+        if (GameServices.Presenter is UiAdPresenter { ClosesWithNothingLost: true, CloseButton: { } close } && close.Object.ActiveInHierarchy)
+            close.Click();
     }
 
     readonly List<UiButton> buttons = new();

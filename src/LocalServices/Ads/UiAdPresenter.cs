@@ -39,6 +39,9 @@ public sealed partial class UiAdPresenter : IAdPresenter
     /// <summary>The close control of the full-screen layer, once built.</summary>
     public UiButton? CloseButton => closeButton;
 
+    /// <summary>True while the advert on screen may be closed and closing it gives up nothing (its button reads "Close").</summary>
+    public bool ClosesWithNothingLost => current is { CanClose: true } s && (s.Format != AdFormat.Rewarded || s.RewardGranted);
+
     public bool Open(AdScreen screen)
     {
         if (current != null) return false; // one full-screen advert at a time, whichever network asks

@@ -33,9 +33,6 @@ public sealed class MeshBuilder
         return positions.Count - 1;
     }
 
-    /// <summary>The position of vertex <paramref name="index"/> as added.</summary>
-    public Vector3 PositionOf(int index) => positions[index];
-
     /// <summary>Adds a triangle facing the way its vertex normals point (clockwise from the front).</summary>
     public void Triangle(int a, int b, int c)
     {

@@ -5,7 +5,6 @@ public sealed class DisplayTheoryAttribute : TheoryAttribute
 {
     public DisplayTheoryAttribute()
     {
-        if (string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY")))
-            Skip = "No X display (DISPLAY is unset): window tests need one, e.g. run under xvfb-run -a -s \"-screen 0 1280x720x24\".";
+        if (Display.SkipReason is { } reason) Skip = reason;
     }
 }

@@ -11,7 +11,7 @@ public sealed class NoDisplayNotice
 {
     public NoDisplayNotice(IMessageSink diagnostics)
     {
-        if (DisplayFactAttribute.SkipReason is { } reason)
+        if (Display.SkipReason is { } reason)
             diagnostics.OnMessage(new DiagnosticMessage("window tests skipped: " + reason));
     }
 }

@@ -48,7 +48,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         whiteTexture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         softDisc = MakeSoftDisc(64);
         LoadFont();
-        uiGpu = new UiGpu();
+        uiGpu = new UiGpu(whiteTexture.Id);
     }
 
     /// <summary>Pixels of the window this frame.</summary>

@@ -4,25 +4,32 @@ using Raylib_cs;
 namespace SummitRun.Platform.Rendering;
 
 /// <summary>
-/// The GL side of the UI pass: one vertex buffer holding a frame's <see cref="UiBatch"/> triangles and the two
-/// UI shaders, the shape shader (texture × colour, cut to a rounded rectangle) and the text outline shader (a
-/// glyph's eight shifted copies in one pass). Needs the window's GL context.
+/// The GL side of the UI pass: one vertex buffer holding a frame's <see cref="UiBatch"/> triangles and the UI
+/// shaders: the shape shader (texture × colour, cut to a rounded rectangle), its plain twin for shapes without a
+/// picture (colour only: software GL pays dearly for a texture read, even of a white pixel) and the text outline
+/// shader (a glyph's eight shifted copies in one pass). Needs the window's GL context.
 /// </summary>
 internal sealed unsafe class UiGpu : IDisposable
 {
     // Raylib binds these attribute names to fixed locations when it links a shader.
     const uint AttribPosition = 0, AttribUv = 1, AttribB = 2, AttribColor = 3, AttribA = 4;
 
-    readonly Shader shape, outline;
-    readonly int shapeMvp, outlineMvp;
+    readonly Shader shape, plain, outline;
+    readonly int shapeMvp, plainMvp, outlineMvp;
+    // Shapes with this texture (the white pixel) are drawn with the plain shader.
+    readonly uint white;
     uint vao, vbo;
     int capacity;
 
-    public UiGpu()
+    /// <summary>Compiles the shaders; shapes textured with <paramref name="whiteTexture"/> count as plain.</summary>
+    public UiGpu(uint whiteTexture)
     {
+        white = whiteTexture;
         shape = Raylib.LoadShaderFromMemory(Vertex, ShapeFragment);
+        plain = Raylib.LoadShaderFromMemory(Vertex, PlainFragment);
         outline = Raylib.LoadShaderFromMemory(Vertex, OutlineFragment);
         shapeMvp = Raylib.GetShaderLocation(shape, "mvp");
+        plainMvp = Raylib.GetShaderLocation(plain, "mvp");
         int shapeTexture = Raylib.GetShaderLocation(shape, "texture0");
         outlineMvp = Raylib.GetShaderLocation(outline, "mvp");
         int outlineTexture = Raylib.GetShaderLocation(outline, "texture0");
@@ -48,13 +55,15 @@ internal sealed unsafe class UiGpu : IDisposable
         var mvp = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview();
         Rlgl.EnableShader(outline.Id);
         Rlgl.SetUniformMatrix(outlineMvp, mvp);
+        Rlgl.EnableShader(plain.Id);
+        Rlgl.SetUniformMatrix(plainMvp, mvp);
         Rlgl.EnableShader(shape.Id);
         Rlgl.SetUniformMatrix(shapeMvp, mvp);
         uint program = shape.Id, texture = 0;
         Rlgl.ActiveTextureSlot(0);
         foreach (ref readonly var d in batch.Draws)
         {
-            uint wanted = d.Key.Outline ? outline.Id : shape.Id;
+            uint wanted = d.Key.Outline ? outline.Id : d.Key.Texture == white ? plain.Id : shape.Id;
             if (wanted != program)
             {
                 program = wanted;
@@ -107,6 +116,7 @@ internal sealed unsafe class UiGpu : IDisposable
     {
         ReleaseBuffers();
         Raylib.UnloadShader(shape);
+        Raylib.UnloadShader(plain);
         Raylib.UnloadShader(outline);
     }
 
@@ -146,6 +156,21 @@ internal sealed unsafe class UiGpu : IDisposable
             vec2 q = abs(fragA.xy) - fragB.xy;
             float d = length(max(q, 0.0)) - fragB.z;
             finalColor = texture(texture0, fragTexCoord) * fragColor * step(d, 0.001);
+        }
+        """;
+
+    /// <summary>Colour inside a rounded rectangle, as <see cref="ShapeFragment"/> with a white picture.</summary>
+    const string PlainFragment = """
+        #version 330
+        in vec4 fragColor;
+        in vec4 fragA;
+        in vec3 fragB;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 q = abs(fragA.xy) - fragB.xy;
+            float d = length(max(q, 0.0)) - fragB.z;
+            finalColor = fragColor * step(d, 0.001);
         }
         """;
 

@@ -10,6 +10,10 @@ internal struct DrawItem
     public Material Material;
     public int Submesh;
     public Matrix4x4 World;
+    /// <summary>The largest scale along the world matrix's axes.</summary>
+    public float Scale;
+    /// <summary>Distance from the camera to the nearest point of its bounding sphere (negative inside it).</summary>
+    public float Near;
     /// <summary>Squared distance from the camera (back-to-front order of see-through items).</summary>
     public float Distance;
     /// <summary>Queue, material, mesh and submesh packed for a quick ordering.</summary>

@@ -92,6 +92,8 @@ internal sealed class FrameCollector
                 item.Material = m;
                 item.Submesh = s;
                 item.World = world;
+                item.Scale = scale;
+                item.Near = near;
                 item.Distance = dist;
                 item.SortKey = ((ulong)(uint)Math.Clamp(m.EffectiveQueue, 0, 0xFFFF) << 48) | ((ulong)(uint)(m.Id & 0xFFFFFF) << 24)
                     | ((ulong)(uint)(mesh.Id & 0xFFFF) << 8) | (uint)(s & 0xFF);

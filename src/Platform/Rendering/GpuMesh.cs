@@ -6,6 +6,8 @@ internal sealed class GpuMesh
     public Raylib_cs.Mesh[] Parts = [];
     public bool[] Valid = [];
     public int Version;
+    /// <summary>The longest edge of any of its triangles, in the mesh's own units.</summary>
+    public float LongestEdge;
     public long LastUsed;
     public Mesh Source = null!;
     public object Owner = null!;

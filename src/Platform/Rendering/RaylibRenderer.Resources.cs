@@ -35,16 +35,29 @@ public sealed partial class RaylibRenderer
             return g;
         }
         if (mesh.Normals == null) mesh.RecalculateNormals();
+        g.LongestEdge = 0f;
         for (int s = 0; s < subs; s++)
         {
             var tris = mesh.GetTriangles(s);
             if (tris.Length < 3) continue;
+            g.LongestEdge = MathF.Max(g.LongestEdge, LongestEdge(v, tris));
             g.Parts[s] = Build(mesh, tris);
             Raylib.UploadMesh(ref g.Parts[s], false);
             DropCpuCopy(ref g.Parts[s]);
             g.Valid[s] = true;
         }
         return g;
+    }
+
+    static float LongestEdge(Vector3[] v, int[] tris)
+    {
+        float longest = 0f;
+        for (int i = 0; i + 2 < tris.Length; i += 3)
+        {
+            Vector3 a = v[tris[i]], b = v[tris[i + 1]], c = v[tris[i + 2]];
+            longest = MathF.Max(longest, MathF.Max(Vector3.DistanceSquared(a, b), MathF.Max(Vector3.DistanceSquared(b, c), Vector3.DistanceSquared(c, a))));
+        }
+        return MathF.Sqrt(longest);
     }
 
     static RlMesh Build(Mesh mesh, int[] tris)

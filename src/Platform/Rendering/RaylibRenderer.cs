@@ -21,7 +21,10 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     readonly FrameCollector collector = new();
     readonly List<GpuMesh> meshes = [];
     readonly List<GpuTexture> textures = [];
-    readonly SurfaceProgram solid, plain, cutout;
+    // Textured, plain and cut-out surfaces; the first two also with the fog worked out per vertex.
+    readonly SurfaceProgram solid, plain, cutout, solidVertexFog, plainVertexFog;
+    // This frame's fog density (0 without fog).
+    float fogDensity;
     Shader skyShader;
     RlMaterial skyMaterial;
     Texture2D whiteTexture, softDisc;
@@ -42,6 +45,8 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         solid = new SurfaceProgram(alphaTest: false);
         plain = new SurfaceProgram(alphaTest: false, textured: false);
         cutout = new SurfaceProgram(alphaTest: true);
+        solidVertexFog = new SurfaceProgram(alphaTest: false, vertexFog: true);
+        plainVertexFog = new SurfaceProgram(alphaTest: false, textured: false, vertexFog: true);
         skyShader = Raylib.LoadShaderFromMemory(RaylibShaders.SkyVertex, RaylibShaders.SkyFragment);
         sky = new SkyLocations(skyShader);
         skyMaterial = MakeMaterial(skyShader);
@@ -111,9 +116,12 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         // The world is left-handed: front faces wind clockwise on screen, which GL calls its back faces.
         Rlgl.SetCullFace(CullFront);
         var frame = FrameUniformsFor(settings);
+        fogDensity = frame.Fog.W;
         StartFrame(solid, in frame);
         StartFrame(plain, in frame);
         StartFrame(cutout, in frame);
+        StartFrame(solidVertexFog, in frame);
+        StartFrame(plainVertexFog, in frame);
         UploadInstances();
         DrawOpaque();
         EndSurfaceDraws();
@@ -165,7 +173,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     }
 
     /// <summary>What every surface shader is told once a frame: the light, the fog and the view.</summary>
-    readonly record struct FrameUniforms(Vector3 SunDirection, Vector3 SunColor, Vector3 Ambient, Vector4 Fog, Vector4 FogRay, Vector3 FogDepth, Matrix4x4 Mvp);
+    readonly record struct FrameUniforms(Vector3 SunDirection, Vector3 SunColor, Vector3 Ambient, Vector4 Fog, Vector4 FogRay, Vector3 FogDepth, Vector3 Eye, Matrix4x4 Mvp);
 
     FrameUniforms FrameUniformsFor(RenderSettings settings)
     {
@@ -176,7 +184,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
             sun != null ? sun.Direction : Vector3.Normalize(new Vector3(-0.3f, -1f, 0.4f)),
             sun != null ? Rgb(sun.Color) * sun.Intensity : Vector3.Zero,
             Rgb(settings.AmbientColor) * settings.AmbientIntensity,
-            FogVector(settings), ray, depth,
+            FogVector(settings), ray, depth, collector.CameraPosition,
             // Every surface brings its own placement (the instance attribute), so one view-projection serves the frame.
             Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
     }
@@ -192,6 +200,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         Raylib.SetShaderValue(shader, at.Fog, f.Fog, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(shader, at.FogRay, f.FogRay, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(shader, at.FogDepth, f.FogDepth, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, at.Eye, f.Eye, ShaderUniformDataType.Vec3);
         Rlgl.EnableShader(shader.Id);
         Rlgl.SetUniformMatrix(program.MvpLocation, f.Mvp);
         program.Forget();
@@ -289,7 +298,8 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         var gpu = Upload(first.Mesh);
         if (gpu == null || first.Submesh >= gpu.Parts.Length || !gpu.Valid[first.Submesh]) return;
         var m = first.Material;
-        var program = m.AlphaTest ? cutout : m.Texture != null ? solid : plain;
+        bool vertexFog = opaque && !m.AlphaTest && VertexFogHolds(gpu, items, start, end);
+        var program = m.AlphaTest ? cutout : m.Texture != null ? (vertexFog ? solidVertexFog : solid) : (vertexFog ? plainVertexFog : plain);
         if (program != boundProgram)
         {
             Rlgl.EnableShader(program.Shader.Id);
@@ -324,6 +334,15 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         }
         RlDraw.DrawElementsInstanced(0, part.TriangleCount * 3, null, end - start);
         SurfaceDrawCalls++;
+    }
+
+    /// <summary>True when the fog per vertex is close enough to the fog per pixel on every surface of the run.</summary>
+    bool VertexFogHolds(GpuMesh gpu, DrawItem[] items, int start, int end)
+    {
+        if (fogDensity <= 0f) return true;
+        for (int i = start; i < end; i++)
+            if (RaylibShaders.VertexFogStray(gpu.LongestEdge * items[i].Scale, items[i].Near, fogDensity) > RaylibShaders.VertexFogTolerance) return false;
+        return true;
     }
 
     /// <summary>Leaves GL as raylib's own drawing expects it after a run of <see cref="DrawGroup"/>.</summary>
@@ -383,6 +402,8 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         if (instanceBuffer != 0) RlDraw.UnloadVertexBuffer(instanceBuffer);
         // The sky's material owns only its map array; the shaders are unloaded once, here.
         solid.Unload();
+        solidVertexFog.Unload();
+        plainVertexFog.Unload();
         plain.Unload();
         cutout.Unload();
         unsafe { Raylib.MemFree(skyMaterial.Maps); }

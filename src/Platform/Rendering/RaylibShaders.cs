@@ -9,6 +9,9 @@ public static class RaylibShaders
     /// flat face it is the same as per pixel and on a round one it differs by a shade at most. What reaches the
     /// pixels is only what they cannot do without (software GL pays for every value handed on, per triangle and
     /// per pixel): a plain surface hands on its finished colour, a textured one its tint and texture coordinates.
+    /// With <c>VERTEX_FOG</c> (solid surfaces whose triangles are all small) the fog is worked out here too, from the
+    /// vertex's distance to <c>eye</c>: across a few metres it differs from the per-pixel fog by a shade at most.
+    /// A plain surface hands it on mixed into its colour, a textured one as its tint's alpha, unused by solids.
     /// </summary>
     public const string SurfaceVertex = """
         #version 330
@@ -25,6 +28,8 @@ public static class RaylibShaders
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
         uniform vec4 surface;
+        uniform vec4 fog;
+        uniform vec3 eye;
         #ifdef UNTEXTURED
         out vec4 fragLit;
         #else
@@ -57,6 +62,14 @@ public static class RaylibShaders
             vec2 uv = vertexTexCoord * texTiling.xy + texTiling.zw;
             fragTexCoord = vec2(uv.x, 1.0 - uv.y);
         #endif
+        #ifdef VERTEX_FOG
+            float fogAmount = 1.0 - exp(-fog.w * distance(world.xyz, eye));
+        #ifdef UNTEXTURED
+            fragLit.rgb = mix(fragLit.rgb, fog.rgb, fogAmount);
+        #else
+            fragTint.a = fogAmount;
+        #endif
+        #endif
             gl_Position = mvp * world;
         }
         """;
@@ -68,10 +81,32 @@ public static class RaylibShaders
     public static string Untextured(string shader) => shader.Replace("#version 330", "#version 330\n#define UNTEXTURED 1");
 
     /// <summary>
+    /// How far the fog worked out per vertex may stray from the fog per pixel (as a share of the way to the fog
+    /// colour) for a surface to take it: about two steps of an 8-bit channel between the fog and a ground colour.
+    /// </summary>
+    public const float VertexFogTolerance = 0.02f;
+
+    /// <summary>
+    /// About how far the fog worked out per vertex strays from the fog per pixel on a triangle of longest edge
+    /// <paramref name="edge"/> whose nearest point is <paramref name="near"/> from the eye (taken as at least 1),
+    /// with fog <paramref name="density"/> k: e^(−kd)·k·L²/8·(1/d + k), the bend of the distance over the triangle
+    /// and the bend of the fog's curve, both fading with the fog already there. It errs on the high side.
+    /// </summary>
+    public static float VertexFogStray(float edge, float near, float density)
+    {
+        float d = MathF.Max(near, 1f);
+        return MathF.Exp(-density * d) * density * edge * edge * 0.125f * (1f / d + density);
+    }
+
+    /// <summary><paramref name="shader"/> (either surface shader) with the fog worked out per vertex, for solid surfaces of small triangles.</summary>
+    public static string VertexFog(string shader) => shader.Replace("#version 330", "#version 330\n#define VERTEX_FOG 1");
+
+    /// <summary>
     /// Surfaces' pixels: texture × colour × the vertex's light, plus emission, with a soft roll-off of bright
     /// colours, alpha cut-off and fog. The fog goes by the distance to the eye, worked out from the pixel's place
     /// on the screen and its depth (<c>fogRay</c>: 2 / viewport size and the view's half-extent at unit depth;
-    /// <c>fogDepth</c>: 2·far·near, far + near, far − near), so it needs nothing handed on.
+    /// <c>fogDepth</c>: 2·far·near, far + near, far − near), so it needs nothing handed on; or, with
+    /// <c>VERTEX_FOG</c>, it comes worked out from the vertices.
     /// </summary>
     public const string SurfaceFragment = """
         #version 330
@@ -105,11 +140,19 @@ public static class RaylibShaders
         #endif
             vec4 lit = vec4(shoulder(base.rgb + emission), mix(base.a, 1.0, surface.z));
         #endif
+        #ifdef VERTEX_FOG
+        #ifdef UNTEXTURED
+            finalColor = lit;
+        #else
+            finalColor = vec4(mix(lit.rgb, fog.rgb, fragTint.a), lit.a);
+        #endif
+        #else
             vec2 ndc = gl_FragCoord.xy * fogRay.xy - 1.0;
             float depth = fogDepth.x / (fogDepth.y - (gl_FragCoord.z * 2.0 - 1.0) * fogDepth.z);
             float distance = depth * sqrt(1.0 + dot(ndc * fogRay.zw, ndc * fogRay.zw));
             float fogAmount = 1.0 - exp(-fog.w * distance);
             finalColor = vec4(mix(lit.rgb, fog.rgb, fogAmount), lit.a);
+        #endif
         }
         """;
 

@@ -15,4 +15,5 @@ internal readonly struct SurfaceLocations(Shader s)
     public readonly int FogRay = Raylib.GetShaderLocation(s, "fogRay");
     public readonly int FogDepth = Raylib.GetShaderLocation(s, "fogDepth");
     public readonly int Fog = Raylib.GetShaderLocation(s, "fog");
+    public readonly int Eye = Raylib.GetShaderLocation(s, "eye");
 }

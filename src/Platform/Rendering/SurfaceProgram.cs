@@ -29,10 +29,11 @@ internal sealed class SurfaceProgram
     }
 
     /// <summary>
-    /// Compiles the variant; <paramref name="alphaTest"/> adds the discard of pixels under the cutoff, and without
-    /// <paramref name="textured"/> it draws plain colours and reads no texture.
+    /// Compiles the variant; <paramref name="alphaTest"/> adds the discard of pixels under the cutoff, without
+    /// <paramref name="textured"/> it draws plain colours and reads no texture, and <paramref name="vertexFog"/>
+    /// works the fog out per vertex (for solid surfaces of small triangles only).
     /// </summary>
-    public unsafe SurfaceProgram(bool alphaTest, bool textured = true)
+    public unsafe SurfaceProgram(bool alphaTest, bool textured = true, bool vertexFog = false)
     {
         var vertex = RaylibShaders.SurfaceVertex;
         var fragment = alphaTest ? RaylibShaders.SurfaceFragment.Replace("#version 330", "#version 330\n#define ALPHA_TEST 1") : RaylibShaders.SurfaceFragment;
@@ -40,6 +41,11 @@ internal sealed class SurfaceProgram
         {
             vertex = RaylibShaders.Untextured(vertex);
             fragment = RaylibShaders.Untextured(fragment);
+        }
+        if (vertexFog)
+        {
+            vertex = RaylibShaders.VertexFog(vertex);
+            fragment = RaylibShaders.VertexFog(fragment);
         }
         Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         int instanceLoc = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");

@@ -60,7 +60,9 @@ public static partial class MechanismKit
     /// <summary>
     /// Sleepers every metre and two bars, laid under the cart's wheels along the path, as one mesh. Each bar is one
     /// unbroken square beam bent along the path (a ring of four faces at every metre), which reads better on the
-    /// curves than a chain of overlapping boxes and has a third fewer triangles.
+    /// curves than a chain of overlapping boxes and has a third fewer triangles. Seen from afar (a metre under
+    /// <see cref="FarPixelsPerMetre"/> pixels) both give way to lighter stand-ins: sleepers with only the faces seen
+    /// from above, and bars bent every four metres without their undersides.
     /// </summary>
     static void Rail(CourseBuilder c, string name, SplinePath path)
     {
@@ -69,34 +71,70 @@ public static partial class MechanismKit
         var stations = new List<(float D, Vector3 Point, Quaternion Rotation)>();
         for (float d = 0f; d < path.Length - 0.01f; d += step) stations.Add((d, path.PointAtDistance(d), path.RotationAtDistance(d)));
         stations.Add((path.Length, path.PointAtDistance(path.Length), path.RotationAtDistance(path.Length)));
+        // The stand-ins' bars bend at every fourth station and at the end.
+        var farStations = new List<(float D, Vector3 Point, Quaternion Rotation)>();
+        for (int i = 0; i < stations.Count; i++) if (i % 4 == 0 || i == stations.Count - 1) farStations.Add(stations[i]);
 
         // A sleeper on every metre (so at the very end only when the rail ends on one).
         var kit = new MeshKit(1);
+        var far = new MeshBuilder();
         foreach (var (d, point, rotation) in stations)
         {
             if (MathF.Abs(d - MathF.Round(d / step) * step) > 1e-3f) continue;
-            kit.Add(Mesh.Box, Matrix4x4.CreateScale(1.8f, 0.12f, 0.3f) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(point - new Vector3(0f, 0.75f, 0f)), 0);
+            var place = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(point - new Vector3(0f, 0.75f, 0f));
+            kit.Add(Mesh.Box, Matrix4x4.CreateScale(1.8f, 0.12f, 0.3f) * place, 0);
+            FarSleeper(far, place);
         }
         var sleepers = kit.ToMesh(name + " Rail");
+        sleepers.Coarse = far.ToMesh(name + " Rail");
+        sleepers.CoarseDetail = Mesh.CoarsePixels / FarPixelsPerMetre;
 
-        // The bars: at each station a square of half-size h round the bar's centre line.
         var b = new MeshBuilder();
-        const float h = 0.05f;
-        // Per face (top, outer, bottom, inner) its corner pair and outward normal, in the bar's own frame.
-        ReadOnlySpan<(Vector2 A, Vector2 B, Vector2 N)> faces =
-        [
-            (new(-h, h), new(h, h), new(0f, 1f)),
-            (new(h, h), new(h, -h), new(1f, 0f)),
-            (new(h, -h), new(-h, -h), new(0f, -1f)),
-            (new(-h, -h), new(-h, h), new(-1f, 0f)),
-        ];
+        Bars(b, stations, BarFaces);
+        var farBars = new MeshBuilder();
+        Bars(farBars, farStations, BarFaces[..2], BarFaces[3..]);
+        var barMesh = b.ToMesh(name + " Rail Bars");
+        barMesh.Coarse = farBars.ToMesh(name + " Rail Bars");
+        barMesh.CoarseDetail = Mesh.CoarsePixels / FarPixelsPerMetre;
+
+        var rail = c.Engine.CreateObject(name + " Rail");
+        rail.AddComponent(new MeshRenderer { Mesh = sleepers, Material = c.Palette.Wood });
+        var bars = c.Engine.CreateObject(name + " Rail Bars", rail.Transform);
+        bars.AddComponent(new MeshRenderer { Mesh = barMesh, Material = c.Palette.StoneDark });
+    }
+
+    /// <summary>
+    /// Below this many pixels to the metre the rail draws its stand-ins: a bend every four metres then strays from
+    /// the curve by under half a pixel, and an undrawn underside or sleeper end would be under a pixel across.
+    /// </summary>
+    const float FarPixelsPerMetre = 2f;
+
+    /// <summary>Half the side of a bar's square.</summary>
+    const float BarHalf = 0.05f;
+
+    /// <summary>Per face of a bar (top, outer, bottom, inner): its corner pair and outward normal, in the bar's own frame.</summary>
+    static readonly (Vector2 A, Vector2 B, Vector2 N)[] BarFaces =
+    [
+        (new(-BarHalf, BarHalf), new(BarHalf, BarHalf), new(0f, 1f)),
+        (new(BarHalf, BarHalf), new(BarHalf, -BarHalf), new(1f, 0f)),
+        (new(BarHalf, -BarHalf), new(-BarHalf, -BarHalf), new(0f, -1f)),
+        (new(-BarHalf, -BarHalf), new(-BarHalf, BarHalf), new(-1f, 0f)),
+    ];
+
+    /// <summary>Both bars through <paramref name="stations"/>, each a beam of the given faces (all four, or all but one) with capped ends.</summary>
+    static void Bars(MeshBuilder b, List<(float D, Vector3 Point, Quaternion Rotation)> stations, ReadOnlySpan<(Vector2 A, Vector2 B, Vector2 N)> faces, ReadOnlySpan<(Vector2 A, Vector2 B, Vector2 N)> more = default)
+    {
+        Span<(Vector2 A, Vector2 B, Vector2 N)> ring = stackalloc (Vector2, Vector2, Vector2)[faces.Length + more.Length];
+        faces.CopyTo(ring);
+        more.CopyTo(ring[faces.Length..]);
+        int per = ring.Length * 2;
         for (int side = -1; side <= 1; side += 2)
         {
             int first = b.VertexCount;
             foreach (var (d, point, rotation) in stations)
             {
                 var (centre, right, up) = BarFrame(point, rotation, side);
-                foreach (var f in faces)
+                foreach (var f in ring)
                 {
                     var n = right * f.N.X + up * f.N.Y;
                     b.Vertex(centre + right * f.A.X + up * f.A.Y, n, new Vector2(d, 0f));
@@ -104,28 +142,36 @@ public static partial class MechanismKit
                 }
             }
             for (int i = 0; i + 1 < stations.Count; i++)
-                for (int f = 0; f < 4; f++)
+                for (int f = 0; f < ring.Length; f++)
                 {
-                    int k0 = first + i * 8 + f * 2, k1 = k0 + 8;
+                    int k0 = first + i * per + f * 2, k1 = k0 + per;
                     b.Triangle(k0, k0 + 1, k1 + 1);
                     b.Triangle(k0, k1 + 1, k1);
                 }
-            // The two ends, capped: the square's corners (each face's first) facing out along the path.
+            // The two ends, capped: the square's corners facing out along the path.
             for (int end = 0; end < 2; end++)
             {
                 var (_, point, rotation) = stations[end == 0 ? 0 : stations.Count - 1];
                 var (centre, right, up) = BarFrame(point, rotation, side);
                 var forward = Vector3.Transform(Vector3.UnitZ, rotation) * (end == 0 ? -1f : 1f);
                 int k = b.VertexCount;
-                foreach (var f in faces) b.Vertex(centre + right * f.A.X + up * f.A.Y, forward, Vector2.Zero);
+                foreach (var f in BarFaces) b.Vertex(centre + right * f.A.X + up * f.A.Y, forward, Vector2.Zero);
                 b.Triangle(k, k + 1, k + 2);
                 b.Triangle(k, k + 2, k + 3);
             }
         }
-        var rail = c.Engine.CreateObject(name + " Rail");
-        rail.AddComponent(new MeshRenderer { Mesh = sleepers, Material = c.Palette.Wood });
-        var bars = c.Engine.CreateObject(name + " Rail Bars", rail.Transform);
-        bars.AddComponent(new MeshRenderer { Mesh = b.ToMesh(name + " Rail Bars"), Material = c.Palette.StoneDark });
+    }
+
+    /// <summary>A sleeper's top and its two long sides, placed by <paramref name="place"/> (the faces seen from above and from afar).</summary>
+    static void FarSleeper(MeshBuilder b, Matrix4x4 place)
+    {
+        Vector3 P(float x, float y, float z) => Vector3.Transform(new Vector3(x, y, z), place);
+        var up = Vector3.TransformNormal(Vector3.UnitY, place);
+        var ahead = Vector3.TransformNormal(Vector3.UnitZ, place);
+        const float x = 0.9f, y = 0.06f, z = 0.15f;
+        b.Quad(P(-x, y, -z), P(-x, y, z), P(x, y, z), P(x, y, -z), up);
+        b.Quad(P(-x, -y, z), P(-x, y, z), P(x, y, z), P(x, -y, z), ahead);
+        b.Quad(P(-x, -y, -z), P(x, -y, -z), P(x, y, -z), P(-x, y, -z), -ahead);
     }
 
     /// <summary>Where the bar on <paramref name="side"/> (−1 left, +1 right) runs at a station, and its frame.</summary>

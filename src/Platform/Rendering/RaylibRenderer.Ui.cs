@@ -171,7 +171,10 @@ public sealed partial class RaylibRenderer
         // A fill draws with the shape shader, its "rectangle" so large that nothing is cut; an outline reads the
         // glyph's cell and the reach.
         bool outlined = outline > 0f;
-        var reach = outlined ? new Vector3(ru, rv, 0f) : new Vector3(1e9f, 1e9f, 0f);
+        // The outline's eight copies read the atlas at the one mip level nearest the text's shrink rather than
+        // blending two: half the texel reads, on the UI's costliest pixels.
+        float lod = MathF.Max(0f, MathF.Round(MathF.Log2(1f / scale)));
+        var reach = outlined ? new Vector3(ru, rv, lod) : new Vector3(1e9f, 1e9f, 0f);
         uint rgb = Pack(ToRl(color.WithAlpha(0f)));
         uiBatch.Begin(new UiBatch.Key(tex.Id, outlined));
         float y = top;

@@ -18,7 +18,7 @@ public struct UiVertex
     /// (u0, v0, u1, v1), outside which the glyph is empty.
     /// </summary>
     public Vector4 A;
-    /// <summary>Shapes: half the rectangle's size less the corner radius (xy), and the corner radius (z). Outlines: the outline's reach in texture coordinates (xy).</summary>
+    /// <summary>Shapes: half the rectangle's size less the corner radius (xy), and the corner radius (z). Outlines: the outline's reach in texture coordinates (xy) and the atlas mip level its copies read (z).</summary>
     public Vector3 B;
 }
 

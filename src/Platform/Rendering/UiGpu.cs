@@ -176,7 +176,8 @@ internal sealed unsafe class UiGpu : IDisposable
 
     /// <summary>
     /// A glyph's outline: its copies shifted to eight points round a circle, each laid over the last in the outline
-    /// colour, in one pass. A copy is empty outside the glyph's own cell of the atlas (a = the cell, b = the reach).
+    /// colour, in one pass. A copy is empty outside the glyph's own cell of the atlas (a = the cell, b = the reach
+    /// and the mip level the copies read).
     /// </summary>
     const string OutlineFragment = """
         #version 330
@@ -189,7 +190,7 @@ internal sealed unsafe class UiGpu : IDisposable
         float copyAt(vec2 uv)
         {
             vec2 inside = step(fragA.xy, uv) * step(uv, fragA.zw);
-            return texture(texture0, uv).a * inside.x * inside.y;
+            return textureLod(texture0, uv, fragB.z).a * inside.x * inside.y;
         }
         void main()
         {

@@ -22,6 +22,12 @@ namespace SummitRun.Bench;
 public static class RenderPlayBench
 {
     const int Settle = 60, Probe = 30, Warmup = 60, Samples = 200;
+    /// <summary>
+    /// The three views are measured in turn, a share of the samples at a visit, over this many rounds: a spell
+    /// of a slower machine (a shared one drifts by a fifth within a minute) then weighs on all three alike
+    /// instead of on whichever view it fell on.
+    /// </summary>
+    const int Rounds = 4, PerVisit = Samples / Rounds;
 
     public static int Run(string[] args)
     {
@@ -58,8 +64,7 @@ public static class RenderPlayBench
         var probe = new double[Probe];
         var capture = new List<DrawnSurface>();
         int[] busiest = [];
-        int measuring = -1, sample = 0;
-        var current = new double[Samples];
+        int measuring = -1, sample = 0, round = 0;
         long last = 0;
         ThirdPersonController? player = null;
         Transform[] checkPoints = [];
@@ -122,6 +127,11 @@ public static class RenderPlayBench
                             Console.WriteLine("render_play_survey_ms=" + string.Join(' ', costs.ConvertAll(c => $"{c.CheckPoint}:{c.Ms:0.0}")));
                             costs.Sort((a, b) => b.Ms.CompareTo(a.Ms));
                             busiest = [costs[0].CheckPoint, costs[1].CheckPoint, costs[2].CheckPoint];
+                            foreach (int b in busiest)
+                            {
+                                times.Add(new double[Samples]);
+                                names.Add(b);
+                            }
                             measuring = 0;
                             ClosePanels();
                             StandAt(busiest[0]);
@@ -134,21 +144,26 @@ public static class RenderPlayBench
                     // As in the survey: reaching the summit opens the finish panel, and the views measured are play
                     // views. Closed once the player has arrived, before the samples.
                     if (step == Warmup / 2) ClosePanels();
-                    if (step > Warmup && sample < Samples) current[sample++] = (now - last) * 1000.0 / Stopwatch.Frequency;
-                    if (sample == Samples && renderer!.CaptureInto == null && capture.Count == 0) renderer.CaptureInto = capture;
-                    else if (sample == Samples && capture.Count > 0)
+                    if (step > Warmup && sample < PerVisit) times[measuring][round * PerVisit + sample++] = (now - last) * 1000.0 / Stopwatch.Frequency;
+                    // Each view's draw list is captured once, after its first visit's samples.
+                    if (sample == PerVisit && round == 0 && capture.Count == 0 && renderer!.CaptureInto == null) renderer.CaptureInto = capture;
+                    else if (sample == PerVisit && (round > 0 || capture.Count > 0))
                     {
-                        var cam = renderer!.CapturedCamera;
-                        var ui = new UiDrawCommand[e.Ui.DrawList.Count];
-                        for (int i = 0; i < ui.Length; i++) ui[i] = e.Ui.DrawList[i];
-                        views.Add(new BareDrawListLoop.View(new List<DrawnSurface>(capture), ui, cam.Position, cam.Forward, cam.Up, cam.FieldOfView));
-                        times.Add(current);
-                        names.Add(busiest[measuring]);
-                        current = new double[Samples];
-                        capture.Clear();
+                        if (round == 0)
+                        {
+                            var cam = renderer!.CapturedCamera;
+                            var ui = new UiDrawCommand[e.Ui.DrawList.Count];
+                            for (int i = 0; i < ui.Length; i++) ui[i] = e.Ui.DrawList[i];
+                            views.Add(new BareDrawListLoop.View(new List<DrawnSurface>(capture), ui, cam.Position, cam.Forward, cam.Up, cam.FieldOfView));
+                            capture.Clear();
+                        }
                         sample = 0;
-                        measuring++;
-                        if (measuring < busiest.Length)
+                        if (++measuring == busiest.Length)
+                        {
+                            measuring = 0;
+                            round++;
+                        }
+                        if (round < Rounds)
                         {
                             ClosePanels();
                             StandAt(busiest[measuring]);

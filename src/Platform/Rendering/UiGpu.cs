@@ -26,7 +26,7 @@ internal sealed unsafe class UiGpu : IDisposable
     {
         white = whiteTexture;
         shape = Raylib.LoadShaderFromMemory(Vertex, ShapeFragment);
-        plain = Raylib.LoadShaderFromMemory(Vertex, PlainFragment);
+        plain = Raylib.LoadShaderFromMemory(Vertex, ShapeFragment.Replace("#version 330", "#version 330\n#define PLAIN 1"));
         outline = Raylib.LoadShaderFromMemory(Vertex, OutlineFragment);
         shapeMvp = Raylib.GetShaderLocation(shape, "mvp");
         plainMvp = Raylib.GetShaderLocation(plain, "mvp");
@@ -142,7 +142,10 @@ internal sealed unsafe class UiGpu : IDisposable
         }
         """;
 
-    /// <summary>Texture × colour inside a rounded rectangle (a = pixel from the centre, b = half size less radius, radius).</summary>
+    /// <summary>
+    /// Texture × colour inside a rounded rectangle (a = pixel from the centre, b = half size less radius, radius);
+    /// with <c>PLAIN</c>, the colour alone (for shapes whose picture is the white pixel).
+    /// </summary>
     const string ShapeFragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -155,22 +158,11 @@ internal sealed unsafe class UiGpu : IDisposable
         {
             vec2 q = abs(fragA.xy) - fragB.xy;
             float d = length(max(q, 0.0)) - fragB.z;
-            finalColor = texture(texture0, fragTexCoord) * fragColor * step(d, 0.001);
-        }
-        """;
-
-    /// <summary>Colour inside a rounded rectangle, as <see cref="ShapeFragment"/> with a white picture.</summary>
-    const string PlainFragment = """
-        #version 330
-        in vec4 fragColor;
-        in vec4 fragA;
-        in vec3 fragB;
-        out vec4 finalColor;
-        void main()
-        {
-            vec2 q = abs(fragA.xy) - fragB.xy;
-            float d = length(max(q, 0.0)) - fragB.z;
+        #ifdef PLAIN
             finalColor = fragColor * step(d, 0.001);
+        #else
+            finalColor = texture(texture0, fragTexCoord) * fragColor * step(d, 0.001);
+        #endif
         }
         """;
 

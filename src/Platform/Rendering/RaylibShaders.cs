@@ -9,9 +9,9 @@ public static class RaylibShaders
     /// flat face it is the same as per pixel and on a round one it differs by a shade at most. What reaches the
     /// pixels is only what they cannot do without (software GL pays for every value handed on, per triangle and
     /// per pixel): a plain surface hands on its finished colour, a textured one its tint and texture coordinates.
-    /// With <c>VERTEX_FOG</c> (solid surfaces whose triangles are all small) the fog is worked out here too, from the
-    /// vertex's distance to <c>eye</c>: across a few metres it differs from the per-pixel fog by a shade at most.
-    /// A plain surface hands it on mixed into its colour, a textured one as its tint's alpha, unused by solids.
+    /// With <c>VERTEX_FOG</c> (solid surfaces whose triangles are small for their distance, see
+    /// <see cref="VertexFogStray"/>) the fog is worked out here too, from the vertex's distance to <c>eye</c>. A
+    /// plain surface hands it on mixed into its colour, a textured one as its tint's alpha, unused by solids.
     /// </summary>
     public const string SurfaceVertex = """
         #version 330

@@ -7,36 +7,43 @@ using SummitRun.Platform.Rendering;
 namespace SummitRun.Game.Course;
 
 /// <summary>
-/// Draws the course's still scenery as a few big meshes, one per material and stretch of ground (in chunks the
-/// renderer can index), instead of one draw per block, prop and gear tooth: software GL pays for every draw. The
-/// stretches keep each mesh compact, so the renderer can leave out those behind the camera and draw far ones with
-/// their lighter stand-ins. Only pieces that can never move, change or hide join in (an object holding nothing but
-/// its renderer and colliders, under parents that hold nothing else either); their colliders stay where they are,
-/// their own renderers are switched off.
+/// Draws the course's still scenery as a few big meshes, one per material and stretch of ground (round pieces
+/// apart, over shorter stretches; in chunks the renderer can index), instead of one draw per block, prop and gear
+/// tooth: software GL pays for every draw. The stretches keep each mesh compact, so the renderer can leave out those
+/// behind the camera and draw far ones with their lighter stand-ins. Only pieces that can never move, change or hide
+/// join in (an object holding nothing but its renderer and colliders, under parents that hold nothing else either);
+/// their colliders stay where they are, their own renderers are switched off.
 /// </summary>
 public static class StaticScenery
 {
     const int MaxVertices = 60000;
     /// <summary>Side of the square stretches of ground (metres, across X and Z) that the meshes are cut into.</summary>
     const float Stretch = 48f;
+    /// <summary>
+    /// The same for round pieces (those with lighter stand-ins): at the summit the camera stands among pines, and
+    /// over a whole stretch of 48 m every pine of it would draw at the near ones' detail.
+    /// </summary>
+    const float RoundStretch = 16f;
 
     public static void Merge(Engine engine, Transform root)
     {
         var renderers = new List<MeshRenderer>();
         root.Object.GetComponentsInChildren(renderers, includeInactive: false);
-        var groups = new Dictionary<(Material, int, int), List<MeshRenderer>>();
+        var groups = new Dictionary<(Material, int, int, bool), List<MeshRenderer>>();
         foreach (var r in renderers)
         {
             if (!Still(r.Object, root) || r.Mesh == null || r.Materials.Count != 1 || r.Mesh.SubMeshCount != 1) continue;
             var material = r.Materials[0];
             if (material.IsTransparent) continue;
             var centre = Vector3.Transform((r.Mesh.BoundsMin + r.Mesh.BoundsMax) * 0.5f, r.Transform.WorldMatrix);
-            var key = (material, (int)MathF.Floor(centre.X / Stretch), (int)MathF.Floor(centre.Z / Stretch));
+            // Round pieces gather apart from the rest, over shorter stretches.
+            float stretch = r.Mesh.Coarse != null ? RoundStretch : Stretch;
+            var key = (material, (int)MathF.Floor(centre.X / stretch), (int)MathF.Floor(centre.Z / stretch), r.Mesh.Coarse != null);
             if (!groups.TryGetValue(key, out var list)) groups[key] = list = new();
             list.Add(r);
         }
         var chunks = new Dictionary<Material, int>();
-        foreach (var ((material, _, _), list) in groups)
+        foreach (var ((material, _, _, _), list) in groups)
         {
             if (list.Count < 2) continue;
             var kit = new MeshKit(1);

@@ -88,6 +88,12 @@ public class SplinePathTests
         Assert.Throws<ArgumentException>(() => new SplinePath(ReadOnlySpan<Vector3>.Empty));
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    static void Sweep(SplinePositioner positioner)
+    {
+        for (int i = 0; i < 1000; i++) positioner.SetDistance(i * 0.03f);
+    }
+
     [Fact]
     public void A_positioner_places_its_object_in_world_space_and_allocates_nothing_per_placement()
     {
@@ -103,12 +109,12 @@ public class SplinePathTests
         positioner.SetDistance(1e6f);
         Assert.Equal(positioner.Length, positioner.Distance);
 
-        // The same loop once unmeasured: the runtime's first optimised compile of a hot loop may allocate on this
-        // thread, which is not the positioner's doing.
-        for (int i = 0; i < 1000; i++) positioner.SetDistance(i * 0.03f);
+        // The same sweep once unmeasured, and compiled optimised from the start: the runtime's switch of a hot
+        // loop to optimised code mid-run may allocate on this thread, which is not the positioner's doing.
+        Sweep(positioner);
         positioner.SetDistance(0.5f);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++) positioner.SetDistance(i * 0.03f);
+        Sweep(positioner);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
         var empty = host.Engine.CreateObject("Loose").AddComponent(new SplinePositioner());

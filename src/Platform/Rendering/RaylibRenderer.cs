@@ -23,6 +23,8 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     readonly List<GpuTexture> textures = [];
     // Textured, plain and cut-out surfaces; the first two also with the fog worked out per vertex.
     readonly SurfaceProgram solid, plain, cutout, solidVertexFog, plainVertexFog;
+    // All of them, for what each frame and the end do to every one.
+    readonly SurfaceProgram[] surfacePrograms;
     // This frame's fog density (0 without fog).
     float fogDensity;
     Shader skyShader;
@@ -47,6 +49,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         cutout = new SurfaceProgram(alphaTest: true);
         solidVertexFog = new SurfaceProgram(alphaTest: false, vertexFog: true);
         plainVertexFog = new SurfaceProgram(alphaTest: false, textured: false, vertexFog: true);
+        surfacePrograms = [solid, plain, cutout, solidVertexFog, plainVertexFog];
         skyShader = Raylib.LoadShaderFromMemory(RaylibShaders.SkyVertex, RaylibShaders.SkyFragment);
         sky = new SkyLocations(skyShader);
         skyMaterial = MakeMaterial(skyShader);
@@ -117,11 +120,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         Rlgl.SetCullFace(CullFront);
         var frame = FrameUniformsFor(settings);
         fogDensity = frame.Fog.W;
-        StartFrame(solid, in frame);
-        StartFrame(plain, in frame);
-        StartFrame(cutout, in frame);
-        StartFrame(solidVertexFog, in frame);
-        StartFrame(plainVertexFog, in frame);
+        foreach (var program in surfacePrograms) StartFrame(program, in frame);
         UploadInstances();
         DrawOpaque();
         EndSurfaceDraws();
@@ -277,7 +276,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         for (int i = opaqueCount; i < n; i++) instances[i] = t[i - opaqueCount].World;
         if (n > instanceCapacity)
         {
-            if (instanceBuffer != 0) RlDraw.UnloadVertexBuffer(instanceBuffer);
+            if (instanceBuffer != 0) Rlgl.UnloadVertexBuffer(instanceBuffer);
             instanceCapacity = Math.Max(Math.Max(n, 256), instanceCapacity * 2);
             instanceBuffer = Rlgl.LoadVertexBuffer(null, instanceCapacity * sizeof(Matrix4x4), true);
         }
@@ -329,10 +328,10 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         for (uint k = 0; k < 4; k++)
         {
             Rlgl.EnableVertexAttribute(location + k);
-            Rlgl.SetVertexAttribute(location + k, 4, RlDraw.Float, false, sizeof(Matrix4x4), at + (int)k * 16);
-            RlDraw.SetVertexAttributeDivisor(location + k, 1);
+            Rlgl.SetVertexAttribute(location + k, 4, SystemGl.Float, false, sizeof(Matrix4x4), at + (int)k * 16);
+            Rlgl.SetVertexAttributeDivisor(location + k, 1);
         }
-        RlDraw.DrawElementsInstanced(0, part.TriangleCount * 3, null, end - start);
+        Rlgl.DrawVertexArrayElementsInstanced(0, part.TriangleCount * 3, null, end - start);
         SurfaceDrawCalls++;
     }
 
@@ -399,13 +398,9 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         Raylib.UnloadTexture(softDisc);
         if (fontLoaded) Raylib.UnloadFont(font);
         uiGpu.Dispose();
-        if (instanceBuffer != 0) RlDraw.UnloadVertexBuffer(instanceBuffer);
+        if (instanceBuffer != 0) Rlgl.UnloadVertexBuffer(instanceBuffer);
         // The sky's material owns only its map array; the shaders are unloaded once, here.
-        solid.Unload();
-        solidVertexFog.Unload();
-        plainVertexFog.Unload();
-        plain.Unload();
-        cutout.Unload();
+        foreach (var program in surfacePrograms) program.Unload();
         unsafe { Raylib.MemFree(skyMaterial.Maps); }
         Raylib.UnloadShader(skyShader);
     }

@@ -78,7 +78,10 @@ public static class RaylibShaders
     /// <paramref name="shader"/> (either surface shader) for surfaces without a picture: the finished colour
     /// handed on instead of a tint and texture coordinates, and no texture read.
     /// </summary>
-    public static string Untextured(string shader) => shader.Replace("#version 330", "#version 330\n#define UNTEXTURED 1");
+    public static string Untextured(string shader) => WithDefine(shader, "UNTEXTURED");
+
+    /// <summary>A GLSL 330 <paramref name="shader"/> with <paramref name="name"/> defined, which picks one of its variants.</summary>
+    public static string WithDefine(string shader, string name) => shader.Replace("#version 330", "#version 330\n#define " + name + " 1");
 
     /// <summary>
     /// How far the fog worked out per vertex may stray from the fog per pixel (as a share of the way to the fog
@@ -97,9 +100,6 @@ public static class RaylibShaders
         float d = MathF.Max(near, 1f);
         return MathF.Exp(-density * d) * density * edge * edge * 0.125f * (1f / d + density);
     }
-
-    /// <summary><paramref name="shader"/> (either surface shader) with the fog worked out per vertex, for solid surfaces of small triangles.</summary>
-    public static string VertexFog(string shader) => shader.Replace("#version 330", "#version 330\n#define VERTEX_FOG 1");
 
     /// <summary>
     /// Surfaces' pixels: texture × colour × the vertex's light, plus emission, with a soft roll-off of bright

@@ -36,7 +36,7 @@ internal sealed class SurfaceProgram
     public unsafe SurfaceProgram(bool alphaTest, bool textured = true, bool vertexFog = false)
     {
         var vertex = RaylibShaders.SurfaceVertex;
-        var fragment = alphaTest ? RaylibShaders.SurfaceFragment.Replace("#version 330", "#version 330\n#define ALPHA_TEST 1") : RaylibShaders.SurfaceFragment;
+        var fragment = alphaTest ? RaylibShaders.WithDefine(RaylibShaders.SurfaceFragment, "ALPHA_TEST") : RaylibShaders.SurfaceFragment;
         if (!textured)
         {
             vertex = RaylibShaders.Untextured(vertex);
@@ -44,8 +44,8 @@ internal sealed class SurfaceProgram
         }
         if (vertexFog)
         {
-            vertex = RaylibShaders.VertexFog(vertex);
-            fragment = RaylibShaders.VertexFog(fragment);
+            vertex = RaylibShaders.WithDefine(vertex, "VERTEX_FOG");
+            fragment = RaylibShaders.WithDefine(fragment, "VERTEX_FOG");
         }
         Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         int instanceLoc = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");

@@ -9,7 +9,7 @@ namespace SummitRun.Platform.Rendering;
 internal static unsafe class SystemGl
 {
     public const int Texture2D = 0x0DE1, SwizzleR = 0x8E42, SwizzleG = 0x8E43, SwizzleB = 0x8E44, SwizzleA = 0x8E45;
-    public const int One = 1, Red = 0x1903, Rgb = 0x1907, UnsignedByte = 0x1401, PackAlignment = 0x0D05;
+    public const int One = 1, Red = 0x1903, Rgb = 0x1907, UnsignedByte = 0x1401, Float = 0x1406, PackAlignment = 0x0D05;
 
     static readonly string[] Libraries = ["libGL.so.1", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL"];
     static readonly object gate = new();

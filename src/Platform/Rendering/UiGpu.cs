@@ -26,7 +26,7 @@ internal sealed unsafe class UiGpu : IDisposable
     {
         white = whiteTexture;
         shape = Raylib.LoadShaderFromMemory(Vertex, ShapeFragment);
-        plain = Raylib.LoadShaderFromMemory(Vertex, ShapeFragment.Replace("#version 330", "#version 330\n#define PLAIN 1"));
+        plain = Raylib.LoadShaderFromMemory(Vertex, RaylibShaders.WithDefine(ShapeFragment, "PLAIN"));
         outline = Raylib.LoadShaderFromMemory(Vertex, OutlineFragment);
         shapeMvp = Raylib.GetShaderLocation(shape, "mvp");
         plainMvp = Raylib.GetShaderLocation(plain, "mvp");
@@ -91,11 +91,11 @@ internal sealed unsafe class UiGpu : IDisposable
         Rlgl.EnableVertexArray(vao);
         vbo = Rlgl.LoadVertexBuffer(null, capacity * sizeof(UiVertex), true);
         int stride = sizeof(UiVertex);
-        Rlgl.SetVertexAttribute(AttribPosition, 2, RlDraw.Float, false, stride, 0);
-        Rlgl.SetVertexAttribute(AttribUv, 2, RlDraw.Float, false, stride, 8);
+        Rlgl.SetVertexAttribute(AttribPosition, 2, SystemGl.Float, false, stride, 0);
+        Rlgl.SetVertexAttribute(AttribUv, 2, SystemGl.Float, false, stride, 8);
         Rlgl.SetVertexAttribute(AttribColor, 4, SystemGl.UnsignedByte, true, stride, 16);
-        Rlgl.SetVertexAttribute(AttribA, 4, RlDraw.Float, false, stride, 20);
-        Rlgl.SetVertexAttribute(AttribB, 3, RlDraw.Float, false, stride, 36);
+        Rlgl.SetVertexAttribute(AttribA, 4, SystemGl.Float, false, stride, 20);
+        Rlgl.SetVertexAttribute(AttribB, 3, SystemGl.Float, false, stride, 36);
         Rlgl.EnableVertexAttribute(AttribPosition);
         Rlgl.EnableVertexAttribute(AttribUv);
         Rlgl.EnableVertexAttribute(AttribColor);

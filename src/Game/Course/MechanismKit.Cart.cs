@@ -90,9 +90,9 @@ public static partial class MechanismKit
         sleepers.CoarseDetail = Mesh.CoarsePixels / FarPixelsPerMetre;
 
         var b = new MeshBuilder();
-        Bars(b, stations, BarFaces);
+        Bars(b, stations, undersides: true);
         var farBars = new MeshBuilder();
-        Bars(farBars, farStations, BarFaces[..2], BarFaces[3..]);
+        Bars(farBars, farStations, undersides: false);
         var barMesh = b.ToMesh(name + " Rail Bars");
         barMesh.Coarse = farBars.ToMesh(name + " Rail Bars");
         barMesh.CoarseDetail = Mesh.CoarsePixels / FarPixelsPerMetre;
@@ -121,12 +121,10 @@ public static partial class MechanismKit
         (new(-BarHalf, -BarHalf), new(-BarHalf, BarHalf), new(-1f, 0f)),
     ];
 
-    /// <summary>Both bars through <paramref name="stations"/>, each a beam of the given faces (all four, or all but one) with capped ends.</summary>
-    static void Bars(MeshBuilder b, List<(float D, Vector3 Point, Quaternion Rotation)> stations, ReadOnlySpan<(Vector2 A, Vector2 B, Vector2 N)> faces, ReadOnlySpan<(Vector2 A, Vector2 B, Vector2 N)> more = default)
+    /// <summary>Both bars through <paramref name="stations"/>, each a beam of four faces (or three, without <paramref name="undersides"/>) with capped ends.</summary>
+    static void Bars(MeshBuilder b, List<(float D, Vector3 Point, Quaternion Rotation)> stations, bool undersides)
     {
-        Span<(Vector2 A, Vector2 B, Vector2 N)> ring = stackalloc (Vector2, Vector2, Vector2)[faces.Length + more.Length];
-        faces.CopyTo(ring);
-        more.CopyTo(ring[faces.Length..]);
+        ReadOnlySpan<int> ring = undersides ? [0, 1, 2, 3] : [0, 1, 3];
         int per = ring.Length * 2;
         for (int side = -1; side <= 1; side += 2)
         {
@@ -134,8 +132,9 @@ public static partial class MechanismKit
             foreach (var (d, point, rotation) in stations)
             {
                 var (centre, right, up) = BarFrame(point, rotation, side);
-                foreach (var f in ring)
+                foreach (int face in ring)
                 {
+                    var f = BarFaces[face];
                     var n = right * f.N.X + up * f.N.Y;
                     b.Vertex(centre + right * f.A.X + up * f.A.Y, n, new Vector2(d, 0f));
                     b.Vertex(centre + right * f.B.X + up * f.B.Y, n, new Vector2(d, 1f));

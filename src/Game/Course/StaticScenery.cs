@@ -37,8 +37,9 @@ public static class StaticScenery
             if (material.IsTransparent) continue;
             var centre = Vector3.Transform((r.Mesh.BoundsMin + r.Mesh.BoundsMax) * 0.5f, r.Transform.WorldMatrix);
             // Round pieces gather apart from the rest, over shorter stretches.
-            float stretch = r.Mesh.Coarse != null ? RoundStretch : Stretch;
-            var key = (material, (int)MathF.Floor(centre.X / stretch), (int)MathF.Floor(centre.Z / stretch), r.Mesh.Coarse != null);
+            bool round = r.Mesh.Coarse != null;
+            float stretch = round ? RoundStretch : Stretch;
+            var key = (material, (int)MathF.Floor(centre.X / stretch), (int)MathF.Floor(centre.Z / stretch), round);
             if (!groups.TryGetValue(key, out var list)) groups[key] = list = new();
             list.Add(r);
         }

@@ -3,6 +3,15 @@ namespace SummitRun.Platform.Rendering;
 /// <summary>The GLSL 330 shaders of the window renderer (public so the benchmark can draw with the very same).</summary>
 public static class RaylibShaders
 {
+    /// <summary>The tone curve both surface shaders end on: bright sunlit colours roll off towards white instead of clipping.</summary>
+    const string Shoulder = """
+        vec3 shoulder(vec3 c)
+        {
+            vec3 over = max(c - 0.8, 0.0);
+            return min(c, 0.8) + 0.2 * over / (over + 0.2);
+        }
+        """;
+
     /// <summary>
     /// Lit and unlit surfaces, one draw for many copies (the instance matrix is a vertex attribute). The light is
     /// worked out here, once a vertex: it comes from the sun and the sky, which are the same everywhere, so on a
@@ -13,7 +22,7 @@ public static class RaylibShaders
     /// <see cref="VertexFogStray"/>) the fog is worked out here too, from the vertex's distance to <c>eye</c>. A
     /// plain surface hands it on mixed into its colour, a textured one as its tint's alpha, unused by solids.
     /// </summary>
-    public const string SurfaceVertex = """
+    public const string SurfaceVertex = $$"""
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -36,12 +45,7 @@ public static class RaylibShaders
         out vec2 fragTexCoord;
         out vec4 fragTint;
         #endif
-        // Bright sunlit colours roll off towards white instead of clipping.
-        vec3 shoulder(vec3 c)
-        {
-            vec3 over = max(c - 0.8, 0.0);
-            return min(c, 0.8) + 0.2 * over / (over + 0.2);
-        }
+        {{Shoulder}}
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
@@ -108,7 +112,7 @@ public static class RaylibShaders
     /// <c>fogDepth</c>: 2·far·near, far + near, far − near), so it needs nothing handed on; or, with
     /// <c>VERTEX_FOG</c>, it comes worked out from the vertices.
     /// </summary>
-    public const string SurfaceFragment = """
+    public const string SurfaceFragment = $$"""
         #version 330
         #ifdef UNTEXTURED
         in vec4 fragLit;
@@ -124,11 +128,7 @@ public static class RaylibShaders
         uniform vec3 fogDepth;
         uniform vec4 surface;
         out vec4 finalColor;
-        vec3 shoulder(vec3 c)
-        {
-            vec3 over = max(c - 0.8, 0.0);
-            return min(c, 0.8) + 0.2 * over / (over + 0.2);
-        }
+        {{Shoulder}}
         void main()
         {
         #ifdef UNTEXTURED

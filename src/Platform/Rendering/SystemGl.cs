@@ -24,6 +24,9 @@ internal static unsafe class SystemGl
     /// <summary>glPixelStorei, or null when no GL library can be reached.</summary>
     public static delegate* unmanaged<int, int, void> PixelStorei => (delegate* unmanaged<int, int, void>)Export("glPixelStorei");
 
+    /// <summary>glFlush, or null when no GL library can be reached.</summary>
+    public static delegate* unmanaged<void> Flush => (delegate* unmanaged<void>)Export("glFlush");
+
     static IntPtr Export(string name)
     {
         lock (gate)

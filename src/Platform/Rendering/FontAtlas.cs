@@ -23,6 +23,12 @@ internal sealed unsafe class FontAtlas
     int count, width, height;
     MipChain pixels;
 
+    /// <summary>
+    /// The glyphs' outline distances, measured on a worker thread of their own after the atlas (they take some
+    /// tens of milliseconds, which the window's first frames need not wait for).
+    /// </summary>
+    public Task<OutlineField>? Field { get; private set; }
+
     /// <summary>Starts rasterising on a worker thread, once; <see cref="Take"/> waits for it.</summary>
     public static void Prepare()
     {
@@ -65,7 +71,15 @@ internal sealed unsafe class FontAtlas
         // Coverage only, packed in place over the first quarter of the grey-alpha pixels (each read before it is overwritten).
         byte* px = (byte*)image.Data;
         for (int i = 0, n = a.width * a.height; i < n; i++) px[i] = px[2 * i + 1];
-        a.pixels = new MipChain(new ReadOnlySpan<byte>(px, a.width * a.height), a.width, a.height, channels: 1);
+        var coverage = new ReadOnlySpan<byte>(px, a.width * a.height);
+        var cells = new (int X, int Y, int W, int H)[a.count];
+        for (int i = 0; i < a.count; i++)
+        {
+            var rec = r[i];
+            cells[i] = ((int)rec.X - Padding, (int)rec.Y - Padding, (int)rec.Width + 2 * Padding, (int)rec.Height + 2 * Padding);
+        }
+        a.Field = OutlineField.Start(coverage.ToArray(), a.width, a.height, cells);
+        a.pixels = new MipChain(coverage, a.width, a.height, channels: 1);
         Raylib.UnloadImage(image);
         return a;
     }

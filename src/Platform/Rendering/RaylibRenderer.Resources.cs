@@ -182,7 +182,31 @@ public sealed partial class RaylibRenderer
             return;
         }
         font = atlas.Upload();
+        pendingField = atlas.Field;
         fontLoaded = true;
+    }
+
+    /// <summary>
+    /// Uploads the font's outline field once it has been measured, as a one-channel texture read with bilinear
+    /// filtering and no mipmaps; until then outlines are drawn from the glyph copies.
+    /// </summary>
+    unsafe void AdoptOutlineField()
+    {
+        var task = pendingField!;
+        pendingField = null;
+        if (!task.IsCompletedSuccessfully)
+        {
+            Log.Warn($"Text outlines keep the slower way: measuring the outline field failed ({task.Exception?.GetBaseException().Message}).");
+            return;
+        }
+        var field = task.Result;
+        uint id;
+        fixed (byte* p = field.Pixels) id = Rlgl.LoadTexture(p, field.Width, field.Height, PixelFormat.UncompressedGrayscale, 1);
+        if (id == 0) return;
+        Raylib.SetTextureFilter(new Texture2D { Id = id, Width = field.Width, Height = field.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale }, TextureFilter.Bilinear);
+        field.Uploaded(id);
+        outlineField = field;
+        uiGpu.FieldTexture = id;
     }
 
     /// <summary>Frees uploads nothing has drawn for a while (meshes and pictures of scenes left behind).</summary>

@@ -21,6 +21,7 @@ public sealed partial class RaylibRenderer
     /// </summary>
     void DrawUi(UiDrawList list)
     {
+        if (pendingField is { IsCompleted: true }) AdoptOutlineField();
         uiBatch.Clear(ScreenWidth, ScreenHeight);
         for (int i = 0; i < list.Count; i++)
         {
@@ -168,15 +169,17 @@ public sealed partial class RaylibRenderer
         float scale = size / font.BaseSize, pad = font.GlyphPadding;
         // How far the outline reaches, in texture coordinates.
         float ru = outline / (scale * tw), rv = outline / (scale * th);
-        // A fill draws with the shape shader, its "rectangle" so large that nothing is cut; an outline reads the
-        // glyph's cell and the reach.
+        // A fill draws with the shape shader, its "rectangle" so large that nothing is cut. An outline reads how
+        // far each pixel is from the glyph in the outline field, when the field reaches that far; otherwise it
+        // reads the glyph's cell of the atlas eight times, at the reach round a circle.
         bool outlined = outline > 0f;
-        // The outline's eight copies read the atlas at the one mip level nearest the text's shrink rather than
-        // blending two: half the texel reads, on the UI's costliest pixels.
+        float reachTexels = outline / scale;
+        var field = outlined && outlineField != null && reachTexels + 0.5f / scale <= OutlineField.Reach ? outlineField : null;
+        // The copies read the atlas at the one mip level nearest the text's shrink rather than blending two.
         float lod = MathF.Max(0f, MathF.Round(MathF.Log2(1f / scale)));
-        var reach = outlined ? new Vector3(ru, rv, lod) : new Vector3(1e9f, 1e9f, 0f);
+        var reach = field != null ? new Vector3(reachTexels, scale, 0f) : outlined ? new Vector3(ru, rv, lod) : new Vector3(1e9f, 1e9f, 0f);
         uint rgb = Pack(ToRl(color.WithAlpha(0f)));
-        uiBatch.Begin(new UiBatch.Key(tex.Id, outlined));
+        uiBatch.Begin(new UiBatch.Key(field?.Texture ?? tex.Id, outlined));
         float y = top;
         var alphas = c.CharAlpha;
         for (int l = 0; l < lineBreaks.Count; l += 2)
@@ -199,10 +202,20 @@ public sealed partial class RaylibRenderer
                     float gw = (rec.Width + 2 * pad) * scale, gh = (rec.Height + 2 * pad) * scale;
                     float cu0 = (rec.X - pad) / tw, cv0 = (rec.Y - pad) / th;
                     float cu1 = (rec.X + rec.Width + pad) / tw, cv1 = (rec.Y + rec.Height + pad) / th;
-                    var cell = outlined ? new Vector4(cu0, cv0, cu1, cv1) : Vector4.Zero;
+                    var cell = outlined && field == null ? new Vector4(cu0, cv0, cu1, cv1) : Vector4.Zero;
                     // An outline's quad is wider by its reach all round; its copies cover no more than that.
                     float x0 = gx - outline, y0 = gy - outline, x1 = gx + gw + outline, y1 = gy + gh + outline;
                     float su0 = cu0 - ru, sv0 = cv0 - rv, su1 = cu1 + ru, sv1 = cv1 + rv;
+                    if (field != null)
+                    {
+                        // The same quad in the glyph's place in the field, a field texel to every Step atlas texels.
+                        var corner = field.Corner(gi);
+                        float r = reachTexels / OutlineField.Step;
+                        su0 = (corner.X - r) / field.Width;
+                        sv0 = (corner.Y - r) / field.Height;
+                        su1 = (corner.X + (rec.Width + 2 * pad) / OutlineField.Step + r) / field.Width;
+                        sv1 = (corner.Y + (rec.Height + 2 * pad) / OutlineField.Step + r) / field.Height;
+                    }
                     uiBatch.AddQuad(
                         GlyphCorner(x0, y0, su0, sv0, rgba, cell, reach),
                         GlyphCorner(x0, y1, su0, sv1, rgba, cell, reach),

@@ -39,6 +39,9 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     RlMaterial skyMaterial;
     Texture2D whiteTexture, softDisc;
     Font font;
+    // The font's outline distances, once measured and uploaded (never with raylib's built-in font).
+    OutlineField? outlineField;
+    Task<OutlineField>? pendingField;
     bool fontLoaded;
     Matrix4x4[] instances = new Matrix4x4[1024];
     // The frame's placements on the graphics side, and what the surface draws last bound.
@@ -413,6 +416,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         textures.Clear();
         Raylib.UnloadTexture(softDisc);
         if (fontLoaded) Raylib.UnloadFont(font);
+        if (outlineField is { Texture: not 0 } field) Rlgl.UnloadTexture(field.Texture);
         uiGpu.Dispose();
         if (instanceBuffer != 0) Rlgl.UnloadVertexBuffer(instanceBuffer);
         // The sky's material owns only its map array; the shaders are unloaded once, here.

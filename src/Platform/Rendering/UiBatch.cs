@@ -15,10 +15,14 @@ public struct UiVertex
     public uint Color;
     /// <summary>
     /// Shapes: the pixel relative to the rectangle's centre (xy). Outlines: the glyph's cell in the font atlas
-    /// (u0, v0, u1, v1), outside which the glyph is empty.
+    /// (u0, v0, u1, v1), outside which the glyph is empty (unused when read from the outline field).
     /// </summary>
     public Vector4 A;
-    /// <summary>Shapes: half the rectangle's size less the corner radius (xy), and the corner radius (z). Outlines: the outline's reach in texture coordinates (xy) and the atlas mip level its copies read (z).</summary>
+    /// <summary>
+    /// Shapes: half the rectangle's size less the corner radius (xy), and the corner radius (z). Outlines: the
+    /// outline's reach in texture coordinates (xy) and the atlas mip level its copies read (z); read from the
+    /// outline field, its reach in atlas texels (x) and the screen pixels an atlas texel spans (y).
+    /// </summary>
     public Vector3 B;
 }
 

@@ -7,19 +7,22 @@ namespace SummitRun.Platform.Rendering;
 /// The GL side of the UI pass: one vertex buffer holding a frame's <see cref="UiBatch"/> triangles and the UI
 /// shaders: the shape shader (texture × colour, cut to a rounded rectangle), its plain twin for shapes without a
 /// picture (colour only: software GL pays dearly for a texture read, even of a white pixel) and the text outline
-/// shader (a glyph's eight shifted copies in one pass). Needs the window's GL context.
+/// shaders (from the outline field, or a glyph's eight shifted copies in one pass). Needs the window's GL context.
 /// </summary>
 internal sealed unsafe class UiGpu : IDisposable
 {
     // Raylib binds these attribute names to fixed locations when it links a shader.
     const uint AttribPosition = 0, AttribUv = 1, AttribB = 2, AttribColor = 3, AttribA = 4;
 
-    readonly Shader shape, plain, outline;
-    readonly int shapeMvp, plainMvp, outlineMvp;
+    readonly Shader shape, plain, outline, fieldOutline;
+    readonly int shapeMvp, plainMvp, outlineMvp, fieldOutlineMvp;
     // Shapes with this texture (the white pixel) are drawn with the plain shader.
     readonly uint white;
     uint vao, vbo;
     int capacity;
+
+    /// <summary>The texture of the font's <see cref="OutlineField"/> (0 while there is none): outlines textured with it read it as one.</summary>
+    public uint FieldTexture { get; set; }
 
     /// <summary>Compiles the shaders; shapes textured with <paramref name="whiteTexture"/> count as plain.</summary>
     public UiGpu(uint whiteTexture)
@@ -28,17 +31,18 @@ internal sealed unsafe class UiGpu : IDisposable
         shape = Raylib.LoadShaderFromMemory(Vertex, ShapeFragment);
         plain = Raylib.LoadShaderFromMemory(Vertex, RaylibShaders.WithDefine(ShapeFragment, "PLAIN"));
         outline = Raylib.LoadShaderFromMemory(Vertex, OutlineFragment);
+        fieldOutline = Raylib.LoadShaderFromMemory(Vertex, FieldOutlineFragment);
         shapeMvp = Raylib.GetShaderLocation(shape, "mvp");
         plainMvp = Raylib.GetShaderLocation(plain, "mvp");
-        int shapeTexture = Raylib.GetShaderLocation(shape, "texture0");
         outlineMvp = Raylib.GetShaderLocation(outline, "mvp");
-        int outlineTexture = Raylib.GetShaderLocation(outline, "texture0");
-        // Both read their picture from texture unit 0, always.
+        fieldOutlineMvp = Raylib.GetShaderLocation(fieldOutline, "mvp");
+        // They read their picture from texture unit 0, always.
         int unit = 0;
-        Rlgl.EnableShader(shape.Id);
-        Rlgl.SetUniform(shapeTexture, &unit, (int)ShaderUniformDataType.Int, 1);
-        Rlgl.EnableShader(outline.Id);
-        Rlgl.SetUniform(outlineTexture, &unit, (int)ShaderUniformDataType.Int, 1);
+        foreach (var s in (ReadOnlySpan<Shader>)[shape, outline, fieldOutline])
+        {
+            Rlgl.EnableShader(s.Id);
+            Rlgl.SetUniform(Raylib.GetShaderLocation(s, "texture0"), &unit, (int)ShaderUniformDataType.Int, 1);
+        }
         Rlgl.DisableShader();
     }
 
@@ -55,6 +59,8 @@ internal sealed unsafe class UiGpu : IDisposable
         var mvp = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview();
         Rlgl.EnableShader(outline.Id);
         Rlgl.SetUniformMatrix(outlineMvp, mvp);
+        Rlgl.EnableShader(fieldOutline.Id);
+        Rlgl.SetUniformMatrix(fieldOutlineMvp, mvp);
         Rlgl.EnableShader(plain.Id);
         Rlgl.SetUniformMatrix(plainMvp, mvp);
         Rlgl.EnableShader(shape.Id);
@@ -63,7 +69,7 @@ internal sealed unsafe class UiGpu : IDisposable
         Rlgl.ActiveTextureSlot(0);
         foreach (ref readonly var d in batch.Draws)
         {
-            uint wanted = d.Key.Outline ? outline.Id : d.Key.Texture == white ? plain.Id : shape.Id;
+            uint wanted = d.Key.Outline ? (FieldTexture != 0 && d.Key.Texture == FieldTexture ? fieldOutline.Id : outline.Id) : d.Key.Texture == white ? plain.Id : shape.Id;
             if (wanted != program)
             {
                 program = wanted;
@@ -118,6 +124,7 @@ internal sealed unsafe class UiGpu : IDisposable
         Raylib.UnloadShader(shape);
         Raylib.UnloadShader(plain);
         Raylib.UnloadShader(outline);
+        Raylib.UnloadShader(fieldOutline);
     }
 
     const string Vertex = """
@@ -198,6 +205,26 @@ internal sealed unsafe class UiGpu : IDisposable
             clear *= 1.0 - fragColor.a * copyAt(fragTexCoord - vec2(0.0, -r.y));
             clear *= 1.0 - fragColor.a * copyAt(fragTexCoord - vec2(s * r.x, -s * r.y));
             finalColor = vec4(fragColor.rgb, 1.0 - clear);
+        }
+        """;
+
+    /// <summary>
+    /// A glyph's outline read from the font's outline field: the pixel is in the outline where it lies within
+    /// the reach of the glyph, with a pixel-wide soft edge (b = the reach in atlas texels and the screen pixels
+    /// an atlas texel spans).
+    /// </summary>
+    static readonly string FieldOutlineFragment = $$"""
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragB;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            float distance = texture(texture0, fragTexCoord).r * {{OutlineField.Reach}}.0;
+            float cover = clamp((fragB.x - distance) * fragB.y + 0.5, 0.0, 1.0);
+            finalColor = vec4(fragColor.rgb, fragColor.a * cover);
         }
         """;
 }

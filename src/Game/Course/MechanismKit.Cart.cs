@@ -60,9 +60,10 @@ public static partial class MechanismKit
     /// <summary>
     /// Sleepers every metre and two bars, laid under the cart's wheels along the path, as one mesh. Each bar is one
     /// unbroken square beam bent along the path (a ring of four faces at every metre), which reads better on the
-    /// curves than a chain of overlapping boxes and has a third fewer triangles. Seen from afar (a metre under
-    /// <see cref="FarPixelsPerMetre"/> pixels) both give way to lighter stand-ins: sleepers with only the faces seen
-    /// from above, and bars bent every four metres without their undersides.
+    /// curves than a chain of overlapping boxes and has a third fewer triangles. Seen from afar both give way to
+    /// lighter stand-ins: under <see cref="MidPixelsPerMetre"/> pixels to the metre, sleepers with only the faces
+    /// seen from above and bars bent every two metres without their undersides; under
+    /// <see cref="FarPixelsPerMetre"/>, bars bent every four metres.
     /// </summary>
     static void Rail(CourseBuilder c, string name, SplinePath path)
     {
@@ -71,9 +72,15 @@ public static partial class MechanismKit
         var stations = new List<(float D, Vector3 Point, Quaternion Rotation)>();
         for (float d = 0f; d < path.Length - 0.01f; d += step) stations.Add((d, path.PointAtDistance(d), path.RotationAtDistance(d)));
         stations.Add((path.Length, path.PointAtDistance(path.Length), path.RotationAtDistance(path.Length)));
-        // The stand-ins' bars bend at every fourth station and at the end.
+        // The stand-ins' bars bend at every second (fourth) station and at the end.
+        var midStations = new List<(float D, Vector3 Point, Quaternion Rotation)>();
         var farStations = new List<(float D, Vector3 Point, Quaternion Rotation)>();
-        for (int i = 0; i < stations.Count; i++) if (i % 4 == 0 || i == stations.Count - 1) farStations.Add(stations[i]);
+        for (int i = 0; i < stations.Count; i++)
+        {
+            bool end = i == stations.Count - 1;
+            if (i % 2 == 0 || end) midStations.Add(stations[i]);
+            if (i % 4 == 0 || end) farStations.Add(stations[i]);
+        }
 
         // A sleeper on every metre (so at the very end only when the rail ends on one).
         var kit = new MeshKit(1);
@@ -87,15 +94,14 @@ public static partial class MechanismKit
         }
         var sleepers = kit.ToMesh(name + " Rail");
         sleepers.Coarse = far.ToMesh(name + " Rail");
-        sleepers.CoarseDetail = Mesh.CoarsePixels / FarPixelsPerMetre;
+        sleepers.CoarseDetail = Mesh.CoarsePixels / MidPixelsPerMetre;
 
-        var b = new MeshBuilder();
-        Bars(b, stations, undersides: true);
-        var farBars = new MeshBuilder();
-        Bars(farBars, farStations, undersides: false);
-        var barMesh = b.ToMesh(name + " Rail Bars");
-        barMesh.Coarse = farBars.ToMesh(name + " Rail Bars");
-        barMesh.CoarseDetail = Mesh.CoarsePixels / FarPixelsPerMetre;
+        var barMesh = BarMesh(name, stations, undersides: true);
+        var midBars = BarMesh(name, midStations, undersides: false);
+        barMesh.Coarse = midBars;
+        barMesh.CoarseDetail = Mesh.CoarsePixels / MidPixelsPerMetre;
+        midBars.Coarse = BarMesh(name, farStations, undersides: false);
+        midBars.CoarseDetail = Mesh.CoarsePixels / FarPixelsPerMetre;
 
         var rail = c.Engine.CreateObject(name + " Rail");
         rail.AddComponent(new MeshRenderer { Mesh = sleepers, Material = c.Palette.Wood });
@@ -104,10 +110,21 @@ public static partial class MechanismKit
     }
 
     /// <summary>
-    /// Below this many pixels to the metre the rail draws its stand-ins: a bend every four metres then strays from
-    /// the curve by under half a pixel, and an undrawn underside or sleeper end would be under a pixel across.
+    /// Below this many pixels to the metre the rail draws its first stand-ins: a bend every two metres then strays
+    /// from the path's tightest curves (8 m across) by under a third of a pixel, and an undrawn bar underside or
+    /// sleeper end would cover under a pixel.
     /// </summary>
+    const float MidPixelsPerMetre = 4f;
+
+    /// <summary>Below this many pixels to the metre the bars bend every four metres: under half a pixel from those curves.</summary>
     const float FarPixelsPerMetre = 2f;
+
+    static Mesh BarMesh(string name, List<(float D, Vector3 Point, Quaternion Rotation)> stations, bool undersides)
+    {
+        var b = new MeshBuilder();
+        Bars(b, stations, undersides);
+        return b.ToMesh(name + " Rail Bars");
+    }
 
     /// <summary>Half the side of a bar's square.</summary>
     const float BarHalf = 0.05f;

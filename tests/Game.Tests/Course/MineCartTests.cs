@@ -176,20 +176,27 @@ public class MineCartTests
         Assert.Equal(1f, MathF.Abs(Vector3.Transform(Vector3.UnitX, wheel.LocalRotation).X), 3);
     }
 
-    [Fact]
-    public void From_afar_the_rail_draws_stand_ins_of_at_most_half_the_triangles_over_the_same_ground()
+    [Theory]
+    // Each stand-in's switch, in the mesh's own detail (32 pixels over it): a metre under four pixels (about 155 m
+    // away at 720 pixels high), and for the bars also under two (about 310 m).
+    [InlineData("Cart Rail", new[] { 8f })]
+    [InlineData("Cart Rail Bars", new[] { 8f, 16f })]
+    public void From_afar_the_rail_draws_stand_ins_of_at_most_half_the_triangles_over_the_same_ground(string name, float[] switches)
     {
         var (f, _) = CartScene(120f);
-        foreach (var name in new[] { "Cart Rail", "Cart Rail Bars" })
+        var mesh = f.M.Engine.Find(name)!.GetComponent<SummitRun.Platform.Rendering.MeshRenderer>()!.Mesh!;
+        foreach (float detail in switches)
         {
-            var mesh = f.M.Engine.Find(name)!.GetComponent<SummitRun.Platform.Rendering.MeshRenderer>()!.Mesh!;
             var far = mesh.Coarse;
             Assert.NotNull(far);
-            Assert.True(far.GetTriangles(0).Length * 2 <= mesh.GetTriangles(0).Length, $"{name}: {far.GetTriangles(0).Length / 3} of {mesh.GetTriangles(0).Length / 3} triangles");
+            // Half or fewer, but for the bars' capped ends (two triangles each), which every stand-in keeps.
+            int cut = far.GetTriangles(0).Length / 3, whole = mesh.GetTriangles(0).Length / 3;
+            Assert.True(cut * 2 <= whole + 8, $"{name}: {cut} of {whole} triangles");
             Assert.True(Vector3.Distance(far.BoundsMin, mesh.BoundsMin) < 0.1f && Vector3.Distance(far.BoundsMax, mesh.BoundsMax) < 0.1f,
                 $"{name}: stand-in spans {far.BoundsMin}..{far.BoundsMax}, the rail {mesh.BoundsMin}..{mesh.BoundsMax}");
-            // Drawn in its place once a metre spans under two pixels: about 310 m away at 720 pixels high.
-            Assert.Equal(16f, mesh.CoarseDetail, 3);
+            Assert.Equal(detail, mesh.CoarseDetail, 3);
+            mesh = far;
         }
+        Assert.Null(mesh.Coarse);
     }
 }

@@ -72,12 +72,11 @@ public sealed class OutlineField
         // Shelves of cells, tallest first; a texel of "far" between cells keeps bilinear reads from mixing them.
         var order = new int[count];
         for (int i = 0; i < count; i++) order[i] = i;
-        var sizes = cells;
-        Array.Sort(order, (a, b) => sizes[b].H != sizes[a].H ? sizes[b].H.CompareTo(sizes[a].H) : a.CompareTo(b));
+        Array.Sort(order, (a, b) => cells[b].H != cells[a].H ? cells[b].H.CompareTo(cells[a].H) : a.CompareTo(b));
         int x = 1, y = 1, shelf = 0;
         foreach (int i in order)
         {
-            int w = (sizes[i].W + 2 * Reach + Step - 1) / Step, h = (sizes[i].H + 2 * Reach + Step - 1) / Step;
+            int w = (cells[i].W + 2 * Reach + Step - 1) / Step, h = (cells[i].H + 2 * Reach + Step - 1) / Step;
             if (x + w + 1 > FieldWidth)
             {
                 x = 1;
@@ -91,7 +90,7 @@ public sealed class OutlineField
         int height = y + shelf + 1;
         var pixels = new byte[FieldWidth * height];
         Array.Fill(pixels, (byte)255);
-        Parallel.For(0, count, i => Measure(coverage, atlasWidth, atlasHeight, sizes[i], places[i], pixels));
+        Parallel.For(0, count, i => Measure(coverage, atlasWidth, atlasHeight, cells[i], places[i], pixels));
         var corners = new Vector2[count];
         for (int i = 0; i < count; i++) corners[i] = new Vector2(places[i].X + Reach / (float)Step, places[i].Y + Reach / (float)Step);
         return new OutlineField(pixels, FieldWidth, height, corners);
@@ -112,7 +111,7 @@ public sealed class OutlineField
             {
                 int ax = left + rx;
                 bool inside = ax >= cell.X && ax < cell.X + cell.W && ay >= cell.Y && ay < cell.Y + cell.H
-                    && ax < atlasWidth && ay < atlasHeight && atlas[ay * atlasWidth + ax] >= 128;
+                    && (uint)ax < (uint)atlasWidth && (uint)ay < (uint)atlasHeight && atlas[ay * atlasWidth + ax] >= 128;
                 d[ry * w + rx] = inside ? 0f : Far;
                 any |= inside;
             }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;
 
 namespace SummitRun.Game.Art;
@@ -73,7 +74,7 @@ public sealed class MeshKit
 
     static Matrix4x4 Place(Vector3 position, Vector3 scale, Vector3 eulerDegrees)
     {
-        var m = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(SummitRun.Platform.Core.MathUtil.Euler(eulerDegrees));
+        var m = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(MathUtil.Euler(eulerDegrees));
         m.Translation = position;
         return m;
     }
@@ -83,7 +84,7 @@ public sealed class MeshKit
     {
         Place(builder, primitive, transform, submesh, topSubmesh);
         pieces.Add((primitive, transform, submesh, topSubmesh));
-        float scale = SummitRun.Platform.Core.MathUtil.MaxScale(transform);
+        float scale = MathUtil.MaxScale(transform);
         var piece = primitive;
         for (int level = 0; level < StandIns; level++)
         {

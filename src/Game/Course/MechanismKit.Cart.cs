@@ -4,6 +4,7 @@ using SummitRun.Platform.Core;
 using SummitRun.Platform.Physics;
 using SummitRun.Platform.Rendering;
 using SummitRun.Platform.Splines;
+using Station = (float D, System.Numerics.Vector3 Point, System.Numerics.Quaternion Rotation);
 
 namespace SummitRun.Game.Course;
 
@@ -69,18 +70,9 @@ public static partial class MechanismKit
     {
         // Stations every metre and at the very end, each read off the path once.
         const float step = 1f;
-        var stations = new List<(float D, Vector3 Point, Quaternion Rotation)>();
+        var stations = new List<Station>();
         for (float d = 0f; d < path.Length - 0.01f; d += step) stations.Add((d, path.PointAtDistance(d), path.RotationAtDistance(d)));
         stations.Add((path.Length, path.PointAtDistance(path.Length), path.RotationAtDistance(path.Length)));
-        // The stand-ins' bars bend at every second (fourth) station and at the end.
-        var midStations = new List<(float D, Vector3 Point, Quaternion Rotation)>();
-        var farStations = new List<(float D, Vector3 Point, Quaternion Rotation)>();
-        for (int i = 0; i < stations.Count; i++)
-        {
-            bool end = i == stations.Count - 1;
-            if (i % 2 == 0 || end) midStations.Add(stations[i]);
-            if (i % 4 == 0 || end) farStations.Add(stations[i]);
-        }
 
         // A sleeper on every metre (so at the very end only when the rail ends on one).
         var kit = new MeshKit(1);
@@ -97,10 +89,11 @@ public static partial class MechanismKit
         sleepers.CoarseDetail = Mesh.CoarsePixels / MidPixelsPerMetre;
 
         var barMesh = BarMesh(name, stations, undersides: true);
-        var midBars = BarMesh(name, midStations, undersides: false);
+        // The stand-ins' bars bend at every second (fourth) station and at the end.
+        var midBars = BarMesh(name, EveryNth(stations, 2), undersides: false);
         barMesh.Coarse = midBars;
         barMesh.CoarseDetail = Mesh.CoarsePixels / MidPixelsPerMetre;
-        midBars.Coarse = BarMesh(name, farStations, undersides: false);
+        midBars.Coarse = BarMesh(name, EveryNth(stations, 4), undersides: false);
         midBars.CoarseDetail = Mesh.CoarsePixels / FarPixelsPerMetre;
 
         var rail = c.Engine.CreateObject(name + " Rail");
@@ -119,7 +112,15 @@ public static partial class MechanismKit
     /// <summary>Below this many pixels to the metre the bars bend every four metres: under half a pixel from those curves.</summary>
     const float FarPixelsPerMetre = 2f;
 
-    static Mesh BarMesh(string name, List<(float D, Vector3 Point, Quaternion Rotation)> stations, bool undersides)
+    /// <summary>Every <paramref name="n"/>th station from the first, and the last.</summary>
+    static List<Station> EveryNth(List<Station> stations, int n)
+    {
+        var picked = new List<Station>();
+        for (int i = 0; i < stations.Count; i++) if (i % n == 0 || i == stations.Count - 1) picked.Add(stations[i]);
+        return picked;
+    }
+
+    static Mesh BarMesh(string name, List<Station> stations, bool undersides)
     {
         var b = new MeshBuilder();
         Bars(b, stations, undersides);
@@ -139,7 +140,7 @@ public static partial class MechanismKit
     ];
 
     /// <summary>Both bars through <paramref name="stations"/>, each a beam of four faces (or three, without <paramref name="undersides"/>) with capped ends.</summary>
-    static void Bars(MeshBuilder b, List<(float D, Vector3 Point, Quaternion Rotation)> stations, bool undersides)
+    static void Bars(MeshBuilder b, List<Station> stations, bool undersides)
     {
         ReadOnlySpan<int> ring = undersides ? [0, 1, 2, 3] : [0, 1, 3];
         int per = ring.Length * 2;

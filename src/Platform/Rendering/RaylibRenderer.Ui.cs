@@ -205,7 +205,7 @@ public sealed partial class RaylibRenderer
                     var cell = outlined && field == null ? new Vector4(cu0, cv0, cu1, cv1) : Vector4.Zero;
                     // An outline's quad is wider by its reach all round; its copies cover no more than that.
                     float x0 = gx - outline, y0 = gy - outline, x1 = gx + gw + outline, y1 = gy + gh + outline;
-                    float su0 = cu0 - ru, sv0 = cv0 - rv, su1 = cu1 + ru, sv1 = cv1 + rv;
+                    float su0, sv0, su1, sv1;
                     if (field != null)
                     {
                         // The same quad in the glyph's place in the field, a field texel to every Step atlas texels.
@@ -216,6 +216,7 @@ public sealed partial class RaylibRenderer
                         su1 = (corner.X + (rec.Width + 2 * pad) / OutlineField.Step + r) / field.Width;
                         sv1 = (corner.Y + (rec.Height + 2 * pad) / OutlineField.Step + r) / field.Height;
                     }
+                    else (su0, sv0, su1, sv1) = (cu0 - ru, cv0 - rv, cu1 + ru, cv1 + rv);
                     uiBatch.AddQuad(
                         GlyphCorner(x0, y0, su0, sv0, rgba, cell, reach),
                         GlyphCorner(x0, y1, su0, sv1, rgba, cell, reach),

@@ -24,7 +24,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     /// parts, the two overlap: 1.3–2 ms off a 9.5 ms frame at the busiest views. A hardware driver takes a flush
     /// as an early submit, which costs next to nothing.
     /// </summary>
-    internal const int FlushTriangles = 6000;
+    const int FlushTriangles = 6000;
 
     readonly FrameCollector collector = new();
     readonly List<GpuMesh> meshes = [];

@@ -32,7 +32,9 @@ public sealed class PlaytestClimb
     bool wasDead;
     int furthest;
 
-    public PlaytestClimb(PlaytestSkill skill, int seed, double minutes)
+    /// <param name="fromCheckPoint">Where the save says the player stands at the start (0: a fresh start), as a
+    /// game resumed there would; the seconds of play count from there.</param>
+    public PlaytestClimb(PlaytestSkill skill, int seed, double minutes, int fromCheckPoint = 0)
     {
         Record = new ClimbRecord(seed);
         maxFrames = (int)Math.Round(minutes * 60.0 * FramesPerSecond);
@@ -48,7 +50,16 @@ public sealed class PlaytestClimb
         GameServices.Presenter = presenter;
         GameServices.Mediation = new SandboxAdNetwork(engine, settings.Sandbox, presenter);
         GameBoot.Register(engine);
+        if (fromCheckPoint > 0) engine.Prefs.SetInt(SaveKeys.CheckPoint, fromCheckPoint);
         engine.LoadSceneNow(1);
+        if (fromCheckPoint > 0 && GameManager.instance is { } manager && fromCheckPoint < manager.checkPoints.Length)
+        {
+            var at = manager.checkPoints[fromCheckPoint].Position;
+            engine.Prefs.SetFloat(SaveKeys.X, at.X);
+            engine.Prefs.SetFloat(SaveKeys.Y, at.Y);
+            engine.Prefs.SetFloat(SaveKeys.Z, at.Z);
+        }
+        furthest = fromCheckPoint;
         host.Step();
         // The player presses Play on the main menu; the start popup that follows it answers itself.
         UIManager.instance?.StartGame();

@@ -20,6 +20,9 @@ public sealed class PlaytestRun
     public int Seed { get; }
     public double Minutes { get; }
 
+    /// <summary>The checkpoint every climb starts from (0: a fresh start).</summary>
+    public int FromCheckPoint { get; init; }
+
     /// <summary>Threads to run on (default: every core, never more than there are climbs).</summary>
     public int Threads { get; set; } = System.Environment.ProcessorCount;
 
@@ -63,7 +66,7 @@ public sealed class PlaytestRun
                 {
                     for (int i = Interlocked.Increment(ref taken); i < Climbs && !stopping; i = Interlocked.Increment(ref taken))
                     {
-                        var climb = new PlaytestClimb(Skill, SeedOf(i), Minutes);
+                        var climb = new PlaytestClimb(Skill, SeedOf(i), Minutes, FromCheckPoint);
                         if (i == 0)
                         {
                             Outline = CourseOutline.Read(climb.Engine);

@@ -1,31 +1,5 @@
 namespace SummitRun.Game.Playtest;
 
-/// <summary>How a simulated player sprints.</summary>
-public enum SprintHabit
-{
-    /// <summary>Seldom, where the way needs it, and more often after dying on the stretch.</summary>
-    Rarely,
-
-    /// <summary>Where the way needs it.</summary>
-    WhereNeeded,
-
-    /// <summary>Where the way needs it and on every long run besides.</summary>
-    WhereUseful,
-}
-
-/// <summary>Where a simulated player aims the press of a jump.</summary>
-public enum JumpAim
-{
-    /// <summary>The moment its centre reaches the edge.</summary>
-    Edge,
-
-    /// <summary>A moment (<see cref="PlaytestSkill.AimLeadSeconds"/>) before its centre reaches the edge.</summary>
-    BeforeEdge,
-
-    /// <summary>The take-off point the course was laid out for, the one the autopilot uses.</summary>
-    BestPoint,
-}
-
 /// <summary>
 /// The human limits of a simulated player. The three skills come from one table, and <c>docs/playtest.md</c>
 /// shows the same one:

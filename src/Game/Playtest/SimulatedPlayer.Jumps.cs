@@ -98,7 +98,7 @@ public sealed partial class SimulatedPlayer
         if (!planned) PlanJump(takeOff, landing);
         var dir = Level(landing - takeOff);
         float dist = new Vector2(takeOff.X - p.X, takeOff.Z - p.Z).Length();
-        bool arrived = dist < ArriveRadius;
+        bool arrived = dist < ArriveRadius || StuckNear(p, takeOff);
 
         if (!waitDone)
         {
@@ -116,7 +116,8 @@ public sealed partial class SimulatedPlayer
 
         // Where the press is aimed at, and whether the centre has got there.
         float s = Vector2.Dot(new Vector2(takeOff.X + dir.X * aimAlong - p.X, takeOff.Z + dir.Z * aimAlong - p.Z), new Vector2(dir.X, dir.Z));
-        bool crossed = Skill.Aim == JumpAim.BestPoint ? arrived || reached : reached && s <= 0f;
+        // Held up short of the aim (something in the way): the edge is here.
+        bool crossed = Skill.Aim == JumpAim.BestPoint ? arrived || reached : reached && (s <= 0f || stuckFor >= StuckSeconds);
         if (crossed && crossedAt < 0f) crossedAt = Now;
         float v = LevelSpeed;
         bool press = takeOffError >= 0f

@@ -32,6 +32,7 @@ public sealed partial class SimulatedPlayer : Component
     PlayerInputState? input;
     ThirdPersonController? controller;
     SceneObject? camera;
+    Platform.Physics.CharacterController? capsule;
     List<W> route = new();
     int next;
     bool wasDead;
@@ -55,8 +56,8 @@ public sealed partial class SimulatedPlayer : Component
     public bool Finished => next >= route.Count;
 
     /// <summary>
-    /// Every wait for something that moves, measured from this player's own input: when what it waited for had
-    /// come (seconds of play) and when its stick moved again.
+    /// Every reaction, measured from this player's own input: when what it waited for had come (something that
+    /// moves, or its character back on its feet after a death), in seconds of play, and when its stick moved again.
     /// </summary>
     public readonly List<(float Came, float Went)> Reactions = new();
 
@@ -65,6 +66,7 @@ public sealed partial class SimulatedPlayer : Component
         random = new SeededRandom(Seed);
         input = GetComponent<PlayerInputState>();
         controller = GetComponent<ThirdPersonController>();
+        capsule = GetComponent<Platform.Physics.CharacterController>();
         if (input != null) input.FeedFromControls = false;
         camera = controller?._mainCamera;
         gates = QuizGateView.ReadAll(Engine);
@@ -94,6 +96,11 @@ public sealed partial class SimulatedPlayer : Component
         {
             Release();
             return;
+        }
+        if (backAt >= 0f)
+        {
+            Reactions.Add((backAt, Now));
+            backAt = -1f;
         }
         Play();
     }
@@ -136,7 +143,11 @@ public sealed partial class SimulatedPlayer : Component
         }
         StartFrom(best);
         holdUntil = Now + ReactionDelay();
+        backAt = Now;
     }
+
+    // When the character was last brought back, until its stick moves again (−1: not waiting for that).
+    float backAt = -1f;
 
     bool Near(Vector3 p, Vector3 point) =>
         MathF.Abs(p.Y - point.Y) < 1f && new Vector2(point.X - p.X, point.Z - p.Z).Length() < ArriveRadius;
@@ -148,8 +159,29 @@ public sealed partial class SimulatedPlayer : Component
         DecideSprint();
     }
 
+    /// <summary>
+    /// Seconds the stick has pushed on the ground without the character getting anywhere (against a wall, say). A
+    /// person notices after a moment and takes the point as reached.
+    /// </summary>
+    float stuckFor;
+
+    /// <summary>Seconds of pushing against something before the point ahead counts as reached.</summary>
+    const float StuckSeconds = 0.5f;
+
+    void WatchStuck()
+    {
+        var v = capsule != null ? capsule.Velocity : Vector3.Zero;
+        bool pushing = input!.move != Vector2.Zero && controller!.Grounded;
+        stuckFor = pushing && v.X * v.X + v.Z * v.Z < 0.04f ? stuckFor + Time.Delta : 0f;
+    }
+
+    /// <summary>True when stuck near <paramref name="at"/>: a point just out of reach behind something counts as reached.</summary>
+    bool StuckNear(Vector3 p, Vector3 at) =>
+        stuckFor >= StuckSeconds && new Vector2(at.X - p.X, at.Z - p.Z).Length() < ArriveRadius + 0.6f;
+
     void Play()
     {
+        WatchStuck();
         var p = Transform.Position;
         // Carried ahead (a teleport, a ride): already at the next point, so this one is done.
         if (!pressed && !airborne && next + 1 < route.Count && Near(p, Target(route[next + 1]))) Advance();
@@ -159,7 +191,7 @@ public sealed partial class SimulatedPlayer : Component
         if (wp.JumpHere && next + 1 < route.Count) { RunUp(p, wp); return; }
         var at = Target(wp);
         var to = new Vector2(at.X - p.X, at.Z - p.Z);
-        if (to.Length() < ArriveRadius)
+        if (to.Length() < ArriveRadius || StuckNear(p, at))
         {
             // A point counts once stood on: over it in the air, keep going as before until touching down.
             if (!controller!.Grounded) return;

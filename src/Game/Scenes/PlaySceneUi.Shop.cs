@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using SummitRun.Game.Catalog;
 using SummitRun.Game.Art;
 using SummitRun.Game.Core;
 using SummitRun.Game.Economy;

@@ -7,6 +7,7 @@ using SummitRun.Game.Economy;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.UI;
 using static SummitRun.Game.Scenes.UiBuild;
+using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Scenes;
 

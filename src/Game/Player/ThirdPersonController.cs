@@ -15,7 +15,7 @@ namespace SummitRun.Game.Player;
 /// the last position kept across a pause. Everything the player asks for comes through the input holder, whose gate
 /// is this controller: a dead character or an open modal panel holds all of it. Split by concern into partial files.
 /// </summary>
-public sealed partial class ThirdPersonController : Component, IPlayerInputGate
+public sealed partial class ThirdPersonController : Component, IPlayerInputGate, IClimber
 {
     public float MoveSpeed = 2f;
     public float SprintSpeed = 5.335f;

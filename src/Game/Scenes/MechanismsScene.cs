@@ -40,7 +40,6 @@ public static class MechanismsScene
             elevatorPos = gallery.ElevatorStops.ToArray(),
             currentCheckPointColor = palette.CheckpointReached,
             moneyTxt = ui.MoneyText,
-            boost = ui.Boosters,
         });
         engine.CreateObject("MathController").AddComponent(new MathController { puzzles = QuizContent.Arithmetic(), puzzleTxts = gallery.DoorLabels });
         player.Root.AddComponent(new GalleryStations { spots = gallery.Stations.ToArray() });

@@ -56,11 +56,10 @@ public static class PlayScene
             currentCheckPointColor = palette.CheckpointReached,
             checkPointIdleColor = palette.CheckpointIdle,
             moneyTxt = ui.MoneyText,
-            boost = ui.Boosters,
             Event = season,
         });
         var controller = player.Controller;
-        BuildClimbClock(engine, course, controller, ui);
+        BuildClimbClock(engine, course, controller, ui, game);
         WirePlayer(course, ui, game, controller);
         // Last, when every piece of the course stands where it will: its still scenery drawn as a few meshes.
         StaticScenery.Merge(engine, course.CourseRoot);
@@ -92,15 +91,17 @@ public static class PlayScene
     }
 
     /// <summary>The climb's clock and the way arrow, told of every checkpoint after the session object; the finish panel's button.</summary>
-    static void BuildClimbClock(Engine engine, CourseBuilder course, ThirdPersonController controller, PlaySceneUi ui)
+    static void BuildClimbClock(Engine engine, CourseBuilder course, ThirdPersonController controller, PlaySceneUi ui, GameManager game)
     {
         var clock = engine.CreateObject("ClimbClock").AddComponent(new ClimbClock
         {
             summitIndex = course.CheckPoints.Count - 1,
             player = controller,
             finishPanel = ui.Finish,
-            coins = course.Coins.ToArray(),
+            gameManager = game,
+            uiManager = ui.Manager,
         });
+        foreach (var coin in course.Coins) clock.OnClimbAgain.AddListener(coin.Restore);
         var pointer = course.WayArrow();
         foreach (var checkPoint in course.CheckPoints)
         {

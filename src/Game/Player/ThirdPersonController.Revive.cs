@@ -60,7 +60,7 @@ public sealed partial class ThirdPersonController
     public float Sink => Death.Sink;
 
     /// <summary>A touch with something deadly, reported by the capsule while it moves.</summary>
-    protected override void OnControllerHit(ControllerHit hit)
+    protected override void OnControllerHit(Collision hit)
     {
         if (hit.Object.CompareTag("YouDead")) Death.LavaContact(Time.Delta > 0f);
     }

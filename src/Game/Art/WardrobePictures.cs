@@ -1,6 +1,6 @@
 using System.Numerics;
 using SummitRun.Game.Core;
-using SummitRun.Game.Economy;
+using SummitRun.Game.Catalog;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;
 using static SummitRun.Game.Art.PixelCanvas;

@@ -53,7 +53,7 @@ public sealed partial class ThirdPersonController
     /// A touch with something deadly, reported by the capsule while it moves. The first one of a death shows it at
     /// once (the splash, and the body starts to sink); the revive popup follows after about a hundred contacts.
     /// </summary>
-    protected override void OnControllerHit(ControllerHit hit)
+    protected override void OnControllerHit(Collision hit)
     {
         if (!hit.Object.CompareTag("YouDead")) return;
         if (!_dead)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SummitRun.Game.Catalog;
 using SummitRun.Game.Art;
 using SummitRun.Game.Economy;
 using SummitRun.Platform.Core;

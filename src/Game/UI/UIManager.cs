@@ -187,7 +187,7 @@ public sealed partial class UIManager : Component
         if (skinPopUp == null) return;
         if (!skinPopUp.ActiveSelf && !CanOpen(skinPopUp)) return;
         skinPopUp.SetActive(!skinPopUp.ActiveSelf);
-        skinPopUp.GetComponent<SummitRun.Game.Economy.TakeSkin>()?.ShowPopUp(id);
+        skinPopUp.GetComponent<TakeSkin>()?.ShowPopUp(id);
         PlayPanelSound(skinPopUp.ActiveSelf);
         if (skinPopUp.ActiveSelf) AnalyticManager.LogEventUI_Appear(Screen, "TakeSkinPopUp");
     }

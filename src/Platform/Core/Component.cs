@@ -148,7 +148,7 @@ public abstract class Component
     /// The character controller on this object touched a collider during a <see cref="CharacterController.Move"/>: runs
     /// inside that call (so inside whichever callback moved the controller), once per collider touched in the move.
     /// </summary>
-    protected internal virtual void OnControllerHit(ControllerHit hit) { }
+    protected internal virtual void OnControllerHit(Collision hit) { }
 
     /// <summary>
     /// Runs when a live component stops being live: it is disabled, its object (or an ancestor) is deactivated, or it is

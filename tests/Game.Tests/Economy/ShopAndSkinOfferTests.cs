@@ -1,3 +1,4 @@
+using SummitRun.Game.Catalog;
 using SummitRun.Game.Core;
 using SummitRun.Game.Economy;
 using SummitRun.Game.Tests.Support;

@@ -1,7 +1,7 @@
 using SummitRun.Game.Core;
 using SummitRun.Platform.Core;
 
-namespace SummitRun.Game.Economy;
+namespace SummitRun.Game.Catalog;
 
 /// <summary>
 /// What the wardrobe holds, in id order: the six skins and the costume items of each slot with their names,

@@ -82,7 +82,7 @@ public sealed partial class JumpBooster
     void WatchedToUse(int id)
     {
         StartCountdown(id);
-        UIManager.instance?.PopUpStartGame?.SetActive(false);
+        uiManager?.PopUpStartGame?.SetActive(false);
     }
 
     /// <summary>The placement of the last shop-screen advert request.</summary>

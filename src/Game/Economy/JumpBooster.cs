@@ -1,4 +1,5 @@
 using SummitRun.Game.Core;
+using SummitRun.Game.UI;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Events;
 using SummitRun.Platform.UI;
@@ -22,6 +23,9 @@ public sealed partial class JumpBooster : Component, IBoosterGrant
 
     /// <summary>Base money prices; the play screen adds 50 for every earlier money purchase there.</summary>
     public float priceHighJump, priceDoubleJump, priceBalloon;
+
+    /// <summary>The UI shell, whose start-game popup closes when a booster is granted for an advert watched there.</summary>
+    public UIManager? uiManager;
 
     /// <summary>Seconds each booster runs once used.</summary>
     public float timeHighJump = 25f, timeDoubleJump = 40f, timeBalloon = 10f;

@@ -56,6 +56,7 @@ public static class PlayScene
             currentCheckPointColor = palette.CheckpointReached,
             checkPointIdleColor = palette.CheckpointIdle,
             moneyTxt = ui.MoneyText,
+            uiManager = ui.Manager,
             Event = season,
         });
         var controller = player.Controller;

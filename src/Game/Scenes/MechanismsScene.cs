@@ -44,6 +44,7 @@ public static class MechanismsScene
         });
         engine.CreateObject("MathController").AddComponent(new MathController { puzzles = QuizContent.Arithmetic(), puzzleTxts = gallery.DoorLabels });
         player.Root.AddComponent(new GalleryStations { spots = gallery.Stations.ToArray() });
+        PlayScene.WireSession(game, ui, wardrobe.Wearer, course);
         PlayScene.WirePlayer(course, ui, game, player.Controller);
     }
 }

@@ -59,6 +59,7 @@ public static class PlayScene
             uiManager = ui.Manager,
             Event = season,
         });
+        WireSession(game, ui, wardrobe.Wearer, course);
         var controller = player.Controller;
         BuildClimbClock(engine, course, controller, ui, game);
         WirePlayer(course, ui, game, controller);
@@ -66,6 +67,14 @@ public static class PlayScene
         StaticScenery.Merge(engine, course.CourseRoot);
         if (engine.Find("Landmarks") is { } landmarks) StaticScenery.Merge(engine, landmarks.Transform);
         if (demo) player.Root.AddComponent(new DemoRun { Route = course.CourseRoot.Object.GetComponent<ClimbRoute>() });
+    }
+
+    /// <summary>The components that pay, spend or read the session's mode are handed the session object.</summary>
+    internal static void WireSession(GameManager game, PlaySceneUi ui, SummitRun.Game.Economy.ChangeSkins wearer, CourseBuilder course)
+    {
+        ui.Boosters.gameManager = game;
+        wearer.gameManager = game;
+        foreach (var coin in course.Coins) coin.gameManager = game;
     }
 
     /// <summary>

@@ -73,6 +73,7 @@ public static class PlayScene
     internal static void WireSession(GameManager game, PlaySceneUi ui, SummitRun.Game.Economy.ChangeSkins wearer, CourseBuilder course)
     {
         ui.Boosters.gameManager = game;
+        ui.Cheat.gameManager = game;
         wearer.gameManager = game;
         foreach (var coin in course.Coins) coin.gameManager = game;
     }

@@ -172,9 +172,7 @@ public sealed partial class PlaySceneUi
             UiTextAlign.Center, UiTheme.GreenDark, 0);
         var item = new ItemShop
         {
-            id = look.Id,
-            type = look.Slot,
-            price = look.Price,
+            item = look,
             priceTxt = priceText,
             locked = locked.Transform,
             unlocked = owned.Transform,

@@ -87,7 +87,7 @@ public static class PlayScene
         player.gameManager = game;
         player.uiManager = ui.Manager;
         WireBoosters(ui.Boosters, player);
-        foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(() => player.HandleOnAccecptBack(true));
+        foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(player.Death.TrapTouched);
     }
 
     /// <summary>Each booster's start and time-out switch the matching boost state of the player.</summary>

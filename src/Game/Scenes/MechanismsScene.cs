@@ -39,11 +39,11 @@ public static class MechanismsScene
             checkPoints = course.CheckPoints.ToArray(),
             elevatorPos = gallery.ElevatorStops.ToArray(),
             currentCheckPointColor = palette.CheckpointReached,
-            moneyTxt = ui.MoneyText,
-            boost = ui.Boosters,
+            moneyTxt = ui.PlayScreen.MoneyText,
+            boost = ui.Boosters.Inventory,
         });
         engine.CreateObject("MathController").AddComponent(new MathController { puzzles = QuizContent.Arithmetic(), puzzleTxts = gallery.DoorLabels });
         player.Root.AddComponent(new GalleryStations { spots = gallery.Stations.ToArray() });
-        PlayScene.WirePlayer(course, ui.Boosters, player.Controller);
+        PlayScene.WirePlayer(course, ui.Boosters.Inventory, player.Controller);
     }
 }

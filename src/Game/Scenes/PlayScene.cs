@@ -55,13 +55,13 @@ public static class PlayScene
             elevatorPos = course.ElevatorStops.ToArray(),
             currentCheckPointColor = palette.CheckpointReached,
             checkPointIdleColor = palette.CheckpointIdle,
-            moneyTxt = ui.MoneyText,
-            boost = ui.Boosters,
+            moneyTxt = ui.PlayScreen.MoneyText,
+            boost = ui.Boosters.Inventory,
             Event = season,
         });
         var controller = player.Controller;
         BuildClimbClock(engine, course, controller, ui);
-        WirePlayer(course, ui.Boosters, controller);
+        WirePlayer(course, ui.Boosters.Inventory, controller);
         // Last, when every piece of the course stands where it will: its still scenery drawn as a few meshes.
         StaticScenery.Merge(engine, course.CourseRoot);
         if (engine.Find("Landmarks") is { } landmarks) StaticScenery.Merge(engine, landmarks.Transform);
@@ -93,7 +93,7 @@ public static class PlayScene
         {
             summitIndex = course.CheckPoints.Count - 1,
             player = controller,
-            finishPanel = ui.Finish,
+            finishPanel = ui.Finish.Panel,
             coins = course.Coins.ToArray(),
         });
         var pointer = course.WayArrow();
@@ -103,7 +103,7 @@ public static class PlayScene
             trigger?.OnCheckPoint.AddListener(clock.OnCheckPointReached);
             trigger?.OnCheckPoint.AddListener(pointer.OnCheckPointReached);
         }
-        ui.ClimbAgainButton.OnClick.AddListener(clock.ClimbAgain);
+        ui.Finish.ClimbAgainButton.OnClick.AddListener(clock.ClimbAgain);
     }
 
     /// <summary>Orange sparks where a pumpkin is picked up, clearing themselves away.</summary>

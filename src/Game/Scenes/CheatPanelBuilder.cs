@@ -24,11 +24,11 @@ public static class CheatPanelBuilder
         public UiButton Money = null!, Boosters = null!, HideAds = null!, ClearAll = null!, Close = null!;
     }
 
-    public static Parts Build(Engine engine, Transform popups, SceneObject moneyCoin, JumpBooster boosters, UiArt art, PlaySceneUiRefs refs)
+    public static Parts Build(Engine engine, Transform popups, SceneObject moneyCoin, JumpBooster boosters, UIManager manager, UiArt art, PlaySceneUiRefs refs)
     {
         var parts = new Parts();
         var (root, panel, body) = Popup(engine, "cheatPanel", popups, "TEST PANEL", new Vector2(1300, 820), UiTheme.Ink);
-        var cheat = new CheatModeController { cheatPanel = root, boost = boosters, player = refs.PlayerObject };
+        var cheat = new CheatModeController { cheatPanel = root, boost = boosters, player = refs.PlayerObject, uiManager = manager };
         Label(engine, "Teleport", body.Transform, "Go to checkpoint", UiTheme.LabelSize, Top, new Vector2(0, -90), new Vector2(800, 60), UiTextAlign.Center, UiTheme.Ink, 0);
         int n = Math.Max(0, refs.CheckPointCount);
         const int perRow = 14;

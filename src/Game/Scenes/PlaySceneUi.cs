@@ -95,7 +95,7 @@ public sealed class PlaySceneUi
             ui.SkinOffer = SkinOfferBuilder.Build(engine, skin, ui.SkinPopup.Content, art, wardrobe, refs);
             ui.Wheel = WheelBuilder.Build(engine, play.Root.Transform, popups.Transform, boosters, manager, art, economyArt, wardrobe, refs);
             ui.PumpkinHunt = PumpkinHuntBuilder.Build(engine, play.Root.Transform, popups.Transform, boosters, art, economyArt, refs);
-            ui.Cheat = CheatPanelBuilder.Build(engine, popups.Transform, play.MoneyCoin, boosters, art, refs);
+            ui.Cheat = CheatPanelBuilder.Build(engine, popups.Transform, play.MoneyCoin, boosters, manager, art, refs);
             PumpkinHuntBuilder.BuildSeasonalPictures(menu, ui.PumpkinHunt.Button, art, economyArt);
             rootObject.AddComponent(manager);
 

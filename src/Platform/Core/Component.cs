@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using SummitRun.Platform.Physics;
 
 namespace SummitRun.Platform.Core;
@@ -8,6 +9,11 @@ namespace SummitRun.Platform.Core;
 /// moments of the frame; a component overrides only what it uses, and the engine never calls a method that is not
 /// overridden (no per-frame cost for empty callbacks).
 /// </summary>
+/// <remarks>
+/// Which callbacks a type overrides is read from its methods when it is first attached; the attribute keeps those
+/// methods readable in trimmed and natively compiled builds, for this type and every type derived from it.
+/// </remarks>
+[DynamicallyAccessedMembers(ComponentCallbackScanner.ScannedMembers)]
 public abstract class Component
 {
     bool enabled = true;

@@ -18,8 +18,8 @@ public static class HudBuilder
         public KeyHints Hints = null!;
     }
 
-    public static Parts Build(Engine engine, Transform play, UiArt art, PlaySceneUiRefs refs) =>
-        new() { Progress = BuildProgress(engine, play, art), Hints = BuildHints(engine, play, refs) };
+    public static Parts Build(Engine engine, Transform play, UiArt art, UIManager manager, PlaySceneUiRefs refs) =>
+        new() { Progress = BuildProgress(engine, play, art), Hints = BuildHints(engine, play, manager, refs) };
 
     static ClimbProgress BuildProgress(Engine engine, Transform play, UiArt art)
     {
@@ -34,7 +34,7 @@ public static class HudBuilder
         return bar.Object.AddComponent(new ClimbProgress { label = label, fill = fill });
     }
 
-    static KeyHints BuildHints(Engine engine, Transform play, PlaySceneUiRefs refs)
+    static KeyHints BuildHints(Engine engine, Transform play, UIManager manager, PlaySceneUiRefs refs)
     {
         (string Key, string What)[] lines =
         [
@@ -48,7 +48,7 @@ public static class HudBuilder
         const float chip = 164f, gap = 10f;
         float width = lines.Length * chip + (lines.Length - 1) * gap;
         var column = Element(engine, "KeyHints", play, Bottom, new Vector2(0, 30), new Vector2(width, 132));
-        var hints = new KeyHints { player = refs.Player };
+        var hints = new KeyHints { player = refs.Player, uiManager = manager };
         for (int i = 0; i < lines.Length; i++)
         {
             float x = -width * 0.5f + chip * 0.5f + i * (chip + gap);

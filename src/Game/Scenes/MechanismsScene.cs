@@ -43,6 +43,7 @@ public static class MechanismsScene
         });
         engine.CreateObject("MathController").AddComponent(new MathController { puzzles = QuizContent.Arithmetic(), puzzleTxts = gallery.DoorLabels });
         player.Root.AddComponent(new GalleryStations { spots = gallery.Stations.ToArray() });
+        ui.ConnectGame(game);
         PlayScene.WirePlayer(course, ui, game, player.Controller);
     }
 }

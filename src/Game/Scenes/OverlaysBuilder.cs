@@ -22,7 +22,7 @@ public static class OverlaysBuilder
         return congrat.Object;
     }
 
-    public static SceneObject BuildAlert(Engine engine, Transform root, UiArt art)
+    public static SceneObject BuildAlert(Engine engine, Transform root, UiArt art, UIManager manager)
     {
         // Below the top banner.
         var alert = Element(engine, "AlertInter", root, Top, new Vector2(0, -130), new Vector2(560, 130));
@@ -34,7 +34,7 @@ public static class OverlaysBuilder
         track.Object.AddComponent(new UiImage { Color = UiTheme.Gold, CornerRadius = 8, FillMethod = UiFillMethod.Horizontal });
         Picture(engine, "Video", alert.Transform, art.Video, new Vector2(0f, 0.5f), new Vector2(30, 6), 90);
         Label(engine, "Caption", alert.Transform, "Advert in", UiTheme.LabelSize, Centre, new Vector2(-10, 6), new Vector2(260, 70));
-        alert.Object.AddComponent(new CDInter());
+        alert.Object.AddComponent(new CDInter { uiManager = manager });
         return alert.Object;
     }
 

@@ -60,6 +60,7 @@ public static class PlayScene
         });
         var controller = player.Controller;
         BuildClimbClock(engine, course, controller, ui, game);
+        ui.ConnectGame(game);
         WirePlayer(course, ui, game, controller);
         // Last, when every piece of the course stands where it will: its still scenery drawn as a few meshes.
         StaticScenery.Merge(engine, course.CourseRoot);

@@ -41,6 +41,22 @@ public sealed class PlaySceneUi
     /// <summary>The boosters', wheel's and pumpkin hunt's pictures.</summary>
     public EconomyArt EconomyArt { get; private set; } = null!;
 
+    GameManager? game;
+    List<ChangeUIEvent> seasonal = null!;
+
+    /// <summary>
+    /// Hands the session's game manager, made after the screens, to the screens that show or spend its money,
+    /// checkpoints and season.
+    /// </summary>
+    public void ConnectGame(GameManager session)
+    {
+        game = session;
+        Shop.Shop.gameManager = session;
+        foreach (var item in Shop.Items) item.gameManager = session;
+        PlayScreen.Hud.Progress.gameManager = session;
+        foreach (var picture in seasonal) picture.gameManager = session;
+    }
+
     /// <summary>Builds every screen under a "UI" object carrying the UI manager; the main menu shows first.</summary>
     public static PlaySceneUi Build(Engine engine, PlaySceneUiRefs refs)
     {
@@ -57,7 +73,7 @@ public sealed class PlaySceneUi
             var play = ui.PlayScreen = PlayScreenBuilder.Build(engine, root, art, manager, refs);
             var menu = (ui.MainMenu = MainMenuBuilder.Build(engine, root, art, manager)).Root;
             var congrat = OverlaysBuilder.BuildCongratulation(engine, root, art);
-            var alert = OverlaysBuilder.BuildAlert(engine, root, art);
+            var alert = OverlaysBuilder.BuildAlert(engine, root, art, manager);
             var notice = OverlaysBuilder.BuildNotice(engine, root);
             var popups = Stretch(engine, "Popups", root);
             popups.Object.AddComponent(new UiLayer { SortOrder = 20 });
@@ -86,7 +102,7 @@ public sealed class PlaySceneUi
             manager.backPopUp = revive;
             manager.AlertInter = alert;
             manager.congratUI = congrat;
-            manager.flyingMoney = refs.FlyingMoney ?? PlayScreenBuilder.FlyingMoneyTemplate(art, refs.CoinCount, refs.MoneyPerCoin);
+            manager.flyingMoney = refs.FlyingMoney ?? PlayScreenBuilder.FlyingMoneyTemplate(art, refs.CoinCount, refs.MoneyPerCoin, play.MoneyIcon, () => ui.game);
             manager.pausePanel = pause;
             manager.notice = notice.Root;
             manager.noticeText = notice.Text;
@@ -96,7 +112,7 @@ public sealed class PlaySceneUi
             ui.Wheel = WheelBuilder.Build(engine, play.Root.Transform, popups.Transform, boosters, manager, art, economyArt, wardrobe, refs);
             ui.PumpkinHunt = PumpkinHuntBuilder.Build(engine, play.Root.Transform, popups.Transform, boosters, art, economyArt, refs);
             ui.Cheat = CheatPanelBuilder.Build(engine, popups.Transform, play.MoneyCoin, boosters, manager, art, refs);
-            PumpkinHuntBuilder.BuildSeasonalPictures(menu, ui.PumpkinHunt.Button, art, economyArt);
+            ui.seasonal = PumpkinHuntBuilder.BuildSeasonalPictures(menu, ui.PumpkinHunt.Button, art, economyArt);
             rootObject.AddComponent(manager);
 
             // Every panel that holds play, with what Escape does to it (the menu and the revive popup stay until

@@ -83,7 +83,7 @@ public static class PlayScreenBuilder
         parts.MoneyText = Label(engine, "MoneyText", bar.Transform, CurrencyManager.Convert(SaveKeys.MoneyDefault), 60, new Vector2(0f, 0.5f), new Vector2(140, 0),
             new Vector2(240, 96), UiTextAlign.Left);
 
-        parts.Hud = HudBuilder.Build(engine, play.Transform, art, refs);
+        parts.Hud = HudBuilder.Build(engine, play.Transform, art, m, refs);
 
         var input = refs.Input ?? engine.CreateObject("PlayerInput", root).AddComponent(new PlayerInputState());
         input.Joystick = parts.Joystick;
@@ -98,7 +98,8 @@ public static class PlayScreenBuilder
     }
 
     /// <summary>The built-in coin flight after a watched interstitial: a loose ring of coins that fly to the money icon.</summary>
-    public static ObjectTemplate FlyingMoneyTemplate(UiArt art, int coins, float moneyPerCoin) => new("FlyingMoney", (engine, parent) =>
+    public static ObjectTemplate FlyingMoneyTemplate(UiArt art, int coins, float moneyPerCoin, Transform moneyIcon, Func<GameManager?> game) =>
+        new("FlyingMoney", (engine, parent) =>
     {
         var effect = Stretch(engine, "FlyingMoney", parent);
         for (int i = 0; i < coins; i++)
@@ -109,7 +110,7 @@ public static class PlayScreenBuilder
             var at = new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
             Picture(engine, "Coin" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), effect.Transform, art.Coin, Centre, at, 90);
         }
-        effect.Object.AddComponent(new EffectMoney { moneyPercoin = moneyPerCoin });
+        effect.Object.AddComponent(new EffectMoney { moneyPercoin = moneyPerCoin, target = moneyIcon, gameManager = game() });
         return effect.Object;
     });
 }

@@ -69,11 +69,13 @@ public static class PumpkinHuntBuilder
     }
 
     /// <summary>Pictures that change with the season: the star of the main menu becomes a bat at Halloween.</summary>
-    public static void BuildSeasonalPictures(SceneObject menu, SceneObject pumpkinButton, UiArt art, EconomyArt pictures)
+    public static List<ChangeUIEvent> BuildSeasonalPictures(SceneObject menu, SceneObject pumpkinButton, UiArt art, EconomyArt pictures)
     {
+        var seasonal = new List<ChangeUIEvent>(2);
         var star = menu.Transform.Find("Star");
-        star?.Object.AddComponent(new ChangeUIEvent { normal = art.Star, halloween = pictures.Bat });
+        if (star != null) seasonal.Add(star.Object.AddComponent(new ChangeUIEvent { normal = art.Star, halloween = pictures.Bat }));
         var pumpkin = pumpkinButton.Transform.Find("Pumpkin");
-        pumpkin?.Object.AddComponent(new ChangeUIEvent { normal = null, halloween = pictures.Pumpkin });
+        if (pumpkin != null) seasonal.Add(pumpkin.Object.AddComponent(new ChangeUIEvent { normal = null, halloween = pictures.Pumpkin }));
+        return seasonal;
     }
 }

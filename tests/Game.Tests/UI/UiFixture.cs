@@ -60,6 +60,7 @@ public sealed class UiFixture
             Ui = Screens.Manager;
             if (!withAlert) Ui.AlertInter = null;
             Game = e.CreateObject("GameManager").AddComponent(new GameManager { moneyTxt = Screens.PlayScreen.MoneyText });
+            Screens.ConnectGame(Game);
         }
         Host.Step();
     }

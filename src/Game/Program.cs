@@ -24,6 +24,11 @@ public static class Program
             Console.Out.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (cl.Version)
+        {
+            Console.Out.WriteLine(GameIdentity.VersionLine);
+            return 0;
+        }
         if (cl.Scene is { } scene && scene >= GameBoot.SceneCount)
         {
             Console.Error.WriteLine($"{GameIdentity.Name}: --scene needs a scene index from 0 to {GameBoot.SceneCount - 1}, not {scene} (see --help)");
@@ -64,7 +69,7 @@ public static class Program
             Log.Notice($"{GameIdentity.Title} starting; data folder {dataDir}");
             if (!logged) Log.Warn($"cannot write the log file {logPath} ({logProblem}); playing on without a log file");
             if (!cl.Headless) return GameBoot.RunWindow(cl, dataDir);
-            using var preferences = GameBoot.OpenPreferences(dataDir);
+            using var preferences = GameBoot.OpenPreferences(cl, dataDir);
             return RunHeadless(cl, GameBoot.Options(cl, preferences, dataDir), dataDir);
         }
         finally

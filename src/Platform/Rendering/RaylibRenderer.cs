@@ -29,8 +29,10 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     readonly FrameCollector collector = new();
     readonly List<GpuMesh> meshes = [];
     readonly List<GpuTexture> textures = [];
-    // Textured, plain and cut-out surfaces; the first two also with the fog worked out per vertex.
+    // Textured, plain and cut-out surfaces; the first two also with the fog worked out per vertex. Each also in
+    // the variant that reads the sun's shadow map.
     readonly SurfaceProgram solid, plain, cutout, solidVertexFog, plainVertexFog;
+    readonly SurfaceProgram solidShadowed, plainShadowed, cutoutShadowed, solidVertexFogShadowed, plainVertexFogShadowed;
     // All of them, for what each frame and the end do to every one.
     readonly SurfaceProgram[] surfacePrograms;
     // This frame's fog density (0 without fog).
@@ -61,7 +63,14 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         cutout = new SurfaceProgram(alphaTest: true);
         solidVertexFog = new SurfaceProgram(alphaTest: false, vertexFog: true);
         plainVertexFog = new SurfaceProgram(alphaTest: false, textured: false, vertexFog: true);
-        surfacePrograms = [solid, plain, cutout, solidVertexFog, plainVertexFog];
+        solidShadowed = new SurfaceProgram(alphaTest: false, shadowed: true);
+        plainShadowed = new SurfaceProgram(alphaTest: false, textured: false, shadowed: true);
+        cutoutShadowed = new SurfaceProgram(alphaTest: true, shadowed: true);
+        solidVertexFogShadowed = new SurfaceProgram(alphaTest: false, vertexFog: true, shadowed: true);
+        plainVertexFogShadowed = new SurfaceProgram(alphaTest: false, textured: false, vertexFog: true, shadowed: true);
+        surfacePrograms = [solid, plain, cutout, solidVertexFog, plainVertexFog,
+            solidShadowed, plainShadowed, cutoutShadowed, solidVertexFogShadowed, plainVertexFogShadowed];
+        LoadDepthShader();
         skyShader = Raylib.LoadShaderFromMemory(RaylibShaders.SkyVertex, RaylibShaders.SkyFragment);
         sky = new SkyLocations(skyShader);
         skyMaterial = MakeMaterial(skyShader);
@@ -134,8 +143,11 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         fogDensity = frame.Fog.W;
         foreach (var program in surfacePrograms) StartFrame(program, in frame);
         UploadInstances();
+        bool shadowed = DrawShadowMap();
+        if (shadowed) BindShadowMap();
         DrawOpaque();
         EndSurfaceDraws();
+        if (shadowed) UnbindShadowMap();
         // The sky goes behind everything: drawn after the opaque surfaces, it only shades the pixels left open.
         if (settings.Skybox != null) DrawSky(settings);
 
@@ -184,7 +196,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     }
 
     /// <summary>What every surface shader is told once a frame: the light, the fog and the view.</summary>
-    readonly record struct FrameUniforms(Vector3 SunDirection, Vector3 SunColor, Vector3 Ambient, Vector4 Fog, Vector4 FogRay, Vector3 FogDepth, Vector3 Eye, Matrix4x4 Mvp);
+    readonly record struct FrameUniforms(Vector3 SunDirection, Vector3 SunColor, Vector3 Ambient, Vector4 Fog, Vector4 FogRay, Vector3 FogDepth, Vector3 Eye, Matrix4x4 Mvp, Matrix4x4 ShadowMatrix, Vector4 ShadowParams);
 
     FrameUniforms FrameUniformsFor(RenderSettings settings)
     {
@@ -197,7 +209,8 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
             Rgb(settings.AmbientColor) * settings.AmbientIntensity,
             FogVector(settings), ray, depth, collector.CameraPosition,
             // Every surface brings its own placement (the instance attribute), so one view-projection serves the frame.
-            Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+            Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()),
+            Matrix4x4.Transpose(ShadowLookup(collector.Shadow)), new Vector4(collector.Shadow.Strength, 0f, 0f, 0f));
     }
 
     /// <summary>Sends the frame's values to one surface program and forgets the material values it sent last frame.</summary>
@@ -214,6 +227,11 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         Raylib.SetShaderValue(shader, at.Eye, f.Eye, ShaderUniformDataType.Vec3);
         Rlgl.EnableShader(shader.Id);
         Rlgl.SetUniformMatrix(program.MvpLocation, f.Mvp);
+        if (program.Shadowed)
+        {
+            Rlgl.SetUniformMatrix(at.ShadowMatrix, f.ShadowMatrix);
+            Raylib.SetShaderValue(shader, at.ShadowParams, f.ShadowParams, ShaderUniformDataType.Vec4);
+        }
         program.Forget();
     }
 
@@ -280,17 +298,21 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
 
     /// <summary>
     /// Puts every surface's placement of this frame into the instance buffer at once, in drawing order: opaque
-    /// ones first, then the see-through ones. Each draw then points at its stretch of it.
+    /// ones first, then the see-through ones, then the shadow map's casters. Each draw then points at its stretch of it.
     /// </summary>
     unsafe void UploadInstances()
     {
-        int opaqueCount = collector.OpaqueCount, n = opaqueCount + collector.TransparentCount;
+        int opaqueCount = collector.OpaqueCount, drawn = opaqueCount + collector.TransparentCount;
+        var casters = collector.Casters;
+        int n = drawn + casters.Length;
         if (instances.Length < n) instances = new Matrix4x4[Math.Max(n, instances.Length * 2)];
         // The shader reads each matrix by columns, as the placements are laid out (row vectors): no transpose.
         var o = collector.OpaqueArray;
         for (int i = 0; i < opaqueCount; i++) instances[i] = o[i].World;
         var t = collector.TransparentArray;
-        for (int i = opaqueCount; i < n; i++) instances[i] = t[i - opaqueCount].World;
+        for (int i = opaqueCount; i < drawn; i++) instances[i] = t[i - opaqueCount].World;
+        // Then the shadow map's casters, so each of its draws is one stretch too.
+        for (int i = 0; i < casters.Length; i++) instances[drawn + i] = o[casters[i]].World;
         if (n > instanceCapacity)
         {
             if (instanceBuffer != 0) Rlgl.UnloadVertexBuffer(instanceBuffer);
@@ -316,7 +338,9 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         if (gpu == null || first.Submesh >= gpu.Parts.Length || !gpu.Valid[first.Submesh]) return 0;
         var m = first.Material;
         bool vertexFog = opaque && !m.AlphaTest && VertexFogHolds(gpu, items, start, end);
-        var program = m.AlphaTest ? cutout : m.Texture != null ? (vertexFog ? solidVertexFog : solid) : (vertexFog ? plainVertexFog : plain);
+        var program = opaque && shadowMapBound && AnyShadowed(items, start, end)
+            ? (m.AlphaTest ? cutoutShadowed : m.Texture != null ? (vertexFog ? solidVertexFogShadowed : solidShadowed) : (vertexFog ? plainVertexFogShadowed : plainShadowed))
+            : (m.AlphaTest ? cutout : m.Texture != null ? (vertexFog ? solidVertexFog : solid) : (vertexFog ? plainVertexFog : plain));
         if (program != boundProgram)
         {
             Rlgl.EnableShader(program.Shader.Id);
@@ -421,6 +445,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         if (instanceBuffer != 0) Rlgl.UnloadVertexBuffer(instanceBuffer);
         // The sky's material owns only its map array; the shaders are unloaded once, here.
         foreach (var program in surfacePrograms) program.Unload();
+        UnloadShadowMap();
         unsafe { Raylib.MemFree(skyMaterial.Maps); }
         Raylib.UnloadShader(skyShader);
     }

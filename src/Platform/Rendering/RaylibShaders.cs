@@ -45,6 +45,11 @@ public static class RaylibShaders
         out vec2 fragTexCoord;
         out vec4 fragTint;
         #endif
+        #ifdef SHADOWED
+        uniform mat4 shadowMatrix;
+        out vec3 fragShadow;
+        out vec4 fragSun;
+        #endif
         {{Shoulder}}
         void main()
         {
@@ -57,19 +62,38 @@ public static class RaylibShaders
             float diffuse = max(dot(n, -sunDirection), 0.0);
             // Sky light from above, a little less bounce from below.
             vec3 ambient = ambientColor * (0.82 + 0.18 * n.y);
+        #ifdef SHADOWED
+            // The sun's share is handed on apart, for the pixel to take away where the shadow map says so.
+            vec3 light = mix(vec3(1.0), ambient, surface.x);
+            vec3 sunLight = sunColor * (diffuse * surface.x);
+            fragShadow = (shadowMatrix * world).xyz;
+        #else
             vec3 light = mix(vec3(1.0), ambient + sunColor * diffuse, surface.x);
+        #endif
         #ifdef UNTEXTURED
             vec4 base = baseColor * vertexColor;
+        #ifdef SHADOWED
+            fragLit = vec4(base.rgb * light + emission, mix(base.a, 1.0, surface.z));
+            fragSun = vec4(base.rgb * sunLight, 0.0);
+        #else
             fragLit = vec4(shoulder(base.rgb * light + emission), mix(base.a, 1.0, surface.z));
+        #endif
         #else
             fragTint = vec4(vertexColor.rgb * light, vertexColor.a);
+        #ifdef SHADOWED
+            fragSun = vec4(vertexColor.rgb * sunLight, 0.0);
+        #endif
             vec2 uv = vertexTexCoord * texTiling.xy + texTiling.zw;
             fragTexCoord = vec2(uv.x, 1.0 - uv.y);
         #endif
         #ifdef VERTEX_FOG
             float fogAmount = 1.0 - exp(-fog.w * distance(world.xyz, eye));
         #ifdef UNTEXTURED
+        #ifdef SHADOWED
+            fragSun.a = fogAmount;
+        #else
             fragLit.rgb = mix(fragLit.rgb, fog.rgb, fogAmount);
+        #endif
         #else
             fragTint.a = fogAmount;
         #endif
@@ -120,6 +144,12 @@ public static class RaylibShaders
         in vec2 fragTexCoord;
         in vec4 fragTint;
         #endif
+        #ifdef SHADOWED
+        in vec3 fragShadow;
+        in vec4 fragSun;
+        uniform sampler2DShadow shadowMap;
+        uniform vec4 shadowParams;
+        #endif
         uniform sampler2D texture0;
         uniform vec4 baseColor;
         uniform vec3 emission;
@@ -131,10 +161,24 @@ public static class RaylibShaders
         {{Shoulder}}
         void main()
         {
+        #ifdef SHADOWED
+            // One filtered comparison (the four nearest texels); outside the map's square the sun shines.
+            float shade = texture(shadowMap, fragShadow);
+            vec2 edge = abs(fragShadow.xy - 0.5);
+            shade = 1.0 - shadowParams.x * (1.0 - shade) * step(max(edge.x, edge.y), 0.5);
+        #endif
         #ifdef UNTEXTURED
+        #ifdef SHADOWED
+            vec4 lit = vec4(shoulder(fragLit.rgb + fragSun.rgb * shade), fragLit.a);
+        #else
             vec4 lit = fragLit;
+        #endif
+        #else
+        #ifdef SHADOWED
+            vec4 base = texture(texture0, fragTexCoord) * baseColor * vec4(fragTint.rgb + fragSun.rgb * shade, fragTint.a);
         #else
             vec4 base = texture(texture0, fragTexCoord) * baseColor * fragTint;
+        #endif
         #ifdef ALPHA_TEST
             if (base.a < surface.y) discard;
         #endif
@@ -142,7 +186,11 @@ public static class RaylibShaders
         #endif
         #ifdef VERTEX_FOG
         #ifdef UNTEXTURED
+        #ifdef SHADOWED
+            finalColor = vec4(mix(lit.rgb, fog.rgb, fragSun.a), lit.a);
+        #else
             finalColor = lit;
+        #endif
         #else
             finalColor = vec4(mix(lit.rgb, fog.rgb, fragTint.a), lit.a);
         #endif
@@ -153,6 +201,26 @@ public static class RaylibShaders
             float fogAmount = 1.0 - exp(-fog.w * distance);
             finalColor = vec4(mix(lit.rgb, fog.rgb, fogAmount), lit.a);
         #endif
+        }
+        """;
+
+    /// <summary>The shadow map's pass: only the depth of each caster, seen from the sun.</summary>
+    public const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        void main()
+        {
+            gl_Position = mvp * (instanceTransform * vec4(vertexPosition, 1.0));
+        }
+        """;
+
+    /// <summary>The shadow map's pixels write nothing but their depth.</summary>
+    public const string DepthFragment = """
+        #version 330
+        void main()
+        {
         }
         """;
 

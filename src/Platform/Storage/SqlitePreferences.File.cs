@@ -338,8 +338,10 @@ public sealed partial class SqlitePreferences
     {
         upsert?.Dispose();
         deleteAll?.Dispose();
+        deleteOne?.Dispose();
         upsert = null;
         deleteAll = null;
+        deleteOne = null;
         if (connection == null) return;
         if (checkpoint)
         {

@@ -43,6 +43,7 @@ public sealed partial class SqlitePreferences : IPreferences, IDisposable
         ArgumentException.ThrowIfNullOrEmpty(path);
         Path = System.IO.Path.GetFullPath(path);
         Open();
+        ReportOddRows();
     }
 
     /// <summary>Opens the store <see cref="FileName"/> in <paramref name="dataDir"/>, creating the folder if needed.</summary>

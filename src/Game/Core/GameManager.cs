@@ -35,6 +35,8 @@ public sealed class GameManager : Component
     /// <summary>The marker material of a checkpoint not reached yet (put back when a new climb starts).</summary>
     public Material? checkPointIdleColor;
     public SceneObject? BackBtn;
+    /// <summary>The UI shell, whose congratulation panel opens when a new checkpoint is reached.</summary>
+    public UIManager? uiManager;
     public float temp;
     public SkyController? sky;
     public float time = 60f;
@@ -109,7 +111,7 @@ public sealed class GameManager : Component
         Engine.Prefs.SetInt(SaveKeys.CheckPoint, index);
         UpdatePumpkinButton(index);
         MarkCheckPoint(currentCheckPoint);
-        UIManager.instance?.congratUI?.SetActive(true);
+        uiManager?.congratUI?.SetActive(true);
         if (SoundManager.sound) SoundManager.instance?.PlaySound(3);
     }
 

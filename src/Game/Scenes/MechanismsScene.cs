@@ -40,9 +40,11 @@ public static class MechanismsScene
             elevatorPos = gallery.ElevatorStops.ToArray(),
             currentCheckPointColor = palette.CheckpointReached,
             moneyTxt = ui.MoneyText,
+            uiManager = ui.Manager,
         });
         engine.CreateObject("MathController").AddComponent(new MathController { puzzles = QuizContent.Arithmetic(), puzzleTxts = gallery.DoorLabels });
         player.Root.AddComponent(new GalleryStations { spots = gallery.Stations.ToArray() });
+        PlayScene.WireSession(game, ui, wardrobe.Wearer, course);
         PlayScene.WirePlayer(course, ui, game, player.Controller);
     }
 }

@@ -56,8 +56,10 @@ public static class PlayScene
             currentCheckPointColor = palette.CheckpointReached,
             checkPointIdleColor = palette.CheckpointIdle,
             moneyTxt = ui.MoneyText,
+            uiManager = ui.Manager,
             Event = season,
         });
+        WireSession(game, ui, wardrobe.Wearer, course);
         var controller = player.Controller;
         BuildClimbClock(engine, course, controller, ui, game);
         WirePlayer(course, ui, game, controller);
@@ -65,6 +67,15 @@ public static class PlayScene
         StaticScenery.Merge(engine, course.CourseRoot);
         if (engine.Find("Landmarks") is { } landmarks) StaticScenery.Merge(engine, landmarks.Transform);
         if (demo) player.Root.AddComponent(new DemoRun { Route = course.CourseRoot.Object.GetComponent<ClimbRoute>() });
+    }
+
+    /// <summary>The components that pay, spend or read the session's mode are handed the session object.</summary>
+    internal static void WireSession(GameManager game, PlaySceneUi ui, SummitRun.Game.Economy.ChangeSkins wearer, CourseBuilder course)
+    {
+        ui.Boosters.gameManager = game;
+        ui.Cheat.gameManager = game;
+        wearer.gameManager = game;
+        foreach (var coin in course.Coins) coin.gameManager = game;
     }
 
     /// <summary>
@@ -76,7 +87,7 @@ public static class PlayScene
         player.gameManager = game;
         player.uiManager = ui.Manager;
         WireBoosters(ui.Boosters, player);
-        foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(() => player.HandleOnAccecptBack(true));
+        foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(player.Death.TrapTouched);
     }
 
     /// <summary>Each booster's start and time-out switch the matching boost state of the player.</summary>

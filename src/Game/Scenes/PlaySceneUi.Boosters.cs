@@ -31,6 +31,7 @@ public sealed partial class PlaySceneUi
     {
         var boosters = new JumpBooster
         {
+            uiManager = Manager,
             priceHighJump = refs.PriceHighJump,
             priceDoubleJump = refs.PriceDoubleJump,
             priceBalloon = refs.PriceBalloon,

@@ -58,6 +58,9 @@ public sealed class Material
         TextureScale = source.TextureScale;
         EmissionColor = source.EmissionColor;
         RenderQueue = source.RenderQueue;
+        DetailTexture = source.DetailTexture;
+        DetailScale = source.DetailScale;
+        DetailOffset = source.DetailOffset;
         foreach (var kv in source.floats) floats[kv.Key] = kv.Value;
         foreach (var kv in source.ints) ints[kv.Key] = kv.Value;
         foreach (var kv in source.colors) colors[kv.Key] = kv.Value;
@@ -84,6 +87,20 @@ public sealed class Material
 
     /// <summary>Texture coordinate scale (tiling).</summary>
     public Vector2 TextureScale { get; set; } = Vector2.One;
+
+    /// <summary>
+    /// A second picture over <see cref="Texture"/>, or null. With it the surface is layered: both pictures are laid
+    /// on the ground from above, in metres of world X and Z (so a stretched box does not stretch them), each with its
+    /// own scale and offset, and where the two overlap the brighter shows. Flowing lava moves the two at different
+    /// speeds. Layered surfaces are drawn solid and take no shadow.
+    /// </summary>
+    public Texture? DetailTexture { get; set; }
+
+    /// <summary>Repeats of <see cref="DetailTexture"/> per metre.</summary>
+    public Vector2 DetailScale { get; set; } = Vector2.One;
+
+    /// <summary>Offset of <see cref="DetailTexture"/>, added after scaling.</summary>
+    public Vector2 DetailOffset { get; set; }
 
     /// <summary>Glow added on top of the lit colour ("_EmissionColor"; black = none). Hazards glow with it.</summary>
     public Color EmissionColor { get; set; } = Color.Black;

@@ -8,13 +8,31 @@ public sealed class CommandLine
     public const string Usage =
         "usage: SummitRun [--data-dir DIR] [--seed N] [--scene N] [--headless --seconds N] [--screenshot FILE --after SECONDS] [--demo] [--time-of-day T] [--event halloween|normal]\n" +
         "       [--ad-latency SECONDS] [--ad-fill-rate 0..1] [--ad-display-failure-rate 0..1] [--ad-watch SECONDS] [--remote-config FILE|URL]\n" +
-        "       [--verbose] [--help]";
+        "       [--fullscreen|--windowed] [--size WxH] [--reset-settings] [--verbose] [--version] [--help]";
+
+    /// <summary>Smallest window --size accepts (the window's own minimum).</summary>
+    public const int MinWidth = 320, MinHeight = 180;
+
+    /// <summary>Largest window --size accepts (an 8K screen).</summary>
+    public const int MaxWidth = 7680, MaxHeight = 4320;
 
     /// <summary>Longest run that --seconds and --after accept: a day.</summary>
     public const double MaxSeconds = 86400;
 
     /// <summary>The usage was asked for (--help, -h).</summary>
     public bool Help { get; private set; }
+
+    /// <summary>The game's version was asked for (--version).</summary>
+    public bool Version { get; private set; }
+
+    /// <summary>Start in full screen (true, --fullscreen) or in a window (false, --windowed); null: the usual start.</summary>
+    public bool? Fullscreen { get; private set; }
+
+    /// <summary>The window's size asked for with --size (also the size it comes back to from full screen); null: the default.</summary>
+    public (int Width, int Height)? Size { get; private set; }
+
+    /// <summary>The settings go back to their defaults before the game starts; progress is kept (--reset-settings).</summary>
+    public bool ResetSettings { get; private set; }
 
     /// <summary>Every log line is shown on the console, not only warnings and errors.</summary>
     public bool Verbose { get; private set; }
@@ -64,7 +82,23 @@ public sealed class CommandLine
                 case "-h":
                     c.Help = true;
                     break;
+                case "--version": c.Version = true; break;
                 case "--verbose": c.Verbose = true; break;
+                case "--reset-settings": c.ResetSettings = true; break;
+                case "--fullscreen":
+                case "--windowed":
+                    bool full = a == "--fullscreen";
+                    if (c.Fullscreen == !full) { error = "--fullscreen and --windowed cannot both be given"; return null; }
+                    c.Fullscreen = full;
+                    break;
+                case "--size":
+                    if (!TrySize(Next(), out var size))
+                    {
+                        error = $"--size needs a window size such as 1280x720, from {MinWidth}x{MinHeight} to {MaxWidth}x{MaxHeight}";
+                        return null;
+                    }
+                    c.Size = size;
+                    break;
                 case "--headless": c.Headless = true; break;
                 case "--demo": c.Demo = true; break;
                 case "--data-dir":
@@ -126,6 +160,20 @@ public sealed class CommandLine
             }
         }
         return c;
+    }
+
+    /// <summary>A window size written WIDTHxHEIGHT in whole pixels, within the sizes a window may have.</summary>
+    static bool TrySize(string? text, out (int Width, int Height) size)
+    {
+        size = default;
+        if (text == null) return false;
+        int x = text.IndexOfAny(['x', 'X']);
+        if (x <= 0) return false;
+        if (!int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out var w)) return false;
+        if (!int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var h)) return false;
+        if (w < MinWidth || w > MaxWidth || h < MinHeight || h > MaxHeight) return false;
+        size = (w, h);
+        return true;
     }
 
     /// <summary>A finite number from <paramref name="min"/> to <paramref name="max"/> (NaN fails every comparison, so it is refused too).</summary>

@@ -35,8 +35,6 @@ public sealed class GameManager : Component
     /// <summary>The marker material of a checkpoint not reached yet (put back when a new climb starts).</summary>
     public Material? checkPointIdleColor;
     public SceneObject? BackBtn;
-    /// <summary>The booster inventory of the play screen (declared for the scene; the manager itself does not use it).</summary>
-    public JumpBooster? boost;
     public float temp;
     public SkyController? sky;
     public float time = 60f;

@@ -31,7 +31,7 @@ public static class SummitStage
         c.ZigZag("Rock Step", new Vector3(-19f, 47.8f, -369.2f), 10, along: new Vector3(0f, 0f, -1.6f), across: new Vector3(4f, 0f, 0f), rise: 0.8f, new Vector2(2.4f, 2.4f), grass: true);
         c.CheckPointPad(new Vector3(-16f, 55.8f, -388.5f), 22);
         c.Pine(new Vector3(-13.9f, 55.8f, -390f), 0.9f);
-        c.SideRoute("Crag Coin Step", new Vector3(-11.4f, 56.2f, -387f), new Vector3(-9.2f, 56.8f, -389.6f), new Vector3(-11.2f, 57.2f, -392.2f));
+        c.SideRoute("Crag Coin Step", new Vector3(-11.4f, 56.2f, -387f), new Vector3(-9.2f, 56.8f, -389.6f), new Vector3(-9.9f, 57.2f, -392.2f));
 
         c.DoorGate("Summit Sum Gate", new Vector3(-16f, 55.8f, -393f), trueSlot: 0);
         c.CheckPoint(new Vector3(-16f, 55.8f, -402f), 23);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using SummitRun.Game.Catalog;
 using SummitRun.Game.Core;
 using SummitRun.Game.Services;
 using SummitRun.Platform.Core;
@@ -13,10 +14,12 @@ namespace SummitRun.Game.Economy;
 /// </summary>
 public sealed class ItemShop : Component
 {
+    /// <summary>The catalogue item this entry sells: its slot and id make the saved keys, its price is the cost.</summary>
+    public CostumeLook item = null!;
     /// <summary>Item id within its slot, from 1.</summary>
-    public int id;
-    public typeCostume type;
-    public float price;
+    public int id => item.Id;
+    public typeCostume type => item.Slot;
+    public float price => item.Price;
     public bool isUsing;
     public bool isUnlocked;
     public UiText? priceTxt;

@@ -12,7 +12,7 @@ namespace SummitRun.Game.Economy;
 /// screen's money purchases are saved; running countdowns are not, so every booster is idle at start.
 /// Split by concern: the play-screen buttons and purchases, and the countdowns.
 /// </summary>
-public sealed partial class JumpBooster : Component
+public sealed partial class JumpBooster : Component, IBoosterGrant
 {
     public UiButton? highJump, doubleJump, balloon;
     public UiText? cdHighJumpText, cdDoubleJumpText, cdBalloonText;

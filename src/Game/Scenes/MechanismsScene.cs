@@ -34,17 +34,16 @@ public static class MechanismsScene
         ServiceScene.BuildPlay(engine, camera.GetComponent<Camera>());
         var ui = PlaySceneUi.Build(engine, new PlaySceneUiRefs { Player = player.Controller, Input = player.Input, Wearer = wardrobe.Wearer });
 
-        engine.CreateObject("GameManager").AddComponent(new GameManager
+        var game = engine.CreateObject("GameManager").AddComponent(new GameManager
         {
             Player = player.Root,
             checkPoints = course.CheckPoints.ToArray(),
             elevatorPos = gallery.ElevatorStops.ToArray(),
             currentCheckPointColor = palette.CheckpointReached,
             moneyTxt = ui.MoneyText,
-            boost = ui.Boosters,
         });
         engine.CreateObject("MathController").AddComponent(new MathController { puzzles = QuizContent.Arithmetic(), puzzleTxts = gallery.DoorLabels });
         player.Root.AddComponent(new GalleryStations { spots = gallery.Stations.ToArray() });
-        PlayScene.WirePlayer(course, ui.Boosters, player.Controller);
+        PlayScene.WirePlayer(course, ui, game, player.Controller);
     }
 }

@@ -49,7 +49,7 @@ public static class PlayScene
             PumpkinEffect = PumpkinBurst(),
         });
 
-        engine.CreateObject("GameManager").AddComponent(new GameManager
+        var game = engine.CreateObject("GameManager").AddComponent(new GameManager
         {
             Player = player.Root,
             checkPoints = course.CheckPoints.ToArray(),
@@ -57,22 +57,26 @@ public static class PlayScene
             currentCheckPointColor = palette.CheckpointReached,
             checkPointIdleColor = palette.CheckpointIdle,
             moneyTxt = ui.MoneyText,
-            boost = ui.Boosters,
             Event = season,
         });
         var controller = player.Controller;
-        BuildClimbClock(engine, course, controller, ui);
-        WirePlayer(course, ui.Boosters, controller);
+        BuildClimbClock(engine, course, controller, ui, game);
+        WirePlayer(course, ui, game, controller);
         // Last, when every piece of the course stands where it will: its still scenery drawn as a few meshes.
         StaticScenery.Merge(engine, course.CourseRoot);
         if (engine.Find("Landmarks") is { } landmarks) StaticScenery.Merge(engine, landmarks.Transform);
         if (demo) player.Root.AddComponent(new DemoRun { Route = course.CourseRoot.Object.GetComponent<ClimbRoute>() });
     }
 
-    /// <summary>The boosters switch the player's boost states, and every trap of the course sends the player back.</summary>
-    internal static void WirePlayer(CourseBuilder course, SummitRun.Game.Economy.JumpBooster boosters, ThirdPersonController player)
+    /// <summary>
+    /// The player learns of the session object and the UI shell, the boosters switch its boost states, and every trap
+    /// of the course sends it back.
+    /// </summary>
+    internal static void WirePlayer(CourseBuilder course, PlaySceneUi ui, GameManager game, ThirdPersonController player)
     {
-        WireBoosters(boosters, player);
+        player.gameManager = game;
+        player.uiManager = ui.Manager;
+        WireBoosters(ui.Boosters, player);
         foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(() => player.HandleOnAccecptBack(true));
     }
 
@@ -88,15 +92,17 @@ public static class PlayScene
     }
 
     /// <summary>The climb's clock and the way arrow, told of every checkpoint after the session object; the finish panel's button.</summary>
-    static void BuildClimbClock(Engine engine, CourseBuilder course, ThirdPersonController controller, PlaySceneUi ui)
+    static void BuildClimbClock(Engine engine, CourseBuilder course, ThirdPersonController controller, PlaySceneUi ui, GameManager game)
     {
         var clock = engine.CreateObject("ClimbClock").AddComponent(new ClimbClock
         {
             summitIndex = course.CheckPoints.Count - 1,
             player = controller,
             finishPanel = ui.Finish,
-            coins = course.Coins.ToArray(),
+            gameManager = game,
+            uiManager = ui.Manager,
         });
+        foreach (var coin in course.Coins) clock.OnClimbAgain.AddListener(coin.Restore);
         var pointer = course.WayArrow();
         foreach (var checkPoint in course.CheckPoints)
         {

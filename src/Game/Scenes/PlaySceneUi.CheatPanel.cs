@@ -26,7 +26,7 @@ public sealed partial class PlaySceneUi
     void BuildCheatPanel(Engine engine, Transform popups, UiArt art, PlaySceneUiRefs refs)
     {
         var (root, panel, body) = Popup(engine, "cheatPanel", popups, "TEST PANEL", new Vector2(1300, 820), UiTheme.Ink);
-        var cheat = new CheatModeController { cheatPanel = root, boost = Boosters, player = refs.PlayerObject };
+        var cheat = new CheatModeController { cheatPanel = root, boost = Boosters, player = refs.PlayerObject, uiManager = Manager };
         Label(engine, "Teleport", body.Transform, "Go to checkpoint", UiTheme.LabelSize, Top, new Vector2(0, -90), new Vector2(800, 60), UiTextAlign.Center, UiTheme.Ink, 0);
         int n = Math.Max(0, refs.CheckPointCount);
         const int perRow = 14;

@@ -6,6 +6,7 @@ using SummitRun.Platform.Input;
 using SummitRun.Platform.UI;
 using static SummitRun.Game.Scenes.UiBuild;
 using SummitRun.Game.Art;
+using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Scenes;
 

@@ -1,11 +1,13 @@
 using System.Globalization;
 using System.Numerics;
+using SummitRun.Game.Catalog;
 using SummitRun.Game.Art;
 using SummitRun.Game.Core;
 using SummitRun.Game.Economy;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.UI;
 using static SummitRun.Game.Scenes.UiBuild;
+using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Scenes;
 
@@ -170,9 +172,7 @@ public sealed partial class PlaySceneUi
             UiTextAlign.Center, UiTheme.GreenDark, 0);
         var item = new ItemShop
         {
-            id = look.Id,
-            type = look.Slot,
-            price = look.Price,
+            item = look,
             priceTxt = priceText,
             locked = locked.Transform,
             unlocked = owned.Transform,

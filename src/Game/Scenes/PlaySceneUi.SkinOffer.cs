@@ -1,9 +1,11 @@
 using System.Numerics;
+using SummitRun.Game.Catalog;
 using SummitRun.Game.Art;
 using SummitRun.Game.Economy;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.UI;
 using static SummitRun.Game.Scenes.UiBuild;
+using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Scenes;
 

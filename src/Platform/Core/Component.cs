@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using SummitRun.Platform.Physics;
 
 namespace SummitRun.Platform.Core;
@@ -8,6 +9,11 @@ namespace SummitRun.Platform.Core;
 /// moments of the frame; a component overrides only what it uses, and the engine never calls a method that is not
 /// overridden (no per-frame cost for empty callbacks).
 /// </summary>
+/// <remarks>
+/// Which callbacks a type overrides is read from its methods when it is first attached; the attribute keeps those
+/// methods readable in trimmed and natively compiled builds, for this type and every type derived from it.
+/// </remarks>
+[DynamicallyAccessedMembers(ComponentCallbackScanner.ScannedMembers)]
 public abstract class Component
 {
     bool enabled = true;
@@ -142,7 +148,7 @@ public abstract class Component
     /// The character controller on this object touched a collider during a <see cref="CharacterController.Move"/>: runs
     /// inside that call (so inside whichever callback moved the controller), once per collider touched in the move.
     /// </summary>
-    protected internal virtual void OnControllerHit(ControllerHit hit) { }
+    protected internal virtual void OnControllerHit(Collision hit) { }
 
     /// <summary>
     /// Runs when a live component stops being live: it is disabled, its object (or an ancestor) is deactivated, or it is

@@ -3,7 +3,8 @@ namespace SummitRun.Platform.Core;
 public sealed partial class Engine
 {
     /// <summary>
-    /// Runs one frame of <paramref name="realDelta"/> seconds of real time: poll input → first-frame calls → fixed
+    /// Runs one frame of <paramref name="realDelta"/> seconds of real time: poll the devices → route the pointer →
+    /// feed the player's input state → systems' start of frame → first-frame calls → fixed
     /// physics steps (physics-step methods, physics tweens, world step and its events, routines waiting for the step)
     /// → frame methods → routines and timed calls → frame tweens → late frame methods → systems' end of frame.
     /// Drawing is the host's, after this returns.
@@ -22,6 +23,11 @@ public sealed partial class Engine
         t.Elapsed += scaled;
 
         DrainMainThreadQueue();
+        // The input feed, in the order it depends on: the on-screen controls learn of this frame's press when the
+        // pointer is routed, and the player's input state reads them, so every component sees this frame's input.
+        Input.PollDevices();
+        Ui.RouteFramePointer();
+        Input.FeedInputStates();
         for (int i = 0; i < systems.Count; i++) systems[i].BeginFrame(this);
 
         RunFirstFrameCalls();

@@ -6,7 +6,7 @@ namespace SummitRun.Platform.Core;
 /// </summary>
 public interface IEngineSystem
 {
-    /// <summary>At the start of every frame, after work queued with <see cref="Engine.RunOnMainThread"/> and before any first-frame call: poll devices, route the pointer.</summary>
+    /// <summary>At the start of every frame, after work queued with <see cref="Engine.RunOnMainThread"/> and the input feed (devices polled, pointer routed, player input states fed) and before any first-frame call: pump outside work, update audio.</summary>
     void BeginFrame(Engine engine) { }
 
     /// <summary>In every fixed step of <paramref name="dt"/> seconds, after the components' physics-step methods and physics tweens and before routines waiting for the step: step the world and dispatch its events.</summary>

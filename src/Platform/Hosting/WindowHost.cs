@@ -19,10 +19,19 @@ public sealed partial class WindowHost
     /// <summary>The short name that starts the one-line messages printed when the window cannot run.</summary>
     public required string Name { get; init; }
 
-    /// <summary>Window width in pixels when it opens (1280); the player may resize it afterwards.</summary>
-    public int Width { get; init; } = 1280;
-    /// <summary>Window height in pixels when it opens (720).</summary>
-    public int Height { get; init; } = 720;
+    /// <summary>The window's size when nothing else is asked for.</summary>
+    public const int DefaultWidth = 1280, DefaultHeight = 720;
+
+    /// <summary>
+    /// Window width in pixels when it opens (1280), and when it comes back from full screen; the player may resize it
+    /// afterwards.
+    /// </summary>
+    public int Width { get; init; } = DefaultWidth;
+    /// <summary>Window height in pixels when it opens (720), and when it comes back from full screen.</summary>
+    public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>Go to full screen as soon as the window is open (F11 still switches back).</summary>
+    public bool StartFullscreen { get; init; }
 
     /// <summary>When set, write a PNG of the window after <see cref="ScreenshotAfter"/> seconds and stop.</summary>
     public string? ScreenshotPath { get; init; }
@@ -133,6 +142,7 @@ public sealed partial class WindowHost
         }
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (StartFullscreen) ToggleFullscreen();
         return true;
     }
 
@@ -211,7 +221,7 @@ public sealed partial class WindowHost
         Log.Info($"Window closed after {frames} frames; median frame time of the last {n}: {recent[n / 2] * 1000f:0.0} ms.");
     }
 
-    static void ToggleFullscreen()
+    void ToggleFullscreen()
     {
         if (!Raylib.IsWindowFullscreen())
         {
@@ -222,7 +232,7 @@ public sealed partial class WindowHost
         else
         {
             Raylib.ToggleFullscreen();
-            Raylib.SetWindowSize(1280, 720);
+            Raylib.SetWindowSize(Width, Height);
         }
     }
 

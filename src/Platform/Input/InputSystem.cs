@@ -4,7 +4,7 @@ using SummitRun.Platform.Core;
 namespace SummitRun.Platform.Input;
 
 /// <summary>
-/// Keyboard, mouse, touch and gamepad state for the frame, polled first thing in every frame from an
+/// Keyboard, mouse, touch and gamepad state for the frame, polled first thing in every frame (by the engine) from an
 /// <see cref="IInputBackend"/> (the window's, or a <see cref="ScriptedInputBackend"/> in the headless host).
 /// "Went down" and "went up" compare this frame's poll with the last one. On desktop the left mouse button is the
 /// one touch pointer. While the window has no focus nothing counts as held.
@@ -133,7 +133,8 @@ public sealed partial class InputSystem : IEngineSystem
         }
     }
 
-    void IEngineSystem.BeginFrame(Engine engine)
+    /// <summary>Reads the devices for the frame; the engine runs it first in every frame, before the pointer is routed.</summary>
+    internal void PollDevices()
     {
         var b = Backend;
         b.Poll();
@@ -159,8 +160,12 @@ public sealed partial class InputSystem : IEngineSystem
 
     internal void Unregister(PlayerInputState state) => inputStates.Remove(state);
 
-    /// <summary>Feeds the input state holders from the on-screen controls and the keyboard; run by the UI system after it routed the pointer.</summary>
-    internal void UpdateInputStates()
+    /// <summary>
+    /// Feeds the input state holders from the on-screen controls, the keyboard and the gamepad; the engine runs it
+    /// after the UI has routed the pointer (so the on-screen controls know this frame's press) and before any
+    /// system's start of frame or component call.
+    /// </summary>
+    internal void FeedInputStates()
     {
         for (int i = 0; i < inputStates.Count; i++) inputStates[i].Feed(this);
     }

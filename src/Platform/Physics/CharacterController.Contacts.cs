@@ -103,7 +103,7 @@ public sealed partial class CharacterController
     }
 
     /// <summary>Controller-hit on this object for each collider touched; collision enter / exit on the touched objects.</summary>
-    void ReportHits(Vector3 displacement, Vector3 centre)
+    void ReportHits(Vector3 centre)
     {
         var world = Engine.Physics;
         touchingNow.Clear();
@@ -113,8 +113,6 @@ public sealed partial class CharacterController
             if (touchingNow.Contains(c)) continue;
             touchingNow.Add(c);
         }
-        float moveLength = displacement.Length();
-        var moveDir = moveLength > 0f ? displacement / moveLength : Vector3.Zero;
         bool wantsHits = false;
         var cs = Object.Components;
         for (int i = 0; i < cs.Count; i++) if ((cs[i].Callbacks & ComponentCallbacks.ControllerHit) != 0) { wantsHits = true; break; }
@@ -127,8 +125,6 @@ public sealed partial class CharacterController
                 hitArgs.Collider = c;
                 hitArgs.Point = h.Point;
                 hitArgs.Normal = h.Normal;
-                hitArgs.MoveDirection = moveDir;
-                hitArgs.MoveLength = moveLength;
                 world.DeliverControllerHit(this, hitArgs);
             }
             SetTouch(c, ControllerTouch.ByMove, on: true, now: true, h.Point, h.Normal);

@@ -11,7 +11,7 @@ public sealed partial class CharacterController
     readonly List<ControllerSweepHit> hits = new();
     readonly List<ControllerTouch> touches = new();
     readonly List<Collider> touchingNow = new();
-    readonly ControllerHit hitArgs = new();
+    readonly Collision hitArgs = new();
 
     // The ground stood on at the end of the last move, to ride its motion.
     Collider? ground;
@@ -105,7 +105,7 @@ public sealed partial class CharacterController
         CollisionFlags = flags;
         RememberGround();
         PushBodies(horizontal, dt);
-        ReportHits(displacement, p);
+        ReportHits(p);
         return flags;
     }
 

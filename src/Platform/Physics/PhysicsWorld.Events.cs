@@ -92,7 +92,7 @@ public sealed partial class PhysicsWorld
     internal void DeliverControllerTouch(PhysicsEventKind kind, Collider touched, CharacterController controller, Vector3 point, Vector3 normal)
         => Deliver(kind, touched, controller, point, -normal);
 
-    internal void DeliverControllerHit(CharacterController controller, ControllerHit hit)
+    internal void DeliverControllerHit(CharacterController controller, Collision hit)
     {
         var obj = controller.Object;
         var cs = obj.Components;

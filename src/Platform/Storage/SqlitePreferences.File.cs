@@ -24,7 +24,17 @@ public sealed partial class SqlitePreferences
 
     SqliteConnection? connection;
 
-    enum OpenOutcome { Ready, Unusable, InUse }
+    /// <summary>
+    /// How an open ended. <see cref="OpenOutcome.DiskTrouble"/>: SQLite could not write beside the file (a full
+    /// disk, a failing one, no memory): nothing says the file is damaged, so it is never moved aside.
+    /// </summary>
+    enum OpenOutcome { Ready, Unusable, InUse, DiskTrouble }
+
+    // SQLite's primary result codes that say the disk or the system failed, not the file's contents.
+    const int SqlitePerm = 3, SqliteNoMem = 7, SqliteReadOnly = 8, SqliteIoErr = 10, SqliteFull = 13, SqliteCantOpen = 14;
+
+    static bool IsDiskTrouble(SqliteException ex) =>
+        (ex.SqliteErrorCode & 0xFF) is SqliteFull or SqliteIoErr or SqliteCantOpen or SqliteNoMem or SqliteReadOnly or SqlitePerm;
 
     void Open()
     {
@@ -46,8 +56,16 @@ public sealed partial class SqlitePreferences
             }
             // SQLite deletes the journal files beside a file that is not a database: look at the header first.
             firstProblem = HeaderProblem();
+            var journalsBefore = ExistingJournals();
             var outcome = firstProblem == null ? TryConnect(out firstProblem) : OpenOutcome.Unusable;
             if (outcome == OpenOutcome.Ready) return;
+            if (outcome == OpenOutcome.DiskTrouble)
+            {
+                // A full disk (no room for the write-ahead index, say) is not damage: read what can be read, move nothing.
+                RemoveJournalsMadeBy(journalsBefore);
+                OpenReadOnly(DiskProblem(firstProblem));
+                return;
+            }
             if (outcome == OpenOutcome.InUse)
             {
                 Log.Warn($"preferences file {Path} is in use by another program ({firstProblem}); " +
@@ -69,7 +87,9 @@ public sealed partial class SqlitePreferences
         // Created owner-only before SQLite sees it: its journal files take the same permissions.
         try { PrivateFile.CreateEmptyIfMissing(Path); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { /* TryConnect reports it */ }
-        if (TryConnect(out var problem) != OpenOutcome.Ready)
+        var created = TryConnect(out var problem);
+        if (created == OpenOutcome.DiskTrouble) problem = DiskProblem(problem);
+        if (created != OpenOutcome.Ready)
         {
             Log.Warn(firstProblem == null
                 ? $"preferences file {Path} could not be created ({problem}); this session starts on default settings and will not save them"
@@ -181,7 +201,8 @@ public sealed partial class SqlitePreferences
         {
             Close(checkpoint: false);
             problem = ex.Message;
-            return ex.SqliteErrorCode is SqliteBusy or SqliteLocked ? OpenOutcome.InUse : OpenOutcome.Unusable;
+            if (ex.SqliteErrorCode is SqliteBusy or SqliteLocked) return OpenOutcome.InUse;
+            return IsDiskTrouble(ex) ? OpenOutcome.DiskTrouble : OpenOutcome.Unusable;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidCastException)
         {
@@ -189,6 +210,16 @@ public sealed partial class SqlitePreferences
             problem = ex.Message;
             return OpenOutcome.Unusable;
         }
+    }
+
+    /// <summary>
+    /// The disk trouble in words: "the disk is full" when its filesystem has (next to) no room left, else SQLite's
+    /// own message.
+    /// </summary>
+    string DiskProblem(string? sqliteMessage)
+    {
+        var dir = System.IO.Path.GetDirectoryName(Path)!;
+        return PrivateFile.IsFull(dir) ? "the disk is full" : $"the disk could not be written: {sqliteMessage}";
     }
 
     /// <summary>Why the file at <see cref="Path"/> cannot be a database, or null when it may be one (or is empty).</summary>
@@ -251,6 +282,33 @@ public sealed partial class SqlitePreferences
         }
     }
 
+    /// <summary>Which of the journal files are beside the store (one bit per <see cref="JournalSuffixes"/> entry).</summary>
+    int ExistingJournals()
+    {
+        int bits = 0;
+        for (int i = 0; i < JournalSuffixes.Length; i++)
+            if (File.Exists(Path + JournalSuffixes[i])) bits |= 1 << i;
+        return bits;
+    }
+
+    /// <summary>
+    /// Removes the empty write-ahead log and the index that a failed open made (they hold nothing: the log is empty,
+    /// the index is rebuilt on the next open); files that were there before are left alone.
+    /// </summary>
+    void RemoveJournalsMadeBy(int before)
+    {
+        for (int i = 0; i < JournalSuffixes.Length; i++)
+        {
+            var file = Path + JournalSuffixes[i];
+            if ((before & (1 << i)) != 0 || !File.Exists(file)) continue;
+            try
+            {
+                if (JournalSuffixes[i] == "-shm" || new FileInfo(file).Length == 0) File.Delete(file);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { /* harmless where it is */ }
+        }
+    }
+
     string MoveAside()
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
@@ -280,8 +338,10 @@ public sealed partial class SqlitePreferences
     {
         upsert?.Dispose();
         deleteAll?.Dispose();
+        deleteOne?.Dispose();
         upsert = null;
         deleteAll = null;
+        deleteOne = null;
         if (connection == null) return;
         if (checkpoint)
         {

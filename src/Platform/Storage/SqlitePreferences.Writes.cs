@@ -11,6 +11,8 @@ public sealed partial class SqlitePreferences
 
     SqliteCommand? upsert;
     SqliteCommand? deleteAll;
+    SqliteCommand? deleteOne;
+    SqliteParameter? deleteKeyParam;
     SqliteParameter? keyParam;
     SqliteParameter? kindParam;
     SqliteParameter? valueParam;
@@ -32,6 +34,12 @@ public sealed partial class SqlitePreferences
         deleteAll = connection.CreateCommand();
         deleteAll.CommandText = "DELETE FROM prefs";
         deleteAll.Prepare();
+
+        deleteOne = connection.CreateCommand();
+        deleteOne.CommandText = "DELETE FROM prefs WHERE key = $key";
+        deleteKeyParam = deleteOne.Parameters.Add("$key", SqliteType.Text);
+        deleteKeyParam.Value = "";
+        deleteOne.Prepare();
     }
 
     /// <summary>Writes every value not yet on disk; on failure keeps them for the next write and logs once.</summary>
@@ -45,7 +53,11 @@ public sealed partial class SqlitePreferences
                 deleteAll!.ExecuteNonQuery();
                 deleteAllUnsaved = false;
             }
-            foreach (var key in unsaved) WriteRow(key, values[key]);
+            foreach (var key in unsaved)
+            {
+                if (values.TryGetValue(key, out var value)) WriteRow(key, value);
+                else DeleteRow(key);
+            }
             unsaved.Clear();
             if (writeFailureLogged)
             {
@@ -59,6 +71,12 @@ public sealed partial class SqlitePreferences
             writeFailureLogged = true;
             Log.Warn($"preferences could not be saved to {Path} ({ex.Message}); changes are kept for this session and saved with the next write that succeeds");
         }
+    }
+
+    void DeleteRow(string key)
+    {
+        deleteKeyParam!.Value = key;
+        deleteOne!.ExecuteNonQuery();
     }
 
     void WriteRow(string key, PreferenceValue value)

@@ -108,6 +108,19 @@ public sealed partial class SqlitePreferences : IPreferences, IDisposable
         Set(key, PreferenceValue.OfString(value));
     }
 
+    /// <inheritdoc/>
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            if (!values.Remove(key)) return;
+            // An unsaved key with no value in memory is a deletion still to reach the file.
+            unsaved.Add(key);
+            SaveUnsaved();
+        }
+    }
+
     /// <summary>Deletes every key, on disk at once.</summary>
     public void DeleteAll()
     {

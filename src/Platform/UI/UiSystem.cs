@@ -84,11 +84,14 @@ public sealed partial class UiSystem : IEngineSystem
         rt.LaidOutFrame = -1;
     }
 
-    void IEngineSystem.BeginFrame(Engine engine)
+    /// <summary>
+    /// Lays the elements out and hands this frame's pointer to the topmost element that takes it (the rest goes to
+    /// the game); the engine runs it after the devices are polled and before the player's input state is fed.
+    /// </summary>
+    internal void RouteFramePointer()
     {
         Layout(draw: false);
         RoutePointer();
-        engine.Input.UpdateInputStates();
     }
 
     void IEngineSystem.EndFrame(Engine engine)

@@ -86,7 +86,7 @@ internal sealed class EventLog : Component
     protected override void OnTriggerExit(Collider other) => Lines.Add("exit:" + other.Object.Name);
     protected override void OnCollisionEnter(Collision collision) => Lines.Add("begin:" + collision.Object.Name);
     protected override void OnCollisionExit(Collision collision) => Lines.Add("end:" + collision.Object.Name);
-    protected override void OnControllerHit(ControllerHit hit)
+    protected override void OnControllerHit(Collision hit)
     {
         if (RecordHits) Lines.Add("hit:" + hit.Object.Name);
     }

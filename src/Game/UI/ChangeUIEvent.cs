@@ -3,7 +3,7 @@ using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;
 using SummitRun.Platform.UI;
 
-namespace SummitRun.Game.Economy;
+namespace SummitRun.Game.UI;
 
 /// <summary>Swaps a picture for its Halloween version during the event.</summary>
 public sealed class ChangeUIEvent : Component

@@ -1,8 +1,9 @@
 using SummitRun.Game.Core;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.UI;
+using SummitRun.Game.Economy;
 
-namespace SummitRun.Game.Economy;
+namespace SummitRun.Game.UI;
 
 /// <summary>
 /// The shop panel: four tabs (abilities, characters, costumes, pets); sells the boosters at their base price or for

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace SummitRun.Game.Economy;
+namespace SummitRun.Game.UI;
 
 /// <summary>
 /// Whole seconds followed by "s" ("24s", "-1s"), made once per value and kept, so a countdown that changes its label

@@ -1,8 +1,9 @@
 using SummitRun.Game.Services;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.UI;
+using SummitRun.Game.Economy;
 
-namespace SummitRun.Game.Economy;
+namespace SummitRun.Game.UI;
 
 /// <summary>
 /// The skin offer popup: shows the offered skin under <see cref="spawnPos"/> and, for a watched advert, puts it on

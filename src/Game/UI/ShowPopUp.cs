@@ -2,7 +2,7 @@ using SummitRun.Platform.Core;
 using SummitRun.Platform.Events;
 using SummitRun.Platform.Physics;
 
-namespace SummitRun.Game.Economy;
+namespace SummitRun.Game.UI;
 
 /// <summary>A skin-offer zone on the course: raises <see cref="OnEnterSkin"/> when the player walks in.</summary>
 public sealed class ShowPopUp : Component

@@ -5,7 +5,7 @@ using SummitRun.Platform.Tweens;
 using SummitRun.Platform.UI;
 using SummitRun.Game.UI;
 
-namespace SummitRun.Game.Economy;
+namespace SummitRun.Game.UI;
 
 /// <summary>
 /// The coin flight after a watched interstitial: every child is a coin that flies along a curve to the money icon,

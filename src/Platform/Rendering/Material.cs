@@ -8,7 +8,8 @@ namespace SummitRun.Platform.Rendering;
 /// a material becomes see-through when its render queue is 2500 or more, or when the queue is the shader's own
 /// (−1) and the "_ALPHABLEND_ON" or "_ALPHAPREMULTIPLY_ON" keyword is on. Blending follows the integer
 /// properties "_SrcBlend" / "_DstBlend" (<see cref="BlendFactor"/> numbers) and depth writing "_ZWrite" (0/1);
-/// "_ALPHATEST_ON" discards pixels below "_Cutoff". The same instance may be shared by many renderers: changing it
+/// "_ALPHATEST_ON" discards pixels below "_Cutoff". A textured material with "_EdgeHighlight" above 0 lights up the
+/// edges of its picture's span (on a box, every face's edges) by that share, about a pixel and a half wide. The same instance may be shared by many renderers: changing it
 /// changes them all, so copy it (<see cref="Material(Material)"/>) for a per-object look.
 /// </summary>
 public sealed class Material

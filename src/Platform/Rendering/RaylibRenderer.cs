@@ -366,8 +366,9 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         var offset = m.TextureOffset;
         float lit = m.Shader == MaterialShader.Unlit ? 0f : 1f;
         float cutoff = m.AlphaTest ? m.GetFloat("_Cutoff") : -1f;
+        float edges = m.Texture != null ? m.GetFloat("_EdgeHighlight") : 0f;
         program.SetMaterial(new Vector4(c.R, c.G, c.B, c.A), new Vector3(e.R, e.G, e.B),
-            new Vector4(scale.X, scale.Y, offset.X, offset.Y), new Vector4(lit, cutoff, opaque ? 1f : 0f, 0f));
+            new Vector4(scale.X, scale.Y, offset.X, offset.Y), new Vector4(lit, cutoff, opaque ? 1f : 0f, edges));
         if (twoLayers)
         {
             var ds = m.DetailScale;

@@ -201,6 +201,16 @@ public static class RaylibShaders
         #ifdef ALPHA_TEST
             if (base.a < surface.y) discard;
         #endif
+        #ifndef LAYERED
+            if (surface.w > 0.0)
+            {
+                // The face's edges light up about a pixel and a half wide, at any distance: every edge reads.
+                vec2 uv = fract(fragTexCoord);
+                vec2 toEdge = min(uv, 1.0 - uv) / max(fwidth(fragTexCoord), vec2(1e-5));
+                float rim = 1.0 - smoothstep(0.5, 1.7, min(toEdge.x, toEdge.y));
+                base.rgb *= 1.0 + rim * surface.w;
+            }
+        #endif
             vec4 lit = vec4(shoulder(base.rgb + emission), mix(base.a, 1.0, surface.z));
         #endif
         #ifdef VERTEX_FOG

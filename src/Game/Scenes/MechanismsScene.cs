@@ -24,6 +24,7 @@ public static class MechanismsScene
         Atmosphere.Build(engine);
         var gallery = MechanismGallery.Build(engine, palette);
         var course = gallery.Course;
+        Atmosphere.BuildLava(engine, palette.Lava);
 
         var player = PlayerBuilder.Build(engine, palette);
         var wardrobe = WardrobeBuilder.Build(engine, player);

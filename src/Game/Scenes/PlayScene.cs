@@ -25,6 +25,7 @@ public static class PlayScene
         Atmosphere.Build(engine);
 
         var course = Climb.Build(engine, palette);
+        Atmosphere.BuildLava(engine, palette.Lava);
         Landmarks.Build(engine, palette);
 
         var player = PlayerBuilder.Build(engine, palette);

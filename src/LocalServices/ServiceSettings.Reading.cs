@@ -129,11 +129,22 @@ public sealed partial class ServiceSettings
             string key = "remoteConfig." + m.Name;
             switch (m.Name.ToLowerInvariant())
             {
-                case "source": Text(m.Value, key, t => r.Source = t); break;
+                case "source": Text(m.Value, key, t => ReadSource(key, t)); break;
                 case "timeoutseconds": Number(m.Value, key, RemoteConfigSettings.MinTimeoutSeconds, RemoteConfigSettings.MaxTimeoutSeconds, n => r.TimeoutSeconds = (float)n); break;
                 default: Unknown(key); break;
             }
         }
+    }
+
+    /// <summary>A source the remote config service could not use is refused here, so the default one stays.</summary>
+    void ReadSource(string key, string text)
+    {
+        if (SummitRun.LocalServices.RemoteConfig.RemoteConfigSource.TryParse(text, AppContext.BaseDirectory, out var problem) == null)
+        {
+            Log.Warn($"Service setting {key} is not a usable file path or http(s) URL ({problem}); keeping the default.");
+            return;
+        }
+        RemoteConfig.Source = text;
     }
 
     static void Number(JsonElement v, string key, double min, double max, Action<double> set)

@@ -65,6 +65,8 @@ public class ServiceSettingsTests
         { """{"remoteConfig": {"timeoutSeconds": true}}""", "remoteConfig.timeoutSeconds", "wrong type" },
         { """{"sandbox": [1, 2]}""", "sandbox", "wrong type" },
         { """{"analyticsEnabled": "no"}""", "analyticsEnabled", "wrong type" },
+        { """{"remoteConfig": {"source": "a\u0000b"}}""", "remoteConfig.source", "not a usable file path or http(s) URL (it holds a control character" },
+        { """{"remoteConfig": {"source": "ftp://example.org/values.json"}}""", "remoteConfig.source", "not a usable file path or http(s) URL (the scheme 'ftp'" },
     };
 
     [Theory]
@@ -86,6 +88,17 @@ public class ServiceSettingsTests
             (s.RemoteConfig.TimeoutSeconds, s.RemoteConfig.Source, s.Sandbox.FillRate, s.Sandbox.DisplayFailureRate));
         Assert.Equal((d.Sandbox.LoadLatencySeconds, d.Sandbox.InitLatencySeconds, d.Sandbox.RewardWatchSeconds, d.Sandbox.CloseDelaySeconds, d.AnalyticsEnabled),
             (s.Sandbox.LoadLatencySeconds, s.Sandbox.InitLatencySeconds, s.Sandbox.RewardWatchSeconds, s.Sandbox.CloseDelaySeconds, s.AnalyticsEnabled));
+    }
+
+    [Fact]
+    public void A_file_saved_with_a_byte_order_mark_is_read_as_any_other()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllBytes(dir.File(ServiceSettings.FileName), [0xEF, 0xBB, 0xBF, .. "{\"event\": \"halloween\"}"u8]);
+        using var log = new LogCapture("Service setting");
+
+        Assert.Equal("halloween", ServiceSettings.Load(dir.Path).Event);
+        Assert.Empty(log.Lines);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using SummitRun.Game.UI;
 using System.Numerics;
 using SummitRun.Game.Art;
 using SummitRun.Game.Economy;
@@ -30,11 +31,12 @@ public static class BoosterBuilder
     /// (a pill with the seconds left), the idle display (the booster's name) and the button with its count and
     /// advert badges; the start-game popup gets the three watch-to-use offers.
     /// </summary>
-    public static Parts Build(Engine engine, RectTransform bar, RectTransform offers, UiArt art, EconomyArt pictures, PlaySceneUiRefs refs)
+    public static Parts Build(Engine engine, RectTransform bar, RectTransform offers, UIManager manager, UiArt art, EconomyArt pictures, PlaySceneUiRefs refs)
     {
         var parts = new Parts();
         var boosters = new JumpBooster
         {
+            uiManager = manager,
             priceHighJump = refs.PriceHighJump,
             priceDoubleJump = refs.PriceDoubleJump,
             priceBalloon = refs.PriceBalloon,

@@ -25,6 +25,7 @@ public static class PlayScene
         Atmosphere.Build(engine);
 
         var course = Climb.Build(engine, palette);
+        Atmosphere.BuildLava(engine, palette.Lava);
         Landmarks.Build(engine, palette);
 
         var player = PlayerBuilder.Build(engine, palette);
@@ -56,8 +57,10 @@ public static class PlayScene
             currentCheckPointColor = palette.CheckpointReached,
             checkPointIdleColor = palette.CheckpointIdle,
             moneyTxt = ui.PlayScreen.MoneyText,
+            uiManager = ui.Manager,
             Event = season,
         });
+        WireSession(game, ui, wardrobe.Wearer, course);
         var controller = player.Controller;
         BuildClimbClock(engine, course, controller, ui, game);
         ui.ConnectGame(game);
@@ -66,6 +69,15 @@ public static class PlayScene
         StaticScenery.Merge(engine, course.CourseRoot);
         if (engine.Find("Landmarks") is { } landmarks) StaticScenery.Merge(engine, landmarks.Transform);
         if (demo) player.Root.AddComponent(new DemoRun { Route = course.CourseRoot.Object.GetComponent<ClimbRoute>() });
+    }
+
+    /// <summary>The components that pay, spend or read the session's mode are handed the session object.</summary>
+    internal static void WireSession(GameManager game, PlaySceneUi ui, SummitRun.Game.Economy.ChangeSkins wearer, CourseBuilder course)
+    {
+        ui.Boosters.Inventory.gameManager = game;
+        ui.Cheat.Cheat.gameManager = game;
+        wearer.gameManager = game;
+        foreach (var coin in course.Coins) coin.gameManager = game;
     }
 
     /// <summary>
@@ -77,7 +89,7 @@ public static class PlayScene
         player.gameManager = game;
         player.uiManager = ui.Manager;
         WireBoosters(ui.Boosters.Inventory, player);
-        foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(() => player.HandleOnAccecptBack(true));
+        foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(player.Death.TrapTouched);
     }
 
     /// <summary>Each booster's start and time-out switch the matching boost state of the player.</summary>

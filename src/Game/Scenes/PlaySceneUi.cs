@@ -85,7 +85,7 @@ public sealed class PlaySceneUi
             var shop = (ui.ShopPanel = PopupsBuilder.BuildShop(engine, popups.Transform, art, manager)).Root;
             var pause = (ui.Pause = PauseBuilder.Build(engine, popups.Transform, art, manager)).Root;
             ui.Finish = FinishBuilder.Build(engine, popups.Transform, art);
-            ui.Boosters = BoosterBuilder.Build(engine, play.BoosterBar, ui.StartGame.BoosterOffers, art, economyArt, refs);
+            ui.Boosters = BoosterBuilder.Build(engine, play.BoosterBar, ui.StartGame.BoosterOffers, manager, art, economyArt, refs);
             var boosters = ui.Boosters.Inventory;
             var wardrobe = new WardrobePictures();
 

@@ -59,7 +59,8 @@ public sealed class UiFixture
             Screens = PlaySceneUi.Build(e, new PlaySceneUiRefs { CoinCount = coins, MoneyPerCoin = 2.5f });
             Ui = Screens.Manager;
             if (!withAlert) Ui.AlertInter = null;
-            Game = e.CreateObject("GameManager").AddComponent(new GameManager { moneyTxt = Screens.PlayScreen.MoneyText });
+            Game = e.CreateObject("GameManager").AddComponent(new GameManager { moneyTxt = Screens.PlayScreen.MoneyText, uiManager = Ui });
+            Screens.Boosters.Inventory.gameManager = Game;
             Screens.ConnectGame(Game);
         }
         Host.Step();

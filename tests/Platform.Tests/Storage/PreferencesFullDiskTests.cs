@@ -36,7 +36,13 @@ public sealed class PreferencesFullDiskTests
                 var line = Assert.Single(log.Warnings);
                 Assert.Contains("cannot be written (the disk is full)", line);
                 Assert.Contains("this session cannot save", line);
+                store.SetFloat("money", 360f);
+                store.SetFloat("money", 390f);
+                store.SetInt("CheckPoint", 13);
             }
+            // At the close, one line names what was lost: the money, not the checkpoint that did not change.
+            Assert.Equal(2, log.Warnings.Count);
+            Assert.EndsWith("lost with this session: \"money\"", log.Warnings[1]);
         }
 
         Assert.Equal([SqlitePreferences.FileName], Directory.GetFiles(dir).Select(Path.GetFileName).Where(n => n!.StartsWith("prefs", StringComparison.Ordinal)));
@@ -63,6 +69,44 @@ public sealed class PreferencesFullDiskTests
         Assert.False(store.IsPersistent);
         Assert.Equal(2, store.GetInt("CheckPoint", -1));
         Assert.Contains("could not be created (the disk is full)", Assert.Single(log.Warnings));
+        Assert.Empty(Directory.GetFiles(dir, "*.corrupt-*"));
+    }
+
+    [SmallDiskFact]
+    public void A_disk_that_fills_while_playing_warns_once_keeps_retrying_and_saves_everything_once_there_is_room()
+    {
+        using var disk = new SmallDisk();
+        var dir = Path.Combine(disk.Path, "data");
+        Save(dir, 100f, 1);
+        using var log = new LogCapture("prefs");
+
+        using (var store = SqlitePreferences.OpenInFolder(dir))
+        {
+            disk.Fill();
+            for (int i = 0; i < 20; i++) store.SetFloat("money", 100f + i);
+            store.SetInt("CheckPoint", 2);
+            var warning = Assert.Single(log.Warnings);
+            Assert.Contains("could not be saved", warning);
+            Assert.Contains("(the disk is full)", warning);
+
+            disk.Free();
+            store.SetFloat("ClimbTime", 42f);
+            Assert.Contains(log.Lines, l => l.Contains("is being saved again"));
+
+            disk.Fill();
+            store.SetInt("CheckPoint", 3);
+            Assert.Equal(2, log.Warnings.Count);
+            log.Clear();
+        }
+        // The close tried once more and names what stayed unsaved.
+        Assert.Equal("warning: preferences: not saved to " + Path.Combine(dir, SqlitePreferences.FileName) + ", lost with this session: \"CheckPoint\"",
+            Assert.Single(log.Warnings));
+
+        disk.Free();
+        using var next = SqlitePreferences.OpenInFolder(dir);
+        Assert.Equal(119f, next.GetFloat("money", -1f));
+        Assert.Equal(2, next.GetInt("CheckPoint", -1));
+        Assert.Equal(42f, next.GetFloat("ClimbTime", -1f));
         Assert.Empty(Directory.GetFiles(dir, "*.corrupt-*"));
     }
 }

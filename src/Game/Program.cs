@@ -40,6 +40,8 @@ public static class Program
             return 2;
         }
         Log.Verbose = cl.Verbose;
+        // Simulated players need no window and no data folder: each climb keeps its save in memory.
+        if (cl.Playtest != null) return SummitRun.Game.Playtest.PlaytestCommand.Run(cl, Console.Error);
 
         // Nothing is created in the data folder before we know the game can run: the display comes first.
         string? noWindow = null;

@@ -25,6 +25,7 @@ public static class PlayScene
         Atmosphere.Build(engine);
 
         var course = Climb.Build(engine, palette);
+        Atmosphere.BuildLava(engine, palette.Lava);
         Landmarks.Build(engine, palette);
 
         var player = PlayerBuilder.Build(engine, palette);
@@ -55,13 +56,14 @@ public static class PlayScene
             elevatorPos = course.ElevatorStops.ToArray(),
             currentCheckPointColor = palette.CheckpointReached,
             checkPointIdleColor = palette.CheckpointIdle,
-            moneyTxt = ui.MoneyText,
+            moneyTxt = ui.PlayScreen.MoneyText,
             uiManager = ui.Manager,
             Event = season,
         });
         WireSession(game, ui, wardrobe.Wearer, course);
         var controller = player.Controller;
         BuildClimbClock(engine, course, controller, ui, game);
+        ui.ConnectGame(game);
         WirePlayer(course, ui, game, controller);
         // Last, when every piece of the course stands where it will: its still scenery drawn as a few meshes.
         StaticScenery.Merge(engine, course.CourseRoot);
@@ -72,8 +74,8 @@ public static class PlayScene
     /// <summary>The components that pay, spend or read the session's mode are handed the session object.</summary>
     internal static void WireSession(GameManager game, PlaySceneUi ui, SummitRun.Game.Economy.ChangeSkins wearer, CourseBuilder course)
     {
-        ui.Boosters.gameManager = game;
-        ui.Cheat.gameManager = game;
+        ui.Boosters.Inventory.gameManager = game;
+        ui.Cheat.Cheat.gameManager = game;
         wearer.gameManager = game;
         foreach (var coin in course.Coins) coin.gameManager = game;
     }
@@ -86,7 +88,7 @@ public static class PlayScene
     {
         player.gameManager = game;
         player.uiManager = ui.Manager;
-        WireBoosters(ui.Boosters, player);
+        WireBoosters(ui.Boosters.Inventory, player);
         foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(player.Death.TrapTouched);
     }
 
@@ -108,7 +110,7 @@ public static class PlayScene
         {
             summitIndex = course.CheckPoints.Count - 1,
             player = controller,
-            finishPanel = ui.Finish,
+            finishPanel = ui.Finish.Panel,
             gameManager = game,
             uiManager = ui.Manager,
         });
@@ -120,7 +122,7 @@ public static class PlayScene
             trigger?.OnCheckPoint.AddListener(clock.OnCheckPointReached);
             trigger?.OnCheckPoint.AddListener(pointer.OnCheckPointReached);
         }
-        ui.ClimbAgainButton.OnClick.AddListener(clock.ClimbAgain);
+        ui.Finish.ClimbAgainButton.OnClick.AddListener(clock.ClimbAgain);
     }
 
     /// <summary>Orange sparks where a pumpkin is picked up, clearing themselves away.</summary>

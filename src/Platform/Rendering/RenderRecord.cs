@@ -20,10 +20,14 @@ public sealed class RenderRecord
 
     /// <summary>Whether the sun's shadow map was drawn, and how strong its shadows were (0 when not drawn).</summary>
     public bool ShadowMapDrawn { get; internal set; }
+
+    /// <summary>How strong the shadows were (0 when the shadow map was not drawn).</summary>
     public float ShadowStrength { get; internal set; }
 
     /// <summary>The direction the shadow map looked along (the sun's), and the centre of the square it covered.</summary>
     public System.Numerics.Vector3 ShadowDirection { get; internal set; }
+
+    /// <summary>The centre of the square the shadow map covered.</summary>
     public System.Numerics.Vector3 ShadowCentre { get; internal set; }
 
     /// <summary>The submeshes drawn into the shadow map (each also receives its shadows).</summary>

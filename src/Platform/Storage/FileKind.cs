@@ -6,7 +6,7 @@ namespace SummitRun.Platform.Storage;
 /// What kind of thing a path names, following symbolic links: .NET reports a pipe or a device as an ordinary file,
 /// and opening a pipe blocks until someone writes to it, so a reader must ask before it opens.
 /// </summary>
-public static unsafe class FileKind
+public static unsafe partial class FileKind
 {
     /// <summary>The kinds a reader tells apart.</summary>
     public enum Kind
@@ -34,8 +34,8 @@ public static unsafe class FileKind
     const int TypeMask = 0xF000, Fifo = 0x1000, CharDevice = 0x2000, Directory = 0x4000, BlockDevice = 0x6000,
         RegularFile = 0x8000, Socket = 0xC000;
 
-    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
-    static extern int Statx(int dirFd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte* buffer);
+    [LibraryImport("libc.so.6", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Statx(int dirFd, string path, int flags, uint mask, byte* buffer);
 
     static bool unavailable;
 

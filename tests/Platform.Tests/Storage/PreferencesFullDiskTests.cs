@@ -110,3 +110,44 @@ public sealed class PreferencesFullDiskTests
         Assert.Empty(Directory.GetFiles(dir, "*.corrupt-*"));
     }
 }
+
+/// <summary>
+/// The same rule without a small disk, so it holds wherever the tests run: SQLite failing to make its write-ahead
+/// log beside the store (here a folder stands in its way, and SQLite answers with a disk error, as on a full disk)
+/// is no reason to move the store aside.
+/// </summary>
+public sealed class PreferencesDiskErrorTests : IDisposable
+{
+    readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void A_store_whose_write_ahead_log_cannot_be_made_is_read_and_left_where_it_is()
+    {
+        using (var store = SqlitePreferences.OpenInFolder(folder.Path))
+        {
+            store.SetFloat("money", 330f);
+            store.SetInt("CheckPoint", 13);
+        }
+        var path = folder.File(SqlitePreferences.FileName);
+        var before = File.ReadAllBytes(path);
+        Directory.CreateDirectory(path + "-wal");
+        using var log = new LogCapture("prefs.db");
+
+        using (var store = SqlitePreferences.OpenInFolder(folder.Path))
+        {
+            Assert.Equal(330f, store.GetFloat("money", -1f));
+            Assert.Equal(13, store.GetInt("CheckPoint", -1));
+            Assert.Null(store.MovedAsidePath);
+            Assert.Contains("cannot be written (the disk could not be written", Assert.Single(log.Warnings));
+        }
+
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path, "*.corrupt-*"));
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Directory.Delete(path + "-wal");
+        using var next = SqlitePreferences.OpenInFolder(folder.Path);
+        Assert.True(next.IsPersistent);
+        Assert.Equal(330f, next.GetFloat("money", -1f));
+    }
+}

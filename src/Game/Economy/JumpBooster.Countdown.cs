@@ -1,6 +1,7 @@
 using SummitRun.Game.Core;
 using SummitRun.Platform.Events;
 using SummitRun.Platform.UI;
+using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Economy;
 

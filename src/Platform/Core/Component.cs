@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using SummitRun.Platform.Physics;
 
 namespace SummitRun.Platform.Core;
@@ -23,6 +24,11 @@ namespace SummitRun.Platform.Core;
 /// <item>Loading a scene with <see cref="Engine.LoadScene"/>: the load happens when the frame has ended.</item>
 /// </list>
 /// </summary>
+/// <remarks>
+/// Which callbacks a type overrides is read from its methods when it is first attached; the attribute keeps those
+/// methods readable in trimmed and natively compiled builds, for this type and every type derived from it.
+/// </remarks>
+[DynamicallyAccessedMembers(ComponentCallbackScanner.ScannedMembers)]
 public abstract class Component
 {
     bool enabled = true;

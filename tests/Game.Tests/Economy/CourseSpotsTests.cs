@@ -2,6 +2,7 @@ using System.Numerics;
 using SummitRun.Game.Economy;
 using SummitRun.Game.Tests.Support;
 using SummitRun.Platform.Core;
+using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Tests.Economy;
 

@@ -1,5 +1,6 @@
 using SummitRun.Game.Economy;
 using SummitRun.Platform.UI;
+using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Tests.UI;
 

@@ -6,7 +6,8 @@ namespace SummitRun.Bench;
 /// <summary>
 /// Simulated players: 64 newcomer climbs of 10 minutes of play each over every core (wall time and the garbage
 /// of all threads), one climb on one core frame by frame (time and garbage of a frame, the simulated player
-/// included), and, with <c>--curve</c>, the wall time of the 64 climbs on 1, 2, 4, 8 and all cores.
+/// included), and, with <c>--curve</c>, the wall time of the 64 climbs on 1, 2, 4, 8 and all cores; <c>--one N</c> runs only
+/// the single-core measure, N times.
 /// </summary>
 public static class PlaytestBench
 {
@@ -19,6 +20,14 @@ public static class PlaytestBench
         // Warm-up: two whole climbs, so every stage's code is optimised before anything is timed.
         for (int i = 0; i < 2; i++) new PlaytestClimb(skill, 1000 + i, Minutes).Run();
 
+        // With --one N: only the single-core measure, N times over (for medians on a busy machine, and profiling).
+        int one = Array.IndexOf(args, "--one");
+        if (one >= 0)
+        {
+            int times = one + 1 < args.Length && int.TryParse(args[one + 1], out var k) ? k : 5;
+            for (int i = 0; i < times; i++) OneClimbFrames(skill);
+            return 0;
+        }
         OneClimbFrames(skill);
 
         var (wall, bytes) = Wall(skill, System.Environment.ProcessorCount);

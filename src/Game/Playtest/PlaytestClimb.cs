@@ -41,6 +41,8 @@ public sealed class PlaytestClimb
         host = new HeadlessHost(new EngineOptions { Seed = seed, Preferences = new MemoryPreferences(), Audio = new NullAudioBackend(), StrictErrors = true },
             1f / FramesPerSecond);
         var engine = host.Engine;
+        // Nothing is drawn: the frame's second layout pass, for drawing, is left out.
+        engine.Ui.CollectsDrawList = false;
         // Adverts as a player meets them, with every request filled: a death always costs a watched advert.
         var settings = new ServiceSettings
         {

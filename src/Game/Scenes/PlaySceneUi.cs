@@ -51,6 +51,7 @@ public sealed class PlaySceneUi
     public void ConnectGame(GameManager session)
     {
         game = session;
+        Manager.gameManager = session;
         Shop.Shop.gameManager = session;
         foreach (var item in Shop.Items) item.gameManager = session;
         PlayScreen.Hud.Progress.gameManager = session;

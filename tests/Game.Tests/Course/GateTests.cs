@@ -134,7 +134,9 @@ public class GateTests(ITestOutputHelper output)
             {
                 new(floor),
                 new(new Vector3(door.Position.X, floor.Y, floor.Z - 1.55f), JumpHere: true),
-                new(door.Position),
+                // On a wrong door wait in its middle, where a door scaled to nothing shrinks to; on the true one at
+                // its far edge, ready to go when the arch opens.
+                new(door.Position, Until: right ? null : () => gate.Transform.LocalScale.X < 0.5f),
                 new(door.Position + new Vector3(0f, 0f, -0.85f), JumpHere: true, Until: () => gate.Transform.LocalScale.X < 0.5f),
                 new(next),
             },

@@ -18,11 +18,11 @@ sealed class BareWindow : IDisposable
     public readonly Font Font;
     public readonly int LocBase, LocSurface;
 
-    public BareWindow(string title, float fogDensity)
+    public BareWindow(string title, float fogDensity, int width = 1280, int height = 720)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow(1280, 720, title);
+        Raylib.InitWindow(width, height, title);
         Raylib.SetTargetFPS(0);
         // Neither loop draws pictures: the plain-colour variant, as the engine draws untextured materials.
         var shader = Raylib.LoadShaderFromMemory(RaylibShaders.Untextured(RaylibShaders.SurfaceVertex), RaylibShaders.Untextured(RaylibShaders.SurfaceFragment));

@@ -27,6 +27,12 @@ public static class SaveKeys
     public const string Music = "music";
     public const int MusicDefault = 1;
 
+    /// <summary>
+    /// Every key that holds a setting of the player's (as against progress): --reset-settings deletes exactly these,
+    /// so each reads its default again. A new setting's key is added here.
+    /// </summary>
+    public static readonly IReadOnlyList<string> Settings = [Sound, Music];
+
     /// <summary>Index of the worn character skin (int).</summary>
     public const string CurrentSkin = "CurrentSkin";
     public const int CurrentSkinDefault = 0;

@@ -36,6 +36,14 @@ public static class GameBoot
     /// <summary>The preferences store in the data folder; a damaged file is moved aside and the game starts on defaults.</summary>
     public static SqlitePreferences OpenPreferences(string dataDir) => SqlitePreferences.OpenInFolder(dataDir);
 
+    /// <summary>The preferences store for this start: with --reset-settings, its settings back to their defaults first.</summary>
+    public static SqlitePreferences OpenPreferences(CommandLine cl, string dataDir)
+    {
+        var preferences = OpenPreferences(dataDir);
+        if (cl.ResetSettings) SettingsReset.Apply(preferences);
+        return preferences;
+    }
+
     /// <summary>This device's identifier (the machine id, salted and hashed; a random one kept in the data folder if the machine has none).</summary>
     public static string DeviceId(string dataDir) => DeviceIdentity.Compute(GameIdentity.DeviceIdSalt, dataDir);
 
@@ -71,6 +79,9 @@ public static class GameBoot
         {
             Title = GameIdentity.Title,
             Name = GameIdentity.Name,
+            Width = cl.Size?.Width ?? Platform.Hosting.WindowHost.DefaultWidth,
+            Height = cl.Size?.Height ?? Platform.Hosting.WindowHost.DefaultHeight,
+            StartFullscreen = cl.Fullscreen == true,
             ScreenshotPath = cl.Screenshot, ScreenshotAfter = cl.After,
         };
         SqlitePreferences? preferences = null;
@@ -79,7 +90,7 @@ public static class GameBoot
         {
             return host.Run(() =>
             {
-                preferences = OpenPreferences(dataDir);
+                preferences = OpenPreferences(cl, dataDir);
                 var engine = new Engine(Options(cl, preferences, dataDir));
                 signals.Attach(engine);
                 Register(engine, cl.Demo);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace SummitRun.Platform.Core;
@@ -18,13 +19,28 @@ internal enum ComponentCallbacks
     ApplicationPause = 1 << 7,
 }
 
+/// <summary>
+/// Reads a component type's methods once to learn which callbacks it overrides. The methods are declared to the
+/// trimmer by <see cref="Component"/>'s own <see cref="DynamicallyAccessedMembersAttribute"/> (which every derived type
+/// inherits), so a trimmed or natively compiled build keeps what this reads and finds the same callbacks.
+/// </summary>
 internal static class ComponentCallbackScanner
 {
+    /// <summary>What the scan reads of a component type; <see cref="Component"/> carries the same declaration.</summary>
+    internal const DynamicallyAccessedMemberTypes ScannedMembers =
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     static readonly ConcurrentDictionary<Type, ComponentCallbacks> cache = new();
 
-    public static ComponentCallbacks For(Type type) => cache.GetOrAdd(type, Scan);
+    public static ComponentCallbacks For([DynamicallyAccessedMembers(ScannedMembers)] Type type)
+    {
+        if (cache.TryGetValue(type, out var known)) return known;
+        var flags = Scan(type);
+        cache.TryAdd(type, flags);
+        return flags;
+    }
 
-    static ComponentCallbacks Scan(Type type)
+    static ComponentCallbacks Scan([DynamicallyAccessedMembers(ScannedMembers)] Type type)
     {
         var flags = ComponentCallbacks.None;
         if (Overrides(type, "OnFrame")) flags |= ComponentCallbacks.Frame;
@@ -39,7 +55,7 @@ internal static class ComponentCallbackScanner
         return flags;
     }
 
-    static bool Overrides(Type type, string name)
+    static bool Overrides([DynamicallyAccessedMembers(ScannedMembers)] Type type, string name)
     {
         foreach (var m in type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
             if (m.Name == name && m.GetBaseDefinition().DeclaringType == typeof(Component) && m.DeclaringType != typeof(Component))

@@ -3,6 +3,7 @@ using SummitRun.Platform.Audio;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Input;
 using SummitRun.Platform.Rendering;
+using SummitRun.Platform.Storage;
 
 namespace SummitRun.Platform.Hosting;
 
@@ -19,10 +20,19 @@ public sealed partial class WindowHost
     /// <summary>The short name that starts the one-line messages printed when the window cannot run.</summary>
     public required string Name { get; init; }
 
-    /// <summary>Window width in pixels when it opens (1280); the player may resize it afterwards.</summary>
-    public int Width { get; init; } = 1280;
-    /// <summary>Window height in pixels when it opens (720).</summary>
-    public int Height { get; init; } = 720;
+    /// <summary>The window's size when nothing else is asked for.</summary>
+    public const int DefaultWidth = 1280, DefaultHeight = 720;
+
+    /// <summary>
+    /// Window width in pixels when it opens (1280), and when it comes back from full screen; the player may resize it
+    /// afterwards.
+    /// </summary>
+    public int Width { get; init; } = DefaultWidth;
+    /// <summary>Window height in pixels when it opens (720), and when it comes back from full screen.</summary>
+    public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>Go to full screen as soon as the window is open (F11 still switches back).</summary>
+    public bool StartFullscreen { get; init; }
 
     /// <summary>When set, write a PNG of the window after <see cref="ScreenshotAfter"/> seconds and stop.</summary>
     public string? ScreenshotPath { get; init; }
@@ -133,6 +143,7 @@ public sealed partial class WindowHost
         }
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (StartFullscreen) ToggleFullscreen();
         return true;
     }
 
@@ -145,6 +156,7 @@ public sealed partial class WindowHost
     int Loop(Engine engine, RaylibRenderer renderer)
     {
         int fps = -1;
+        int exitCode = 0;
         bool first = true;
         double elapsed = 0;
         var recent = new float[600];
@@ -167,7 +179,7 @@ public sealed partial class WindowHost
             renderer.Render(engine);
             AfterDraw?.Invoke(engine);
             bool shoot = ScreenshotPath != null && elapsed >= ScreenshotAfter;
-            if (shoot) WriteScreenshot(ScreenshotPath!);
+            if (shoot && !TryWriteScreenshot(ScreenshotPath!)) exitCode = 1;
             Raylib.EndDrawing();
             if (frames == 0 && !loggedFirst) LogFirstFrame();
             if (engine.CurrentSceneIndex != shownScene) CompactAfterLoad(engine);
@@ -177,7 +189,22 @@ public sealed partial class WindowHost
         // Leaving the window is the desktop's "going to the background": the game keeps what it keeps on a pause.
         engine.SetApplicationPaused(true);
         engine.Audio.Shutdown();
-        return 0;
+        return exitCode;
+    }
+
+    /// <summary>Writes the screenshot; a failure (a disk that filled, a folder gone meanwhile) is one error line.</summary>
+    bool TryWriteScreenshot(string path)
+    {
+        try
+        {
+            WriteScreenshot(path);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"could not write the screenshot {path} ({PrivateFile.Describe(ex)})");
+            return false;
+        }
     }
 
     bool loggedFirst;
@@ -211,7 +238,7 @@ public sealed partial class WindowHost
         Log.Info($"Window closed after {frames} frames; median frame time of the last {n}: {recent[n / 2] * 1000f:0.0} ms.");
     }
 
-    static void ToggleFullscreen()
+    void ToggleFullscreen()
     {
         if (!Raylib.IsWindowFullscreen())
         {
@@ -222,7 +249,7 @@ public sealed partial class WindowHost
         else
         {
             Raylib.ToggleFullscreen();
-            Raylib.SetWindowSize(1280, 720);
+            Raylib.SetWindowSize(Width, Height);
         }
     }
 
@@ -230,13 +257,13 @@ public sealed partial class WindowHost
     public static void WriteScreenshot(string path)
     {
         var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         // The read-back and the compressor need a few megabytes for a moment: free pages go back first, so the
         // process makes room for them instead of growing.
         NativeHeap.Trim();
         if (!WriteScreenRows(full))
         {
+            // Made owner-only first: the exporter then writes into it and keeps its mode.
+            ScreenshotFile.Create(full).Dispose();
             var image = Raylib.LoadImageFromScreen();
             try
             {
@@ -260,7 +287,7 @@ public sealed partial class WindowHost
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         var row = new byte[width * 3];
         pixelStore(SystemGl.PackAlignment, 1);
-        using var stream = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None, 64 * 1024);
+        using var stream = ScreenshotFile.Create(file);
         using var png = new PngWriter(stream, width, height);
         // GL's rows count from the bottom; a picture's from the top.
         fixed (byte* p = row)

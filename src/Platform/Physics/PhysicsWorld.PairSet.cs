@@ -5,6 +5,9 @@ namespace SummitRun.Platform.Physics;
 
 public sealed partial class PhysicsWorld
 {
+    /// <summary>The package's internal pair set type, named as text so the trimmer keeps the one method read from it.</summary>
+    const string PairSetTypeName = "Jitter2.Collision.PairHashSet, Jitter2";
+
     /// <summary>Slots the broad phase's pair set is brought back to when it holds few pairs.</summary>
     const int SmallPairSlots = 256;
 
@@ -27,8 +30,10 @@ public sealed partial class PhysicsWorld
         {
             var field = typeof(DynamicTree).GetField("potentialPairs", BindingFlags.NonPublic | BindingFlags.Instance);
             var set = field?.GetValue(world.DynamicTree);
-            var resize = set?.GetType().GetMethod("Resize", BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.Instance, [typeof(int)]);
-            if (set != null && resize != null && resize.ReturnType == typeof(void))
+            // The type is looked up by a constant name (not from the value) so that a trimmed build keeps its Resize.
+            var setType = Type.GetType(PairSetTypeName, throwOnError: false);
+            var resize = setType?.GetMethod("Resize", BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.Instance, [typeof(int)]);
+            if (set != null && set.GetType() == setType && resize != null && resize.ReturnType == typeof(void))
                 resizePairSet = (Action<int>)resize.CreateDelegate(typeof(Action<int>), set);
         }
         catch (Exception) { resizePairSet = null; }

@@ -22,6 +22,9 @@ public interface IPreferences
     /// <summary>True when <paramref name="key"/> holds a value of any type.</summary>
     bool HasKey(string key);
 
+    /// <summary>Deletes <paramref name="key"/> (a missing key is no mistake): the next read gives the default; durable when the call returns.</summary>
+    void DeleteKey(string key);
+
     /// <summary>Deletes every key.</summary>
     void DeleteAll();
 }

@@ -20,5 +20,7 @@ public sealed class MemoryPreferences : IPreferences
     /// <inheritdoc/>
     public bool HasKey(string key) => values.ContainsKey(key);
     /// <inheritdoc/>
+    public void DeleteKey(string key) => values.Remove(key);
+    /// <inheritdoc/>
     public void DeleteAll() => values.Clear();
 }

@@ -11,6 +11,8 @@ public sealed partial class SqlitePreferences
 
     SqliteCommand? upsert;
     SqliteCommand? deleteAll;
+    SqliteCommand? deleteOne;
+    SqliteParameter? deleteKeyParam;
     SqliteParameter? keyParam;
     SqliteParameter? kindParam;
     SqliteParameter? valueParam;
@@ -32,6 +34,12 @@ public sealed partial class SqlitePreferences
         deleteAll = connection.CreateCommand();
         deleteAll.CommandText = "DELETE FROM prefs";
         deleteAll.Prepare();
+
+        deleteOne = connection.CreateCommand();
+        deleteOne.CommandText = "DELETE FROM prefs WHERE key = $key";
+        deleteKeyParam = deleteOne.Parameters.Add("$key", SqliteType.Text);
+        deleteKeyParam.Value = "";
+        deleteOne.Prepare();
     }
 
     /// <summary>Writes every value not yet on disk; on failure keeps them for the next write and logs once.</summary>
@@ -45,7 +53,11 @@ public sealed partial class SqlitePreferences
                 deleteAll!.ExecuteNonQuery();
                 deleteAllUnsaved = false;
             }
-            foreach (var key in unsaved) WriteRow(key, values[key]);
+            foreach (var key in unsaved)
+            {
+                if (values.TryGetValue(key, out var value)) WriteRow(key, value);
+                else DeleteRow(key);
+            }
             unsaved.Clear();
             if (writeFailureLogged)
             {
@@ -57,8 +69,32 @@ public sealed partial class SqlitePreferences
         {
             if (writeFailureLogged) return;
             writeFailureLogged = true;
-            Log.Warn($"preferences could not be saved to {Path} ({ex.Message}); changes are kept for this session and saved with the next write that succeeds");
+            var why = ex is SqliteException sql && IsDiskTrouble(sql) ? DiskProblem(sql.Message) : ex.Message;
+            Log.Warn($"preferences could not be saved to {Path} ({why}); changes are kept for this session and saved with the next write that succeeds");
         }
+    }
+
+    /// <summary>Names in one line what this session changed and could not save (said once, when the store closes).</summary>
+    void ReportUnsaved()
+    {
+        if (unsaved.Count == 0 && !deleteAllUnsaved) return;
+        const int MaxNamed = 12;
+        var keys = new List<string>(unsaved);
+        keys.Sort(StringComparer.Ordinal);
+        var named = string.Join(", ", keys.Take(MaxNamed).Select(k => $"\"{k}\""));
+        if (keys.Count > MaxNamed) named += $" and {keys.Count - MaxNamed} more";
+        var what = deleteAllUnsaved
+            ? keys.Count == 0 ? "the clearing of every saved value" : $"the clearing of every saved value and {named}"
+            : named;
+        Log.Warn($"preferences: not saved to {Path}, lost with this session: {what}");
+        unsaved.Clear();
+        deleteAllUnsaved = false;
+    }
+
+    void DeleteRow(string key)
+    {
+        deleteKeyParam!.Value = key;
+        deleteOne!.ExecuteNonQuery();
     }
 
     void WriteRow(string key, PreferenceValue value)

@@ -43,6 +43,22 @@ public class CommandLineTests
     [InlineData("--time-of-day", "1")]
     [InlineData("--time-of-day", "-0.1")]
     [InlineData("--time-of-day", "noon")]
+    [InlineData("--size")]
+    [InlineData("--size", "1280")]
+    [InlineData("--size", "x720")]
+    [InlineData("--size", "1280x")]
+    [InlineData("--size", "1280x720x2")]
+    [InlineData("--size", "-1280x720")]
+    [InlineData("--size", "+1280x720")]
+    [InlineData("--size", "1280.5x720")]
+    [InlineData("--size", " 1280x720")]
+    [InlineData("--size", "319x720")]
+    [InlineData("--size", "1280x179")]
+    [InlineData("--size", "7681x720")]
+    [InlineData("--size", "1280x4321")]
+    [InlineData("--size", "99999999999x720")]
+    [InlineData("--fullscreen", "--windowed")]
+    [InlineData("--windowed", "--fullscreen")]
     public void A_mistake_gives_a_one_line_reason(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
@@ -58,6 +74,22 @@ public class CommandLineTests
         var cl = CommandLine.Parse(new[] { "--time-of-day", value }, out _)!;
         Assert.Equal(expected, cl.TimeOfDay);
         Assert.Null(CommandLine.Parse(Array.Empty<string>(), out _)!.TimeOfDay);
+    }
+
+    [Theory]
+    [InlineData(new string[0], null, null)]
+    [InlineData(new[] { "--fullscreen" }, true, null)]
+    [InlineData(new[] { "--windowed" }, false, null)]
+    [InlineData(new[] { "--windowed", "--windowed" }, false, null)]
+    [InlineData(new[] { "--size", "800x600" }, null, "800x600")]
+    [InlineData(new[] { "--size", "320X180" }, null, "320x180")]
+    [InlineData(new[] { "--size", "7680x4320", "--fullscreen" }, true, "7680x4320")]
+    public void Window_flags_ask_for_full_screen_a_window_and_its_size(string[] args, bool? fullscreen, string? size)
+    {
+        var cl = CommandLine.Parse(args, out var error);
+        Assert.True(cl != null, error);
+        Assert.Equal(fullscreen, cl.Fullscreen);
+        Assert.Equal(size, cl.Size is { } s ? $"{s.Width}x{s.Height}" : null);
     }
 
     [Fact]
@@ -77,6 +109,9 @@ public class CommandLineTests
     [InlineData("--seconds", "Infinity")]
     [InlineData("--seconds", "1e308")]
     [InlineData("--nope")]
+    [InlineData("--size", "10x10")]
+    [InlineData("--fullscreen", "--windowed")]
+    [InlineData("--reset-settings", "--size", "big")]
     public void A_value_out_of_range_is_one_line_and_exit_code_2_before_anything_runs(params string[] args)
     {
         using var folder = new TempFolder();
@@ -95,8 +130,21 @@ public class CommandLineTests
         var run = ChildRun.Run("SummitRun.dll", [flag]);
         Assert.Equal(0, run.Code);
         Assert.StartsWith("usage: SummitRun ", run.Stdout);
-        Assert.Contains("--verbose", run.Stdout);
+        foreach (var listed in new[] { "--verbose", "--version", "--fullscreen", "--windowed", "--size WxH", "--reset-settings" })
+            Assert.Contains(listed, run.Stdout);
         Assert.Equal("", run.Stderr);
+    }
+
+    [Fact]
+    public void Version_prints_the_version_of_the_build_and_exits_0_without_touching_a_data_folder()
+    {
+        using var folder = new TempFolder();
+        var run = ChildRun.Run("SummitRun.dll", ["--version", "--data-dir", folder.File("data")]);
+        Assert.Equal(0, run.Code);
+        Assert.Equal("", run.Stderr);
+        var built = typeof(GameIdentity).Assembly.GetName().Version!;
+        Assert.Matches($@"^Summit Run {built.Major}\.{built.Minor}\.{built.Build}( \([0-9a-f]+\))?$", run.Stdout.Trim());
+        Assert.False(Directory.Exists(folder.File("data")));
     }
 
     [Theory]

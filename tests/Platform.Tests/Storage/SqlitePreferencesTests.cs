@@ -151,6 +151,58 @@ public sealed class SqlitePreferencesTests : IDisposable
     }
 
     [Fact]
+    public void Deleting_a_key_removes_it_on_disk_at_once_and_leaves_the_others()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("sound", 0);
+            store.SetInt("music", 0);
+            store.SetFloat("money", 300f);
+            store.DeleteKey("sound");
+            store.DeleteKey("never written");
+            Assert.Equal(1, store.GetInt("sound", 1));
+
+            using var other = new SqliteConnection($"Data Source={path};Pooling=False");
+            other.Open();
+            using var cmd = other.CreateCommand();
+            cmd.CommandText = "SELECT group_concat(key, ',') FROM (SELECT key FROM prefs ORDER BY key)";
+            Assert.Equal("money,music", cmd.ExecuteScalar());
+
+            store.DeleteKey("music");
+            store.SetInt("music", 1);
+        }
+        using var reopened = Open();
+        Assert.False(reopened.HasKey("sound"));
+        Assert.Equal(1, reopened.GetInt("music", 0));
+        Assert.Equal(300f, reopened.GetFloat("money"));
+    }
+
+    [Fact]
+    public void A_deletion_that_cannot_be_written_is_kept_and_reaches_the_file_with_the_next_write_that_succeeds()
+    {
+        using var log = new LogCapture(path);
+        using (var store = Open())
+        {
+            store.SetInt("sound", 0);
+            store.SetInt("CheckPoint", 5);
+            using (var other = new SqliteConnection($"Data Source={path};Pooling=False"))
+            {
+                other.Open();
+                using var lockCmd = other.CreateCommand();
+                lockCmd.CommandText = "BEGIN EXCLUSIVE";
+                lockCmd.ExecuteNonQuery();
+                store.DeleteKey("sound");
+                Assert.False(store.HasKey("sound"));
+            }
+            store.SetInt("CheckPoint", 6);
+        }
+        Assert.Single(log.Warnings);
+        using var reopened = Open();
+        Assert.False(reopened.HasKey("sound"));
+        Assert.Equal(6, reopened.GetInt("CheckPoint"));
+    }
+
+    [Fact]
     public void The_last_of_many_writes_to_a_key_is_what_survives_reopening()
     {
         using (var store = Open())

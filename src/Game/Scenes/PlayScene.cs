@@ -66,9 +66,9 @@ public static class PlayScene
         ui.ConnectGame(game);
         WirePlayer(course, ui, game, controller);
         // Last, when every piece of the course stands where it will: its still scenery drawn as a few meshes.
-        StaticScenery.Merge(engine, course.CourseRoot);
+        StaticScenery.Merge(engine, course.Root);
         if (engine.Find("Landmarks") is { } landmarks) StaticScenery.Merge(engine, landmarks.Transform);
-        if (demo) player.Root.AddComponent(new DemoRun { Route = course.CourseRoot.Object.GetComponent<ClimbRoute>() });
+        if (demo) player.Root.AddComponent(new DemoRun { Route = course.Root.Object.GetComponent<ClimbRoute>() });
     }
 
     /// <summary>The components that pay, spend or read the session's mode are handed the session object.</summary>

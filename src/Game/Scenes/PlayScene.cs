@@ -28,6 +28,9 @@ public static class PlayScene
         Landmarks.Build(engine, palette);
 
         var player = PlayerBuilder.Build(engine, palette);
+        // The course, the character and, below, the screens paint and merge far more than they keep: let go of
+        // each stage's scratch before the next one starts, so the peak is one stage's and not the whole build's.
+        engine.ReleaseBuildGarbage();
         var wardrobe = WardrobeBuilder.Build(engine, player);
         var camera = BuildCamera(engine, player.CameraTarget.Transform);
         player.Controller._mainCamera = camera;
@@ -47,6 +50,7 @@ public static class PlayScene
             Season = season,
             PumpkinEffect = PumpkinBurst(),
         });
+        engine.ReleaseBuildGarbage();
 
         engine.CreateObject("GameManager").AddComponent(new GameManager
         {
@@ -65,6 +69,7 @@ public static class PlayScene
         // Last, when every piece of the course stands where it will: its still scenery drawn as a few meshes.
         StaticScenery.Merge(engine, course.CourseRoot);
         if (engine.Find("Landmarks") is { } landmarks) StaticScenery.Merge(engine, landmarks.Transform);
+        engine.ReleaseBuildGarbage();
         if (demo) player.Root.AddComponent(new DemoRun { Route = course.CourseRoot.Object.GetComponent<ClimbRoute>() });
     }
 

@@ -52,7 +52,7 @@ public static class PlayBench
     /// </summary>
     static void RunAllBoosters()
     {
-        var boosters = SummitRun.Game.Core.GameManager.instance!.boost!;
+        var boosters = SummitRun.Game.Core.GameManager.instance!.Engine.FindComponent<SummitRun.Game.Economy.JumpBooster>()!;
         boosters.timeHighJump = boosters.timeDoubleJump = boosters.timeBalloon = 400f;
         boosters.OnClickBalloonRV.RemoveAllListeners();
         boosters.HandleOnBuyItem(1, 0f, 1);
@@ -86,7 +86,7 @@ public static class PlayBench
         Console.WriteLine($"play_climb_seconds={n / 60.0:0.0}");
         Console.WriteLine($"play_waypoints_reached={pilot.Next}/{pilot.Route.Count}");
         Console.WriteLine($"play_checkpoint={host.Engine.Prefs.GetInt(SaveKeys.CheckPoint, 0)}");
-        var inventory = SummitRun.Game.Core.GameManager.instance!.boost!;
+        var inventory = SummitRun.Game.Core.GameManager.instance!.Engine.FindComponent<SummitRun.Game.Economy.JumpBooster>()!;
         int running = (inventory.IsRunning(1) ? 1 : 0) + (inventory.IsRunning(2) ? 1 : 0) + (inventory.IsRunning(3) ? 1 : 0);
         Console.WriteLine($"play_boosters_running={running}");
         return 0;

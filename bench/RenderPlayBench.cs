@@ -31,13 +31,29 @@ public static class RenderPlayBench
 
     public static int Run(string[] args)
     {
+        int width = 1280, height = 720;
+        var quality = RenderQuality.High;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--size" && i + 1 < args.Length && TryParseSize(args[i + 1], out width, out height)) { i++; continue; }
+            if (args[i] == "--quality" && i + 1 < args.Length && args[i + 1] is "low" or "high")
+            {
+                quality = args[++i] == "low" ? RenderQuality.Low : RenderQuality.High;
+                continue;
+            }
+            Console.Error.WriteLine($"render-play: unknown or malformed option '{args[i]}' (--size WxH, e.g. --size 1920x1080; --quality low|high)");
+            return 2;
+        }
+        bool multisample = quality == RenderQuality.High;
         var views = new List<BareDrawListLoop.View>();
         var engineTimes = new List<double[]>();
         var names = new List<int>();
-        int code = RunEngine(views, engineTimes, names);
+        int code = RunEngine(views, engineTimes, names, width, height, quality, out long bytesPerFrame);
         if (code != 0) return code;
-        var bareTimes = BareDrawListLoop.Run(views, Warmup, Samples);
-        var bare3dTimes = BareDrawListLoop.Run(views, Warmup, Samples, drawUi: false);
+        var bareTimes = BareDrawListLoop.Run(views, Warmup, Samples, width, height, multisample);
+        var bare3dTimes = BareDrawListLoop.Run(views, Warmup, Samples, width, height, multisample, drawUi: false);
+        Console.WriteLine($"render_play_size={width}x{height}");
+        Console.WriteLine($"render_play_quality={(quality == RenderQuality.High ? "high" : "low")}");
 
         double worstMs = 0, worstRatio = 0;
         for (int i = 0; i < views.Count; i++)
@@ -49,13 +65,26 @@ public static class RenderPlayBench
         }
         Console.WriteLine($"render_play_ms={worstMs:0.00}");
         Console.WriteLine($"render_play_ratio={worstRatio:0.00}");
+        Console.WriteLine($"render_play_bytes_per_frame={bytesPerFrame}");
         return 0;
     }
 
-    /// <summary>One window: a survey of every checkpoint's view, then the three busiest measured and captured.</summary>
-    static int RunEngine(List<BareDrawListLoop.View> views, List<double[]> times, List<int> names)
+    /// <summary>Reads "WxH" (each 64–8192 pixels).</summary>
+    static bool TryParseSize(string text, out int width, out int height)
     {
+        width = height = 0;
+        var parts = text.Split('x', 'X');
+        return parts.Length == 2 && int.TryParse(parts[0], out width) && int.TryParse(parts[1], out height)
+            && width is >= 64 and <= 8192 && height is >= 64 and <= 8192;
+    }
+
+    /// <summary>One window: a survey of every checkpoint's view, then the three busiest measured and captured.</summary>
+    static int RunEngine(List<BareDrawListLoop.View> views, List<double[]> times, List<int> names, int width, int height, RenderQuality quality, out long bytesPerFrame)
+    {
+        // Allocation over the measured frames (the main thread's, where the frame runs), and how many there were.
+        long allocated = 0, allocFrames = 0, allocStart = 0;
         var engine = new Engine(new EngineOptions { Preferences = new MemoryPreferences(), Audio = new NullAudioBackend(), StrictErrors = true });
+        engine.Render.ApplyQuality(quality);
         GameBoot.Register(engine);
         engine.LoadSceneNow(1);
         RaylibRenderer? renderer = null;
@@ -90,6 +119,9 @@ public static class RenderPlayBench
             Title = "Summit Run — play scene render benchmark",
             Name = "SummitRun.Bench",
             LimitFrameRate = false,
+            Width = width,
+            Height = height,
+            Multisample = quality == RenderQuality.High,
             EnableAudio = false,
             Started = (e, r) => renderer = r,
             AfterDraw = e =>
@@ -144,7 +176,14 @@ public static class RenderPlayBench
                     // As in the survey: reaching the summit opens the finish panel, and the views measured are play
                     // views. Closed once the player has arrived, before the samples.
                     if (step == Warmup / 2) ClosePanels();
-                    if (step > Warmup && sample < PerVisit) times[measuring][round * PerVisit + sample++] = (now - last) * 1000.0 / Stopwatch.Frequency;
+                    if (step > Warmup && sample < PerVisit)
+                    {
+                        times[measuring][round * PerVisit + sample++] = (now - last) * 1000.0 / Stopwatch.Frequency;
+                        long bytes = GC.GetAllocatedBytesForCurrentThread();
+                        // From the second round on: the first one captures the draw lists, which allocates by design.
+                        if (round > 0 && step > Warmup + 1) { allocated += bytes - allocStart; allocFrames++; }
+                        allocStart = bytes;
+                    }
                     // Each view's draw list is captured once, after its first visit's samples.
                     if (sample == PerVisit && round == 0 && capture.Count == 0 && renderer!.CaptureInto == null) renderer.CaptureInto = capture;
                     else if (sample == PerVisit && (round > 0 || capture.Count > 0))
@@ -175,6 +214,7 @@ public static class RenderPlayBench
             },
         };
         int code = host.Run(engine);
+        bytesPerFrame = allocFrames > 0 ? allocated / allocFrames : 0;
         if (code != 0) return code;
         if (views.Count < 3)
         {

@@ -8,6 +8,9 @@ namespace SummitRun.Game;
 
 public static class Program
 {
+    /// <summary>The exit code of a start that found another copy of the game running on its data folder.</summary>
+    public const int AlreadyRunning = 4;
+
     public static int Main(string[] args)
     {
         var cl = CommandLine.Parse(args, out var error);
@@ -31,13 +34,28 @@ public static class Program
             Console.Error.WriteLine($"{GameIdentity.Name}: --scene needs a scene index from 0 to {GameBoot.SceneCount - 1}, not {scene} (see --help)");
             return 2;
         }
+        if (cl.Screenshot != null && !ScreenshotFile.TryCheck(cl.Screenshot, out var shot, out var shotProblem))
+        {
+            Console.Error.WriteLine($"{GameIdentity.Name}: --screenshot cannot write {shot}: {shotProblem} (see --help)");
+            return 2;
+        }
         Log.Verbose = cl.Verbose;
+        // Simulated players need no window and no data folder: each climb keeps its save in memory.
+        if (cl.Playtest != null) return SummitRun.Game.Playtest.PlaytestCommand.Run(cl, Console.Error);
 
         // Nothing is created in the data folder before we know the game can run: the display comes first.
         string? noWindow = null;
         if (!cl.Headless && !WindowHost.CanOpenWindow(out var displayProblem)) noWindow = displayProblem;
 
-        if (!DataFolder.TryResolve(GameIdentity.FolderName, cl.DataDir, out var dataDir, out var folderProblem))
+        // Held for the life of the process: a second copy on the same folder stops here, having touched nothing.
+        var claim = DataFolder.TryClaim(GameIdentity.FolderName, cl.DataDir, out var dataDir, out var folderLock, out var folderProblem);
+        using var heldFolder = folderLock;
+        if (claim == DataFolderClaim.InUse)
+        {
+            Console.Error.WriteLine($"{GameIdentity.Name}: the game is already running with the data folder {dataDir}");
+            return AlreadyRunning;
+        }
+        if (claim != DataFolderClaim.Ready)
         {
             Console.Error.WriteLine($"{GameIdentity.Name}: {folderProblem}");
             return 1;

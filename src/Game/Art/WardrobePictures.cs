@@ -22,17 +22,20 @@ public sealed class WardrobePictures
     /// <summary>Skin pictures by skin id.</summary>
     public Texture[] Skins { get; } = ShareAll(paintedSkins);
 
-    /// <summary>The picture of item <paramref name="id"/> (from 1) of a slot.</summary>
+    /// <summary>The picture of item <paramref name="id"/> (from 1) of a slot, painted from that item's catalogue entry.</summary>
     public Texture Item(typeCostume slot, int id)
     {
-        var list = slot switch
+        var (pictures, entries) = slot switch
         {
-            typeCostume.hat => hats,
-            typeCostume.shirt => shirts,
-            typeCostume.trouser => trousers,
-            _ => pets,
+            typeCostume.hat => (hats, WardrobeCatalog.Hats),
+            typeCostume.shirt => (shirts, WardrobeCatalog.Shirts),
+            typeCostume.trouser => (trousers, WardrobeCatalog.Trousers),
+            _ => (pets, WardrobeCatalog.Pets),
         };
-        return list[id - 1];
+        // The pictures stand in the order of the slot's entries; the entry with the id says which one it is.
+        for (int i = 0; i < entries.Length; i++)
+            if (entries[i].Id == id) return pictures[i];
+        throw new ArgumentOutOfRangeException(nameof(id), id, "the wardrobe has no such item in slot " + slot.ToString());
     }
 
     readonly Texture[] hats = ShareAll(paintedHats);
@@ -113,25 +116,25 @@ public sealed class WardrobePictures
         switch (look.Slot)
         {
             case typeCostume.hat:
-                switch (look.Look)
+                switch (look.Shape)
                 {
-                    case 1:
+                    case CostumeShape.TopHat:
                         c.Fill(Offset(Union(RoundBox(new(64, 56), new(26, 34), 4), RoundBox(new(64, 92), new(46, 6), 6)), 4), Ink)
                             .Fill(RoundBox(new(64, 56), new(26, 34), 4), m).Fill(RoundBox(new(64, 92), new(46, 6), 6), m)
                             .Fill(RoundBox(new(64, 78), new(26, 7), 1), a);
                         break;
-                    case 2:
+                    case CostumeShape.Crown:
                         var crown = Polygon(new(24, 96), new(24, 44), new(44, 66), new(64, 34), new(84, 66), new(104, 44), new(104, 96));
                         c.Fill(Offset(crown, 4), UiTheme.GoldDark).FillGradient(crown, UiTheme.GoldLight, m)
                             .Fill(Circle(new(64, 80), 8), a).Fill(Circle(new(40, 82), 5), UiTheme.Sky).Fill(Circle(new(88, 82), 5), UiTheme.Green);
                         break;
-                    case 3:
+                    case CostumeShape.WizardHat:
                         var cone = Polygon(new(64, 10), new(96, 96), new(32, 96));
                         c.Fill(Offset(Union(cone, RoundBox(new(64, 98), new(50, 7), 7)), 4), Ink)
                             .Fill(cone, m).Fill(RoundBox(new(64, 98), new(50, 7), 7), m)
                             .Fill(Circle(new(60, 50), 6), a).Fill(Circle(new(72, 74), 4), a).Fill(Circle(new(64, 12), 6), a);
                         break;
-                    default:
+                    default: // CostumeShape.PropellerCap
                         var dome = Subtract(Circle(new(64, 84), 34), RoundBox(new(64, 112), new(40, 24), 1));
                         c.Fill(Offset(dome, 4), Ink).Fill(dome, m)
                             .Fill(RoundBox(new(88, 88), new(20, 5), 4), a)
@@ -143,11 +146,11 @@ public sealed class WardrobePictures
             case typeCostume.shirt:
                 var shirt = Polygon(new(44, 16), new(84, 16), new(120, 40), new(104, 62), new(92, 54), new(92, 112), new(36, 112), new(36, 54), new(24, 62), new(8, 40));
                 c.Fill(Offset(shirt, 4), Ink).Fill(shirt, m);
-                if (look.Look == 1)
+                if (look.Shape == CostumeShape.SailorTop)
                     for (int y = 30; y < 112; y += 16) c.Fill(Subtract(shirt, Offset(Subtract(Circle(new(64, 64), 300), RoundBox(new(64, y), new(80, 4), 1)), 0)), a);
-                if (look.Look == 1) c.Fill(Polygon(new(46, 16), new(82, 16), new(64, 44)), a);
-                if (look.Look == 2) c.Fill(Subtract(Circle(new(64, 18), 20), Circle(new(64, 26), 12)), a).Fill(RoundBox(new(64, 92), new(18, 8), 3), a);
-                if (look.Look == 3)
+                if (look.Shape == CostumeShape.SailorTop) c.Fill(Polygon(new(46, 16), new(82, 16), new(64, 44)), a);
+                if (look.Shape == CostumeShape.Hoodie) c.Fill(Subtract(Circle(new(64, 18), 20), Circle(new(64, 26), 12)), a).Fill(RoundBox(new(64, 92), new(18, 8), 3), a);
+                if (look.Shape == CostumeShape.StarTee)
                 {
                     var pts = new Vector2[10];
                     for (int i = 0; i < 10; i++)
@@ -157,13 +160,13 @@ public sealed class WardrobePictures
                     }
                     c.Fill(Polygon(pts), a);
                 }
-                if (look.Look == 4) c.Fill(Polygon(new(40, 18), new(88, 18), new(110, 120), new(18, 120)), a.WithAlpha(0.85f)).Fill(shirt, m).Fill(Circle(new(64, 62), 12), a);
+                if (look.Shape == CostumeShape.HeroCape) c.Fill(Polygon(new(40, 18), new(88, 18), new(110, 120), new(18, 120)), a.WithAlpha(0.85f)).Fill(shirt, m).Fill(Circle(new(64, 62), 12), a);
                 c.Erase(Circle(new(64, 12), 10));
                 break;
             case typeCostume.trouser:
                 var legs = Union(Polygon(new(30, 20), new(98, 20), new(104, 116), new(72, 116), new(64, 56), new(56, 116), new(24, 116)), RoundBox(new(64, 24), new(34, 8), 3));
                 c.Fill(Offset(legs, 4), Ink).Fill(legs, m);
-                if (look.Look == 2)
+                if (look.Shape == CostumeShape.CheckTrousers)
                     for (int y = 0; y < 8; y++)
                         for (int x = 0; x < 8; x++)
                             if ((x + y) % 2 == 0) c.Fill(Subtract(legs, Offset(Subtract(Circle(new(64, 64), 300), RoundBox(new(20 + x * 12 + 6, 20 + y * 12 + 6), new(6, 6), 0)), 0)), a);
@@ -179,28 +182,28 @@ public sealed class WardrobePictures
     static void PaintPet(PixelCanvas c, CostumeLook look)
     {
         Color m = look.Main, a = look.Accent;
-        switch (look.Look)
+        switch (look.Shape)
         {
-            case 1: // puppy
+            case CostumeShape.Puppy:
                 c.Fill(Offset(Circle(new(64, 68), 40), 4), Ink).Fill(Circle(new(64, 68), 40), m)
                     .Fill(Rotate(RoundBox(new(26, 66), new(12, 26), 12), new(26, 66), 15), a)
                     .Fill(Rotate(RoundBox(new(102, 66), new(12, 26), 12), new(102, 66), -15), a)
                     .Fill(RoundBox(new(64, 88), new(20, 14), 12), Color.FromHex("#F6E7D2"))
                     .Fill(Circle(new(64, 82), 7), Ink);
                 break;
-            case 2: // kitty
+            case CostumeShape.Kitty:
                 var head = Union(Circle(new(64, 72), 38), Union(Polygon(new(30, 60), new(34, 18), new(58, 40)), Polygon(new(98, 60), new(94, 18), new(70, 40))));
                 c.Fill(Offset(head, 4), Ink).Fill(head, m)
                     .Fill(Polygon(new(38, 46), new(38, 28), new(52, 40)), a).Fill(Polygon(new(90, 46), new(90, 28), new(76, 40)), a)
                     .Fill(Circle(new(64, 84), 5), a)
                     .Fill(Capsule(new(28, 84), new(48, 86), 2), Ink).Fill(Capsule(new(80, 86), new(100, 84), 2), Ink);
                 break;
-            case 3: // parrot
+            case CostumeShape.Parrot:
                 c.Fill(Offset(Circle(new(64, 64), 38), 4), Ink).Fill(Circle(new(64, 64), 38), m)
                     .Fill(Rotate(RoundBox(new(30, 80), new(10, 26), 10), new(30, 80), 20), a)
                     .Fill(Polygon(new(80, 60), new(112, 70), new(82, 84)), Color.FromHex("#FFD23A"));
                 break;
-            default: // chick
+            default: // CostumeShape.Chick
                 c.Fill(Offset(Circle(new(64, 70), 38), 4), Ink).Fill(Circle(new(64, 70), 38), m)
                     .Fill(Polygon(new(56, 72), new(72, 72), new(64, 86)), a);
                 break;

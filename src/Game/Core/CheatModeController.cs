@@ -1,4 +1,3 @@
-using SummitRun.Game.Economy;
 using SummitRun.Game.Services;
 using SummitRun.Game.UI;
 using SummitRun.Platform.Core;
@@ -15,7 +14,11 @@ namespace SummitRun.Game.Core;
 public sealed class CheatModeController : Component
 {
     public SceneObject? cheatPanel;
-    public JumpBooster? boost;
+    public IBoosterGrant? boost;
+    /// <summary>The session object: the money given and the checkpoints to jump to.</summary>
+    public GameManager? gameManager;
+    /// <summary>The UI shell: one panel at a time, and the interstitial cycle adverts-off stops.</summary>
+    public UIManager? uiManager;
     public SceneObject? player;
     UiButton? btn;
     public int pressedCount;
@@ -33,14 +36,14 @@ public sealed class CheatModeController : Component
         pressedCount++;
         if (pressedCount <= 9 || cheatPanel == null) return;
         // One panel at a time: the test panel waits while another holds play.
-        if (UIManager.instance is { } ui && !cheatPanel.ActiveSelf && !ui.CanOpen(cheatPanel)) return;
+        if (uiManager is { } ui && !cheatPanel.ActiveSelf && !ui.CanOpen(cheatPanel)) return;
         cheatPanel.SetActive(true);
     }
 
     /// <summary>Puts the player on checkpoint <paramref name="id"/> without recording it as reached.</summary>
     public void TeleportToCheckPoint(int id)
     {
-        var points = GameManager.instance?.checkPoints;
+        var points = gameManager?.checkPoints;
         if (player == null || points == null || (uint)id >= (uint)points.Length) return;
         var capsule = player.GetComponent<CharacterController>();
         if (capsule != null) capsule.Enabled = false;
@@ -48,7 +51,7 @@ public sealed class CheatModeController : Component
         if (capsule != null) capsule.Enabled = true;
     }
 
-    public void AddMoney() => GameManager.instance?.UpdateMoney(1000000f);
+    public void AddMoney() => gameManager?.UpdateMoney(1000000f);
 
     /// <summary>A hundred of each booster, for nothing.</summary>
     public void AddBooster()
@@ -61,8 +64,7 @@ public sealed class CheatModeController : Component
     /// <summary>Adverts off for the rest of the run: no interstitial countdown, no banner, rewards granted at once.</summary>
     public void HideAds()
     {
-        var ui = UIManager.instance;
-        if (ui != null) ui.delayInter = 99f;
+        if (uiManager != null) uiManager.delayInter = 99f;
         AdsManager.instance?.HideBanner();
         GameManager.CHEATMODEON = true;
     }

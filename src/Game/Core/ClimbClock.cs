@@ -1,6 +1,6 @@
-using SummitRun.Game.Player;
 using SummitRun.Game.UI;
 using SummitRun.Platform.Core;
+using SummitRun.Platform.Events;
 
 namespace SummitRun.Game.Core;
 
@@ -16,10 +16,14 @@ public sealed class ClimbClock : Component
 {
     /// <summary>Index of the summit's checkpoint.</summary>
     public int summitIndex;
-    public ThirdPersonController? player;
-    public SummitPanel? finishPanel;
-    /// <summary>The side routes' coins, all back for a new climb.</summary>
-    public SummitRun.Game.Economy.Coin[] coins = [];
+    public IClimber? player;
+    public IFinishPanel? finishPanel;
+    /// <summary>The session object: the checkpoint a new climb starts from.</summary>
+    public GameManager? gameManager;
+    /// <summary>The UI shell: the clock waits behind the main menu, and the finish panel opens as its modal.</summary>
+    public UIManager? uiManager;
+    /// <summary>A new climb starts (the side routes' coins come back).</summary>
+    public SceneEvent OnClimbAgain = new();
 
     /// <summary>Seconds of this climb so far.</summary>
     public float climbTime;
@@ -47,7 +51,7 @@ public sealed class ClimbClock : Component
     {
         if (panelWaiting) OpenPanel();
         if (finished) return;
-        var ui = UIManager.instance;
+        var ui = uiManager;
         if (ui?.MainMenuUI != null && ui.MainMenuUI.ActiveSelf) return;
         if (!Engine.ApplicationPaused) climbTime += Time.Delta;
         bool down = player != null && player.IsDead;
@@ -87,7 +91,7 @@ public sealed class ClimbClock : Component
     void OpenPanel()
     {
         if (finishPanel == null) return;
-        var ui = UIManager.instance;
+        var ui = uiManager;
         if (ui != null ? ui.TryOpenModal(finishPanel.Object) : Activate(finishPanel.Object)) panelWaiting = false;
     }
 
@@ -107,9 +111,9 @@ public sealed class ClimbClock : Component
         finished = false;
         wasDown = false;
         Save();
-        foreach (var coin in coins) coin.Restore();
-        GameManager.instance?.RestartClimb();
-        player?.PlaceAt(GameManager.instance?.currentCheckPoint?.Position ?? System.Numerics.Vector3.Zero);
+        OnClimbAgain.Invoke();
+        gameManager?.RestartClimb();
+        player?.PlaceAt(gameManager?.currentCheckPoint?.Position ?? System.Numerics.Vector3.Zero);
     }
 
     void Save()

@@ -5,10 +5,11 @@ using W = SummitRun.Game.Player.Autopilot.Waypoint;
 namespace SummitRun.Game.Course;
 
 /// <summary>
-/// The quiz temple's gates, from the mechanism kit, each built along −Z from its start floor, and the way through
-/// each. A picture gate asks on its big screen; its two answer panels over the lava wait 3.5 m ahead, and the wrong
-/// one slides into the fire once the barrier has risen: be on the right one by then. A door gate counts ten
-/// seconds down over three door tiles dealt sums' answers; the two wrong ones drop away at zero.
+/// The quiz gates, from the mechanism kit, each built along −Z from its start floor inside a closed chamber, and
+/// the way through each. A picture gate asks on its big screen; its two answer panels over the lava wait 3.5 m
+/// ahead, and the wrong one slides away once the barrier has risen: be on the right one by then, and go on under
+/// the screen when it lifts. A door gate counts ten seconds down over three door tiles dealt sums' answers; at zero
+/// the two wrong ones drop away and the arch behind them opens for two seconds.
 /// </summary>
 public sealed partial class CourseBuilder
 {
@@ -20,7 +21,7 @@ public sealed partial class CourseBuilder
 
     /// <summary>
     /// A picture gate whose start floor (5 × 4 m) has its top centre at <paramref name="floorTop"/>, joined to the
-    /// ground stood on, asking question <paramref name="idQuest"/>; its landing (5 × 3 m) is 11 m on.
+    /// ground stood on, asking question <paramref name="idQuest"/>; its landing (5 × 5 m) is 10 m on.
     /// </summary>
     public PuzzleControl PictureGate(string name, Vector3 floorTop, PuzzleData data, int idQuest)
     {
@@ -41,7 +42,7 @@ public sealed partial class CourseBuilder
         Route.Add(new W(new Vector3(0f, 0f, -0.85f), JumpHere: true, Sprint: true, On: at));
         var landing = floorTop + new Vector3(0f, 0f, -11f);
         Route.Add(new W(landing, Sprint: true));
-        Route.StandOn(landing, new Vector2(5f, 3f));
+        Route.StandOn(floorTop + new Vector3(0f, 0f, -10f), new Vector2(5f, 5f));
         return quiz;
     }
 
@@ -61,7 +62,7 @@ public sealed partial class CourseBuilder
         Route.Jump(door, new Vector2(2.3f, 2.6f));
         var landing = floorTop + new Vector3(0f, 0f, -9f);
         Walk(door + new Vector3(0f, 0f, -0.6f));
-        Route.Jump(landing, new Vector2(8f, 3f));
+        Route.Jump(landing, new Vector2(8f, 3f), until: () => gate.Transform.LocalScale.X < 0.5f);
         return gate;
     }
 

@@ -14,7 +14,8 @@ public static class QuizContent
             new ListQuestion { Question = "How many dots?", image = QuizPictures.Dots(5), anwser1 = "5", anwser2 = "6", rightAnwser = "5" },
             new ListQuestion { Question = "Which shape is this?", image = QuizPictures.Triangle(), anwser1 = "Square", anwser2 = "Triangle", rightAnwser = "Triangle" },
             new ListQuestion { Question = "What colour is the star?", image = QuizPictures.Star(new Color(0.2f, 0.7f, 0.3f), "GreenStar"), anwser1 = "Green", anwser2 = "Red", rightAnwser = "Green" },
-            new ListQuestion { Question = "Which circle is bigger?", image = QuizPictures.BigAndSmall(), anwser1 = "Left", anwser2 = "Right", rightAnwser = "Left" },
+            // The panels stand in random order, so no answer may name a side.
+            new ListQuestion { Question = "Are the circles the same size?", image = QuizPictures.BigAndSmall(), anwser1 = "No", anwser2 = "Yes", rightAnwser = "No" },
             new ListQuestion { Question = "How many dots?", image = QuizPictures.Dots(3), anwser1 = "4", anwser2 = "3", rightAnwser = "3" },
             new ListQuestion { Question = "Is lava hot?", anwser1 = "Yes", anwser2 = "No", rightAnwser = "Yes" },
         },

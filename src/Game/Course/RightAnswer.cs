@@ -15,8 +15,8 @@ public sealed class RightAnswer : Component
     /// <summary>True once the answers are up and this marker stands on the right one.</summary>
     public bool Decided { get; private set; }
 
-    /// <summary>True once the gate has shown which was wrong and lifted its screen out of the way.</summary>
-    public bool Revealed => quiz?.bigTv != null && quiz.bigTv.LocalPosition.Y > 3.5f;
+    /// <summary>True once the gate has shown which was wrong and lifted its screen (and the wall it hangs in) all the way.</summary>
+    public bool Revealed => quiz?.bigTv != null && quiz.bigTv.LocalPosition.Y > 4.45f;
 
     /// <summary>Every frame: follows the panel whose answer is the right one.</summary>
     protected override void OnFrame()

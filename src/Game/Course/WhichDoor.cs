@@ -51,7 +51,10 @@ public sealed class WhichDoor : Component
         }
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other) => Entered(other);
+
+    /// <summary>A collider entered the gate's trigger volume: the player starts a countdown unless one runs.</summary>
+    public void Entered(Collider other)
     {
         if (other.CompareTag("Player") && !isCD) isCD = true;
     }

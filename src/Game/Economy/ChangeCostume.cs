@@ -1,8 +1,11 @@
+using SummitRun.Game.Catalog;
 using SummitRun.Platform.Core;
 
 namespace SummitRun.Game.Economy;
 
-/// <summary>Marks an object as a wearable costume piece; it has no behaviour of its own.</summary>
+/// <summary>A wearable costume piece: says which catalogue item it is; the wearer shows or hides it by that.</summary>
 public sealed class ChangeCostume : Component
 {
+    /// <summary>The catalogue entry this piece is (its slot and id).</summary>
+    public CostumeLook? item;
 }

@@ -15,16 +15,15 @@ public sealed class ChangeSkins : Component
     ThirdPersonController? playerSkins;
 
     /// <summary>Skin models, index = skin id; 0 is the default skin.</summary>
+    /// <summary>The session object: the player character worn on and the seasonal mode.</summary>
+    public GameManager? gameManager;
     public SceneObject[] skins = Array.Empty<SceneObject>();
     /// <summary>The face, shown only with skin 0.</summary>
     public SceneObject? face;
     /// <summary>The seasonal coat, worn over the default shirt during the Halloween event.</summary>
     public SceneObject? coat;
-    /// <summary>The default clothes: child 0 trousers, child 1 hat, child 2 shirt.</summary>
-    public Transform? defaultCostume;
-    /// <summary>Holders of each slot's items: child i is item id i + 1.</summary>
-    public Transform? hat, shirt, trouser, pet;
-    public Transform? defaultPet;
+    /// <summary>Every costume piece it can wear, the default items (id 0) among them; each says which item it is.</summary>
+    public readonly List<ChangeCostume> pieces = new();
 
     readonly Action<object?> change;
 
@@ -42,7 +41,7 @@ public sealed class ChangeSkins : Component
     /// <summary>Before the first frame: takes the controller, then puts on the saved skin and the saved item of each slot.</summary>
     protected override void OnFirstFrame()
     {
-        playerSkins = GameManager.instance?.Player?.GetComponent<ThirdPersonController>() ?? GetComponent<ThirdPersonController>();
+        playerSkins = gameManager?.Player?.GetComponent<ThirdPersonController>() ?? GetComponent<ThirdPersonController>();
         var prefs = Engine.Prefs;
         ChangeSkin(prefs.GetInt(SaveKeys.CurrentSkin, SaveKeys.CurrentSkinDefault));
         LoadCostume(typeCostume.hat, prefs.GetInt(SaveKeys.IsUsing(typeCostume.hat), 0));
@@ -98,33 +97,25 @@ public sealed class ChangeSkins : Component
         LoadCostume(message.type, message.id);
     }
 
-    /// <summary>Wears item <paramref name="id"/> of a slot (0 = the default item; an id the holder lacks shows nothing) and saves it.</summary>
+    /// <summary>Wears item <paramref name="id"/> of a slot (0 = the default item; an id the wardrobe lacks shows nothing) and saves it.</summary>
     public void LoadCostume(typeCostume type, int id)
     {
-        var holder = type switch
-        {
-            typeCostume.hat => hat,
-            typeCostume.shirt => shirt,
-            typeCostume.trouser => trouser,
-            typeCostume.pet => pet,
-            _ => null,
-        };
         if (type < typeCostume.hat || type > typeCostume.pet) return;
-        if (holder != null)
-            for (int i = 0; i < holder.ChildCount; i++) holder.GetChild(i).Object.SetActive(id == i + 1);
-        var defaultItem = type switch
+        for (int i = 0; i < pieces.Count; i++)
         {
-            typeCostume.hat => DefaultChild(1),
-            typeCostume.shirt => DefaultChild(2),
-            typeCostume.trouser => DefaultChild(0),
-            _ => defaultPet,
-        };
-        defaultItem?.Object.SetActive(id == 0);
+            var item = pieces[i].item;
+            if (item != null && item.Slot == type) pieces[i].Object.SetActive(item.Id == id);
+        }
         if (type == typeCostume.shirt)
-            coat?.SetActive(id == 0 && GameManager.instance?.Event == CurrentEvent.Halloween);
+            coat?.SetActive(id == 0 && gameManager?.Event == CurrentEvent.Halloween);
         Engine.Prefs.SetInt(SaveKeys.IsUsing(type), id);
     }
 
-    Transform? DefaultChild(int index) =>
-        defaultCostume != null && index < defaultCostume.ChildCount ? defaultCostume.GetChild(index) : null;
+    /// <summary>The piece of item <paramref name="id"/> of a slot (0 the default item); null when it has none.</summary>
+    public ChangeCostume? Piece(typeCostume slot, int id)
+    {
+        for (int i = 0; i < pieces.Count; i++)
+            if (pieces[i].item?.Is(slot, id) == true) return pieces[i];
+        return null;
+    }
 }

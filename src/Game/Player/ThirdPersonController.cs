@@ -15,7 +15,7 @@ namespace SummitRun.Game.Player;
 /// the last position kept across a pause. Everything the player asks for comes through the input holder, whose gate
 /// is this controller: a dead character or an open modal panel holds all of it. Split by concern into partial files.
 /// </summary>
-public sealed partial class ThirdPersonController : Component, IPlayerInputGate
+public sealed partial class ThirdPersonController : Component, IPlayerInputGate, IClimber
 {
     public float MoveSpeed = 2f;
     public float SprintSpeed = 5.335f;
@@ -87,7 +87,7 @@ public sealed partial class ThirdPersonController : Component, IPlayerInputGate
     public PlayerInputState? Input => _input;
 
     /// <summary>Holds the player's input while the character is dead or a modal panel is open.</summary>
-    public bool HoldsPlayerInput => IsDead || (UIManager.instance != null && UIManager.instance.HasModalOpen);
+    public bool HoldsPlayerInput => IsDead || (uiManager != null && uiManager.HasModalOpen);
 
     protected override void OnCreated()
     {
@@ -118,7 +118,7 @@ public sealed partial class ThirdPersonController : Component, IPlayerInputGate
         JumpAndGravity();
         GroundedCheck();
         Move();
-        Dying();
+        Death.Frame(Time.Delta);
     }
 
     protected override void OnLateFrame() => CameraRotation();

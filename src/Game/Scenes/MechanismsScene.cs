@@ -24,6 +24,7 @@ public static class MechanismsScene
         Atmosphere.Build(engine);
         var gallery = MechanismGallery.Build(engine, palette);
         var course = gallery.Course;
+        Atmosphere.BuildLava(engine, palette.Lava);
 
         var player = PlayerBuilder.Build(engine, palette);
         var wardrobe = WardrobeBuilder.Build(engine, player);
@@ -33,17 +34,19 @@ public static class MechanismsScene
         ServiceScene.BuildPlay(engine, camera.GetComponent<Camera>());
         var ui = PlaySceneUi.Build(engine, new PlaySceneUiRefs { Player = player.Controller, Input = player.Input, Wearer = wardrobe.Wearer });
 
-        engine.CreateObject("GameManager").AddComponent(new GameManager
+        var game = engine.CreateObject("GameManager").AddComponent(new GameManager
         {
             Player = player.Root,
             checkPoints = course.CheckPoints.ToArray(),
             elevatorPos = gallery.ElevatorStops.ToArray(),
             currentCheckPointColor = palette.CheckpointReached,
-            moneyTxt = ui.MoneyText,
-            boost = ui.Boosters,
+            moneyTxt = ui.PlayScreen.MoneyText,
+            uiManager = ui.Manager,
         });
         engine.CreateObject("MathController").AddComponent(new MathController { puzzles = QuizContent.Arithmetic(), puzzleTxts = gallery.DoorLabels });
         player.Root.AddComponent(new GalleryStations { spots = gallery.Stations.ToArray() });
-        PlayScene.WirePlayer(course, ui.Boosters, player.Controller);
+        PlayScene.WireSession(game, ui, wardrobe.Wearer, course);
+        ui.ConnectGame(game);
+        PlayScene.WirePlayer(course, ui, game, player.Controller);
     }
 }

@@ -25,6 +25,7 @@ public static class PlayScene
         Atmosphere.Build(engine);
 
         var course = Climb.Build(engine, palette);
+        Atmosphere.BuildLava(engine, palette.Lava);
         Landmarks.Build(engine, palette);
 
         var player = PlayerBuilder.Build(engine, palette);
@@ -52,20 +53,22 @@ public static class PlayScene
         });
         engine.ReleaseBuildGarbage();
 
-        engine.CreateObject("GameManager").AddComponent(new GameManager
+        var game = engine.CreateObject("GameManager").AddComponent(new GameManager
         {
             Player = player.Root,
             checkPoints = course.CheckPoints.ToArray(),
             elevatorPos = course.ElevatorStops.ToArray(),
             currentCheckPointColor = palette.CheckpointReached,
             checkPointIdleColor = palette.CheckpointIdle,
-            moneyTxt = ui.MoneyText,
-            boost = ui.Boosters,
+            moneyTxt = ui.PlayScreen.MoneyText,
+            uiManager = ui.Manager,
             Event = season,
         });
+        WireSession(game, ui, wardrobe.Wearer, course);
         var controller = player.Controller;
-        BuildClimbClock(engine, course, controller, ui);
-        WirePlayer(course, ui.Boosters, controller);
+        BuildClimbClock(engine, course, controller, ui, game);
+        ui.ConnectGame(game);
+        WirePlayer(course, ui, game, controller);
         // Last, when every piece of the course stands where it will: its still scenery drawn as a few meshes.
         StaticScenery.Merge(engine, course.CourseRoot);
         if (engine.Find("Landmarks") is { } landmarks) StaticScenery.Merge(engine, landmarks.Transform);
@@ -73,11 +76,25 @@ public static class PlayScene
         if (demo) player.Root.AddComponent(new DemoRun { Route = course.CourseRoot.Object.GetComponent<ClimbRoute>() });
     }
 
-    /// <summary>The boosters switch the player's boost states, and every trap of the course sends the player back.</summary>
-    internal static void WirePlayer(CourseBuilder course, SummitRun.Game.Economy.JumpBooster boosters, ThirdPersonController player)
+    /// <summary>The components that pay, spend or read the session's mode are handed the session object.</summary>
+    internal static void WireSession(GameManager game, PlaySceneUi ui, SummitRun.Game.Economy.ChangeSkins wearer, CourseBuilder course)
     {
-        WireBoosters(boosters, player);
-        foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(() => player.HandleOnAccecptBack(true));
+        ui.Boosters.Inventory.gameManager = game;
+        ui.Cheat.Cheat.gameManager = game;
+        wearer.gameManager = game;
+        foreach (var coin in course.Coins) coin.gameManager = game;
+    }
+
+    /// <summary>
+    /// The player learns of the session object and the UI shell, the boosters switch its boost states, and every trap
+    /// of the course sends it back.
+    /// </summary>
+    internal static void WirePlayer(CourseBuilder course, PlaySceneUi ui, GameManager game, ThirdPersonController player)
+    {
+        player.gameManager = game;
+        player.uiManager = ui.Manager;
+        WireBoosters(ui.Boosters.Inventory, player);
+        foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(player.Death.TrapTouched);
     }
 
     /// <summary>Each booster's start and time-out switch the matching boost state of the player.</summary>
@@ -92,15 +109,17 @@ public static class PlayScene
     }
 
     /// <summary>The climb's clock and the way arrow, told of every checkpoint after the session object; the finish panel's button.</summary>
-    static void BuildClimbClock(Engine engine, CourseBuilder course, ThirdPersonController controller, PlaySceneUi ui)
+    static void BuildClimbClock(Engine engine, CourseBuilder course, ThirdPersonController controller, PlaySceneUi ui, GameManager game)
     {
         var clock = engine.CreateObject("ClimbClock").AddComponent(new ClimbClock
         {
             summitIndex = course.CheckPoints.Count - 1,
             player = controller,
-            finishPanel = ui.Finish,
-            coins = course.Coins.ToArray(),
+            finishPanel = ui.Finish.Panel,
+            gameManager = game,
+            uiManager = ui.Manager,
         });
+        foreach (var coin in course.Coins) clock.OnClimbAgain.AddListener(coin.Restore);
         var pointer = course.WayArrow();
         foreach (var checkPoint in course.CheckPoints)
         {
@@ -108,7 +127,7 @@ public static class PlayScene
             trigger?.OnCheckPoint.AddListener(clock.OnCheckPointReached);
             trigger?.OnCheckPoint.AddListener(pointer.OnCheckPointReached);
         }
-        ui.ClimbAgainButton.OnClick.AddListener(clock.ClimbAgain);
+        ui.Finish.ClimbAgainButton.OnClick.AddListener(clock.ClimbAgain);
     }
 
     /// <summary>Orange sparks where a pumpkin is picked up, clearing themselves away.</summary>

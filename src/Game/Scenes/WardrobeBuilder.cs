@@ -33,51 +33,51 @@ public static class WardrobeBuilder
         for (int i = 0; i < models.Length; i++) models[i] = Skin(engine, skins.Transform, WardrobeCatalog.Skins[i], body);
         wearer.skins = models;
 
-        // The default clothes: child 0 trousers, child 1 the cap, child 2 the tee.
+        // The default clothes: the jeans, the cap and the tee.
         var defaults = engine.CreateObject("DefaultCostume", player.Head);
-        Tint(engine, "DefaultTrousers", defaults.Transform, body[Trousers], ClothTextures.Plain("Jeans", WardrobeCatalog.DefaultTrousers.Main));
-        Hat(engine, defaults.Transform, WardrobeCatalog.DefaultHat);
-        Tint(engine, "DefaultShirt", defaults.Transform, body[PlayerBuilder.Shirt], ClothTextures.Plain("Tee", WardrobeCatalog.DefaultShirt.Main));
-        wearer.defaultCostume = defaults.Transform;
+        Tint(engine, wearer, "DefaultTrousers", defaults.Transform, WardrobeCatalog.DefaultTrousers, body[Trousers],
+            ClothTextures.Plain("Jeans", WardrobeCatalog.DefaultTrousers.Main));
+        Hat(engine, wearer, defaults.Transform, WardrobeCatalog.DefaultHat);
+        Tint(engine, wearer, "DefaultShirt", defaults.Transform, WardrobeCatalog.DefaultShirt, body[PlayerBuilder.Shirt],
+            ClothTextures.Plain("Tee", WardrobeCatalog.DefaultShirt.Main));
 
         var hats = engine.CreateObject("Hats", player.Head);
-        foreach (var look in WardrobeCatalog.Hats) Hat(engine, hats.Transform, look);
-        wearer.hat = hats.Transform;
+        foreach (var look in WardrobeCatalog.Hats) Hat(engine, wearer, hats.Transform, look);
 
         var shirts = engine.CreateObject("Shirts", player.Hips);
-        foreach (var look in WardrobeCatalog.Shirts) Shirt(engine, shirts.Transform, look, body[PlayerBuilder.Shirt]);
-        wearer.shirt = shirts.Transform;
+        foreach (var look in WardrobeCatalog.Shirts) Shirt(engine, wearer, shirts.Transform, look, body[PlayerBuilder.Shirt]);
 
         var trousers = engine.CreateObject("Trousers", player.Hips);
         foreach (var look in WardrobeCatalog.Trousers)
         {
-            var texture = look.Look == 2 ? ClothTextures.Checks(look.Title, look.Main, look.Accent) : ClothTextures.Plain(look.Title, look.Main);
-            Tint(engine, look.Title, trousers.Transform, body[Trousers], texture);
+            var texture = look.Shape == CostumeShape.CheckTrousers ? ClothTextures.Checks(look.Title, look.Main, look.Accent) : ClothTextures.Plain(look.Title, look.Main);
+            Tint(engine, wearer, look.Title, trousers.Transform, look, body[Trousers], texture);
         }
-        wearer.trouser = trousers.Transform;
 
         wearer.coat = Coat(engine, player.Hips);
 
         var follower = engine.CreateObject("Pet");
         var follow = follower.AddComponent(new PetFollow { target = player.Root.Transform });
         var pets = engine.CreateObject("Pets", follower.Transform);
-        foreach (var look in WardrobeCatalog.Pets) Pet(engine, pets.Transform, look);
-        wearer.pet = pets.Transform;
-        wearer.defaultPet = Pet(engine, follower.Transform, WardrobeCatalog.DefaultPet).Transform;
+        foreach (var look in WardrobeCatalog.Pets) Pet(engine, wearer, pets.Transform, look);
+        Pet(engine, wearer, follower.Transform, WardrobeCatalog.DefaultPet);
 
         player.Root.AddComponent(wearer);
         return new Parts { Wearer = wearer, Pet = follow };
     }
 
-    static SceneObject Tint(Engine engine, string name, Transform parent, Material target, Texture texture)
+    static SceneObject Tint(Engine engine, ChangeSkins wearer, string name, Transform parent, CostumeLook look, Material target, Texture texture)
     {
         // Made switched off: the colours apply when the wearer puts the piece on.
         var o = engine.CreateObject(name, parent);
         o.SetActive(false);
         o.AddComponent(new WornTint { targets = [target], textures = [texture] });
-        o.AddComponent(new ChangeCostume());
+        Wearable(wearer, o, look);
         return o;
     }
+
+    /// <summary>Makes <paramref name="o"/> the piece the wearer shows for <paramref name="look"/>.</summary>
+    static void Wearable(ChangeSkins wearer, SceneObject o, CostumeLook look) => wearer.pieces.Add(o.AddComponent(new ChangeCostume { item = look }));
 
     static MeshRenderer Piece(Engine engine, string name, Transform parent, MeshKit kit, List<Material> materials)
     {
@@ -196,22 +196,22 @@ public static class WardrobeBuilder
     }
 
     /// <summary>A hat on the head; made of its own two colours.</summary>
-    static SceneObject Hat(Engine engine, Transform parent, CostumeLook look)
+    static SceneObject Hat(Engine engine, ChangeSkins wearer, Transform parent, CostumeLook look)
     {
         var kit = new MeshKit(2);
-        switch (look.Look)
+        switch (look.Shape)
         {
-            case 0: // cap
+            case CostumeShape.Cap:
                 kit.Add(Mesh.Sphere, new(0f, 0.1f, -0.01f), new(0.45f, 0.3f, 0.45f), 0)
                     .Add(Mesh.Box, new(0f, 0.07f, 0.22f), new(0.3f, 0.025f, 0.2f), 0, new(-8f, 0f, 0f))
                     .Add(Mesh.Sphere, new(0f, 0.25f, 0f), new(0.06f), 1);
                 break;
-            case 1: // top hat
+            case CostumeShape.TopHat:
                 kit.Add(Mesh.Cylinder, new(0f, 0.34f, 0f), new(0.3f, 0.17f, 0.3f), 0)
                     .Add(Mesh.Cylinder, new(0f, 0.17f, 0f), new(0.5f, 0.015f, 0.5f), 0)
                     .Add(Mesh.Cylinder, new(0f, 0.22f, 0f), new(0.31f, 0.035f, 0.31f), 1);
                 break;
-            case 2: // crown
+            case CostumeShape.Crown:
                 kit.Add(Mesh.Cylinder, new(0f, 0.2f, 0f), new(0.36f, 0.06f, 0.36f), 0);
                 for (int i = 0; i < 6; i++)
                 {
@@ -222,7 +222,7 @@ public static class WardrobeBuilder
                 }
                 kit.Add(Mesh.Sphere, new(0f, 0.2f, 0.18f), new(0.07f), 1);
                 break;
-            case 3: // wizard's hat: a brim and a pointed stack, a little bent
+            case CostumeShape.WizardHat: // a brim and a pointed stack, a little bent
                 kit.Add(Mesh.Cylinder, new(0f, 0.15f, 0f), new(0.6f, 0.015f, 0.6f), 0);
                 for (int i = 0; i < 6; i++)
                 {
@@ -232,7 +232,7 @@ public static class WardrobeBuilder
                 kit.Add(Mesh.Sphere, new(0f, 0.72f, -0.08f), new(0.08f), 1)
                     .Add(Mesh.Cylinder, new(0f, 0.2f, 0f), new(0.41f, 0.03f, 0.41f), 1);
                 break;
-            default: // propeller cap
+            default: // CostumeShape.PropellerCap
                 kit.Add(Mesh.Sphere, new(0f, 0.1f, -0.01f), new(0.45f, 0.3f, 0.45f), 0)
                     .Add(Mesh.Box, new(0f, 0.07f, 0.22f), new(0.3f, 0.025f, 0.2f), 1, new(-8f, 0f, 0f))
                     .Add(Mesh.Cylinder, new(0f, 0.3f, 0f), new(0.03f, 0.05f, 0.03f), 1)
@@ -241,32 +241,32 @@ public static class WardrobeBuilder
                 break;
         }
         var hat = Piece(engine, look.Title, parent, kit, Colours(look.Title, look.Main, look.Accent));
-        hat.Object.AddComponent(new ChangeCostume());
+        Wearable(wearer, hat.Object, look);
         hat.Object.SetActive(false);
         return hat.Object;
     }
 
     /// <summary>A shirt: the body's shirt colour (or pattern) and, for most, an extra piece.</summary>
-    static void Shirt(Engine engine, Transform parent, CostumeLook look, Material shirtMaterial)
+    static void Shirt(Engine engine, ChangeSkins wearer, Transform parent, CostumeLook look, Material shirtMaterial)
     {
-        var texture = look.Look == 1 ? ClothTextures.Stripes(look.Title, look.Main, look.Accent) : ClothTextures.Plain(look.Title, look.Main);
-        var item = Tint(engine, look.Title, parent, shirtMaterial, texture);
+        var texture = look.Shape == CostumeShape.SailorTop ? ClothTextures.Stripes(look.Title, look.Main, look.Accent) : ClothTextures.Plain(look.Title, look.Main);
+        var item = Tint(engine, wearer, look.Title, parent, look, shirtMaterial, texture);
         var kit = new MeshKit(2);
-        switch (look.Look)
+        switch (look.Shape)
         {
-            case 1: // a sailor's collar
+            case CostumeShape.SailorTop: // a sailor's collar
                 kit.Add(Mesh.Box, new(0f, 0.56f, -0.14f), new(0.36f, 0.18f, 0.05f), 1, new(-12f, 0f, 0f))
                     .Add(Mesh.Box, new(0f, 0.5f, 0.165f), new(0.12f, 0.1f, 0.02f), 1, new(0f, 0f, 45f));
                 break;
-            case 2: // a hood and a front pocket
+            case CostumeShape.Hoodie: // a hood and a front pocket
                 kit.Add(Mesh.Sphere, new(0f, 0.6f, -0.17f), new(0.36f, 0.24f, 0.2f), 1)
                     .Add(Mesh.Box, new(0f, 0.14f, 0.16f), new(0.24f, 0.1f, 0.03f), 1);
                 break;
-            case 3: // a star on the chest
+            case CostumeShape.StarTee: // a star on the chest
                 kit.Add(Mesh.Box, new(0f, 0.33f, 0.17f), new(0.14f, 0.14f, 0.02f), 1)
                     .Add(Mesh.Box, new(0f, 0.33f, 0.172f), new(0.14f, 0.14f, 0.02f), 1, new(0f, 0f, 45f));
                 break;
-            default: // a hero's cape and an emblem
+            default: // CostumeShape.HeroCape: a cape and an emblem
                 kit.Add(Mesh.Box, new(0f, 0.18f, -0.21f), new(0.5f, 0.78f, 0.025f), 1, new(10f, 0f, 0f))
                     .Add(Mesh.Sphere, new(0f, 0.35f, 0.165f), new(0.13f, 0.13f, 0.03f), 1);
                 break;
@@ -290,14 +290,14 @@ public static class WardrobeBuilder
     }
 
     /// <summary>A pet, facing +Z: a chick, a puppy, a kitty or a parrot.</summary>
-    static SceneObject Pet(Engine engine, Transform parent, CostumeLook look)
+    static SceneObject Pet(Engine engine, ChangeSkins wearer, Transform parent, CostumeLook look)
     {
         const int Main = 0, Accent = 1, Ink = 2, Light = 3;
         var kit = new MeshKit(4);
         float eyeY, eyeZ, eyeX = 0.07f;
-        switch (look.Look)
+        switch (look.Shape)
         {
-            case 0: // chick
+            case CostumeShape.Chick:
                 kit.Add(Mesh.Sphere, new(0f, 0.2f, 0f), new(0.36f), Main)
                     .Add(Mesh.Sphere, new(0f, 0.44f, 0.05f), new(0.26f), Main)
                     .Add(Mesh.Box, new(0f, 0.42f, 0.19f), new(0.08f, 0.05f, 0.1f), Accent, new(0f, 45f, 0f))
@@ -307,7 +307,7 @@ public static class WardrobeBuilder
                     .Add(Mesh.Box, new(-0.07f, 0.02f, 0.04f), new(0.06f, 0.04f, 0.12f), Accent);
                 eyeY = 0.48f; eyeZ = 0.16f;
                 break;
-            case 1: // puppy
+            case CostumeShape.Puppy:
                 kit.Add(Mesh.Capsule, new(0f, 0.26f, 0f), new(0.26f, 0.22f, 0.26f), Main, new(90f, 0f, 0f))
                     .Add(Mesh.Sphere, new(0f, 0.44f, 0.24f), new(0.28f), Main)
                     .Add(Mesh.Sphere, new(0f, 0.4f, 0.37f), new(0.14f, 0.11f, 0.12f), Light)
@@ -319,7 +319,7 @@ public static class WardrobeBuilder
                     kit.Add(Mesh.Cylinder, new(i % 2 == 0 ? 0.08f : -0.08f, 0.08f, i < 2 ? 0.12f : -0.12f), new(0.07f, 0.08f, 0.07f), Main);
                 eyeY = 0.49f; eyeZ = 0.36f;
                 break;
-            case 2: // kitty
+            case CostumeShape.Kitty:
                 kit.Add(Mesh.Capsule, new(0f, 0.22f, 0f), new(0.22f, 0.2f, 0.22f), Main, new(90f, 0f, 0f))
                     .Add(Mesh.Sphere, new(0f, 0.42f, 0.2f), new(0.27f, 0.24f, 0.24f), Main)
                     .Add(Mesh.Box, new(0.08f, 0.56f, 0.2f), new(0.08f, 0.08f, 0.03f), Main, new(0f, 0f, 45f))
@@ -332,7 +332,7 @@ public static class WardrobeBuilder
                     kit.Add(Mesh.Cylinder, new(i % 2 == 0 ? 0.07f : -0.07f, 0.07f, i < 2 ? 0.1f : -0.1f), new(0.06f, 0.07f, 0.06f), Light);
                 eyeY = 0.45f; eyeZ = 0.31f;
                 break;
-            default: // parrot, flying a little higher
+            default: // CostumeShape.Parrot, flying a little higher
                 kit.Add(Mesh.Sphere, new(0f, 0.62f, 0f), new(0.26f, 0.36f, 0.26f), Main)
                     .Add(Mesh.Sphere, new(0f, 0.86f, 0.04f), new(0.22f), Main)
                     .Add(Mesh.Box, new(0f, 0.83f, 0.16f), new(0.07f, 0.1f, 0.1f), Light, new(30f, 0f, 0f))
@@ -344,9 +344,9 @@ public static class WardrobeBuilder
         }
         kit.Add(Mesh.Sphere, new(eyeX, eyeY, eyeZ), new(0.05f), Ink)
             .Add(Mesh.Sphere, new(-eyeX, eyeY, eyeZ), new(0.05f), Ink);
-        var light = look.Look == 3 ? Color.FromHex("#FFD23A") : Color.FromHex("#F6E7D2");
+        var light = look.Shape == CostumeShape.Parrot ? Color.FromHex("#FFD23A") : Color.FromHex("#F6E7D2");
         var pet = Piece(engine, look.Title, parent, kit, Colours(look.Title, look.Main, look.Accent, Color.FromHex("#1C1622"), light));
-        pet.Object.AddComponent(new ChangeCostume());
+        Wearable(wearer, pet.Object, look);
         pet.Object.SetActive(false);
         return pet.Object;
     }

@@ -11,18 +11,20 @@ public sealed partial class IntergrateMediation
     public void InitializeOpenAds()
     {
         if (sdk == null) return;
+        // The unit writes nothing and does not retry: only a closed advert is heard, to load the next.
         sdk.AppOpen.Hidden += OnAppOpenDismissedEvent;
         Invoke(ShowAdIfReady, FirstAppOpenDelay);
     }
 
     /// <summary>A closed app-open advert is replaced by a fresh load.</summary>
-    public void OnAppOpenDismissedEvent(string adUnitId, AdInfo adInfo) => sdk?.LoadAppOpenAd(AppOpenAdUnitId);
+    public void OnAppOpenDismissedEvent(string adUnitId, AdInfo adInfo) => appOpen?.Load();
 
     /// <summary>Shows the loaded app-open advert when no other full-screen advert is in progress; loads one otherwise.</summary>
     public void ShowAdIfReady()
     {
-        if (sdk == null) return;
-        if (sdk.IsAppOpenAdReady(AppOpenAdUnitId) && openAdsAvailable) sdk.ShowAppOpenAd(AppOpenAdUnitId);
-        else sdk.LoadAppOpenAd(AppOpenAdUnitId);
+        var unit = appOpen;
+        if (unit == null) return;
+        if (unit.IsReady && openAdsAvailable) unit.Show();
+        else unit.Load();
     }
 }

@@ -1,4 +1,3 @@
-using SummitRun.Platform.Core;
 using SummitRun.LocalServices.Ads;
 
 namespace SummitRun.Game.Services;
@@ -9,11 +8,7 @@ public sealed partial class IntergrateMediation
     public void InitializeBannerAds()
     {
         if (sdk == null) return;
-        var ads = sdk.Banner;
-        ads.Loaded += OnBannerAdLoadedEvent;
-        ads.LoadFailed += OnBannerAdLoadFailedEvent;
-        ads.Clicked += OnBannerAdClickedEvent;
-        ads.RevenuePaid += OnAdRevenuePaidEvent;
+        banner!.Attach();
         sdk.CreateBanner(BannerAdUnitId, BannerPosition.TopCenter);
         sdk.SetBannerPlacement(BannerAdUnitId, Ids.BannerPlacement);
         sdk.SetBannerBackgroundColor(BannerAdUnitId, colorBgBanner);
@@ -24,11 +19,4 @@ public sealed partial class IntergrateMediation
 
     /// <summary>Hides the top banner.</summary>
     public void HideBanner() => (sdk ?? GameServices.Mediation)?.HideBanner(BannerAdUnitId);
-
-    void OnBannerAdLoadedEvent(string adUnitId, AdInfo adInfo) { }
-
-    void OnBannerAdLoadFailedEvent(string adUnitId, AdError error) =>
-        Log.Info("Banner ad failed to load with error code: " + error.Code);
-
-    void OnBannerAdClickedEvent(string adUnitId, AdInfo adInfo) => Log.Info("Banner ad clicked");
 }

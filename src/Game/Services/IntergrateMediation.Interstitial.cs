@@ -1,4 +1,3 @@
-using SummitRun.Platform.Core;
 using SummitRun.LocalServices.Ads;
 
 namespace SummitRun.Game.Services;
@@ -7,52 +6,36 @@ public sealed partial class IntergrateMediation
 {
     void InitializeInterstitialAds()
     {
-        var ads = sdk!.Interstitial;
-        ads.Loaded += OnInterstitialLoadedEvent;
-        ads.LoadFailed += OnInterstitialLoadFailedEvent;
-        ads.Displayed += OnInterstitialDisplayedEvent;
-        ads.Clicked += OnInterstitialClickedEvent;
-        ads.Hidden += OnInterstitialHiddenEvent;
-        ads.DisplayFailed += OnInterstitialAdFailedToDisplayEvent;
-        ads.RevenuePaid += OnAdRevenuePaidEvent;
+        var unit = interstitial!;
+        unit.LoadFailed = OnInterstitialLoadFailedEvent;
+        unit.Closed = OnInterstitialHiddenEvent;
+        unit.Attach();
+        sdk!.Interstitial.DisplayFailed += OnInterstitialAdFailedToDisplayEvent;
         LoadInterstitial();
     }
 
     /// <summary>Asks the network for the next interstitial.</summary>
-    public void LoadInterstitial() => sdk?.LoadInterstitial(InterstitialAdUnitId);
+    public void LoadInterstitial() => interstitial?.Load();
 
     /// <summary>Whether an interstitial is ready to show.</summary>
-    public bool CheckReadyInterAds() => sdk != null && sdk.IsInterstitialReady(InterstitialAdUnitId);
+    public bool CheckReadyInterAds() => interstitial != null && interstitial.IsReady;
 
-    void OnInterstitialLoadedEvent(string adUnitId, AdInfo adInfo)
+    /// <summary>After the unit counted the failure and scheduled the retry.</summary>
+    void OnInterstitialLoadFailedEvent()
     {
-        Log.Info("Interstitial loaded");
-        interstitialRetryAttempt = 0;
-    }
-
-    void OnInterstitialLoadFailedEvent(string adUnitId, AdError error)
-    {
-        interstitialRetryAttempt++;
-        Log.Info("Interstitial failed to load with error code: " + error.Message);
-        Invoke(LoadInterstitial, RetryDelay(interstitialRetryAttempt));
         // A late failure belongs to no request: running the stored chain again would hand back the controls and
         // restart the countdown under whatever advert is on screen now.
         if (interstitialRequestOpen && !rewardedShowing) EndInterstitialRequest(actionInterFail);
     }
-
-    void OnInterstitialDisplayedEvent(string adUnitId, AdInfo adInfo) { }
-
-    void OnInterstitialClickedEvent(string adUnitId, AdInfo adInfo) { }
 
     void OnInterstitialAdFailedToDisplayEvent(string adUnitId, AdError error, AdInfo adInfo)
     {
         if (interstitialRequestOpen) EndInterstitialRequest(actionInterFail);
     }
 
-    void OnInterstitialHiddenEvent(string adUnitId, AdInfo adInfo)
+    /// <summary>After the unit wrote the dismissal and asked for the next interstitial.</summary>
+    void OnInterstitialHiddenEvent()
     {
-        Log.Info("Interstitial dismissed");
-        LoadInterstitial();
         AnalyticManager.LogEventInter_Ads_Success(lastPlacementInter);
         if (interstitialRequestOpen) EndInterstitialRequest(actionInterComplete);
     }
@@ -80,7 +63,7 @@ public sealed partial class IntergrateMediation
         {
             FullScreenAdvertShown();
             AnalyticManager.LogEventShow_Inter_Ads(true, lastPlacementInter);
-            sdk!.ShowInterstitial(InterstitialAdUnitId);
+            interstitial!.Show();
         }
         else
         {

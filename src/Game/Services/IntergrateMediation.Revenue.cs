@@ -30,25 +30,12 @@ public sealed partial class IntergrateMediation
 
     void Unsubscribe(IAdMediation from)
     {
-        from.Interstitial.Loaded -= OnInterstitialLoadedEvent;
-        from.Interstitial.LoadFailed -= OnInterstitialLoadFailedEvent;
-        from.Interstitial.Displayed -= OnInterstitialDisplayedEvent;
-        from.Interstitial.Clicked -= OnInterstitialClickedEvent;
-        from.Interstitial.Hidden -= OnInterstitialHiddenEvent;
+        interstitial?.Detach();
+        rewarded?.Detach();
+        banner?.Detach();
+        from.AppOpen.Hidden -= OnAppOpenDismissedEvent;
         from.Interstitial.DisplayFailed -= OnInterstitialAdFailedToDisplayEvent;
-        from.Interstitial.RevenuePaid -= OnAdRevenuePaidEvent;
-        from.Rewarded.Loaded -= OnRewardedAdLoadedEvent;
-        from.Rewarded.LoadFailed -= OnRewardedAdLoadFailedEvent;
-        from.Rewarded.Displayed -= OnRewardedAdDisplayedEvent;
-        from.Rewarded.Clicked -= OnRewardedAdClickedEvent;
-        from.Rewarded.RevenuePaid -= OnAdRevenuePaidEvent;
-        from.Rewarded.Hidden -= OnRewardedAdHiddenEvent;
         from.Rewarded.DisplayFailed -= OnRewardedAdFailedToDisplayEvent;
         from.Rewarded.RewardReceived -= OnRewardedAdReceivedRewardEvent;
-        from.Banner.Loaded -= OnBannerAdLoadedEvent;
-        from.Banner.LoadFailed -= OnBannerAdLoadFailedEvent;
-        from.Banner.Clicked -= OnBannerAdClickedEvent;
-        from.Banner.RevenuePaid -= OnAdRevenuePaidEvent;
-        from.AppOpen.Hidden -= OnAppOpenDismissedEvent;
     }
 }

@@ -11,36 +11,20 @@ public sealed partial class IntergrateMediation
 
     void InitializeRewardedAds()
     {
+        var unit = rewarded!;
+        unit.Closed = OnRewardedAdHiddenEvent;
+        unit.Attach();
         var ads = sdk!.Rewarded;
-        ads.Loaded += OnRewardedAdLoadedEvent;
-        ads.LoadFailed += OnRewardedAdLoadFailedEvent;
-        ads.Displayed += OnRewardedAdDisplayedEvent;
-        ads.Clicked += OnRewardedAdClickedEvent;
-        ads.RevenuePaid += OnAdRevenuePaidEvent;
-        ads.Hidden += OnRewardedAdHiddenEvent;
         ads.DisplayFailed += OnRewardedAdFailedToDisplayEvent;
         ads.RewardReceived += OnRewardedAdReceivedRewardEvent;
         LoadRewardedAd();
     }
 
     /// <summary>Asks the network for the next rewarded advert.</summary>
-    public void LoadRewardedAd() => sdk?.LoadRewardedAd(RewardedAdUnitId);
+    public void LoadRewardedAd() => rewarded?.Load();
 
     /// <summary>Whether a rewarded advert is ready to show.</summary>
-    public bool CheckRewardReady() => sdk != null && sdk.IsRewardedAdReady(RewardedAdUnitId);
-
-    void OnRewardedAdLoadedEvent(string adUnitId, AdInfo adInfo)
-    {
-        Log.Info("Rewarded ad loaded");
-        rewardedRetryAttempt = 0;
-    }
-
-    void OnRewardedAdLoadFailedEvent(string adUnitId, AdError error)
-    {
-        rewardedRetryAttempt++;
-        Log.Info("Rewarded ad failed to load with error code: " + error.Message);
-        Invoke(LoadRewardedAd, RetryDelay(rewardedRetryAttempt));
-    }
+    public bool CheckRewardReady() => rewarded != null && rewarded.IsReady;
 
     void OnRewardedAdFailedToDisplayEvent(string adUnitId, AdError error, AdInfo adInfo)
     {
@@ -49,21 +33,16 @@ public sealed partial class IntergrateMediation
         actionFail?.Invoke();
     }
 
-    void OnRewardedAdDisplayedEvent(string adUnitId, AdInfo adInfo) => Log.Info("Rewarded ad displayed");
-
-    void OnRewardedAdClickedEvent(string adUnitId, AdInfo adInfo) => Log.Info("Rewarded ad clicked");
-
     void OnRewardedAdReceivedRewardEvent(string adUnitId, AdReward reward, AdInfo adInfo)
     {
         Log.Info("Rewarded ad received reward");
         completeReward = true;
     }
 
-    void OnRewardedAdHiddenEvent(string adUnitId, AdInfo adInfo)
+    /// <summary>After the unit wrote the dismissal and asked for the next rewarded advert.</summary>
+    void OnRewardedAdHiddenEvent()
     {
-        Log.Info("Rewarded ad dismissed");
         rewardedShowing = false;
-        LoadRewardedAd();
         string result;
         if (completeReward)
         {
@@ -97,7 +76,7 @@ public sealed partial class IntergrateMediation
             FullScreenAdvertShown();
             completeReward = false;
             rewardedShowing = true;
-            sdk!.ShowRewardedAd(RewardedAdUnitId);
+            rewarded!.Show();
         }
         AnalyticManager.LogEventShow_Reward_Ads(shown, lastPlacementReward);
     }

@@ -9,7 +9,8 @@ namespace SummitRun.Game.Services;
 /// Drives the advert mediation network: initialises it, keeps one interstitial, one rewarded and one app-open advert
 /// loaded (reloading after every show, retrying failed loads with a doubling delay up to 64 s), shows the top banner,
 /// runs the callers' callbacks, reports requests, outcomes and revenue, and sets the UI manager's interstitial delay
-/// after every full-screen advert.
+/// after every full-screen advert. Loading, retrying and showing are one <see cref="MediationUnit"/> per format; the
+/// partial files per format add what only that format does.
 /// </summary>
 public sealed partial class IntergrateMediation : Component
 {
@@ -21,8 +22,19 @@ public sealed partial class IntergrateMediation : Component
     /// <summary>The banner's background (set in the scene).</summary>
     public Color colorBgBanner = new(0.08f, 0.1f, 0.16f, 1f);
 
-    public int interstitialRetryAttempt;
-    public int rewardedRetryAttempt;
+    /// <summary>Interstitial loads failed in a row.</summary>
+    public int interstitialRetryAttempt
+    {
+        get => interstitial?.RetryAttempt ?? 0;
+        set { if (interstitial != null) interstitial.RetryAttempt = value; }
+    }
+
+    /// <summary>Rewarded loads failed in a row.</summary>
+    public int rewardedRetryAttempt
+    {
+        get => rewarded?.RetryAttempt ?? 0;
+        set { if (rewarded != null) rewarded.RetryAttempt = value; }
+    }
 
     /// <summary>Open the network's diagnostic view at start (set in the scene).</summary>
     public bool isShowDebugger;
@@ -40,6 +52,7 @@ public sealed partial class IntergrateMediation : Component
     public bool completeReward;
 
     IAdMediation? sdk;
+    MediationUnit? interstitial, rewarded, banner, appOpen;
 
     /// <summary>An interstitial request whose complete or fail chain has not run yet.</summary>
     bool interstitialRequestOpen;
@@ -62,6 +75,7 @@ public sealed partial class IntergrateMediation : Component
             Log.Warn("No advert network is installed; adverts are off.");
             return;
         }
+        CreateUnits(sdk);
         sdk.Initialized += OnSdkInitialized;
         sdk.SetHasUserConsent(true);
         sdk.SetSdkKey(Ids.SdkKey);
@@ -70,6 +84,20 @@ public sealed partial class IntergrateMediation : Component
         if (isShowDebugger) sdk.ShowMediationDebugger();
         sdk.SetVerboseLogging(true);
         GameServices.Attribution?.Start();
+    }
+
+    /// <summary>The four formats' units, each with the lines it writes and whether it retries and reloads.</summary>
+    void CreateUnits(IAdMediation network)
+    {
+        const MediationUnitLines fullScreen = MediationUnitLines.Loaded | MediationUnitLines.LoadFailed | MediationUnitLines.Dismissed;
+        interstitial = new MediationUnit(this, network, AdFormat.Interstitial, InterstitialAdUnitId, "Interstitial",
+            fullScreen, retries: true, reloadsWhenClosed: true, OnAdRevenuePaidEvent);
+        rewarded = new MediationUnit(this, network, AdFormat.Rewarded, RewardedAdUnitId, "Rewarded ad",
+            fullScreen | MediationUnitLines.Displayed | MediationUnitLines.Clicked, retries: true, reloadsWhenClosed: true, OnAdRevenuePaidEvent);
+        banner = new MediationUnit(this, network, AdFormat.Banner, BannerAdUnitId, "Banner ad",
+            MediationUnitLines.LoadFailedCode | MediationUnitLines.Clicked, retries: false, reloadsWhenClosed: false, OnAdRevenuePaidEvent);
+        appOpen = new MediationUnit(this, network, AdFormat.AppOpen, AppOpenAdUnitId, "App-open ad",
+            MediationUnitLines.None, retries: false, reloadsWhenClosed: false, revenuePaid: null);
     }
 
     void OnSdkInitialized(MediationConfiguration configuration)
@@ -89,6 +117,7 @@ public sealed partial class IntergrateMediation : Component
         sdk.Initialized -= OnSdkInitialized;
         Unsubscribe(sdk);
         sdk = null;
+        interstitial = rewarded = banner = appOpen = null;
     }
 
     /// <summary>When the application comes back to the foreground, an app-open advert may show.</summary>

@@ -5,7 +5,7 @@ using SummitRun.Platform.UI;
 namespace SummitRun.Game.UI;
 
 /// <summary>The finish panel on the summit: this climb's time, the best time, the falls, and "Climb again".</summary>
-public sealed class SummitPanel : Component
+public sealed class SummitPanel : Component, IFinishPanel
 {
     public UiText? timeText;
     public UiText? bestText;

@@ -56,6 +56,8 @@ public sealed partial class UIManager : Component
     public SceneObject? congratUI;
     /// <summary>The next exit from the start-game popup asks for an interstitial.</summary>
     public bool availableInterAds;
+    /// <summary>The session that a watched interstitial pays.</summary>
+    public GameManager? gameManager;
 
     /// <summary>Whether the settings panel is open.</summary>
     public bool SettingOpen => setting;
@@ -150,7 +152,7 @@ public sealed partial class UIManager : Component
     public void PopUPAfterInter()
     {
         if (flyingMoney != null) Engine.Instantiate(flyingMoney, InfoUI);
-        GameManager.instance?.UpdateMoney(InterstitialReward);
+        gameManager?.UpdateMoney(InterstitialReward);
     }
 
     /// <summary>The settings button: opens or closes the settings panel.</summary>
@@ -192,14 +194,30 @@ public sealed partial class UIManager : Component
         if (skinPopUp.ActiveSelf) AnalyticManager.LogEventUI_Appear(Screen, "TakeSkinPopUp");
     }
 
-    /// <summary>Opens or closes the revive popup. A death comes first: opening it closes every other panel.</summary>
+    /// <summary>Opens the revive popup if it is closed, closes it if it is open.</summary>
     public void ShowBackPopUp()
     {
         if (backPopUp == null) return;
-        if (!backPopUp.ActiveSelf) CloseEverythingFor(backPopUp);
-        backPopUp.SetActive(!backPopUp.ActiveSelf);
-        PlayPanelSound(backPopUp.ActiveSelf);
-        if (backPopUp.ActiveSelf) AnalyticManager.LogEventUI_Appear(Screen, "RevivePopUp");
+        if (backPopUp.ActiveSelf) CloseBackPopUp();
+        else OpenBackPopUp();
+    }
+
+    /// <summary>Opens the revive popup. A death comes first: every other panel closes for it.</summary>
+    public void OpenBackPopUp()
+    {
+        if (backPopUp == null || backPopUp.ActiveSelf) return;
+        CloseEverythingFor(backPopUp);
+        backPopUp.SetActive(true);
+        PlayPanelSound(true);
+        AnalyticManager.LogEventUI_Appear(Screen, "RevivePopUp");
+    }
+
+    /// <summary>Closes the revive popup; nothing happens when it is not open.</summary>
+    public void CloseBackPopUp()
+    {
+        if (backPopUp == null || !backPopUp.ActiveSelf) return;
+        backPopUp.SetActive(false);
+        PlayPanelSound(false);
     }
 
     /// <summary>The shop button and the shop's close button.</summary>

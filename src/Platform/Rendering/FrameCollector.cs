@@ -22,9 +22,15 @@ internal sealed class FrameCollector
 
     public Camera? Camera;
     public Light? Sun;
+    /// <summary>The sun's shadow map of this frame.</summary>
+    public readonly SunShadow Shadow = new();
     public Matrix4x4 View, Projection, ViewProjection;
     public Vector3 CameraPosition, CameraForward, CameraRight, CameraUp;
     public int OpaqueCount, TransparentCount, CulledCount;
+    /// <summary>Indices into the opaque items of those that cast into the shadow map, in drawing order.</summary>
+    int[] casters = new int[256];
+    public int CasterCount;
+    public ReadOnlySpan<int> Casters => casters.AsSpan(0, CasterCount);
     /// <summary>Pixels spanned by one unit seen face on at one unit from the camera, this frame.</summary>
     public float PixelsPerUnit;
 
@@ -58,6 +64,7 @@ internal sealed class FrameCollector
         Projection = Camera.ProjectionMatrix(aspect);
         ViewProjection = View * Projection;
         ExtractPlanes(ViewProjection);
+        Shadow.Update(engine.Render, Sun, CameraPosition, CameraForward);
         // Pixels spanned by one unit at one unit ahead of the camera (the screen's height over the view's).
         float pixelsPerUnit = PixelsPerUnit = screenHeight * 0.5f * Projection.M22;
 
@@ -95,6 +102,9 @@ internal sealed class FrameCollector
                 item.Scale = scale;
                 item.Near = near;
                 item.Distance = dist;
+                item.Centre = centre;
+                item.Radius = radius;
+                item.Shadowed = false;
                 item.SortKey = ((ulong)(uint)Math.Clamp(m.EffectiveQueue, 0, 0xFFFF) << 48) | ((ulong)(uint)(m.Id & 0xFFFFFF) << 24)
                     | ((ulong)(uint)(mesh.Id & 0xFFFF) << 8) | (uint)(s & 0xFF);
             }
@@ -102,7 +112,26 @@ internal sealed class FrameCollector
         opaque.AsSpan(0, OpaqueCount).Sort(OpaqueComparer);
         OrderRunsNearestFirst();
         transparent.AsSpan(0, TransparentCount).Sort(TransparentComparer);
+        MarkShadowed();
         return true;
+    }
+
+    /// <summary>
+    /// Marks the lit opaque items inside the shadow map's square and lists them as its casters. Unlit surfaces
+    /// (the lava, glowing signs) neither cast nor receive: they give their own light.
+    /// </summary>
+    void MarkShadowed()
+    {
+        CasterCount = 0;
+        if (!Shadow.Active) return;
+        for (int i = 0; i < OpaqueCount; i++)
+        {
+            ref var item = ref opaque[i];
+            if (item.Material.Shader != MaterialShader.Lit || !Shadow.Covers(item.Centre, item.Radius)) continue;
+            item.Shadowed = true;
+            if (CasterCount == casters.Length) Array.Resize(ref casters, casters.Length * 2);
+            casters[CasterCount++] = i;
+        }
     }
 
     /// <summary>The lightest stand-in of <paramref name="mesh"/> whose detail still spans enough pixels at this scale.</summary>

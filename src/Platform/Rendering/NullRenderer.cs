@@ -39,6 +39,16 @@ public sealed class NullRenderer : IFrameRenderer
             foreach (ref readonly var d in collector.Opaque) r.Objects.Add(new DrawnObject(d.Renderer, d.Mesh, d.Material, d.Submesh, false));
             foreach (ref readonly var d in collector.Transparent) r.Objects.Add(new DrawnObject(d.Renderer, d.Mesh, d.Material, d.Submesh, true));
             r.CulledCount = collector.CulledCount;
+            var shadow = collector.Shadow;
+            r.ShadowMapDrawn = shadow.Active;
+            r.ShadowStrength = shadow.Active ? shadow.Strength : 0f;
+            r.ShadowDirection = shadow.Direction;
+            r.ShadowCentre = shadow.Centre;
+            foreach (int i in collector.Casters)
+            {
+                ref readonly var d = ref collector.Opaque[i];
+                r.ShadowCasters.Add(new DrawnObject(d.Renderer, d.Mesh, d.Material, d.Submesh, false));
+            }
             var scene = RenderScene.For(engine);
             for (int i = 0; i < scene.Particles.Count; i++) r.ParticleCount += scene.Particles[i].AliveCount;
             for (int i = 0; i < scene.Texts.Count; i++) r.Texts.Add(scene.Texts[i]);

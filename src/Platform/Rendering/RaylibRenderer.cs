@@ -29,8 +29,12 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     readonly FrameCollector collector = new();
     readonly List<GpuMesh> meshes = [];
     readonly List<GpuTexture> textures = [];
-    // Textured, plain and cut-out surfaces; the first two also with the fog worked out per vertex.
+    // Textured, plain and cut-out surfaces; the first two also with the fog worked out per vertex. Each also in
+    // the variant that reads the sun's shadow map.
     readonly SurfaceProgram solid, plain, cutout, solidVertexFog, plainVertexFog;
+    readonly SurfaceProgram solidShadowed, plainShadowed, cutoutShadowed, solidVertexFogShadowed, plainVertexFogShadowed;
+    // Two pictures laid on the ground by the metre (the lava).
+    readonly SurfaceProgram layered;
     // All of them, for what each frame and the end do to every one.
     readonly SurfaceProgram[] surfacePrograms;
     // This frame's fog density (0 without fog).
@@ -61,7 +65,15 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         cutout = new SurfaceProgram(alphaTest: true);
         solidVertexFog = new SurfaceProgram(alphaTest: false, vertexFog: true);
         plainVertexFog = new SurfaceProgram(alphaTest: false, textured: false, vertexFog: true);
-        surfacePrograms = [solid, plain, cutout, solidVertexFog, plainVertexFog];
+        solidShadowed = new SurfaceProgram(alphaTest: false, shadowed: true);
+        plainShadowed = new SurfaceProgram(alphaTest: false, textured: false, shadowed: true);
+        cutoutShadowed = new SurfaceProgram(alphaTest: true, shadowed: true);
+        solidVertexFogShadowed = new SurfaceProgram(alphaTest: false, vertexFog: true, shadowed: true);
+        plainVertexFogShadowed = new SurfaceProgram(alphaTest: false, textured: false, vertexFog: true, shadowed: true);
+        layered = new SurfaceProgram(alphaTest: false, layered: true);
+        surfacePrograms = [solid, plain, cutout, solidVertexFog, plainVertexFog,
+            solidShadowed, plainShadowed, cutoutShadowed, solidVertexFogShadowed, plainVertexFogShadowed, layered];
+        LoadDepthShader();
         skyShader = Raylib.LoadShaderFromMemory(RaylibShaders.SkyVertex, RaylibShaders.SkyFragment);
         sky = new SkyLocations(skyShader);
         skyMaterial = MakeMaterial(skyShader);
@@ -134,8 +146,11 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         fogDensity = frame.Fog.W;
         foreach (var program in surfacePrograms) StartFrame(program, in frame);
         UploadInstances();
+        bool shadowed = DrawShadowMap();
+        if (shadowed) BindShadowMap();
         DrawOpaque();
         EndSurfaceDraws();
+        if (shadowed) UnbindShadowMap();
         // The sky goes behind everything: drawn after the opaque surfaces, it only shades the pixels left open.
         if (settings.Skybox != null) DrawSky(settings);
 
@@ -167,7 +182,10 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         var sun = collector.Sun;
         var toward = sun != null ? -sun.Direction : Vector3.Normalize(new Vector3(0.3f, 0.6f, 0.5f));
         Raylib.SetShaderValue(skyShader, sky.SunToward, toward, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(skyShader, sky.Params, new Vector4(m.GetFloat("_AtmosphereThickness"), m.GetFloat("_Exposure"), MathF.Max(0.001f, m.GetFloat("_SunSize")), 0), ShaderUniformDataType.Vec4);
+        float clouds = m.Texture != null ? MathUtil.Clamp01(m.HasProperty("_CloudCover") ? m.GetFloat("_CloudCover") : 1f) : 0f;
+        Raylib.SetShaderValue(skyShader, sky.Params, new Vector4(m.GetFloat("_AtmosphereThickness"), m.GetFloat("_Exposure"), MathF.Max(0.001f, m.GetFloat("_SunSize")), clouds), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(skyShader, sky.CloudTiling, new Vector4(m.TextureScale.X, m.TextureScale.Y, m.TextureOffset.X, m.TextureOffset.Y), ShaderUniformDataType.Vec4);
+        unsafe { skyMaterial.Maps[0].Texture.Id = m.Texture != null ? Upload(m.Texture).Id : whiteTexture.Id; }
         Raylib.SetShaderValue(skyShader, sky.Tint, Rgb(m.GetColor("_SkyTint")), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(skyShader, sky.Ground, Rgb(m.GetColor("_GroundColor")), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(skyShader, sky.Fog, FogVector(settings), ShaderUniformDataType.Vec4);
@@ -184,7 +202,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     }
 
     /// <summary>What every surface shader is told once a frame: the light, the fog and the view.</summary>
-    readonly record struct FrameUniforms(Vector3 SunDirection, Vector3 SunColor, Vector3 Ambient, Vector4 Fog, Vector4 FogRay, Vector3 FogDepth, Vector3 Eye, Matrix4x4 Mvp);
+    readonly record struct FrameUniforms(Vector3 SunDirection, Vector3 SunColor, Vector3 Ambient, Vector4 Fog, Vector4 FogRay, Vector3 FogDepth, Vector3 Eye, Matrix4x4 Mvp, Matrix4x4 ShadowMatrix, Vector4 ShadowParams);
 
     FrameUniforms FrameUniformsFor(RenderSettings settings)
     {
@@ -197,7 +215,8 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
             Rgb(settings.AmbientColor) * settings.AmbientIntensity,
             FogVector(settings), ray, depth, collector.CameraPosition,
             // Every surface brings its own placement (the instance attribute), so one view-projection serves the frame.
-            Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+            Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()),
+            Matrix4x4.Transpose(ShadowLookup(collector.Shadow)), new Vector4(collector.Shadow.Strength, 0f, 0f, 0f));
     }
 
     /// <summary>Sends the frame's values to one surface program and forgets the material values it sent last frame.</summary>
@@ -214,6 +233,11 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         Raylib.SetShaderValue(shader, at.Eye, f.Eye, ShaderUniformDataType.Vec3);
         Rlgl.EnableShader(shader.Id);
         Rlgl.SetUniformMatrix(program.MvpLocation, f.Mvp);
+        if (program.Shadowed)
+        {
+            Rlgl.SetUniformMatrix(at.ShadowMatrix, f.ShadowMatrix);
+            Raylib.SetShaderValue(shader, at.ShadowParams, f.ShadowParams, ShaderUniformDataType.Vec4);
+        }
         program.Forget();
     }
 
@@ -280,17 +304,21 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
 
     /// <summary>
     /// Puts every surface's placement of this frame into the instance buffer at once, in drawing order: opaque
-    /// ones first, then the see-through ones. Each draw then points at its stretch of it.
+    /// ones first, then the see-through ones, then the shadow map's casters. Each draw then points at its stretch of it.
     /// </summary>
     unsafe void UploadInstances()
     {
-        int opaqueCount = collector.OpaqueCount, n = opaqueCount + collector.TransparentCount;
+        int opaqueCount = collector.OpaqueCount, drawn = opaqueCount + collector.TransparentCount;
+        var casters = collector.Casters;
+        int n = drawn + casters.Length;
         if (instances.Length < n) instances = new Matrix4x4[Math.Max(n, instances.Length * 2)];
         // The shader reads each matrix by columns, as the placements are laid out (row vectors): no transpose.
         var o = collector.OpaqueArray;
         for (int i = 0; i < opaqueCount; i++) instances[i] = o[i].World;
         var t = collector.TransparentArray;
-        for (int i = opaqueCount; i < n; i++) instances[i] = t[i - opaqueCount].World;
+        for (int i = opaqueCount; i < drawn; i++) instances[i] = t[i - opaqueCount].World;
+        // Then the shadow map's casters, so each of its draws is one stretch too.
+        for (int i = 0; i < casters.Length; i++) instances[drawn + i] = o[casters[i]].World;
         if (n > instanceCapacity)
         {
             if (instanceBuffer != 0) Rlgl.UnloadVertexBuffer(instanceBuffer);
@@ -316,7 +344,10 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         if (gpu == null || first.Submesh >= gpu.Parts.Length || !gpu.Valid[first.Submesh]) return 0;
         var m = first.Material;
         bool vertexFog = opaque && !m.AlphaTest && VertexFogHolds(gpu, items, start, end);
-        var program = m.AlphaTest ? cutout : m.Texture != null ? (vertexFog ? solidVertexFog : solid) : (vertexFog ? plainVertexFog : plain);
+        bool twoLayers = m.DetailTexture != null && m.Texture != null && !m.AlphaTest;
+        var program = twoLayers ? layered : opaque && shadowMapBound && AnyShadowed(items, start, end)
+            ? (m.AlphaTest ? cutoutShadowed : m.Texture != null ? (vertexFog ? solidVertexFogShadowed : solidShadowed) : (vertexFog ? plainVertexFogShadowed : plainShadowed))
+            : (m.AlphaTest ? cutout : m.Texture != null ? (vertexFog ? solidVertexFog : solid) : (vertexFog ? plainVertexFog : plain));
         if (program != boundProgram)
         {
             Rlgl.EnableShader(program.Shader.Id);
@@ -335,8 +366,18 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         var offset = m.TextureOffset;
         float lit = m.Shader == MaterialShader.Unlit ? 0f : 1f;
         float cutoff = m.AlphaTest ? m.GetFloat("_Cutoff") : -1f;
+        float edges = m.Texture != null ? m.GetFloat("_EdgeHighlight") : 0f;
         program.SetMaterial(new Vector4(c.R, c.G, c.B, c.A), new Vector3(e.R, e.G, e.B),
-            new Vector4(scale.X, scale.Y, offset.X, offset.Y), new Vector4(lit, cutoff, opaque ? 1f : 0f, 0f));
+            new Vector4(scale.X, scale.Y, offset.X, offset.Y), new Vector4(lit, cutoff, opaque ? 1f : 0f, edges));
+        if (twoLayers)
+        {
+            var ds = m.DetailScale;
+            var dof = m.DetailOffset;
+            program.SetDetailTiling(new Vector4(ds.X, ds.Y, dof.X, dof.Y));
+            Rlgl.ActiveTextureSlot(2);
+            Rlgl.EnableTexture(Upload(m.DetailTexture!).Id);
+            Rlgl.ActiveTextureSlot(0);
+        }
 
         var part = gpu.Parts[first.Submesh];
         Rlgl.EnableVertexArray(part.VaoId);
@@ -421,6 +462,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         if (instanceBuffer != 0) Rlgl.UnloadVertexBuffer(instanceBuffer);
         // The sky's material owns only its map array; the shaders are unloaded once, here.
         foreach (var program in surfacePrograms) program.Unload();
+        UnloadShadowMap();
         unsafe { Raylib.MemFree(skyMaterial.Maps); }
         Raylib.UnloadShader(skyShader);
     }

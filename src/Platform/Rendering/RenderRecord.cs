@@ -18,6 +18,21 @@ public sealed class RenderRecord
     /// <summary>Whether fog was on for this frame.</summary>
     public bool Fog { get; internal set; }
 
+    /// <summary>Whether the sun's shadow map was drawn.</summary>
+    public bool ShadowMapDrawn { get; internal set; }
+
+    /// <summary>How strong the sun's shadows were (0 when the map was not drawn).</summary>
+    public float ShadowStrength { get; internal set; }
+
+    /// <summary>The direction the shadow map looked along (the sun's).</summary>
+    public System.Numerics.Vector3 ShadowDirection { get; internal set; }
+
+    /// <summary>The centre of the square the shadow map covered.</summary>
+    public System.Numerics.Vector3 ShadowCentre { get; internal set; }
+
+    /// <summary>The submeshes drawn into the shadow map (each also receives its shadows).</summary>
+    public List<DrawnObject> ShadowCasters { get; } = [];
+
     /// <summary>Submeshes in draw order: opaque first, then see-through back to front.</summary>
     public List<DrawnObject> Objects { get; } = [];
 
@@ -62,7 +77,9 @@ public sealed class RenderRecord
     {
         Camera = null;
         Sun = null;
-        SkyDrawn = Fog = false;
+        SkyDrawn = Fog = ShadowMapDrawn = false;
+        ShadowStrength = 0f;
+        ShadowCasters.Clear();
         CulledCount = ParticleCount = 0;
         Objects.Clear();
         Texts.Clear();

@@ -16,4 +16,6 @@ internal readonly struct SurfaceLocations(Shader s)
     public readonly int FogDepth = Raylib.GetShaderLocation(s, "fogDepth");
     public readonly int Fog = Raylib.GetShaderLocation(s, "fog");
     public readonly int Eye = Raylib.GetShaderLocation(s, "eye");
+    public readonly int ShadowMatrix = Raylib.GetShaderLocation(s, "shadowMatrix");
+    public readonly int ShadowParams = Raylib.GetShaderLocation(s, "shadowParams");
 }

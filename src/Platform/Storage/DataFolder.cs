@@ -15,15 +15,7 @@ public static class DataFolder
     /// <param name="problem">Why the folder cannot be used (empty on success).</param>
     public static bool TryResolve(string appFolder, string? overrideDir, out string dir, out string problem)
     {
-        ArgumentException.ThrowIfNullOrWhiteSpace(appFolder);
-        if (appFolder.IndexOfAny(['/', '\\']) >= 0 || appFolder is "." or "..")
-            throw new ArgumentException("the application folder must be one plain name", nameof(appFolder));
-        problem = "";
-        dir = "";
-        if (!string.IsNullOrWhiteSpace(overrideDir)) dir = Path.GetFullPath(overrideDir);
-        else if (!TryDataHome(out var root, out problem)) return false;
-        else dir = Path.Combine(root, appFolder);
-
+        if (!Locate(appFolder, overrideDir, out dir, out problem)) return false;
         if (ObstacleOnPath(dir) is { } obstacle)
         {
             problem = obstacle == dir ? $"cannot use the data folder {dir}: it is not a folder"
@@ -46,11 +38,56 @@ public static class DataFolder
         return true;
     }
 
+    /// <summary>
+    /// As <see cref="TryResolve"/>, and takes the folder's <see cref="DataFolderLock"/> for this process, so that two
+    /// copies of the program never share one data folder. When another process holds it, returns
+    /// <see cref="DataFolderClaim.InUse"/> having created nothing (an existing folder is only looked at).
+    /// </summary>
+    public static DataFolderClaim TryClaim(string appFolder, string? overrideDir, out string dir, out DataFolderLock? held, out string problem)
+    {
+        held = null;
+        // A folder that is there already is locked before anything is written in it: a second copy touches nothing.
+        if (Locate(appFolder, overrideDir, out dir, out _) && Directory.Exists(dir))
+        {
+            held = DataFolderLock.TryAcquire(dir, out var elsewhere, out problem);
+            if (elsewhere)
+            {
+                problem = $"another process is already using the data folder {dir}";
+                return DataFolderClaim.InUse;
+            }
+        }
+        if (!TryResolve(appFolder, overrideDir, out dir, out problem))
+        {
+            held?.Dispose();
+            held = null;
+            return DataFolderClaim.Unusable;
+        }
+        if (held != null) return DataFolderClaim.Ready;
+        held = DataFolderLock.TryAcquire(dir, out var inUse, out var lockProblem);
+        if (held != null) return DataFolderClaim.Ready;
+        problem = inUse ? $"another process is already using the data folder {dir}" : $"cannot use the data folder {dir}: {lockProblem}";
+        return inUse ? DataFolderClaim.InUse : DataFolderClaim.Unusable;
+    }
+
     /// <summary>As <see cref="TryResolve"/>, throwing an <see cref="IOException"/> with the reason when the folder cannot be used.</summary>
     public static string Resolve(string appFolder, string? overrideDir)
     {
         if (!TryResolve(appFolder, overrideDir, out var dir, out var problem)) throw new IOException(problem);
         return dir;
+    }
+
+    /// <summary>The folder's full path, worked out without touching the disk beyond looking at the home folder.</summary>
+    static bool Locate(string appFolder, string? overrideDir, out string dir, out string problem)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(appFolder);
+        if (appFolder.IndexOfAny(['/', '\\']) >= 0 || appFolder is "." or "..")
+            throw new ArgumentException("the application folder must be one plain name", nameof(appFolder));
+        problem = "";
+        dir = "";
+        if (!string.IsNullOrWhiteSpace(overrideDir)) dir = Path.GetFullPath(overrideDir);
+        else if (!TryDataHome(out var root, out problem)) return false;
+        else dir = Path.Combine(root, appFolder);
+        return true;
     }
 
     /// <summary>The base folder for user data: an absolute XDG_DATA_HOME, else ~/.local/share of an existing home.</summary>

@@ -24,7 +24,17 @@ public sealed partial class SqlitePreferences
 
     SqliteConnection? connection;
 
-    enum OpenOutcome { Ready, Unusable, InUse }
+    /// <summary>
+    /// How an open ended. <see cref="OpenOutcome.DiskTrouble"/>: SQLite could not write beside the file (a full
+    /// disk, a failing one, no memory): nothing says the file is damaged, so it is never moved aside.
+    /// </summary>
+    enum OpenOutcome { Ready, Unusable, InUse, DiskTrouble }
+
+    // SQLite's primary result codes that say the disk or the system failed, not the file's contents.
+    const int SqlitePerm = 3, SqliteNoMem = 7, SqliteReadOnly = 8, SqliteIoErr = 10, SqliteFull = 13, SqliteCantOpen = 14;
+
+    static bool IsDiskTrouble(SqliteException ex) =>
+        (ex.SqliteErrorCode & 0xFF) is SqliteFull or SqliteIoErr or SqliteCantOpen or SqliteNoMem or SqliteReadOnly or SqlitePerm;
 
     void Open()
     {
@@ -46,8 +56,16 @@ public sealed partial class SqlitePreferences
             }
             // SQLite deletes the journal files beside a file that is not a database: look at the header first.
             firstProblem = HeaderProblem();
+            var journalsBefore = ExistingJournals();
             var outcome = firstProblem == null ? TryConnect(out firstProblem) : OpenOutcome.Unusable;
             if (outcome == OpenOutcome.Ready) return;
+            if (outcome == OpenOutcome.DiskTrouble)
+            {
+                // A full disk (no room for the write-ahead index, say) is not damage: read what can be read, move nothing.
+                RemoveJournalsMadeBy(journalsBefore);
+                OpenReadOnly(DiskProblem(firstProblem));
+                return;
+            }
             if (outcome == OpenOutcome.InUse)
             {
                 Log.Warn($"preferences file {Path} is in use by another program ({firstProblem}); " +
@@ -69,7 +87,9 @@ public sealed partial class SqlitePreferences
         // Created owner-only before SQLite sees it: its journal files take the same permissions.
         try { PrivateFile.CreateEmptyIfMissing(Path); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { /* TryConnect reports it */ }
-        if (TryConnect(out var problem) != OpenOutcome.Ready)
+        var created = TryConnect(out var problem);
+        if (created == OpenOutcome.DiskTrouble) problem = DiskProblem(problem);
+        if (created != OpenOutcome.Ready)
         {
             Log.Warn(firstProblem == null
                 ? $"preferences file {Path} could not be created ({problem}); this session starts on default settings and will not save them"
@@ -113,7 +133,7 @@ public sealed partial class SqlitePreferences
         var sources = File.Exists(Path + "-wal") ? new[] { Path, immutable } : new[] { immutable, Path };
         foreach (var source in sources)
         {
-            values.Clear();
+            ForgetLoaded();
             try
             {
                 var cs = new SqliteConnectionStringBuilder { DataSource = source, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString();
@@ -138,7 +158,7 @@ public sealed partial class SqlitePreferences
                 problem = ex.Message;
             }
         }
-        values.Clear();
+        ForgetLoaded();
         Log.Warn($"preferences file {Path} cannot be written ({cannotWrite}) nor read ({problem}); it is left as it is, " +
                  "and this session starts on default settings and cannot save");
     }
@@ -146,7 +166,7 @@ public sealed partial class SqlitePreferences
     OpenOutcome TryConnect(out string? problem)
     {
         problem = null;
-        values.Clear();
+        ForgetLoaded();
         try
         {
             var cs = new SqliteConnectionStringBuilder
@@ -179,16 +199,29 @@ public sealed partial class SqlitePreferences
         }
         catch (SqliteException ex)
         {
+            ForgetLoaded();
             Close(checkpoint: false);
             problem = ex.Message;
-            return ex.SqliteErrorCode is SqliteBusy or SqliteLocked ? OpenOutcome.InUse : OpenOutcome.Unusable;
+            if (ex.SqliteErrorCode is SqliteBusy or SqliteLocked) return OpenOutcome.InUse;
+            return IsDiskTrouble(ex) ? OpenOutcome.DiskTrouble : OpenOutcome.Unusable;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidCastException)
         {
+            ForgetLoaded();
             Close(checkpoint: false);
             problem = ex.Message;
             return OpenOutcome.Unusable;
         }
+    }
+
+    /// <summary>
+    /// The disk trouble in words: "the disk is full" when its filesystem has (next to) no room left, else SQLite's
+    /// own message.
+    /// </summary>
+    string DiskProblem(string? sqliteMessage)
+    {
+        var dir = System.IO.Path.GetDirectoryName(Path)!;
+        return PrivateFile.IsFull(dir) ? "the disk is full" : $"the disk could not be written: {sqliteMessage}";
     }
 
     /// <summary>Why the file at <see cref="Path"/> cannot be a database, or null when it may be one (or is empty).</summary>
@@ -213,13 +246,25 @@ public sealed partial class SqlitePreferences
 
     OpenOutcome Fail(out string? problem, string reason)
     {
+        ForgetLoaded();
         Close(checkpoint: false);
         problem = reason;
         return OpenOutcome.Unusable;
     }
 
+    /// <summary>Lines about rows of the last load whose value does not fit their type (said once the store is open).</summary>
+    readonly List<string> oddRows = new();
+
+    /// <summary>Forgets what a load read (the load did not lead to an open store).</summary>
+    void ForgetLoaded()
+    {
+        values.Clear();
+        oddRows.Clear();
+    }
+
     void Load()
     {
+        oddRows.Clear();
         using var cmd = connection!.CreateCommand();
         cmd.CommandText = "SELECT key, kind, value FROM prefs";
         using var reader = cmd.ExecuteReader();
@@ -228,7 +273,8 @@ public sealed partial class SqlitePreferences
             if (reader.IsDBNull(0) || reader.IsDBNull(1)) continue;
             var key = reader.GetString(0);
             var raw = reader.GetValue(2);
-            switch ((PreferenceKind)reader.GetInt64(1))
+            var kind = (PreferenceKind)reader.GetInt64(1);
+            switch (kind)
             {
                 case PreferenceKind.Int when raw is long l && l >= int.MinValue && l <= int.MaxValue:
                     values[key] = PreferenceValue.OfInt((int)l);
@@ -246,8 +292,63 @@ public sealed partial class SqlitePreferences
                 case PreferenceKind.String when raw is string s:
                     values[key] = PreferenceValue.OfString(s);
                     break;
+                case PreferenceKind.Int or PreferenceKind.Float or PreferenceKind.String:
+                    // Put there by hand or by another program: left in the file, read as the reader's default.
+                    oddRows.Add($"preferences value \"{key}\" in {Path} holds {Describe(raw)} where {Expected(kind)} belongs; " +
+                                "it is left in the file and reads as the default");
+                    break;
                 // A row of a type this build does not know stays in the file untouched.
             }
+        }
+    }
+
+    static string Expected(PreferenceKind kind) => kind switch
+    {
+        PreferenceKind.Int => "a whole number",
+        PreferenceKind.Float => "a number",
+        _ => "a text",
+    };
+
+    static string Describe(object raw) => raw switch
+    {
+        long => "a whole number beyond 32 bits",
+        double => "a number with a fraction",
+        string => "a text",
+        byte[] => "binary data",
+        _ => "nothing (NULL)",
+    };
+
+    /// <summary>Says what the load found out of place, once the store is open.</summary>
+    void ReportOddRows()
+    {
+        foreach (var line in oddRows) Log.Warn(line);
+        oddRows.Clear();
+    }
+
+    /// <summary>Which of the journal files are beside the store (one bit per <see cref="JournalSuffixes"/> entry).</summary>
+    int ExistingJournals()
+    {
+        int bits = 0;
+        for (int i = 0; i < JournalSuffixes.Length; i++)
+            if (File.Exists(Path + JournalSuffixes[i])) bits |= 1 << i;
+        return bits;
+    }
+
+    /// <summary>
+    /// Removes the empty write-ahead log and the index that a failed open made (they hold nothing: the log is empty,
+    /// the index is rebuilt on the next open); files that were there before are left alone.
+    /// </summary>
+    void RemoveJournalsMadeBy(int before)
+    {
+        for (int i = 0; i < JournalSuffixes.Length; i++)
+        {
+            var file = Path + JournalSuffixes[i];
+            if ((before & (1 << i)) != 0 || !File.Exists(file)) continue;
+            try
+            {
+                if (JournalSuffixes[i] == "-shm" || new FileInfo(file).Length == 0) File.Delete(file);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { /* harmless where it is */ }
         }
     }
 

@@ -13,7 +13,14 @@ public class CoinTests
 {
     readonly MemoryPreferences prefs = new();
 
-    static Coin[] Coins(PlayFixture play) => play.Engine.Find("ClimbClock")!.GetComponent<ClimbClock>()!.coins;
+    /// <summary>The side routes' coins in course order ("Coin 1", "Coin 2", ...).</summary>
+    static Coin[] Coins(PlayFixture play)
+    {
+        var coins = new List<Coin>();
+        for (int n = 1; play.Engine.Find($"Coin {n}") is { } coin; n++) coins.Add(coin.GetComponent<Coin>()!);
+        Assert.NotEmpty(coins);
+        return coins.ToArray();
+    }
 
     static void Touch(PlayFixture play, Coin coin)
     {

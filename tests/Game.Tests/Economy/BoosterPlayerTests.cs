@@ -1,4 +1,5 @@
 using SummitRun.Game.Core;
+using SummitRun.Game.Economy;
 using SummitRun.Game.Player;
 using SummitRun.Game.Tests.Support;
 using SummitRun.Platform.Storage;
@@ -17,7 +18,7 @@ public class BoosterPlayerTests
         var play = new PlayFixture(prefs);
         play.StartPlaying();
         var player = play.Engine.FindWithTag("Player")!.GetComponent<ThirdPersonController>()!;
-        return (play, player, GameManager.instance!.boost!);
+        return (play, player, play.Engine.FindComponent<JumpBooster>()!);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using SummitRun.Game.Catalog;
 using SummitRun.Game.Core;
 using SummitRun.Platform.Rendering;
 using SummitRun.Platform.Storage;
@@ -79,7 +80,7 @@ public class ChangeSkinsTests
         var f = new WardrobeFixture(Saved((SaveKeys.IsUsing(typeCostume.shirt), shirt)), season: season);
         f.Wearer.LoadCostume(typeCostume.shirt, shirt);
         Assert.Equal(coat, f.Wearer.coat!.ActiveSelf);
-        Assert.Equal(shirt == 0, f.Wearer.defaultCostume!.GetChild(2).Object.ActiveSelf);
+        Assert.Equal(shirt == 0, WardrobeFixture.Shows(f.Wearer, typeCostume.shirt, 0));
     }
 
     [Theory]
@@ -89,9 +90,9 @@ public class ChangeSkinsTests
     public void A_saved_pet_shows_its_item_the_default_pet_or_nothing_beyond_the_holder(int saved, bool defaultPet, int itemsShown)
     {
         var f = new WardrobeFixture(Saved((SaveKeys.IsUsing(typeCostume.pet), saved)));
-        Assert.Equal(defaultPet, f.Wearer.defaultPet!.Object.ActiveSelf);
-        Assert.Equal(itemsShown, WardrobeFixture.ShownCount(f.Wearer.pet!));
-        if (itemsShown == 1) Assert.True(WardrobeFixture.Shows(f.Wearer.pet!, saved));
+        Assert.Equal(defaultPet, WardrobeFixture.Shows(f.Wearer, typeCostume.pet, 0));
+        Assert.Equal(itemsShown, WardrobeFixture.ShownCount(f.Wearer, typeCostume.pet));
+        if (itemsShown == 1) Assert.True(WardrobeFixture.Shows(f.Wearer, typeCostume.pet, saved));
     }
 
     [Theory]
@@ -101,11 +102,9 @@ public class ChangeSkinsTests
     public void Saved_items_are_worn_at_start_and_their_default_item_is_hidden(typeCostume slot, int id)
     {
         var f = new WardrobeFixture(Saved((SaveKeys.IsUsing(slot), id)));
-        var holder = slot switch { typeCostume.hat => f.Wearer.hat!, typeCostume.shirt => f.Wearer.shirt!, _ => f.Wearer.trouser! };
-        Assert.True(WardrobeFixture.Shows(holder, id));
-        Assert.Equal(1, WardrobeFixture.ShownCount(holder));
-        int defaultChild = slot switch { typeCostume.hat => 1, typeCostume.shirt => 2, _ => 0 };
-        Assert.False(f.Wearer.defaultCostume!.GetChild(defaultChild).Object.ActiveSelf);
+        Assert.True(WardrobeFixture.Shows(f.Wearer, slot, id));
+        Assert.Equal(1, WardrobeFixture.ShownCount(f.Wearer, slot));
+        Assert.False(WardrobeFixture.Shows(f.Wearer, slot, 0));
     }
 
     [Fact]
@@ -123,9 +122,27 @@ public class ChangeSkinsTests
         var f = new WardrobeFixture();
         var meshes = new HashSet<Mesh>();
         foreach (var skin in f.Wearer.skins) Assert.True(meshes.Add(skin.Transform.GetChild(0).Object.GetComponent<MeshRenderer>()!.Mesh!));
-        Assert.Equal(4, f.Wearer.hat!.ChildCount);
-        Assert.Equal(4, f.Wearer.shirt!.ChildCount);
-        Assert.Equal(3, f.Wearer.trouser!.ChildCount);
-        Assert.Equal(3, f.Wearer.pet!.ChildCount);
+        var shapes = new HashSet<(typeCostume, CostumeShape)>();
+        foreach (var piece in f.Wearer.pieces) Assert.True(shapes.Add((piece.item!.Slot, piece.item.Shape)));
+        Assert.Equal(5 + 5 + 4 + 4, f.Wearer.pieces.Count); // each slot's items and its default
+    }
+
+    [Fact]
+    public void Each_item_of_the_catalogue_is_worn_as_the_piece_made_for_it_and_saved_by_its_id()
+    {
+        var f = new WardrobeFixture();
+        foreach (var slot in new[] { typeCostume.hat, typeCostume.shirt, typeCostume.trouser, typeCostume.pet })
+        {
+            var items = new List<CostumeLook> { WardrobeCatalog.Default(slot)! };
+            items.AddRange(WardrobeCatalog.Slot(slot));
+            foreach (var look in items)
+            {
+                f.Wearer.LoadCostume(slot, look.Id);
+                var worn = f.Wearer.pieces.FindAll(p => p.item!.Slot == slot && p.Object.ActiveSelf);
+                Assert.Equal(look, Assert.Single(worn).item);
+                if (look.Id != 0) Assert.Equal(look.Title, worn[0].Object.Name);
+                Assert.Equal(look.Id, f.Prefs.GetInt(SaveKeys.IsUsing(slot), -1));
+            }
+        }
     }
 }

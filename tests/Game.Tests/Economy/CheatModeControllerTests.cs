@@ -1,4 +1,5 @@
 using SummitRun.Game.Core;
+using SummitRun.Game.Economy;
 using SummitRun.Game.Services;
 using SummitRun.Game.Tests.Support;
 using SummitRun.Game.UI;
@@ -36,10 +37,10 @@ public class CheatModeControllerTests
     [InlineData(5000f)]
     public void Adding_boosters_gives_exactly_a_hundred_of_each_and_takes_no_money(float money)
     {
-        var (_, cheat, _) = Playing();
+        var (play, cheat, _) = Playing();
         var game = GameManager.instance!;
         game.UpdateMoney(money - game.money);
-        var boost = game.boost!;
+        var boost = play.Engine.FindComponent<JumpBooster>()!;
         boost.HandleOnBuyItem(2, 0f, 3);
         cheat.AddBooster();
         Assert.Equal((100, 103, 100), (boost.Count(1), boost.Count(2), boost.Count(3)));

@@ -1,3 +1,4 @@
+using SummitRun.Game.Catalog;
 using SummitRun.Game.Core;
 using SummitRun.Game.Economy;
 using SummitRun.Platform.Storage;
@@ -95,9 +96,9 @@ public class ItemShopTests
         Assert.Equal((false, false, true, false, true), WardrobeFixture.Marks(hat2));
         Assert.Equal((false, false, true, false, true), WardrobeFixture.Marks(shirt1));
         Assert.Equal(2, f.Prefs.GetInt(SaveKeys.IsUsing(typeCostume.hat), 0));
-        Assert.True(WardrobeFixture.Shows(f.Wearer.hat!, 2));
-        Assert.Equal(1, WardrobeFixture.ShownCount(f.Wearer.hat!));
-        Assert.False(f.Wearer.defaultCostume!.GetChild(1).Object.ActiveSelf);
+        Assert.True(WardrobeFixture.Shows(f.Wearer, typeCostume.hat, 2));
+        Assert.Equal(1, WardrobeFixture.ShownCount(f.Wearer, typeCostume.hat));
+        Assert.False(WardrobeFixture.Shows(f.Wearer, typeCostume.hat, 0));
     }
 
     [Fact]
@@ -110,13 +111,13 @@ public class ItemShopTests
         f.OpenShop(3);
         var kitty = f.Item(typeCostume.pet, 2);
         Assert.True(WardrobeFixture.Marks(kitty).InUse);
-        Assert.False(f.Wearer.defaultPet!.Object.ActiveSelf);
+        Assert.False(WardrobeFixture.Shows(f.Wearer, typeCostume.pet, 0));
 
         kitty.unlocked!.GetChild(1).Object.GetComponent<UiButton>()!.Click();
 
         Assert.Equal((false, false, true, true, false), WardrobeFixture.Marks(kitty));
-        Assert.True(f.Wearer.defaultPet.Object.ActiveSelf);
-        Assert.Equal(0, WardrobeFixture.ShownCount(f.Wearer.pet!));
+        Assert.True(WardrobeFixture.Shows(f.Wearer, typeCostume.pet, 0));
+        Assert.Equal(0, WardrobeFixture.ShownCount(f.Wearer, typeCostume.pet));
         Assert.Equal(0, f.Prefs.GetInt(SaveKeys.IsUsing(typeCostume.pet), -1));
     }
 
@@ -136,8 +137,23 @@ public class ItemShopTests
     {
         var ui = new SummitRun.Game.Tests.UI.UiFixture();
         var label = ui.Engine.CreateObject("Price").AddComponent(new UiText());
-        ui.Engine.CreateObject("Entry").AddComponent(new ItemShop { id = 1, type = typeCostume.hat, price = price, priceTxt = label });
+        ui.Engine.CreateObject("Entry").AddComponent(new ItemShop { item = WardrobeCatalog.Hats[0] with { Price = price }, priceTxt = label });
         ui.Host.Step();
         Assert.Equal(text, label.Text);
+    }
+
+    [Fact]
+    public void Every_shop_entry_sells_its_catalogue_item_under_that_item_s_name_and_picture()
+    {
+        var f = new WardrobeFixture();
+        Assert.Equal(4 + 4 + 3 + 3, f.Items.Count);
+        foreach (var entry in f.Items)
+        {
+            Assert.Same(WardrobeCatalog.Item(entry.type, entry.id), entry.item);
+            var card = entry.Transform;
+            Assert.Equal(entry.item.Title, card.Find("Name")!.Object.GetComponent<UiText>()!.Text);
+            var picture = card.Find("Picture")!.Object.GetComponent<UiImage>()!.Texture!;
+            Assert.Equal("item-" + entry.type.ToString() + entry.id.ToString(System.Globalization.CultureInfo.InvariantCulture), picture.Name);
+        }
     }
 }

@@ -123,7 +123,7 @@ public class PumpkinHuntTests
         var manager = HalloweenManager.instance!;
         Assert.True(manager.buttonPumpkin!.ActiveSelf);
         manager.UpdatePumpkin();
-        var boost = GameManager.instance!.boost!;
+        var boost = play.Engine.FindComponent<JumpBooster>()!;
         Assert.True(manager.rewardUI!.ActiveSelf);
         Named(play, "ClaimButton").GetComponent<UiButton>()!.Click();
 
@@ -136,7 +136,7 @@ public class PumpkinHuntTests
 
         var later = Season("halloween", prefs);
         Assert.False(HalloweenManager.instance!.buttonPumpkin!.ActiveSelf);
-        Assert.Equal(5, GameManager.instance!.boost!.Count(2));
+        Assert.Equal(5, play.Engine.FindComponent<JumpBooster>()!.Count(2));
     }
 
     [Theory]

@@ -58,7 +58,7 @@ public class ShopAndSkinOfferTests
         var f = new WardrobeFixture();
         f.SetMoney(500f);
         f.OpenShop(0);
-        var boost = f.Game.boost!;
+        var boost = f.Shop.boosters!;
         float playPrice = boost.InPlayPrice(2);
         f.Shop.doubleJumpBtn!.Click();
         f.Play.Host.Step();

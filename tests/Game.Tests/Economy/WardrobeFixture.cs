@@ -54,13 +54,15 @@ public sealed class WardrobeFixture
          item.unlocked.Object.ActiveSelf && item.unlocked.GetChild(0).Object.ActiveSelf,
          item.unlocked.Object.ActiveSelf && item.unlocked.GetChild(1).Object.ActiveSelf);
 
-    /// <summary>Whether the holder's child for item <paramref name="id"/> (from 1) is shown.</summary>
-    public static bool Shows(Transform holder, int id) => holder.GetChild(id - 1).Object.ActiveSelf;
+    /// <summary>Whether the wearer shows the piece of item <paramref name="id"/> of a slot (0 the default item).</summary>
+    public static bool Shows(ChangeSkins wearer, typeCostume slot, int id) => wearer.Piece(slot, id)!.Object.ActiveSelf;
 
-    public static int ShownCount(Transform holder)
+    /// <summary>How many of a slot's shop items (not its default item) the wearer shows.</summary>
+    public static int ShownCount(ChangeSkins wearer, typeCostume slot)
     {
         int n = 0;
-        for (int i = 0; i < holder.ChildCount; i++) if (holder.GetChild(i).Object.ActiveSelf) n++;
+        foreach (var piece in wearer.pieces)
+            if (piece.item!.Slot == slot && piece.item.Id != 0 && piece.Object.ActiveSelf) n++;
         return n;
     }
 }

@@ -1,0 +1,56 @@
+using System.Numerics;
+using SummitRun.Platform.Core;
+using SummitRun.Platform.UI;
+using static SummitRun.Game.Scenes.UiBuild;
+using SummitRun.Game.Art;
+using SummitRun.Game.UI;
+
+namespace SummitRun.Game.Scenes;
+
+/// <summary>The finish panel shown on the summit: the climb's time, the best time, the falls and "Climb again".</summary>
+public static class FinishBuilder
+{
+    public sealed class Parts
+    {
+        /// <summary>The finish panel (its root switches on when the summit is reached).</summary>
+        public SummitPanel Panel = null!;
+        /// <summary>The finish panel's "Climb again" button.</summary>
+        public UiButton ClimbAgainButton = null!;
+    }
+
+    public static Parts Build(Engine engine, Transform parent, UiArt art)
+    {
+        var (root, _, body) = Popup(engine, "FinishUI", parent, "SUMMIT!", new Vector2(1000, 760), UiTheme.Gold);
+        Picture(engine, "Flag", body.Transform, art.Flag, Top, new Vector2(-330, -80), 130);
+        Picture(engine, "Star", body.Transform, art.Star, Top, new Vector2(330, -80), 120);
+        Label(engine, "Cheer", body.Transform, "You made it to the top!", UiTheme.LabelSize, Top, new Vector2(0, -100), new Vector2(600, 70),
+            UiTextAlign.Center, UiTheme.Ink, 0);
+
+        // The three figures, popping in one row at a time.
+        var rows = Element(engine, "Rows", body.Transform, Centre, new Vector2(0, 10), new Vector2(800, 300));
+        rows.Object.AddComponent(new AnimStartUp());
+        var time = Row(engine, rows.Transform, "Time", "CLIMB TIME", 95);
+        var best = Row(engine, rows.Transform, "Best", "BEST TIME", 0);
+        var falls = Row(engine, rows.Transform, "Falls", "FALLS", -95);
+
+        var badge = Box(engine, "NewBest", body.Transform, Centre, new Vector2(330, 10), new Vector2(220, 80), UiTheme.Red, 40);
+        Label(engine, "Text", badge.Transform, "NEW BEST!", UiTheme.SmallSize, Centre, Vector2.Zero, new Vector2(220, 80));
+        badge.Object.AddComponent(new ScaleOnEnable { isSetPos = false, time = 0.4f, setUpdate = true });
+
+        var again = Button(engine, "ClimbAgainButton", body.Transform, Bottom, new Vector2(0, 40), new Vector2(560, 140), UiTheme.Green,
+            UiTheme.GreenDark, art.Play, "CLIMB AGAIN", 60);
+        var panel = root.AddComponent(new SummitPanel { timeText = time, bestText = best, fallsText = falls, newBest = badge.Object });
+        root.SetActive(false);
+        return new Parts { Panel = panel, ClimbAgainButton = again };
+    }
+
+    /// <summary>A caption on the left and its figure on the right.</summary>
+    static UiText Row(Engine engine, Transform parent, string name, string caption, float y)
+    {
+        var row = Box(engine, name, parent, Centre, new Vector2(0, y), new Vector2(760, 84), UiTheme.Ink.WithAlpha(0.08f), 30);
+        Label(engine, "Caption", row.Transform, caption, UiTheme.LabelSize, new Vector2(0f, 0.5f), new Vector2(200, 0), new Vector2(360, 70),
+            UiTextAlign.Left, UiTheme.Ink, 0);
+        return Label(engine, "Value", row.Transform, "00:00", 56, new Vector2(1f, 0.5f), new Vector2(-160, 0), new Vector2(300, 80),
+            UiTextAlign.Right, UiTheme.PurpleDark, 0);
+    }
+}

@@ -1,0 +1,106 @@
+using System.Globalization;
+using System.Numerics;
+using SummitRun.Game.Art;
+using SummitRun.Game.Core;
+using SummitRun.Game.Economy;
+using SummitRun.Platform.Core;
+using SummitRun.Platform.UI;
+using static SummitRun.Game.Scenes.UiBuild;
+using SummitRun.Game.UI;
+
+namespace SummitRun.Game.Scenes;
+
+/// <summary>The fortune wheel screen and the play screen's button that opens it.</summary>
+public static class WheelBuilder
+{
+    public sealed class Parts
+    {
+        public SceneObject Root = null!;
+        /// <summary>The fortune wheel screen's behaviour.</summary>
+        public FortuneWheelManager Wheel = null!;
+        /// <summary>The play screen's button that opens the wheel.</summary>
+        public UiButton Button = null!;
+    }
+
+    /// <summary>A wheel sector as laid out: its kind and value, its weight, and what it pays.</summary>
+    readonly record struct SectorPlan(typeCostume Type, float Value, float Weight, int Booster);
+
+    /// <summary>
+    /// The eight sectors in wheel order: money amounts most often, boosters now and then, and, rarely, the crown.
+    /// A spin costs about one interstitial's pay-out; the money sectors average a little more than that.
+    /// </summary>
+    static readonly SectorPlan[] WheelPlan =
+    [
+        new(typeCostume.none, 50f, 25f, 0),
+        new(typeCostume.none, 0f, 12f, 1),
+        new(typeCostume.none, 100f, 18f, 0),
+        new(typeCostume.none, 0f, 12f, 2),
+        new(typeCostume.none, 20f, 30f, 0),
+        new(typeCostume.hat, 2f, 3f, 0),
+        new(typeCostume.none, 300f, 5f, 0),
+        new(typeCostume.none, 0f, 10f, 3),
+    ];
+
+    public static Parts Build(Engine engine, Transform playScreen, Transform popups, JumpBooster boosters, UIManager manager, UiArt art, EconomyArt pictures,
+        WardrobePictures wardrobe, PlaySceneUiRefs refs)
+    {
+        var (root, panel, body) = Popup(engine, "WheelUI", popups, "LUCKY WHEEL", new Vector2(1300, 900), UiTheme.PurpleDark);
+        var wheel = new FortuneWheelManager { booster = boosters, turnPrice = refs.TurnPrice };
+
+        var disc = Picture(engine, "Circle", body.Transform, pictures.Wheel, Centre, new Vector2(-250, -30), 660);
+        Picture(engine, "Pointer", body.Transform, pictures.Pointer, Centre, new Vector2(-250, 310), new Vector2(90, 110));
+        var sectors = new FortuneWheelSector[WheelPlan.Length];
+        int step = 360 / WheelPlan.Length;
+        for (int i = 0; i < sectors.Length; i++)
+        {
+            var plan = WheelPlan[i];
+            var sector = new FortuneWheelSector { type = plan.Type, RewardValue = plan.Value, Probability = plan.Weight };
+            // Sector i stops under the pointer when the wheel has turned by its angle, so it sits that far round.
+            float angle = FortuneWheelManager.SectorAngle(i, step);
+            float rad = angle * MathF.PI / 180f;
+            var at = new Vector2(MathF.Sin(rad), MathF.Cos(rad)) * 205f;
+            var slot = Element(engine, "Sector" + i.ToString(CultureInfo.InvariantCulture), disc.Transform, Centre, at, new Vector2(150, 110));
+            slot.Transform.LocalRotation = MathUtil.Euler(0f, 0f, -angle);
+            if (plan.Booster > 0)
+            {
+                Picture(engine, "Booster", slot.Transform, pictures.Booster(plan.Booster), Centre, Vector2.Zero, 96);
+                int id = plan.Booster;
+                sector.RewardCallback.AddListener(() => wheel.RewardBooster(id));
+            }
+            else if (plan.Type != typeCostume.none)
+            {
+                Picture(engine, "Costume", slot.Transform, wardrobe.Item(plan.Type, (int)plan.Value), Centre, Vector2.Zero, 100);
+                sector.RewardCallback.AddListener(wheel.RewardCoins);
+            }
+            else
+            {
+                sector.ValueTextObject = Label(engine, "Value", slot.Transform, "", 46, Centre, Vector2.Zero, new Vector2(150, 70)).Object;
+                sector.RewardCallback.AddListener(wheel.RewardCoins);
+            }
+            sectors[i] = sector;
+        }
+        wheel.Circle = disc.Object;
+        wheel.Sectors = sectors;
+
+        Label(engine, "Hint", body.Transform, "Spin for money, boosters\nand a royal crown!", UiTheme.LabelSize, Centre, new Vector2(340, 180),
+            new Vector2(480, 140), UiTextAlign.Center, UiTheme.Ink, 0);
+        var spin = Button(engine, "FreeTurnButton", body.Transform, Centre, new Vector2(340, -60), new Vector2(400, 130), UiTheme.Green, UiTheme.GreenDark,
+            art.Coin, "SPIN " + refs.TurnPrice.ToString(CultureInfo.InvariantCulture), 52);
+        spin.OnClick.AddListener(wheel.TurnWheelForFree);
+        var advert = Button(engine, "PaidTurnButton", body.Transform, Centre, new Vector2(340, -60), new Vector2(400, 130), UiTheme.Purple, UiTheme.PurpleDark,
+            art.Video, "FREE SPIN", 48);
+        advert.OnClick.AddListener(wheel.TurnWheelForAds);
+        var close = CloseButton(engine, panel, art.Close);
+        close.OnClick.AddListener(manager.OpenWheel);
+        wheel.FreeTurnButton = spin;
+        wheel.PaidTurnButton = advert;
+        wheel.btnClose = close;
+        var behaviour = root.AddComponent(wheel);
+        root.SetActive(false);
+        manager.wheelUI = root;
+
+        var button = RoundButton(engine, "WheelButton", playScreen, TopRight, new Vector2(-340, -40), 130, UiTheme.Purple, UiTheme.PurpleDark, pictures.Wheel);
+        button.OnClick.AddListener(manager.OpenWheel);
+        return new Parts { Root = root, Wheel = behaviour, Button = button };
+    }
+}

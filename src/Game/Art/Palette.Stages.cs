@@ -22,31 +22,43 @@ public sealed partial class Palette
     /// <summary>The five looks in climbing order.</summary>
     public StageLook[] Stages => [Meadow, Works, Temple, Sky, Summit];
 
-    StageLook MeadowLook() => new("Meadow", Stone, Grass, Wood, Leaves);
+    /// <summary>How strongly the edges of a stage's pads light up, so every edge reads from afar (and the jump with it).</summary>
+    public const float PadEdgeHighlight = 0.55f;
+
+    StageLook MeadowLook() => new("Meadow",
+        Face("Meadow Stone", SurfaceTextures.MeadowSide()), Face("Meadow Lawn", SurfaceTextures.Lawn()), Wood, Leaves);
 
     static StageLook WorksLook(Texture stone) => new("Works",
-        new Material("Works Steel") { Color = new Color(0.62f, 0.64f, 0.68f), Texture = stone },
-        new Material("Works Plate") { Color = new Color(0.80f, 0.78f, 0.72f), Texture = stone },
+        Face("Works Steel", SurfaceTextures.WorksSide()),
+        Face("Works Plate", SurfaceTextures.WorksTop()),
         new Material("Works Copper") { Color = new Color(0.80f, 0.46f, 0.24f) },
         new Material("Works Brass") { Color = new Color(0.90f, 0.72f, 0.30f), EmissionColor = new Color(0.10f, 0.07f, 0.0f) });
 
     static StageLook TempleLook(Texture stone) => new("Temple",
-        new Material("Temple Sandstone") { Color = new Color(0.93f, 0.84f, 0.66f), Texture = stone },
-        new Material("Temple Marble") { Color = new Color(0.98f, 0.97f, 0.95f), Texture = stone },
+        Face("Temple Sandstone", SurfaceTextures.TempleSide()),
+        Face("Temple Marble", SurfaceTextures.TempleTop()),
         new Material("Temple Column") { Color = new Color(0.96f, 0.92f, 0.84f) },
         new Material("Temple Gold") { Color = new Color(0.98f, 0.78f, 0.25f), EmissionColor = new Color(0.18f, 0.12f, 0.0f) });
 
     static StageLook SkyLook(Texture stone) => new("Sky",
-        new Material("Sky Cloudstone") { Color = new Color(0.90f, 0.93f, 0.98f), Texture = stone },
-        new Material("Sky Top") { Color = new Color(0.78f, 0.90f, 1.0f), Texture = stone },
+        Face("Sky Cloudstone", SurfaceTextures.SkySide()),
+        Face("Sky Top", SurfaceTextures.SkyTop()),
         new Material("Sky Rope") { Color = new Color(0.85f, 0.80f, 0.70f) },
         new Material("Sky Balloon") { Color = new Color(1.0f, 0.55f, 0.75f), EmissionColor = new Color(0.10f, 0.02f, 0.05f) });
 
     static StageLook SummitLook(Texture stone) => new("Summit",
-        new Material("Summit Rock") { Color = new Color(0.46f, 0.48f, 0.56f), Texture = stone },
-        new Material("Summit Snow") { Color = new Color(0.97f, 0.98f, 1.0f), EmissionColor = new Color(0.08f, 0.08f, 0.10f) },
+        Face("Summit Rock", SurfaceTextures.SummitSide()),
+        Face("Summit Snow", SurfaceTextures.SummitTop(), new Color(0.08f, 0.08f, 0.10f)),
         new Material("Summit Pine Trunk") { Color = new Color(0.40f, 0.28f, 0.18f) },
         new Material("Summit Pine") { Color = new Color(0.16f, 0.42f, 0.30f) });
+
+    /// <summary>A pad face: its picture spans each face once, and its edges light up.</summary>
+    static Material Face(string name, Texture picture, Color emission = default)
+    {
+        var m = new Material(name) { Color = Color.White, Texture = picture, EmissionColor = emission.A > 0f ? emission : Color.Black };
+        m.SetFloat("_EdgeHighlight", PadEdgeHighlight);
+        return m;
+    }
 
     static Material BeltMaterial()
     {

@@ -25,11 +25,13 @@ public sealed partial class Palette
     public readonly Material Flag;
     public readonly Material GroundMarker;
 
+    /// <summary>The lava's own glow at rest (LavaFlow pulses it).</summary>
+    public static readonly Color LavaGlow = new(0.10f, 0.025f, 0f);
+
     public Palette()
     {
         var stoneTex = Noise("stone", 64, new Color(0.86f, 0.84f, 0.78f), new Color(0.74f, 0.72f, 0.66f), 7, tiles: true);
         var grassTex = Noise("grass", 64, new Color(0.50f, 0.80f, 0.36f), new Color(0.38f, 0.68f, 0.28f), 11, tiles: false);
-        var lavaTex = Noise("lava", 64, new Color(1f, 0.62f, 0.12f), new Color(0.85f, 0.22f, 0.02f), 5, tiles: false);
 
         Stone = new Material("Stone") { Color = Color.White, Texture = stoneTex, TextureScale = new(1f, 1f) };
         StoneDark = new Material("StoneDark") { Color = new Color(0.72f, 0.70f, 0.66f), Texture = stoneTex };
@@ -39,7 +41,17 @@ public sealed partial class Palette
         CheckpointIdle = new Material("CheckpointIdle") { Color = new Color(0.25f, 0.85f, 0.45f), EmissionColor = new Color(0.05f, 0.25f, 0.10f) };
         CheckpointReached = new Material("CheckpointReached") { Color = new Color(1f, 0.80f, 0.18f), EmissionColor = new Color(0.45f, 0.30f, 0.02f) };
         Hazard = new Material("Hazard") { Color = new Color(0.95f, 0.18f, 0.12f), EmissionColor = new Color(0.55f, 0.05f, 0.02f) };
-        Lava = new Material("Lava", MaterialShader.Unlit) { Color = Color.White, Texture = lavaTex, TextureScale = new(12f, 12f) };
+        // Two layers laid by the metre: plates of crust about two and a half metres across, and melt over them that
+        // LavaFlow moves along at its own pace.
+        Lava = new Material("Lava", MaterialShader.Unlit)
+        {
+            Color = Color.White,
+            Texture = LavaTextures.Crust(),
+            TextureScale = new(1f / 15f, 1f / 15f),
+            DetailTexture = LavaTextures.Flow(),
+            DetailScale = new(1f / 22f, 1f / 22f),
+            EmissionColor = LavaGlow,
+        };
         Moving = new Material("Moving") { Color = new Color(0.30f, 0.55f, 0.95f) };
         Ride = new Material("Ride") { Color = new Color(0.62f, 0.36f, 0.88f) };
         Panel = new Material("Panel") { Color = new Color(0.97f, 0.97f, 0.95f) };

@@ -14,8 +14,13 @@ public static class Atmosphere
     {
         var render = engine.Render;
         var sky = Material.CreateSky();
+        // A layer of clouds about a fifth of the sky's picture across overhead, drifting with the wind.
+        sky.Texture = SummitRun.Game.Art.CloudTexture.Paint();
+        sky.TextureScale = new System.Numerics.Vector2(0.45f, 0.45f);
+        sky.SetFloat("_CloudCover", 0.9f);
         render.Skybox = sky;
         render.Fog = true;
+        engine.CreateObject("Clouds").AddComponent(new CloudDrift { Sky = sky });
 
         var sunObject = engine.CreateObject("Sun");
         var sun = sunObject.AddComponent(new Light { Intensity = 1.1f, Color = new Color(1f, 0.96f, 0.88f) });
@@ -45,5 +50,19 @@ public static class Atmosphere
         });
         cycle.ApplyNow();
         return cycle;
+    }
+
+    /// <summary>
+    /// The lava sea's life (once the course is built): its layers flowing and glowing, and embers spitting up
+    /// from its surface around the view.
+    /// </summary>
+    public static void BuildLava(Engine engine, Material lava)
+    {
+        engine.CreateObject("Lava Flow").AddComponent(new LavaFlow { Lava = lava, Glow = lava.EmissionColor });
+        if (engine.Find("Lava Sea") is { } sea)
+        {
+            var t = sea.Transform;
+            LavaSparks.Build(engine, t.Position.Y + t.LossyScale.Y * 0.5f);
+        }
     }
 }

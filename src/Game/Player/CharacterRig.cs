@@ -1,6 +1,7 @@
 using System.Numerics;
 using SummitRun.Platform.Animation;
 using SummitRun.Platform.Core;
+using SummitRun.Platform.Rendering;
 
 namespace SummitRun.Game.Player;
 
@@ -8,7 +9,8 @@ namespace SummitRun.Game.Player;
 /// Poses the character's primitive body from its animator: idle breathing, walk and run blended by "Speed" and
 /// "MotionSpeed", the jump pose, a forward flip on "2ndJump", arms flailing in free fall, a squash on landing and
 /// lying down in the "Dead" state. Raises "OnFootstep" at each foot plant and "OnLand" on touching down, weighted
-/// by how much the walk or fall shows.
+/// by how much the walk or fall shows. A landing kicks up dust by how far the fall was, and a sprint leaves a
+/// trail of puffs behind the feet. The costumes and the pet ride on the posed parts, so they follow.
 /// </summary>
 public sealed class CharacterRig : Component
 {
@@ -24,6 +26,17 @@ public sealed class CharacterRig : Component
     public float SinkDepth = 1.3f;
     /// <summary>Half the body's thickness: how high the lying body's back rests above the ground.</summary>
     public float LyingHeight = 0.2f;
+    /// <summary>The dust a landing kicks up (at the feet), or null.</summary>
+    public ParticleEffect? LandingDust;
+    /// <summary>The puffs a sprint leaves behind the feet, or null.</summary>
+    public ParticleEffect? SprintTrail;
+    /// <summary>Ground speed from which the character counts as running, and from which a sprint trails puffs (m/s).</summary>
+    public float RunSpeed = 3.2f, TrailSpeed = 5.6f;
+    /// <summary>How long the landing pose shows after touching down, seconds.</summary>
+    public float LandHold = 0.18f;
+
+    /// <summary>The pose the rig shows most this frame.</summary>
+    public CharacterPose Pose { get; private set; }
 
     Animator? animator;
     float phase;
@@ -33,6 +46,7 @@ public sealed class CharacterRig : Component
     float squash;
     float deadBlend;
     float jumpBlend, fallBlend;
+    float landTime = -1f;
 
     protected override void OnFirstFrame()
     {
@@ -60,6 +74,8 @@ public sealed class CharacterRig : Component
         {
             animator.RaiseEvent("OnLand", MathUtil.Clamp01(airTime / 0.35f));
             squash = MathUtil.Clamp01(airTime / 0.6f) * 0.18f;
+            if (!dead && LandingDust != null && airTime > 0.2f) LandingDust.Emit(4 + (int)(10f * MathUtil.Clamp01(airTime / 0.8f)));
+            if (airTime > 0.2f) landTime = 0f;
             airTime = 0f;
         }
         wasGrounded = grounded;
@@ -70,6 +86,18 @@ public sealed class CharacterRig : Component
         fallBlend = Approach(fallBlend, animator.GetBool(PlayerAnimator.FreeFall) && !grounded ? 1f : 0f, dt * 6f);
         deadBlend = Approach(deadBlend, dead ? 1f : 0f, dt * 5f);
         squash = Approach(squash, 0f, dt * 1.2f);
+        if (landTime >= 0f) { landTime += dt; if (landTime > LandHold || !grounded) landTime = -1f; }
+        if (SprintTrail != null)
+        {
+            bool trail = grounded && !dead && speed >= TrailSpeed;
+            SprintTrail.EmissionRate = trail ? 14f + 2f * (speed - TrailSpeed) : 0f;
+        }
+        Pose = dead ? CharacterPose.Dead
+            : !grounded ? (fallBlend > jumpBlend ? CharacterPose.Fall : CharacterPose.Jump)
+            : landTime >= 0f ? CharacterPose.Land
+            : speed >= RunSpeed ? CharacterPose.Run
+            : speed > 0.2f ? CharacterPose.Walk
+            : CharacterPose.Idle;
 
         float run = MathUtil.Clamp01((speed - 2f) / 3.3f);
         float swing = (0.55f + 0.35f * run) * walkWeight;

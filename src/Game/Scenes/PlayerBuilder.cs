@@ -132,6 +132,38 @@ public static class PlayerBuilder
             eff = Burst("DeathEffect", new Color(1f, 0.45f, 0.1f), new Color(0.6f, 0.05f, 0.02f, 0f), 40, 5f, 2.5f),
             reviveEff = Burst("ReviveEffect", new Color(1f, 0.95f, 0.55f), new Color(1f, 0.8f, 0.2f, 0f), 36, 3.5f, 2f),
         });
+        // After every child the game counts on by index: the landing dust at the feet, the sprint trail behind them.
+        var dust = engine.CreateObject("Landing Dust", root.Transform);
+        dust.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
+        var landingDust = dust.AddComponent(new ParticleEffect
+        {
+            PlayOnEnable = false,
+            MaxParticles = 48,
+            StartColor = new Color(0.92f, 0.88f, 0.80f, 0.75f),
+            EndColor = new Color(0.92f, 0.88f, 0.80f, 0f),
+            StartSize = 0.3f,
+            EndSize = 0.75f,
+            StartSpeed = 1.8f,
+            SpreadAngle = 88f,
+            Gravity = 1.2f,
+            Lifetime = 0.55f,
+        });
+        var trail = engine.CreateObject("Sprint Trail", root.Transform);
+        trail.Transform.LocalPosition = new Vector3(0f, 0.12f, -0.25f);
+        var sprintTrail = trail.AddComponent(new ParticleEffect
+        {
+            Looping = true,
+            BurstCount = 0,
+            MaxParticles = 48,
+            StartColor = new Color(1f, 1f, 1f, 0.55f),
+            EndColor = new Color(0.85f, 0.92f, 1f, 0f),
+            StartSize = 0.22f,
+            EndSize = 0.55f,
+            StartSpeed = 0.6f,
+            SpreadAngle = 60f,
+            Gravity = -0.4f,
+            Lifetime = 0.45f,
+        });
         root.AddComponent(new CharacterRig
         {
             Body = body.Transform,
@@ -141,6 +173,8 @@ public static class PlayerBuilder
             ArmR = armR,
             LegL = legL,
             LegR = legR,
+            LandingDust = landingDust,
+            SprintTrail = sprintTrail,
         });
         root.AddComponent(new BlobShadow { Radius = 0.45f, GroundMask = LayerMask.FromLayer(PhysicsLayers.Default) | LayerMask.FromLayer(PhysicsLayers.Ground) });
 

@@ -8,7 +8,8 @@ namespace SummitRun.Platform.Rendering;
 /// a material becomes see-through when its render queue is 2500 or more, or when the queue is the shader's own
 /// (−1) and the "_ALPHABLEND_ON" or "_ALPHAPREMULTIPLY_ON" keyword is on. Blending follows the integer
 /// properties "_SrcBlend" / "_DstBlend" (<see cref="BlendFactor"/> numbers) and depth writing "_ZWrite" (0/1);
-/// "_ALPHATEST_ON" discards pixels below "_Cutoff". The same instance may be shared by many renderers: changing it
+/// "_ALPHATEST_ON" discards pixels below "_Cutoff". A textured material with "_EdgeHighlight" above 0 lights up the
+/// edges of its picture's span (on a box, every face's edges) by that share, about a pixel and a half wide. The same instance may be shared by many renderers: changing it
 /// changes them all, so copy it (<see cref="Material(Material)"/>) for a per-object look.
 /// </summary>
 public sealed class Material
@@ -58,6 +59,9 @@ public sealed class Material
         TextureScale = source.TextureScale;
         EmissionColor = source.EmissionColor;
         RenderQueue = source.RenderQueue;
+        DetailTexture = source.DetailTexture;
+        DetailScale = source.DetailScale;
+        DetailOffset = source.DetailOffset;
         foreach (var kv in source.floats) floats[kv.Key] = kv.Value;
         foreach (var kv in source.ints) ints[kv.Key] = kv.Value;
         foreach (var kv in source.colors) colors[kv.Key] = kv.Value;
@@ -84,6 +88,20 @@ public sealed class Material
 
     /// <summary>Texture coordinate scale (tiling).</summary>
     public Vector2 TextureScale { get; set; } = Vector2.One;
+
+    /// <summary>
+    /// A second picture over <see cref="Texture"/>, or null. With it the surface is layered: both pictures are laid
+    /// on the ground from above, in metres of world X and Z (so a stretched box does not stretch them), each with its
+    /// own scale and offset, and where the two overlap the brighter shows. Flowing lava moves the two at different
+    /// speeds. Layered surfaces are drawn solid and take no shadow.
+    /// </summary>
+    public Texture? DetailTexture { get; set; }
+
+    /// <summary>Repeats of <see cref="DetailTexture"/> per metre.</summary>
+    public Vector2 DetailScale { get; set; } = Vector2.One;
+
+    /// <summary>Offset of <see cref="DetailTexture"/>, added after scaling.</summary>
+    public Vector2 DetailOffset { get; set; }
 
     /// <summary>Glow added on top of the lit colour ("_EmissionColor"; black = none). Hazards glow with it.</summary>
     public Color EmissionColor { get; set; } = Color.Black;

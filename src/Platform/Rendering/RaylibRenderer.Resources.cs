@@ -144,6 +144,8 @@ public sealed partial class RaylibRenderer
         }
         var t = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureFilter(t, texture.Smooth ? TextureFilter.Trilinear : TextureFilter.Point);
+        // On top of the trilinear filter (raylib sets only the slant's sample count for it).
+        if (texture.Smooth && texture.Anisotropic && levels > 1) Raylib.SetTextureFilter(t, TextureFilter.Anisotropic8X);
         Raylib.SetTextureWrap(t, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         g.Texture = t;
         return t;

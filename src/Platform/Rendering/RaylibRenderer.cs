@@ -33,6 +33,8 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     // the variant that reads the sun's shadow map.
     readonly SurfaceProgram solid, plain, cutout, solidVertexFog, plainVertexFog;
     readonly SurfaceProgram solidShadowed, plainShadowed, cutoutShadowed, solidVertexFogShadowed, plainVertexFogShadowed;
+    // Two pictures laid on the ground by the metre (the lava).
+    readonly SurfaceProgram layered;
     // All of them, for what each frame and the end do to every one.
     readonly SurfaceProgram[] surfacePrograms;
     // This frame's fog density (0 without fog).
@@ -68,8 +70,9 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         cutoutShadowed = new SurfaceProgram(alphaTest: true, shadowed: true);
         solidVertexFogShadowed = new SurfaceProgram(alphaTest: false, vertexFog: true, shadowed: true);
         plainVertexFogShadowed = new SurfaceProgram(alphaTest: false, textured: false, vertexFog: true, shadowed: true);
+        layered = new SurfaceProgram(alphaTest: false, layered: true);
         surfacePrograms = [solid, plain, cutout, solidVertexFog, plainVertexFog,
-            solidShadowed, plainShadowed, cutoutShadowed, solidVertexFogShadowed, plainVertexFogShadowed];
+            solidShadowed, plainShadowed, cutoutShadowed, solidVertexFogShadowed, plainVertexFogShadowed, layered];
         LoadDepthShader();
         skyShader = Raylib.LoadShaderFromMemory(RaylibShaders.SkyVertex, RaylibShaders.SkyFragment);
         sky = new SkyLocations(skyShader);
@@ -179,7 +182,10 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         var sun = collector.Sun;
         var toward = sun != null ? -sun.Direction : Vector3.Normalize(new Vector3(0.3f, 0.6f, 0.5f));
         Raylib.SetShaderValue(skyShader, sky.SunToward, toward, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(skyShader, sky.Params, new Vector4(m.GetFloat("_AtmosphereThickness"), m.GetFloat("_Exposure"), MathF.Max(0.001f, m.GetFloat("_SunSize")), 0), ShaderUniformDataType.Vec4);
+        float clouds = m.Texture != null ? MathUtil.Clamp01(m.HasProperty("_CloudCover") ? m.GetFloat("_CloudCover") : 1f) : 0f;
+        Raylib.SetShaderValue(skyShader, sky.Params, new Vector4(m.GetFloat("_AtmosphereThickness"), m.GetFloat("_Exposure"), MathF.Max(0.001f, m.GetFloat("_SunSize")), clouds), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(skyShader, sky.CloudTiling, new Vector4(m.TextureScale.X, m.TextureScale.Y, m.TextureOffset.X, m.TextureOffset.Y), ShaderUniformDataType.Vec4);
+        unsafe { skyMaterial.Maps[0].Texture.Id = m.Texture != null ? Upload(m.Texture).Id : whiteTexture.Id; }
         Raylib.SetShaderValue(skyShader, sky.Tint, Rgb(m.GetColor("_SkyTint")), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(skyShader, sky.Ground, Rgb(m.GetColor("_GroundColor")), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(skyShader, sky.Fog, FogVector(settings), ShaderUniformDataType.Vec4);
@@ -338,7 +344,8 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         if (gpu == null || first.Submesh >= gpu.Parts.Length || !gpu.Valid[first.Submesh]) return 0;
         var m = first.Material;
         bool vertexFog = opaque && !m.AlphaTest && VertexFogHolds(gpu, items, start, end);
-        var program = opaque && shadowMapBound && AnyShadowed(items, start, end)
+        bool twoLayers = m.DetailTexture != null && m.Texture != null && !m.AlphaTest;
+        var program = twoLayers ? layered : opaque && shadowMapBound && AnyShadowed(items, start, end)
             ? (m.AlphaTest ? cutoutShadowed : m.Texture != null ? (vertexFog ? solidVertexFogShadowed : solidShadowed) : (vertexFog ? plainVertexFogShadowed : plainShadowed))
             : (m.AlphaTest ? cutout : m.Texture != null ? (vertexFog ? solidVertexFog : solid) : (vertexFog ? plainVertexFog : plain));
         if (program != boundProgram)
@@ -359,8 +366,18 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         var offset = m.TextureOffset;
         float lit = m.Shader == MaterialShader.Unlit ? 0f : 1f;
         float cutoff = m.AlphaTest ? m.GetFloat("_Cutoff") : -1f;
+        float edges = m.Texture != null ? m.GetFloat("_EdgeHighlight") : 0f;
         program.SetMaterial(new Vector4(c.R, c.G, c.B, c.A), new Vector3(e.R, e.G, e.B),
-            new Vector4(scale.X, scale.Y, offset.X, offset.Y), new Vector4(lit, cutoff, opaque ? 1f : 0f, 0f));
+            new Vector4(scale.X, scale.Y, offset.X, offset.Y), new Vector4(lit, cutoff, opaque ? 1f : 0f, edges));
+        if (twoLayers)
+        {
+            var ds = m.DetailScale;
+            var dof = m.DetailOffset;
+            program.SetDetailTiling(new Vector4(ds.X, ds.Y, dof.X, dof.Y));
+            Rlgl.ActiveTextureSlot(2);
+            Rlgl.EnableTexture(Upload(m.DetailTexture!).Id);
+            Rlgl.ActiveTextureSlot(0);
+        }
 
         var part = gpu.Parts[first.Submesh];
         Rlgl.EnableVertexArray(part.VaoId);

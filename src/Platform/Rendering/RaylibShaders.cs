@@ -50,6 +50,10 @@ public static class RaylibShaders
         out vec3 fragShadow;
         out vec4 fragSun;
         #endif
+        #ifdef LAYERED
+        uniform vec4 detailTiling;
+        out vec2 fragDetail;
+        #endif
         {{Shoulder}}
         void main()
         {
@@ -83,8 +87,14 @@ public static class RaylibShaders
         #ifdef SHADOWED
             fragSun = vec4(vertexColor.rgb * sunLight, 0.0);
         #endif
+        #ifdef LAYERED
+            // Both pictures laid on the ground from above, by the metre.
+            fragTexCoord = world.xz * texTiling.xy + texTiling.zw;
+            fragDetail = world.xz * detailTiling.xy + detailTiling.zw;
+        #else
             vec2 uv = vertexTexCoord * texTiling.xy + texTiling.zw;
             fragTexCoord = vec2(uv.x, 1.0 - uv.y);
+        #endif
         #endif
         #ifdef VERTEX_FOG
             float fogAmount = 1.0 - exp(-fog.w * distance(world.xyz, eye));
@@ -150,6 +160,10 @@ public static class RaylibShaders
         uniform sampler2DShadow shadowMap;
         uniform vec4 shadowParams;
         #endif
+        #ifdef LAYERED
+        in vec2 fragDetail;
+        uniform sampler2D detailMap;
+        #endif
         uniform sampler2D texture0;
         uniform vec4 baseColor;
         uniform vec3 emission;
@@ -174,13 +188,28 @@ public static class RaylibShaders
             vec4 lit = fragLit;
         #endif
         #else
+            vec4 picture = texture(texture0, fragTexCoord);
+        #ifdef LAYERED
+            // Where the layers overlap the brighter shows: glowing veins over the crust.
+            picture = max(picture, texture(detailMap, fragDetail));
+        #endif
         #ifdef SHADOWED
-            vec4 base = texture(texture0, fragTexCoord) * baseColor * vec4(fragTint.rgb + fragSun.rgb * shade, fragTint.a);
+            vec4 base = picture * baseColor * vec4(fragTint.rgb + fragSun.rgb * shade, fragTint.a);
         #else
-            vec4 base = texture(texture0, fragTexCoord) * baseColor * fragTint;
+            vec4 base = picture * baseColor * fragTint;
         #endif
         #ifdef ALPHA_TEST
             if (base.a < surface.y) discard;
+        #endif
+        #ifndef LAYERED
+            if (surface.w > 0.0)
+            {
+                // The face's edges light up about a pixel and a half wide, at any distance: every edge reads.
+                vec2 uv = fract(fragTexCoord);
+                vec2 toEdge = min(uv, 1.0 - uv) / max(fwidth(fragTexCoord), vec2(1e-5));
+                float rim = 1.0 - smoothstep(0.5, 1.7, min(toEdge.x, toEdge.y));
+                base.rgb *= 1.0 + rim * surface.w;
+            }
         #endif
             vec4 lit = vec4(shoulder(base.rgb + emission), mix(base.a, 1.0, surface.z));
         #endif
@@ -252,6 +281,8 @@ public static class RaylibShaders
         flat out vec3 belowColor;
         flat out vec3 discColor;
         flat out vec3 discHaze;
+        flat out vec4 cloudLight;
+        flat out vec4 nightSky;
         void main()
         {
             direction = vertexPosition;
@@ -270,11 +301,21 @@ public static class RaylibShaders
             belowColor = groundColor * light;
             discColor = vec3(1.0, 0.96, 0.86) * 1.5 * exposure;
             discHaze = vec3(cos(sunSize * 0.75), cos(sunSize * 0.55), clamp(fog.w * 60.0, 0.0, 1.0));
+            // Clouds white by day, warm at dusk, a dim blue grey at night; their cover in w (0 without clouds).
+            float dusk = clamp(1.0 - abs(sunToward.y) * 4.0, 0.0, 1.0);
+            cloudLight = vec4(mix(mix(vec3(0.28, 0.32, 0.45), vec3(1.0), day), vec3(1.0, 0.72, 0.55), dusk * day) * exposure, skyParams.w);
+            // At night a deep blue rather than black, with stars and the moon (opposite the sun) in w's strength.
+            float night = clamp(-sunToward.y * 4.0 + 0.2, 0.0, 1.0);
+            nightSky = vec4(vec3(0.035, 0.06, 0.16) * night, night);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    /// <summary>The procedural sky's pixels: a horizon-to-zenith gradient with a sun glow and disc, the ground colour below the horizon and fog haze along it; it darkens as the sun sinks.</summary>
+    /// <summary>
+    /// The procedural sky's pixels: a horizon-to-zenith gradient with a sun glow and disc, the ground colour below
+    /// the horizon and fog haze along it; it darkens as the sun sinks, to a deep blue night with stars and a moon.
+    /// With a picture (its alpha the cover) a layer of clouds drifts overhead.
+    /// </summary>
     public const string SkyFragment = """
         #version 330
         in vec3 direction;
@@ -284,8 +325,12 @@ public static class RaylibShaders
         flat in vec3 belowColor;
         flat in vec3 discColor;
         flat in vec3 discHaze;
+        flat in vec4 cloudLight;
+        flat in vec4 nightSky;
         uniform vec3 sunToward;
         uniform vec4 fog;
+        uniform vec4 cloudTiling;
+        uniform sampler2D texture0;
         out vec4 finalColor;
         void main()
         {
@@ -297,8 +342,24 @@ public static class RaylibShaders
             vec3 sky = mix(horizonColor, zenithColor, sqrt(max(d.y, 0.0))) + glowColor * (t4 * t4 * t2);
             vec3 below = mix(horizonColor, belowColor, clamp(-d.y * 5.0, 0.0, 1.0));
             vec3 color = d.y >= 0.0 ? sky : below;
+            if (nightSky.w > 0.0 && d.y > 0.0)
+            {
+                // Stars: a sparse hash of the direction's cell; the moon: a disc opposite the sun.
+                vec3 cell = floor(d * 380.0);
+                float h = fract(sin(dot(cell, vec3(12.9898, 78.233, 37.719))) * 43758.5453);
+                float moon = smoothstep(0.99935, 0.99955, dot(d, -sunToward));
+                color += nightSky.rgb + vec3(step(0.9975, h) * (0.5 + 0.5 * fract(h * 97.0))) * nightSky.w * smoothstep(0.0, 0.15, d.y);
+                color = mix(color, vec3(0.92, 0.94, 1.0), moon * nightSky.w);
+            }
             float disc = smoothstep(discHaze.x, discHaze.y, toSun);
             color += discColor * disc * step(-0.02, d.y);
+            if (cloudLight.w > 0.0 && d.y > 0.0)
+            {
+                // A layer of clouds overhead, seen flatter towards the horizon; the picture's alpha is their cover.
+                vec4 cloud = texture(texture0, d.xz / (d.y + 0.12) * cloudTiling.xy + cloudTiling.zw);
+                float cover = cloud.a * cloudLight.w * smoothstep(0.02, 0.3, d.y);
+                color = mix(color, cloudLight.rgb * (0.78 + 0.22 * cloud.r), cover);
+            }
             // Far fog melts into the horizon.
             float haze = discHaze.z * (1.0 - smoothstep(0.0, 0.22, abs(d.y)));
             color = mix(color, fog.rgb, haze);

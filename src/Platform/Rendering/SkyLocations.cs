@@ -10,4 +10,5 @@ internal readonly struct SkyLocations(Shader s)
     public readonly int Tint = Raylib.GetShaderLocation(s, "skyTint");
     public readonly int Ground = Raylib.GetShaderLocation(s, "groundColor");
     public readonly int Fog = Raylib.GetShaderLocation(s, "fog");
+    public readonly int CloudTiling = Raylib.GetShaderLocation(s, "cloudTiling");
 }

@@ -34,8 +34,9 @@ internal sealed class SurfaceProgram
     /// works the fog out per vertex (for solid surfaces of small triangles only), and <paramref name="shadowed"/>
     /// takes the sun's light away where the shadow map says it is blocked.
     /// </summary>
-    public unsafe SurfaceProgram(bool alphaTest, bool textured = true, bool vertexFog = false, bool shadowed = false)
+    public unsafe SurfaceProgram(bool alphaTest, bool textured = true, bool vertexFog = false, bool shadowed = false, bool layered = false)
     {
+        Layered = layered;
         Shadowed = shadowed;
         var vertex = RaylibShaders.SurfaceVertex;
         var fragment = alphaTest ? RaylibShaders.WithDefine(RaylibShaders.SurfaceFragment, "ALPHA_TEST") : RaylibShaders.SurfaceFragment;
@@ -54,12 +55,23 @@ internal sealed class SurfaceProgram
             vertex = RaylibShaders.WithDefine(vertex, "SHADOWED");
             fragment = RaylibShaders.WithDefine(fragment, "SHADOWED");
         }
+        if (layered)
+        {
+            vertex = RaylibShaders.WithDefine(vertex, "LAYERED");
+            fragment = RaylibShaders.WithDefine(fragment, "LAYERED");
+        }
         Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         int instanceLoc = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         if (instanceLoc < 0) throw new InvalidOperationException("The surface shader did not compile (no instanceTransform attribute).");
         InstanceLocation = instanceLoc;
         MvpLocation = Shader.Locs[(int)ShaderLocationIndex.MatrixMvp];
         Locations = new SurfaceLocations(Shader);
+        if (layered)
+        {
+            detailTilingLocation = Raylib.GetShaderLocation(Shader, "detailTiling");
+            int detailUnit = 2;
+            Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "detailMap"), detailUnit, ShaderUniformDataType.Int);
+        }
         if (shadowed)
         {
             // The shadow map is read from the second texture unit.
@@ -67,6 +79,19 @@ internal sealed class SurfaceProgram
             Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "shadowMap"), unit, ShaderUniformDataType.Int);
         }
     }
+
+    /// <summary>Whether this variant lays two pictures on the ground from above (the second from the third texture unit).</summary>
+    public bool Layered { get; }
+
+    /// <summary>Sends the second picture's tiling when it differs from the last sent.</summary>
+    public void SetDetailTiling(Vector4 tiling)
+    {
+        if (known && tiling == lastDetail) return;
+        Raylib.SetShaderValue(Shader, detailTilingLocation, lastDetail = tiling, ShaderUniformDataType.Vec4);
+    }
+
+    Vector4 lastDetail = new(float.NaN);
+    int detailTilingLocation = -1;
 
     /// <summary>Whether this variant reads the sun's shadow map.</summary>
     public bool Shadowed { get; }

@@ -37,6 +37,13 @@ public sealed class Texture
     /// <summary>Smooth (bilinear) or pixelated sampling.</summary>
     public bool Smooth { get; set; } = true;
 
+    /// <summary>
+    /// Whether a smooth texture is also filtered along the slant of surfaces seen at a grazing angle, so a floor's
+    /// pattern stays sharp into the distance instead of fading to its average colour. It costs more to draw: for
+    /// large floors that must read far off.
+    /// </summary>
+    public bool Anisotropic { get; set; }
+
     /// <summary>Bumped by <see cref="MarkChanged"/>; the renderer re-uploads when it differs.</summary>
     public int Version { get; private set; }
 

@@ -23,9 +23,9 @@ public static class BareDrawListLoop
     /// Runs every view in turn in one window, with its UI or (with <paramref name="drawUi"/> false) the 3D alone;
     /// returns each view's frame times in milliseconds.
     /// </summary>
-    public static unsafe List<double[]> Run(IReadOnlyList<View> views, int warmup, int samples, int width, int height, bool drawUi = true)
+    public static unsafe List<double[]> Run(IReadOnlyList<View> views, int warmup, int samples, int width, int height, bool multisample, bool drawUi = true)
     {
-        var w = new BareWindow("Summit Run — bare raylib, play scene draw list", fogDensity: 0.004f, width, height);
+        var w = new BareWindow("Summit Run — bare raylib, play scene draw list", fogDensity: 0.004f, width, height, multisample);
         var sphere = BareRaylibLoop.Upload(Mesh.Sphere);
 
         // Raylib's camera is right-handed: mirror X, in the meshes (at upload) and in the poses (S·M·S).

@@ -18,11 +18,13 @@ sealed class BareWindow : IDisposable
     public readonly Font Font;
     public readonly int LocBase, LocSurface;
 
-    public BareWindow(string title, float fogDensity, int width = 1280, int height = 720)
+    public BareWindow(string title, float fogDensity, int width = 1280, int height = 720, bool multisample = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (multisample ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException($"the bare loop's {width}x{height} window did not open (give the display more room than the window, e.g. xvfb-run -s \"-screen 0 2560x1440x24\")");
         Raylib.SetTargetFPS(0);
         // Neither loop draws pictures: the plain-colour variant, as the engine draws untextured materials.
         var shader = Raylib.LoadShaderFromMemory(RaylibShaders.Untextured(RaylibShaders.SurfaceVertex), RaylibShaders.Untextured(RaylibShaders.SurfaceFragment));

@@ -32,20 +32,28 @@ public static class RenderPlayBench
     public static int Run(string[] args)
     {
         int width = 1280, height = 720;
+        var quality = RenderQuality.High;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--size" && i + 1 < args.Length && TryParseSize(args[i + 1], out width, out height)) { i++; continue; }
-            Console.Error.WriteLine($"render-play: unknown or malformed option '{args[i]}' (--size WxH, e.g. --size 1920x1080)");
+            if (args[i] == "--quality" && i + 1 < args.Length && args[i + 1] is "low" or "high")
+            {
+                quality = args[++i] == "low" ? RenderQuality.Low : RenderQuality.High;
+                continue;
+            }
+            Console.Error.WriteLine($"render-play: unknown or malformed option '{args[i]}' (--size WxH, e.g. --size 1920x1080; --quality low|high)");
             return 2;
         }
+        bool multisample = quality == RenderQuality.High;
         var views = new List<BareDrawListLoop.View>();
         var engineTimes = new List<double[]>();
         var names = new List<int>();
-        int code = RunEngine(views, engineTimes, names, width, height, out long bytesPerFrame);
+        int code = RunEngine(views, engineTimes, names, width, height, quality, out long bytesPerFrame);
         if (code != 0) return code;
-        var bareTimes = BareDrawListLoop.Run(views, Warmup, Samples, width, height);
-        var bare3dTimes = BareDrawListLoop.Run(views, Warmup, Samples, width, height, drawUi: false);
+        var bareTimes = BareDrawListLoop.Run(views, Warmup, Samples, width, height, multisample);
+        var bare3dTimes = BareDrawListLoop.Run(views, Warmup, Samples, width, height, multisample, drawUi: false);
         Console.WriteLine($"render_play_size={width}x{height}");
+        Console.WriteLine($"render_play_quality={(quality == RenderQuality.High ? "high" : "low")}");
 
         double worstMs = 0, worstRatio = 0;
         for (int i = 0; i < views.Count; i++)
@@ -71,11 +79,12 @@ public static class RenderPlayBench
     }
 
     /// <summary>One window: a survey of every checkpoint's view, then the three busiest measured and captured.</summary>
-    static int RunEngine(List<BareDrawListLoop.View> views, List<double[]> times, List<int> names, int width, int height, out long bytesPerFrame)
+    static int RunEngine(List<BareDrawListLoop.View> views, List<double[]> times, List<int> names, int width, int height, RenderQuality quality, out long bytesPerFrame)
     {
         // Allocation over the measured frames (the main thread's, where the frame runs), and how many there were.
         long allocated = 0, allocFrames = 0, allocStart = 0;
         var engine = new Engine(new EngineOptions { Preferences = new MemoryPreferences(), Audio = new NullAudioBackend(), StrictErrors = true });
+        engine.Render.ApplyQuality(quality);
         GameBoot.Register(engine);
         engine.LoadSceneNow(1);
         RaylibRenderer? renderer = null;
@@ -112,6 +121,7 @@ public static class RenderPlayBench
             LimitFrameRate = false,
             Width = width,
             Height = height,
+            Multisample = quality == RenderQuality.High,
             EnableAudio = false,
             Started = (e, r) => renderer = r,
             AfterDraw = e =>

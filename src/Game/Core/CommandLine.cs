@@ -9,7 +9,7 @@ public sealed class CommandLine
         "usage: SummitRun [--data-dir DIR] [--seed N] [--scene N] [--headless --seconds N] [--screenshot FILE --after SECONDS] [--demo] [--time-of-day T] [--event halloween|normal]\n" +
         "       [--ad-latency SECONDS] [--ad-fill-rate 0..1] [--ad-display-failure-rate 0..1] [--ad-watch SECONDS] [--remote-config FILE|URL]\n" +
         "       [--playtest N [--skill newcomer|casual|expert] [--minutes M] [--out DIR]]\n" +
-        "       [--fullscreen|--windowed] [--size WxH] [--reset-settings] [--verbose] [--version] [--help]";
+        "       [--fullscreen|--windowed] [--size WxH] [--quality low|high] [--reset-settings] [--verbose] [--version] [--help]";
 
     /// <summary>Smallest window --size accepts (the window's own minimum).</summary>
     public const int MinWidth = 320, MinHeight = 180;
@@ -37,6 +37,12 @@ public sealed class CommandLine
 
     /// <summary>The window's size asked for with --size (also the size it comes back to from full screen); null: the default.</summary>
     public (int Width, int Height)? Size { get; private set; }
+
+    /// <summary>
+    /// How much the window spends on looks (--quality): high (the default) draws sun shadows and smooths edges,
+    /// low draws neither.
+    /// </summary>
+    public SummitRun.Platform.Rendering.RenderQuality Quality { get; private set; } = SummitRun.Platform.Rendering.RenderQuality.High;
 
     /// <summary>The settings go back to their defaults before the game starts; progress is kept (--reset-settings).</summary>
     public bool ResetSettings { get; private set; }
@@ -118,6 +124,14 @@ public sealed class CommandLine
                         return null;
                     }
                     c.Size = size;
+                    break;
+                case "--quality":
+                    switch (Next())
+                    {
+                        case "low": c.Quality = SummitRun.Platform.Rendering.RenderQuality.Low; break;
+                        case "high": c.Quality = SummitRun.Platform.Rendering.RenderQuality.High; break;
+                        default: error = "--quality needs low or high"; return null;
+                    }
                     break;
                 case "--headless": c.Headless = true; break;
                 case "--demo": c.Demo = true; break;

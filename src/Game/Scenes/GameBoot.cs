@@ -82,6 +82,7 @@ public static class GameBoot
             Width = cl.Size?.Width ?? Platform.Hosting.WindowHost.DefaultWidth,
             Height = cl.Size?.Height ?? Platform.Hosting.WindowHost.DefaultHeight,
             StartFullscreen = cl.Fullscreen == true,
+            Multisample = cl.Quality == Platform.Rendering.RenderQuality.High,
             ScreenshotPath = cl.Screenshot, ScreenshotAfter = cl.After,
         };
         SqlitePreferences? preferences = null;
@@ -92,6 +93,7 @@ public static class GameBoot
             {
                 preferences = OpenPreferences(cl, dataDir);
                 var engine = new Engine(Options(cl, preferences, dataDir));
+                engine.Render.ApplyQuality(cl.Quality);
                 signals.Attach(engine);
                 Register(engine, cl.Demo);
                 GameServices.InstallLocal(engine, dataDir, new UiAdPresenter(engine), Settings(cl, dataDir));

@@ -34,6 +34,12 @@ public sealed partial class WindowHost
     /// <summary>Go to full screen as soon as the window is open (F11 still switches back).</summary>
     public bool StartFullscreen { get; init; }
 
+    /// <summary>
+    /// Whether the window's frame is multisampled (4 samples a pixel), which smooths the edges of everything drawn
+    /// in 3D; chosen when the window opens.
+    /// </summary>
+    public bool Multisample { get; init; }
+
     /// <summary>When set, write a PNG of the window after <see cref="ScreenshotAfter"/> seconds and stop.</summary>
     public string? ScreenshotPath { get; init; }
 
@@ -127,7 +133,7 @@ public sealed partial class WindowHost
         RaylibLog.Install();
         // Rasterising the font needs no window: it runs beside the window's creation (its messages go to our log).
         FontAtlas.Prepare();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (Multisample ? ConfigFlags.Msaa4xHint : 0));
         try { Raylib.InitWindow(Width, Height, Title); }
         finally { DisplayProbe.Release(); }
         if (!Raylib.IsWindowReady())

@@ -16,8 +16,9 @@ internal struct DrawItem
     public float Near;
     /// <summary>Squared distance from the camera (back-to-front order of see-through items).</summary>
     public float Distance;
-    /// <summary>The world centre and radius of its bounding sphere.</summary>
+    /// <summary>The world centre of its bounding sphere.</summary>
     public Vector3 Centre;
+    /// <summary>The radius of its bounding sphere in the world.</summary>
     public float Radius;
     /// <summary>Whether it lies in the sun's shadow map this frame: it casts into it and receives from it.</summary>
     public bool Shadowed;

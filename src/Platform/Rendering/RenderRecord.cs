@@ -18,13 +18,13 @@ public sealed class RenderRecord
     /// <summary>Whether fog was on for this frame.</summary>
     public bool Fog { get; internal set; }
 
-    /// <summary>Whether the sun's shadow map was drawn, and how strong its shadows were (0 when not drawn).</summary>
+    /// <summary>Whether the sun's shadow map was drawn.</summary>
     public bool ShadowMapDrawn { get; internal set; }
 
-    /// <summary>How strong the shadows were (0 when the shadow map was not drawn).</summary>
+    /// <summary>How strong the sun's shadows were (0 when the map was not drawn).</summary>
     public float ShadowStrength { get; internal set; }
 
-    /// <summary>The direction the shadow map looked along (the sun's), and the centre of the square it covered.</summary>
+    /// <summary>The direction the shadow map looked along (the sun's).</summary>
     public System.Numerics.Vector3 ShadowDirection { get; internal set; }
 
     /// <summary>The centre of the square the shadow map covered.</summary>

@@ -13,4 +13,14 @@ public sealed partial class RenderSettings
 
     /// <summary>How much of the sun's light a shadow takes away at full day, 0 to 1 (default 0.85).</summary>
     public float ShadowStrength { get; set; } = 0.85f;
+
+    /// <summary>The quality last applied with <see cref="ApplyQuality"/> (high until then).</summary>
+    public RenderQuality Quality { get; private set; } = RenderQuality.High;
+
+    /// <summary>Sets what the quality decides here: sun shadows on at high, off at low.</summary>
+    public void ApplyQuality(RenderQuality quality)
+    {
+        Quality = quality;
+        Shadows = quality == RenderQuality.High;
+    }
 }

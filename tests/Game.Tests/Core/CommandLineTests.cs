@@ -1,3 +1,4 @@
+using SummitRun.Platform.Rendering;
 using SummitRun.Game.Core;
 using SummitRun.LocalServices;
 
@@ -59,12 +60,22 @@ public class CommandLineTests
     [InlineData("--size", "99999999999x720")]
     [InlineData("--fullscreen", "--windowed")]
     [InlineData("--windowed", "--fullscreen")]
+    [InlineData("--quality")]
+    [InlineData("--quality", "medium")]
+    [InlineData("--quality", "High")]
     public void A_mistake_gives_a_one_line_reason(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
         Assert.False(string.IsNullOrWhiteSpace(error));
         Assert.DoesNotContain('\n', error);
     }
+
+    [Theory]
+    [InlineData(new string[0], RenderQuality.High)]
+    [InlineData(new[] { "--quality", "low" }, RenderQuality.Low)]
+    [InlineData(new[] { "--quality", "high" }, RenderQuality.High)]
+    public void The_quality_is_high_unless_low_is_asked_for(string[] args, RenderQuality expected) =>
+        Assert.Equal(expected, CommandLine.Parse(args, out _)!.Quality);
 
     [Theory]
     [InlineData("0", 0f)]

@@ -34,7 +34,14 @@ public static class Program
             Console.Error.WriteLine($"{GameIdentity.Name}: --scene needs a scene index from 0 to {GameBoot.SceneCount - 1}, not {scene} (see --help)");
             return 2;
         }
+        if (cl.Screenshot != null && !ScreenshotFile.TryCheck(cl.Screenshot, out var shot, out var shotProblem))
+        {
+            Console.Error.WriteLine($"{GameIdentity.Name}: --screenshot cannot write {shot}: {shotProblem} (see --help)");
+            return 2;
+        }
         Log.Verbose = cl.Verbose;
+        // Simulated players need no window and no data folder: each climb keeps its save in memory.
+        if (cl.Playtest != null) return SummitRun.Game.Playtest.PlaytestCommand.Run(cl, Console.Error);
 
         // Nothing is created in the data folder before we know the game can run: the display comes first.
         string? noWindow = null;

@@ -76,8 +76,11 @@ public sealed partial class ServiceSettings
             switch (m.Name.ToLowerInvariant())
             {
                 case "seed":
-                    if (m.Value.ValueKind == JsonValueKind.Number && m.Value.TryGetInt32(out var seed)) s.Seed = seed;
-                    else WrongType(key, "a whole number", m.Value);
+                    if (m.Value.ValueKind != JsonValueKind.Number) WrongType(key, "a whole number", m.Value);
+                    else if (m.Value.TryGetInt32(out var seed)) s.Seed = seed;
+                    else if (m.Value.TryGetDouble(out var n) && double.IsFinite(n) && Math.Floor(n) != n)
+                        Log.Warn($"Service setting {key} is not a whole number (it has a fraction); keeping the default.");
+                    else OutOfRange(key, $"a whole number from {int.MinValue} to {int.MaxValue}");
                     break;
                 case "initlatencyseconds": Number(m.Value, key, 0, 60, n => s.InitLatencySeconds = (float)n); break;
                 case "loadlatencyseconds": Number(m.Value, key, 0, 60, n => s.LoadLatencySeconds = (float)n); break;
@@ -129,33 +132,53 @@ public sealed partial class ServiceSettings
             string key = "remoteConfig." + m.Name;
             switch (m.Name.ToLowerInvariant())
             {
-                case "source": Text(m.Value, key, t => r.Source = t); break;
+                case "source": Text(m.Value, key, t => ReadSource(key, t)); break;
                 case "timeoutseconds": Number(m.Value, key, RemoteConfigSettings.MinTimeoutSeconds, RemoteConfigSettings.MaxTimeoutSeconds, n => r.TimeoutSeconds = (float)n); break;
                 default: Unknown(key); break;
             }
         }
     }
 
+    /// <summary>A source the remote config service could not use is refused here, so the default one stays.</summary>
+    void ReadSource(string key, string text)
+    {
+        if (SummitRun.LocalServices.RemoteConfig.RemoteConfigSource.TryParse(text, AppContext.BaseDirectory, out var problem) == null)
+        {
+            Log.Warn($"Service setting {key} is not a usable file path or http(s) URL ({problem}); keeping the default.");
+            return;
+        }
+        RemoteConfig.Source = text;
+    }
+
     static void Number(JsonElement v, string key, double min, double max, Action<double> set)
     {
-        if (v.ValueKind != JsonValueKind.Number || !v.TryGetDouble(out var n) || !double.IsFinite(n))
+        if (v.ValueKind != JsonValueKind.Number)
         {
             WrongType(key, "a number", v);
             return;
         }
-        if (n < min || n > max)
+        // A number too large for a double (1e999) is out of range like any other.
+        if (!v.TryGetDouble(out var n) || !double.IsFinite(n) || n < min || n > max)
         {
-            Log.Warn($"Service setting {key} is out of range (it must be from {min} to {max}); keeping the default.");
+            OutOfRange(key, $"from {min} to {max}");
             return;
         }
         set(n);
     }
 
+    static void OutOfRange(string key, string range) =>
+        Log.Warn($"Service setting {key} is out of range (it must be {range}); keeping the default.");
+
     static void Text(JsonElement v, string key, Action<string> set)
     {
-        if (v.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(v.GetString()))
+        if (v.ValueKind != JsonValueKind.String)
         {
             WrongType(key, "a text", v);
+            return;
+        }
+        if (string.IsNullOrWhiteSpace(v.GetString()))
+        {
+            Log.Warn($"Service setting {key} is blank; keeping the default.");
             return;
         }
         set(v.GetString()!);

@@ -31,26 +31,37 @@ public sealed partial class ServiceSettings
     /// <summary>When false the services' dependency check reports them disabled and nothing is sent.</summary>
     public bool AnalyticsEnabled { get; set; } = true;
 
-    /// <summary>Reads <c>settings.json</c> from <paramref name="dataDir"/> (defaults when absent or unreadable).</summary>
+    /// <summary>Longest a settings file may be (as long as an answer of remote values may be).</summary>
+    public const int MaxBytes = SummitRun.LocalServices.RemoteConfig.LocalRemoteConfig.MaxBytes;
+
+    /// <summary>How long reading the settings file may take before the game starts on the defaults.</summary>
+    public static readonly TimeSpan ReadDeadline = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// Reads <c>settings.json</c> from <paramref name="dataDir"/>: the defaults when it is absent, and the defaults
+    /// with one warning when it cannot be used (a folder, a pipe or a device, larger than <see cref="MaxBytes"/>,
+    /// not read within <see cref="ReadDeadline"/>, unreadable).
+    /// </summary>
     public static ServiceSettings Load(string dataDir)
     {
         var path = Path.Combine(dataDir, FileName);
-        if (!File.Exists(path)) return new ServiceSettings();
-        try
+        switch (Platform.Storage.CappedFile.TryRead(path, MaxBytes, ReadDeadline, out var bytes, out var problem))
         {
-            return Parse(File.ReadAllText(path));
+            case Platform.Storage.CappedFile.Outcome.Missing:
+                return new ServiceSettings();
+            case Platform.Storage.CappedFile.Outcome.Refused:
+                Log.Warn($"Service settings {path} cannot be used ({problem}); using the defaults.");
+                return new ServiceSettings();
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"Service settings could not be read ({ex.GetType().Name}); using the defaults.");
-            return new ServiceSettings();
-        }
+        return Parse(System.Text.Encoding.UTF8.GetString(bytes));
     }
 
     /// <summary>Parses settings text; members not given keep their defaults, malformed text gives the defaults.</summary>
     public static ServiceSettings Parse(string json)
     {
         var s = new ServiceSettings();
+        // A byte-order mark, as some editors save one, is not part of the text.
+        if (json.Length > 0 && json[0] == '\uFEFF') json = json[1..];
         try
         {
             using var doc = JsonDocument.Parse(json, Options);

@@ -27,7 +27,10 @@ public class RemoteConfigSourceTests
     [InlineData("http:///nohost")]
     [InlineData("")]
     [InlineData("   ")]
-    public void Other_schemes_and_empty_sources_are_refused(string source)
+    [InlineData("a\u0000b")]
+    [InlineData("/tmp/a\u0000b.json")]
+    [InlineData("values\n.json")]
+    public void Other_schemes_empty_sources_and_control_characters_are_refused_without_throwing(string source)
     {
         Assert.Null(RemoteConfigSource.TryParse(source, "/base", out var error));
         Assert.NotEqual("", error);

@@ -65,6 +65,12 @@ public class ServiceSettingsTests
         { """{"remoteConfig": {"timeoutSeconds": true}}""", "remoteConfig.timeoutSeconds", "wrong type" },
         { """{"sandbox": [1, 2]}""", "sandbox", "wrong type" },
         { """{"analyticsEnabled": "no"}""", "analyticsEnabled", "wrong type" },
+        { """{"remoteConfig": {"source": "   "}}""", "remoteConfig.source", "is blank; keeping the default" },
+        { """{"sandbox": {"seed": 1.5}}""", "sandbox.seed", "is not a whole number (it has a fraction)" },
+        { """{"sandbox": {"seed": 1e12}}""", "sandbox.seed", "is out of range (it must be a whole number from -2147483648 to 2147483647)" },
+        { """{"sandbox": {"fillRate": 1e999}}""", "sandbox.fillRate", "is out of range (it must be from 0 to 1)" },
+        { """{"remoteConfig": {"source": "a\u0000b"}}""", "remoteConfig.source", "not a usable file path or http(s) URL (it holds a control character" },
+        { """{"remoteConfig": {"source": "ftp://example.org/values.json"}}""", "remoteConfig.source", "not a usable file path or http(s) URL (the scheme 'ftp'" },
     };
 
     [Theory]
@@ -81,11 +87,24 @@ public class ServiceSettingsTests
         Assert.Contains($"Service setting {key} ", line);
         Assert.Contains(what, line);
         Assert.DoesNotContain("not valid JSON", line);
+        // The reason is what is wrong, never "must be a text, found a text".
+        Assert.DoesNotMatch(@"must be an? (\w+), found an? \1\b", line);
         var d = new ServiceSettings();
         Assert.Equal((d.RemoteConfig.TimeoutSeconds, d.RemoteConfig.Source, d.Sandbox.FillRate, d.Sandbox.DisplayFailureRate),
             (s.RemoteConfig.TimeoutSeconds, s.RemoteConfig.Source, s.Sandbox.FillRate, s.Sandbox.DisplayFailureRate));
         Assert.Equal((d.Sandbox.LoadLatencySeconds, d.Sandbox.InitLatencySeconds, d.Sandbox.RewardWatchSeconds, d.Sandbox.CloseDelaySeconds, d.AnalyticsEnabled),
             (s.Sandbox.LoadLatencySeconds, s.Sandbox.InitLatencySeconds, s.Sandbox.RewardWatchSeconds, s.Sandbox.CloseDelaySeconds, s.AnalyticsEnabled));
+    }
+
+    [Fact]
+    public void A_file_saved_with_a_byte_order_mark_is_read_as_any_other()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllBytes(dir.File(ServiceSettings.FileName), [0xEF, 0xBB, 0xBF, .. "{\"event\": \"halloween\"}"u8]);
+        using var log = new LogCapture("Service setting");
+
+        Assert.Equal("halloween", ServiceSettings.Load(dir.Path).Event);
+        Assert.Empty(log.Lines);
     }
 
     [Fact]

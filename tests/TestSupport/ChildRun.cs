@@ -19,22 +19,27 @@ public static class ChildRun
     /// variables in <paramref name="env"/> are set (a null value removes one). With <paramref name="unprivileged"/>
     /// and the tests running as root, the child runs as nobody, so that file permissions apply to it. The child
     /// starts in <paramref name="workingDirectory"/> when given. <paramref name="meanwhile"/>, when given, runs once the
-    /// child has started (to act on it as a user would, say end it with a signal) before its end is awaited.
+    /// child has started (to act on it as a user would, say end it with a signal) before its end is awaited. With
+    /// <paramref name="defaultSignals"/> the child starts with the default handling of the quitting signals (INT, TERM,
+    /// HUP), as from a terminal, whatever this process inherited: a suite started as a background job or under nohup
+    /// ignores some of them, and a child would inherit that.
     /// </summary>
     public static ChildResult Run(string dll, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? env = null,
-        bool unprivileged = false, string? workingDirectory = null, int timeoutSeconds = 120, Action<Process>? meanwhile = null)
+        bool unprivileged = false, string? workingDirectory = null, int timeoutSeconds = 120, Action<Process>? meanwhile = null,
+        bool defaultSignals = false)
     {
         var path = Path.Combine(AppContext.BaseDirectory, dll);
         if (!File.Exists(path)) throw new FileNotFoundException("the program to run is not beside the tests", path);
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (workingDirectory != null) psi.WorkingDirectory = workingDirectory;
-        if (unprivileged && IsRoot)
-        {
-            psi.FileName = "setpriv";
-            foreach (var a in new[] { $"--reuid={NobodyId}", $"--regid={NobodyId}", "--clear-groups", dotnet }) psi.ArgumentList.Add(a);
-        }
-        else psi.FileName = dotnet;
+        // Each wrapper execs the next in the same process, so the child's id is the game's.
+        var command = new List<string>();
+        if (defaultSignals) command.AddRange(["env", "--default-signal=INT,TERM,HUP"]);
+        if (unprivileged && IsRoot) command.AddRange(["setpriv", $"--reuid={NobodyId}", $"--regid={NobodyId}", "--clear-groups"]);
+        command.Add(dotnet);
+        psi.FileName = command[0];
+        for (int i = 1; i < command.Count; i++) psi.ArgumentList.Add(command[i]);
         psi.ArgumentList.Add(path);
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";

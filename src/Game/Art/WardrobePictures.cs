@@ -22,17 +22,20 @@ public sealed class WardrobePictures
     /// <summary>Skin pictures by skin id.</summary>
     public Texture[] Skins { get; } = ShareAll(paintedSkins);
 
-    /// <summary>The picture of item <paramref name="id"/> (from 1) of a slot.</summary>
+    /// <summary>The picture of item <paramref name="id"/> (from 1) of a slot, painted from that item's catalogue entry.</summary>
     public Texture Item(typeCostume slot, int id)
     {
-        var list = slot switch
+        var (pictures, entries) = slot switch
         {
-            typeCostume.hat => hats,
-            typeCostume.shirt => shirts,
-            typeCostume.trouser => trousers,
-            _ => pets,
+            typeCostume.hat => (hats, WardrobeCatalog.Hats),
+            typeCostume.shirt => (shirts, WardrobeCatalog.Shirts),
+            typeCostume.trouser => (trousers, WardrobeCatalog.Trousers),
+            _ => (pets, WardrobeCatalog.Pets),
         };
-        return list[id - 1];
+        // The pictures stand in the order of the slot's entries; the entry with the id says which one it is.
+        for (int i = 0; i < entries.Length; i++)
+            if (entries[i].Id == id) return pictures[i];
+        throw new ArgumentOutOfRangeException(nameof(id), id, "the wardrobe has no such item in slot " + slot.ToString());
     }
 
     readonly Texture[] hats = ShareAll(paintedHats);

@@ -15,6 +15,8 @@ public sealed class CheatModeController : Component
 {
     public SceneObject? cheatPanel;
     public IBoosterGrant? boost;
+    /// <summary>The session object: the money given and the checkpoints to jump to.</summary>
+    public GameManager? gameManager;
     /// <summary>The UI shell: one panel at a time, and the interstitial cycle adverts-off stops.</summary>
     public UIManager? uiManager;
     public SceneObject? player;
@@ -41,7 +43,7 @@ public sealed class CheatModeController : Component
     /// <summary>Puts the player on checkpoint <paramref name="id"/> without recording it as reached.</summary>
     public void TeleportToCheckPoint(int id)
     {
-        var points = GameManager.instance?.checkPoints;
+        var points = gameManager?.checkPoints;
         if (player == null || points == null || (uint)id >= (uint)points.Length) return;
         var capsule = player.GetComponent<CharacterController>();
         if (capsule != null) capsule.Enabled = false;
@@ -49,7 +51,7 @@ public sealed class CheatModeController : Component
         if (capsule != null) capsule.Enabled = true;
     }
 
-    public void AddMoney() => GameManager.instance?.UpdateMoney(1000000f);
+    public void AddMoney() => gameManager?.UpdateMoney(1000000f);
 
     /// <summary>A hundred of each booster, for nothing.</summary>
     public void AddBooster()

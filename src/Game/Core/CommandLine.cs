@@ -8,6 +8,7 @@ public sealed class CommandLine
     public const string Usage =
         "usage: SummitRun [--data-dir DIR] [--seed N] [--scene N] [--headless --seconds N] [--screenshot FILE --after SECONDS] [--demo] [--time-of-day T] [--event halloween|normal]\n" +
         "       [--ad-latency SECONDS] [--ad-fill-rate 0..1] [--ad-display-failure-rate 0..1] [--ad-watch SECONDS] [--remote-config FILE|URL]\n" +
+        "       [--playtest N [--skill newcomer|casual|expert] [--minutes M] [--out DIR]]\n" +
         "       [--fullscreen|--windowed] [--size WxH] [--quality low|high] [--reset-settings] [--verbose] [--version] [--help]";
 
     /// <summary>Smallest window --size accepts (the window's own minimum).</summary>
@@ -15,6 +16,12 @@ public sealed class CommandLine
 
     /// <summary>Largest window --size accepts (an 8K screen).</summary>
     public const int MaxWidth = 7680, MaxHeight = 4320;
+
+    /// <summary>Most climbs one --playtest run takes.</summary>
+    public const int MaxClimbs = 100000;
+
+    /// <summary>Longest climb --minutes accepts: a day of play.</summary>
+    public const double MaxMinutes = 1440;
 
     /// <summary>Longest run that --seconds and --after accept: a day.</summary>
     public const double MaxSeconds = 86400;
@@ -69,11 +76,24 @@ public sealed class CommandLine
     /// <summary>Where remote values come from, overriding the settings file: a file path or an http(s) URL.</summary>
     public string? RemoteConfig { get; private set; }
 
+    /// <summary>Simulated climbs to run (--playtest N), or null for the game itself.</summary>
+    public int? Playtest { get; private set; }
+
+    /// <summary>The simulated players' skill (newcomer, casual, expert).</summary>
+    public string Skill { get; private set; } = "newcomer";
+
+    /// <summary>Minutes of play each simulated climb lasts at most.</summary>
+    public double Minutes { get; private set; } = 10;
+
+    /// <summary>Folder the playtest writes its report and summary to.</summary>
+    public string Out { get; private set; } = "playtest";
+
     /// <summary>Parses the arguments; on a mistake returns null and the one-line reason in <paramref name="error"/>.</summary>
     public static CommandLine? Parse(string[] args, out string error)
     {
         var c = new CommandLine();
         error = "";
+        string? playtestOnly = null;
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
@@ -168,11 +188,35 @@ public sealed class CommandLine
                     c.RemoteConfig = Next();
                     if (string.IsNullOrWhiteSpace(c.RemoteConfig)) { error = "--remote-config needs a file or an http(s) URL"; return null; }
                     break;
+                case "--playtest":
+                    var climbs = Next();
+                    if (!int.TryParse(climbs, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1 || n > MaxClimbs)
+                    { error = $"--playtest needs a number of climbs from 1 to {MaxClimbs}, not '{climbs}'"; return null; }
+                    c.Playtest = n;
+                    break;
+                case "--skill":
+                    var skill = Next();
+                    if (skill != "newcomer" && skill != "casual" && skill != "expert") { error = $"--skill needs newcomer, casual or expert, not '{skill}'"; return null; }
+                    c.Skill = skill;
+                    playtestOnly ??= a;
+                    break;
+                case "--minutes":
+                    var minutes = Next();
+                    if (!TryNumber(minutes, 0, MaxMinutes, out var m) || m <= 0) { error = $"--minutes needs minutes of play above 0 and at most {MaxMinutes}, not '{minutes}'"; return null; }
+                    c.Minutes = m;
+                    playtestOnly ??= a;
+                    break;
+                case "--out":
+                    c.Out = Next()!;
+                    if (string.IsNullOrWhiteSpace(c.Out)) { error = "--out needs a folder"; return null; }
+                    playtestOnly ??= a;
+                    break;
                 default:
                     error = $"unknown option '{a}'";
                     return null;
             }
         }
+        if (playtestOnly != null && c.Playtest == null) { error = $"{playtestOnly} goes with --playtest N"; return null; }
         return c;
     }
 

@@ -35,6 +35,8 @@ public sealed class GameManager : Component
     /// <summary>The marker material of a checkpoint not reached yet (put back when a new climb starts).</summary>
     public Material? checkPointIdleColor;
     public SceneObject? BackBtn;
+    /// <summary>The UI shell, whose congratulation panel opens when a new checkpoint is reached.</summary>
+    public UIManager? uiManager;
     public float temp;
     public SkyController? sky;
     public float time = 60f;
@@ -49,7 +51,7 @@ public sealed class GameManager : Component
         {
             // A saved index beyond the list (the course got shorter) resumes at the last checkpoint there is.
             int index = Math.Clamp(saved, 0, checkPoints.Length - 1);
-            if (index != saved) Log.Info($"Saved checkpoint {saved} is not on this course; resuming at checkpoint {index}.");
+            if (index != saved) Log.Warn($"Saved checkpoint {saved} is not on this course; resuming at checkpoint {index}.");
             currentCheckPoint = checkPoints[index];
         }
         UpdatePumpkinButton(saved);
@@ -64,8 +66,26 @@ public sealed class GameManager : Component
 
     protected override void OnFirstFrame()
     {
-        money = Engine.Prefs.GetFloat(SaveKeys.Money, SaveKeys.MoneyDefault);
+        money = SavedMoney(Engine.Prefs.GetFloat(SaveKeys.Money, SaveKeys.MoneyDefault));
         if (moneyTxt != null) moneyTxt.Text = CurrencyManager.Convert(money);
+    }
+
+    /// <summary>The widest text the money bar has room for: the widest short form, "99,9aa".</summary>
+    public const int MoneyTextRoom = 6;
+
+    /// <summary>
+    /// The saved money when the bar can show it; otherwise (not a number, infinite, or so far below zero that its
+    /// digits overflow the bar; a save edited by hand or by another program) one warning and the default.
+    /// </summary>
+    static float SavedMoney(float saved)
+    {
+        string? wrong = float.IsNaN(saved) ? "is not a number"
+            : float.IsInfinity(saved) ? $"is {(saved > 0 ? "" : "minus ")}infinity (too large for the money bar)"
+            : CurrencyManager.Convert(saved).Length > MoneyTextRoom ? $"is {saved.ToString("R", System.Globalization.CultureInfo.InvariantCulture)}, more than the money bar can show"
+            : null;
+        if (wrong == null) return saved;
+        Log.Warn($"The saved \"{SaveKeys.Money}\" {wrong}; using the default {SaveKeys.MoneyDefault.ToString(System.Globalization.CultureInfo.InvariantCulture)} instead.");
+        return SaveKeys.MoneyDefault;
     }
 
     protected override void OnDestroyed()
@@ -91,7 +111,7 @@ public sealed class GameManager : Component
         Engine.Prefs.SetInt(SaveKeys.CheckPoint, index);
         UpdatePumpkinButton(index);
         MarkCheckPoint(currentCheckPoint);
-        UIManager.instance?.congratUI?.SetActive(true);
+        uiManager?.congratUI?.SetActive(true);
         if (SoundManager.sound) SoundManager.instance?.PlaySound(3);
     }
 

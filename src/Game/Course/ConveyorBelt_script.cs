@@ -6,7 +6,8 @@ namespace SummitRun.Game.Course;
 
 /// <summary>
 /// A conveyor belt: every body lying on it moves at exactly the belt's velocity. A body is listed once per contact
-/// that began, so one that touches with two colliders keeps moving until both contacts have ended.
+/// that began, so one that touches with two colliders keeps moving until both contacts have ended. The belt's own
+/// collider carries the same velocity as its surface's, so a character standing on it is carried too.
 /// </summary>
 public sealed class ConveyorBelt_script : Component
 {
@@ -23,9 +24,14 @@ public sealed class ConveyorBelt_script : Component
 
     protected override void OnCollisionExit(Collision collision) => ContactEnded(Owner(collision.Collider));
 
+    Collider? surface;
+
+    protected override void OnFirstFrame() => surface = GetComponent<Collider>();
+
     protected override void OnFrame()
     {
         var velocity = speed * direction;
+        if (surface != null) surface.SurfaceVelocity = velocity;
         for (int i = 0; i < onBelt.Count; i++)
         {
             var entry = onBelt[i];

@@ -68,5 +68,5 @@ public sealed partial class CourseBuilder
 
     /// <summary>The one dealer of sums for every door gate on the course (its labels in course order).</summary>
     public MathController SumDealer() =>
-        Engine.CreateObject("MathController", CourseRoot).AddComponent(new MathController { puzzles = QuizContent.Arithmetic(), puzzleTxts = DoorLabels });
+        Engine.CreateObject("MathController", Root).AddComponent(new MathController { puzzles = QuizContent.Arithmetic(), puzzleTxts = DoorLabels });
 }

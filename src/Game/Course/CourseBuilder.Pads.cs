@@ -62,11 +62,18 @@ public sealed partial class CourseBuilder
     /// A zig-zag of pads climbing a wall of air: pad i sits <paramref name="along"/> × i on from the first, its
     /// sideways offset swapping between 0 and <paramref name="across"/>, each <paramref name="rise"/> higher.
     /// </summary>
-    public void ZigZag(string name, Vector3 first, int count, Vector3 along, Vector3 across, float rise, Vector2 footprint, bool grass = false)
+    /// <remarks>A long zig-zag rests half way: with <paramref name="checkPointNumber"/>, a checkpoint stands on pad
+    /// <paramref name="checkPointOn"/> (counted from 1), so a slip above it costs only the climb from there.</remarks>
+    public void ZigZag(string name, Vector3 first, int count, Vector3 along, Vector3 across, float rise, Vector2 footprint, bool grass = false,
+        int checkPointOn = 0, int checkPointNumber = -1)
     {
         for (int i = 0; i < count; i++)
+        {
+            var top = first + along * i + (i % 2 == 1 ? across : Vector3.Zero) + new Vector3(0f, rise * i, 0f);
             // Thin slabs, so no pad's underside makes a wall beside the one below it.
-            Pad($"{name} {i + 1}", first + along * i + (i % 2 == 1 ? across : Vector3.Zero) + new Vector3(0f, rise * i, 0f), footprint, grass: grass, depth: 0.5f);
+            Pad($"{name} {i + 1}", top, footprint, grass: grass, depth: 0.5f);
+            if (i + 1 == checkPointOn && checkPointNumber >= 0) CheckPoint(top, checkPointNumber);
+        }
     }
 
     /// <summary>

@@ -106,7 +106,7 @@ public sealed partial class CourseBuilder
     /// <summary>The gold arrow that springs up on a newly reached checkpoint, pointing on to the next.</summary>
     public WayPointer WayArrow()
     {
-        var holder = Engine.CreateObject("Way Arrow", CourseRoot);
+        var holder = Engine.CreateObject("Way Arrow", Root);
         var arrow = Engine.CreateObject("Arrow", holder.Transform);
         // Rests above the pad, a little ahead; springs in from the ground further on.
         arrow.Transform.LocalPosition = new Vector3(0f, 2.2f, 1.2f);

@@ -16,7 +16,7 @@ public static class EconomySpots
     [
         (0, -1f, "Pumpkin Start Lawn"), (2, 1f, "Pumpkin Step"), (3, -1f, "Pumpkin Zigzag"), (5, 1f, "Pumpkin Turntable"),
         (7, -1f, "Pumpkin Clockwork"), (10, 1f, "Pumpkin Ledge"), (12, -1f, "Pumpkin Temple"), (15, 1f, "Pumpkin Quiz"),
-        (18, -1f, "Pumpkin Sky Lift"), (22, 1f, "Pumpkin Summit Path"),
+        (19, -1f, "Pumpkin Sky Lift"), (24, 1f, "Pumpkin Summit Path"),
     ];
 
     const float Aside = 1.65f;

@@ -131,6 +131,7 @@ public static partial class MechanismKit
             var label = e.CreateObject("Answer", door.Transform);
             label.Transform.LocalPosition = new Vector3(0f, 1.9f, -1.2f);
             texts[slot] = label.AddComponent(new WorldText { Text = "?", Size = 0.8f, Color = new Color(0.12f, 0.12f, 0.2f), OutlineColor = Color.White });
+            door.AddComponent(new VanishingDoor());
             doors[slot] = door.Transform;
         }
         int w1 = trueSlot == 0 ? 1 : 0, w2 = trueSlot == 2 ? 1 : 2;

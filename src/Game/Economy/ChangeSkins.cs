@@ -15,6 +15,8 @@ public sealed class ChangeSkins : Component
     ThirdPersonController? playerSkins;
 
     /// <summary>Skin models, index = skin id; 0 is the default skin.</summary>
+    /// <summary>The session object: the player character worn on and the seasonal mode.</summary>
+    public GameManager? gameManager;
     public SceneObject[] skins = Array.Empty<SceneObject>();
     /// <summary>The face, shown only with skin 0.</summary>
     public SceneObject? face;
@@ -39,7 +41,7 @@ public sealed class ChangeSkins : Component
     /// <summary>Before the first frame: takes the controller, then puts on the saved skin and the saved item of each slot.</summary>
     protected override void OnFirstFrame()
     {
-        playerSkins = GameManager.instance?.Player?.GetComponent<ThirdPersonController>() ?? GetComponent<ThirdPersonController>();
+        playerSkins = gameManager?.Player?.GetComponent<ThirdPersonController>() ?? GetComponent<ThirdPersonController>();
         var prefs = Engine.Prefs;
         ChangeSkin(prefs.GetInt(SaveKeys.CurrentSkin, SaveKeys.CurrentSkinDefault));
         LoadCostume(typeCostume.hat, prefs.GetInt(SaveKeys.IsUsing(typeCostume.hat), 0));
@@ -105,7 +107,7 @@ public sealed class ChangeSkins : Component
             if (item != null && item.Slot == type) pieces[i].Object.SetActive(item.Id == id);
         }
         if (type == typeCostume.shirt)
-            coat?.SetActive(id == 0 && GameManager.instance?.Event == CurrentEvent.Halloween);
+            coat?.SetActive(id == 0 && gameManager?.Event == CurrentEvent.Halloween);
         Engine.Prefs.SetInt(SaveKeys.IsUsing(type), id);
     }
 

@@ -12,6 +12,8 @@ namespace SummitRun.Game.Economy;
 /// </summary>
 public sealed class Coin : Component
 {
+    /// <summary>The session object the coin pays into.</summary>
+    public GameManager? gameManager;
     /// <summary>Money the coin pays.</summary>
     public float value = 10f;
     /// <summary>The coin's number along the climb (its saved key is "Coin" + number).</summary>
@@ -41,7 +43,7 @@ public sealed class Coin : Component
         if (Taken || !other.Object.CompareTag("Player")) return;
         Show(false);
         Engine.Prefs.SetInt(Key(number), 1);
-        GameManager.instance?.UpdateMoney(value);
+        gameManager?.UpdateMoney(value);
         if (SoundManager.sound) SoundManager.instance?.PlaySound(SoundManager.CoinClip);
         burst?.Play();
     }

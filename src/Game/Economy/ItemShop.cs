@@ -23,6 +23,8 @@ public sealed class ItemShop : Component
     public bool isUsing;
     public bool isUnlocked;
     public UiText? priceTxt;
+    /// <summary>The session whose money pays for the item.</summary>
+    public GameManager? gameManager;
     /// <summary>Shown while not owned: child 0 buys with money, child 1 watches an advert.</summary>
     public Transform? locked;
     /// <summary>Shown while owned: child 0 chooses the item (while not worn), child 1 marks it in use.</summary>
@@ -68,7 +70,7 @@ public sealed class ItemShop : Component
             AdsManager.instance?.ShowReward(() => Unlock(0f), NoOp, type.ToString() + " " + id.ToString(CultureInfo.InvariantCulture));
             return;
         }
-        var game = GameManager.instance;
+        var game = gameManager;
         if (game != null && price <= game.money) Unlock(price);
     }
 
@@ -86,7 +88,7 @@ public sealed class ItemShop : Component
 
     void Unlock(float cost)
     {
-        GameManager.instance?.UpdateMoney(-cost);
+        gameManager?.UpdateMoney(-cost);
         isUnlocked = true;
         Engine.Prefs.SetInt(SaveKeys.IsUnlocked(type, id), 1);
     }
@@ -100,7 +102,7 @@ public sealed class ItemShop : Component
 
     void RefreshLocked()
     {
-        float money = GameManager.instance?.money ?? 0f;
+        float money = gameManager?.money ?? 0f;
         locked?.Object.SetActive(!isUnlocked);
         unlocked?.Object.SetActive(isUnlocked);
         if (locked != null && locked.ChildCount >= 2)

@@ -29,7 +29,7 @@ public sealed partial class JumpBooster
             return;
         }
         float price = InPlayPrice(id);
-        var game = GameManager.instance;
+        var game = gameManager;
         if (game != null && game.money >= price)
         {
             game.UpdateMoney(-price);
@@ -49,7 +49,7 @@ public sealed partial class JumpBooster
     /// <summary>Pays <paramref name="money"/> and adds <paramref name="quanlity"/> boosters of kind <paramref name="id"/>; nothing when the money is short.</summary>
     public void HandleOnBuyItem(int id, float money, int quanlity)
     {
-        var game = GameManager.instance;
+        var game = gameManager;
         float have = game?.money ?? 0f;
         if (money <= have)
         {
@@ -82,7 +82,7 @@ public sealed partial class JumpBooster
     void WatchedToUse(int id)
     {
         StartCountdown(id);
-        UIManager.instance?.PopUpStartGame?.SetActive(false);
+        uiManager?.PopUpStartGame?.SetActive(false);
     }
 
     /// <summary>The placement of the last shop-screen advert request.</summary>

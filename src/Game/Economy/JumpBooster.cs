@@ -1,4 +1,5 @@
 using SummitRun.Game.Core;
+using SummitRun.Game.UI;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Events;
 using SummitRun.Platform.UI;
@@ -22,6 +23,11 @@ public sealed partial class JumpBooster : Component, IBoosterGrant
 
     /// <summary>Base money prices; the play screen adds 50 for every earlier money purchase there.</summary>
     public float priceHighJump, priceDoubleJump, priceBalloon;
+
+    /// <summary>The session object: the money boosters are bought with.</summary>
+    public GameManager? gameManager;
+    /// <summary>The UI shell, whose start-game popup closes when a booster is granted for an advert watched there.</summary>
+    public UIManager? uiManager;
 
     /// <summary>Seconds each booster runs once used.</summary>
     public float timeHighJump = 25f, timeDoubleJump = 40f, timeBalloon = 10f;
@@ -95,7 +101,7 @@ public sealed partial class JumpBooster : Component, IBoosterGrant
     /// <summary>Shows each advert badge while that booster is neither owned nor affordable, each count badge while owned, and the counts.</summary>
     public void UpdateUI()
     {
-        float money = GameManager.instance?.money ?? 0f;
+        float money = gameManager?.money ?? 0f;
         adsRewardHighJump?.SetActive(highJumpCount == 0 && money < InPlayPrice(1));
         AdsDoubleJump?.SetActive(doubleJumpCount == 0 && money < InPlayPrice(2));
         AdsBalloon?.SetActive(balloonCount == 0 && money < InPlayPrice(3));

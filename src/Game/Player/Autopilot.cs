@@ -57,9 +57,9 @@ public sealed class Autopilot : Component
     /// An offer popup holds play: close it as a player not interested would (its close button's action), once its
     /// close button shows.
     /// </summary>
-    static void DeclineOffers()
+    void DeclineOffers()
     {
-        var ui = SummitRun.Game.UI.UIManager.instance;
+        var ui = controller?.uiManager;
         var open = ui?.OpenModal;
         if (ui == null || open == null) return;
         if (open == ui.PopUpStartGame && ui.MainMenuUI is not { ActiveSelf: true }) ui.ShowStartGamePopUP();

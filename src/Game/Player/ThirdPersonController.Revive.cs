@@ -8,19 +8,8 @@ using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Player;
 
-/// <summary>How a material is drawn while the character blinks after a revival.</summary>
-public enum RenderingMode
-{
-    Opaque = 0,
-    Transparent = 1,
-    TransparentCutout = 2,
-}
-
 public sealed partial class ThirdPersonController
 {
-    /// <summary>Placement of every advert that brings the character back to its checkpoint.</summary>
-    public const string RevivePlacement = DeathFlow.RevivePlacement;
-
     public ObjectTemplate? eff;
     public ObjectTemplate? reviveEff;
     public MeshRenderer? currentSkin;

@@ -35,7 +35,8 @@ public sealed class DemoRun : Component
 
     protected override void OnFirstFrame()
     {
-        var ui = UIManager.instance;
+        controller = GetComponent<ThirdPersonController>();
+        var ui = controller?.uiManager;
         if (ui != null)
         {
             ui.StartGame();
@@ -43,7 +44,6 @@ public sealed class DemoRun : Component
         }
         int from = Engine.Prefs.GetInt(SaveKeys.CheckPoint, SaveKeys.CheckPointDefault);
         pilot = Object.AddComponent(new Autopilot { Route = Route != null ? Route.From(from) : new() });
-        controller = GetComponent<ThirdPersonController>();
     }
 
     /// <summary>Every frame: answers the revive popup, and once back on its feet the route starts over from where it stands.</summary>
@@ -63,7 +63,7 @@ public sealed class DemoRun : Component
 
     void AnswerRevivePopup()
     {
-        var ui = UIManager.instance;
+        var ui = controller?.uiManager;
         var popup = ui?.backPopUp;
         if (ui == null || popup == null) return;
         if (ui.AdvertShowing)

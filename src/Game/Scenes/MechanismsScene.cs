@@ -40,10 +40,13 @@ public static class MechanismsScene
             checkPoints = course.CheckPoints.ToArray(),
             elevatorPos = gallery.ElevatorStops.ToArray(),
             currentCheckPointColor = palette.CheckpointReached,
-            moneyTxt = ui.MoneyText,
+            moneyTxt = ui.PlayScreen.MoneyText,
+            uiManager = ui.Manager,
         });
         engine.CreateObject("MathController").AddComponent(new MathController { puzzles = QuizContent.Arithmetic(), puzzleTxts = gallery.DoorLabels });
         player.Root.AddComponent(new GalleryStations { spots = gallery.Stations.ToArray() });
+        PlayScene.WireSession(game, ui, wardrobe.Wearer, course);
+        ui.ConnectGame(game);
         PlayScene.WirePlayer(course, ui, game, player.Controller);
     }
 }

@@ -29,6 +29,9 @@ public static class PlayScene
         Landmarks.Build(engine, palette);
 
         var player = PlayerBuilder.Build(engine, palette);
+        // The course, the character and, below, the screens paint and merge far more than they keep: let go of
+        // each stage's scratch before the next one starts, so the peak is one stage's and not the whole build's.
+        engine.ReleaseBuildGarbage();
         var wardrobe = WardrobeBuilder.Build(engine, player);
         var camera = BuildCamera(engine, player.CameraTarget.Transform);
         player.Controller._mainCamera = camera;
@@ -48,6 +51,7 @@ public static class PlayScene
             Season = season,
             PumpkinEffect = PumpkinBurst(),
         });
+        engine.ReleaseBuildGarbage();
 
         var game = engine.CreateObject("GameManager").AddComponent(new GameManager
         {
@@ -56,16 +60,29 @@ public static class PlayScene
             elevatorPos = course.ElevatorStops.ToArray(),
             currentCheckPointColor = palette.CheckpointReached,
             checkPointIdleColor = palette.CheckpointIdle,
-            moneyTxt = ui.MoneyText,
+            moneyTxt = ui.PlayScreen.MoneyText,
+            uiManager = ui.Manager,
             Event = season,
         });
+        WireSession(game, ui, wardrobe.Wearer, course);
         var controller = player.Controller;
         BuildClimbClock(engine, course, controller, ui, game);
+        ui.ConnectGame(game);
         WirePlayer(course, ui, game, controller);
         // Last, when every piece of the course stands where it will: its still scenery drawn as a few meshes.
-        StaticScenery.Merge(engine, course.CourseRoot);
+        StaticScenery.Merge(engine, course.Root);
         if (engine.Find("Landmarks") is { } landmarks) StaticScenery.Merge(engine, landmarks.Transform);
-        if (demo) player.Root.AddComponent(new DemoRun { Route = course.CourseRoot.Object.GetComponent<ClimbRoute>() });
+        engine.ReleaseBuildGarbage();
+        if (demo) player.Root.AddComponent(new DemoRun { Route = course.Root.Object.GetComponent<ClimbRoute>() });
+    }
+
+    /// <summary>The components that pay, spend or read the session's mode are handed the session object.</summary>
+    internal static void WireSession(GameManager game, PlaySceneUi ui, SummitRun.Game.Economy.ChangeSkins wearer, CourseBuilder course)
+    {
+        ui.Boosters.Inventory.gameManager = game;
+        ui.Cheat.Cheat.gameManager = game;
+        wearer.gameManager = game;
+        foreach (var coin in course.Coins) coin.gameManager = game;
     }
 
     /// <summary>
@@ -76,8 +93,8 @@ public static class PlayScene
     {
         player.gameManager = game;
         player.uiManager = ui.Manager;
-        WireBoosters(ui.Boosters, player);
-        foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(() => player.HandleOnAccecptBack(true));
+        WireBoosters(ui.Boosters.Inventory, player);
+        foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(player.Death.TrapTouched);
     }
 
     /// <summary>Each booster's start and time-out switch the matching boost state of the player.</summary>
@@ -98,7 +115,7 @@ public static class PlayScene
         {
             summitIndex = course.CheckPoints.Count - 1,
             player = controller,
-            finishPanel = ui.Finish,
+            finishPanel = ui.Finish.Panel,
             gameManager = game,
             uiManager = ui.Manager,
         });
@@ -110,7 +127,7 @@ public static class PlayScene
             trigger?.OnCheckPoint.AddListener(clock.OnCheckPointReached);
             trigger?.OnCheckPoint.AddListener(pointer.OnCheckPointReached);
         }
-        ui.ClimbAgainButton.OnClick.AddListener(clock.ClimbAgain);
+        ui.Finish.ClimbAgainButton.OnClick.AddListener(clock.ClimbAgain);
     }
 
     /// <summary>Orange sparks where a pumpkin is picked up, clearing themselves away.</summary>

@@ -12,57 +12,51 @@ namespace SummitRun.Game.Scenes;
 /// <summary>
 /// The play scene's screens, built in code: the main menu, the play screen with the money bar and the on-screen
 /// controls, the settings panel, the start-game, revive, skin and shop popups, the pause panel, the congratulation title and the
-/// interstitial countdown alert, all driven by one <see cref="UIManager"/>. The objects the rest of the scene wires
-/// are returned.
+/// interstitial countdown alert, all driven by one <see cref="UIManager"/>. Each panel has its own builder, which
+/// returns the parts the rest of the scene wires; this type builds them in order and hands them to the manager.
 /// </summary>
-public sealed partial class PlaySceneUi
+public sealed class PlaySceneUi
 {
     PlaySceneUi(UIManager manager) => Manager = manager;
 
     public UIManager Manager { get; }
-    /// <summary>The coin picture of the money bar (the test panel's hidden button sits on it).</summary>
-    public SceneObject MoneyCoin { get; private set; } = null!;
-    /// <summary>The money label (for <see cref="GameManager.moneyTxt"/>).</summary>
-    public UiText MoneyText { get; private set; } = null!;
-    /// <summary>Root of the on-screen controls (hidden while an advert plays).</summary>
-    public SceneObject Control { get; private set; } = null!;
-    public VirtualJoystick Joystick { get; private set; } = null!;
-    public UiHoldButton JumpButton { get; private set; } = null!;
-    public UiHoldButton SprintButton { get; private set; } = null!;
-    public TouchLookField LookField { get; private set; } = null!;
-    /// <summary>Move, jump and sprint as the player asks for them (the one handed in, or one made under the UI).</summary>
-    public PlayerInputState InputState { get; private set; } = null!;
-
-    public UiButton PlayButton { get; private set; } = null!;
-    public UiButton SettingsButton { get; private set; } = null!;
-    public UiButton ShopButton { get; private set; } = null!;
-    public UiButton CheckPointButton { get; private set; } = null!;
-    public UiButton SoundSwitch { get; private set; } = null!;
-    public UiButton MusicSwitch { get; private set; } = null!;
-    public UiButton SettingsClose { get; private set; } = null!;
-    public UiButton StartGameGo { get; private set; } = null!;
-    public UiButton StartGameClose { get; private set; } = null!;
-    public UiButton ReviveButton { get; private set; } = null!;
-    public UiButton BackToStartButton { get; private set; } = null!;
-    public UiButton SkinClose { get; private set; } = null!;
-    public UiButton ShopClose { get; private set; } = null!;
-    public UiButton ResumeButton { get; private set; } = null!;
-    public UiButton PauseSettingsButton { get; private set; } = null!;
-    public UiButton QuitButton { get; private set; } = null!;
-
-    /// <summary>Room in the start-game popup for the booster offers.</summary>
-    public RectTransform BoosterOffers { get; private set; } = null!;
-    /// <summary>A column at the right of the play screen for the booster buttons.</summary>
-    public RectTransform BoosterBar { get; private set; } = null!;
-    /// <summary>The skin popup's content area.</summary>
-    public RectTransform SkinContent { get; private set; } = null!;
-    /// <summary>The shop panel's content area.</summary>
-    public RectTransform ShopContent { get; private set; } = null!;
+    public MainMenuBuilder.Parts MainMenu { get; private set; } = null!;
+    public PlayScreenBuilder.Parts PlayScreen { get; private set; } = null!;
+    public PopupsBuilder.Settings Settings { get; private set; } = null!;
+    public PopupsBuilder.StartGame StartGame { get; private set; } = null!;
+    public PopupsBuilder.Revive Revive { get; private set; } = null!;
+    public PopupsBuilder.Framed SkinPopup { get; private set; } = null!;
+    public PopupsBuilder.Framed ShopPanel { get; private set; } = null!;
+    public PauseBuilder.Parts Pause { get; private set; } = null!;
+    public FinishBuilder.Parts Finish { get; private set; } = null!;
+    public BoosterBuilder.Parts Boosters { get; private set; } = null!;
+    public ShopPagesBuilder.Parts Shop { get; private set; } = null!;
+    public SkinOfferBuilder.Parts SkinOffer { get; private set; } = null!;
+    public WheelBuilder.Parts Wheel { get; private set; } = null!;
+    public PumpkinHuntBuilder.Parts PumpkinHunt { get; private set; } = null!;
+    public CheatPanelBuilder.Parts Cheat { get; private set; } = null!;
 
     /// <summary>The painted icons, for later screens that want the same look.</summary>
     public UiArt Art { get; private set; } = null!;
     /// <summary>The boosters', wheel's and pumpkin hunt's pictures.</summary>
     public EconomyArt EconomyArt { get; private set; } = null!;
+
+    GameManager? game;
+    List<ChangeUIEvent> seasonal = null!;
+
+    /// <summary>
+    /// Hands the session's game manager, made after the screens, to the screens that show or spend its money,
+    /// checkpoints and season.
+    /// </summary>
+    public void ConnectGame(GameManager session)
+    {
+        game = session;
+        Manager.gameManager = session;
+        Shop.Shop.gameManager = session;
+        foreach (var item in Shop.Items) item.gameManager = session;
+        PlayScreen.Hud.Progress.gameManager = session;
+        foreach (var picture in seasonal) picture.gameManager = session;
+    }
 
     /// <summary>Builds every screen under a "UI" object carrying the UI manager; the main menu shows first.</summary>
     public static PlaySceneUi Build(Engine engine, PlaySceneUiRefs refs)
@@ -77,26 +71,27 @@ public sealed partial class PlaySceneUi
             var ui = new PlaySceneUi(manager) { Art = art, EconomyArt = economyArt };
             var root = rootObject.Transform;
 
-            var play = ui.BuildPlayScreen(engine, root, art, refs);
-            var menu = ui.BuildMainMenu(engine, root, art);
-            var congrat = BuildCongratulation(engine, root, art);
-            var alert = BuildAlert(engine, root, art);
-            var notice = BuildNotice(engine, root);
+            var play = ui.PlayScreen = PlayScreenBuilder.Build(engine, root, art, manager, refs);
+            var menu = (ui.MainMenu = MainMenuBuilder.Build(engine, root, art, manager)).Root;
+            var congrat = OverlaysBuilder.BuildCongratulation(engine, root, art);
+            var alert = OverlaysBuilder.BuildAlert(engine, root, art, manager);
+            var notice = OverlaysBuilder.BuildNotice(engine, root);
             var popups = Stretch(engine, "Popups", root);
             popups.Object.AddComponent(new UiLayer { SortOrder = 20 });
-            var settings = ui.BuildSettings(engine, popups.Transform, art);
-            var startGame = ui.BuildStartGame(engine, popups.Transform, art);
-            var revive = ui.BuildRevive(engine, popups.Transform, art, refs);
-            var skin = ui.BuildSkin(engine, popups.Transform, art);
-            var shop = ui.BuildShop(engine, popups.Transform, art);
-            var pause = ui.BuildPause(engine, popups.Transform, art);
-            ui.BuildFinish(engine, popups.Transform, art);
-            ui.BuildBoosters(engine, art, economyArt, refs);
+            var settings = ui.Settings = PopupsBuilder.BuildSettings(engine, popups.Transform, art, manager);
+            var startGame = (ui.StartGame = PopupsBuilder.BuildStartGame(engine, popups.Transform, art, manager)).Root;
+            var revive = (ui.Revive = PopupsBuilder.BuildRevive(engine, popups.Transform, art, refs)).Root;
+            var skin = (ui.SkinPopup = PopupsBuilder.BuildSkin(engine, popups.Transform, art, manager)).Root;
+            var shop = (ui.ShopPanel = PopupsBuilder.BuildShop(engine, popups.Transform, art, manager)).Root;
+            var pause = (ui.Pause = PauseBuilder.Build(engine, popups.Transform, art, manager)).Root;
+            ui.Finish = FinishBuilder.Build(engine, popups.Transform, art);
+            ui.Boosters = BoosterBuilder.Build(engine, play.BoosterBar, ui.StartGame.BoosterOffers, manager, art, economyArt, refs);
+            var boosters = ui.Boosters.Inventory;
             var wardrobe = new WardrobePictures();
 
             manager.PlayUI = play.Root;
             manager.MainMenuUI = menu;
-            manager.control = ui.Control;
+            manager.control = play.Control;
             manager.ShopUI = shop;
             manager.PopUpStartGame = startGame;
             manager.InfoUI = play.Info;
@@ -108,17 +103,17 @@ public sealed partial class PlaySceneUi
             manager.backPopUp = revive;
             manager.AlertInter = alert;
             manager.congratUI = congrat;
-            manager.flyingMoney = refs.FlyingMoney ?? FlyingMoneyTemplate(art, refs.CoinCount, refs.MoneyPerCoin);
+            manager.flyingMoney = refs.FlyingMoney ?? PlayScreenBuilder.FlyingMoneyTemplate(art, refs.CoinCount, refs.MoneyPerCoin, play.MoneyIcon, () => ui.game);
             manager.pausePanel = pause;
             manager.notice = notice.Root;
             manager.noticeText = notice.Text;
             manager.player = refs.Player;
-            ui.BuildShopPages(engine, art, economyArt, wardrobe, refs);
-            ui.BuildSkinOffer(engine, art, wardrobe, refs);
-            ui.BuildWheel(engine, play.Root.Transform, popups.Transform, art, economyArt, wardrobe, refs);
-            ui.BuildPumpkinHunt(engine, play.Root.Transform, popups.Transform, art, economyArt, refs);
-            ui.BuildCheatPanel(engine, popups.Transform, art, refs);
-            ui.BuildSeasonalPictures(menu, art, economyArt);
+            ui.Shop = ShopPagesBuilder.Build(engine, shop, ui.ShopPanel.Content, boosters, art, economyArt, wardrobe, refs);
+            ui.SkinOffer = SkinOfferBuilder.Build(engine, skin, ui.SkinPopup.Content, art, wardrobe, refs);
+            ui.Wheel = WheelBuilder.Build(engine, play.Root.Transform, popups.Transform, boosters, manager, art, economyArt, wardrobe, refs);
+            ui.PumpkinHunt = PumpkinHuntBuilder.Build(engine, play.Root.Transform, popups.Transform, boosters, manager, art, economyArt, refs);
+            ui.Cheat = CheatPanelBuilder.Build(engine, popups.Transform, play.MoneyCoin, boosters, manager, art, refs);
+            ui.seasonal = PumpkinHuntBuilder.BuildSeasonalPictures(menu, ui.PumpkinHunt.Button, art, economyArt);
             rootObject.AddComponent(manager);
 
             // Every panel that holds play, with what Escape does to it (the menu and the revive popup stay until
@@ -130,12 +125,12 @@ public sealed partial class PlaySceneUi
             manager.RegisterModal(shop, manager.OpenShop);
             manager.RegisterModal(skin, () => manager.ShowTakeSkinPopUp(0));
             manager.RegisterModal(pause, manager.Resume);
-            var wheel = ui.Wheel;
+            var wheel = ui.Wheel.Wheel;
             manager.RegisterModal(manager.wheelUI!, () => { if (!wheel.IsSpinning) manager.OpenWheel(); });
-            var cheat = ui.CheatPanel;
+            var cheat = ui.Cheat.Panel;
             manager.RegisterModal(cheat, () => cheat.SetActive(false));
-            manager.RegisterModal(ui.PumpkinReward);
-            var finish = ui.Finish.Object;
+            manager.RegisterModal(ui.PumpkinHunt.Reward);
+            var finish = ui.Finish.Panel.Object;
             manager.RegisterModal(finish, () => finish.SetActive(false));
 
             // Closed at start; the play screen waits at scale zero under the menu.

@@ -106,6 +106,20 @@ public sealed class RemoteConfigManager : Component
             return;
         }
         _Ads_Interval = parsed;
+        if (Oddity(parsed) is { } odd) Log.Warn($"{Key_ConfigAds} {parsed} {odd}.");
+    }
+
+    /// <summary>
+    /// What an operator should hear about a record that is applied as it is but plays oddly, or null: a first
+    /// interval of 0 leaves no play before an offer, and a first interval above the bound never grows.
+    /// </summary>
+    internal static string? Oddity(Interstitial_Ads_Interval r)
+    {
+        if (r.MinInterval == 0)
+            return "has MinInterval 0: interstitial offers will come with no play before them, the five-second countdown starting as soon as play does";
+        if (r.MinInterval > r.MaxInterval)
+            return $"has MinInterval above MaxInterval: the interval never grows, so interstitial offers will come every {r.MinInterval} seconds of play";
+        return null;
     }
 
     /// <summary>

@@ -20,6 +20,8 @@ public sealed class CDInter : Component
     public UiImage? fill;
     /// <summary>Seconds left.</summary>
     public float temp;
+    /// <summary>The UI shell that holds the offer back while the player is in the air, and opens it.</summary>
+    public UIManager? uiManager;
 
     readonly Action finished;
     bool offerDue;
@@ -75,7 +77,7 @@ public sealed class CDInter : Component
 
     void Finished()
     {
-        var ui = UIManager.instance;
+        var ui = uiManager;
         if (ui != null && !ui.PlayerSteady)
         {
             offerDue = true;

@@ -10,6 +10,8 @@ public sealed class ChangeUIEvent : Component
 {
     public Texture? normal;
     public Texture? halloween;
+    /// <summary>The session whose seasonal mode picks the picture.</summary>
+    public GameManager? gameManager;
     UiImage? image;
 
     /// <summary>Before the first frame: the picture of the season, the image shown only when there is one.</summary>
@@ -17,7 +19,7 @@ public sealed class ChangeUIEvent : Component
     {
         image = GetComponent<UiImage>();
         if (image == null) return;
-        var season = GameManager.instance?.Event ?? CurrentEvent.Normal;
+        var season = gameManager?.Event ?? CurrentEvent.Normal;
         Texture? picture;
         if (season == CurrentEvent.Halloween) picture = halloween;
         else if (season == CurrentEvent.Normal) picture = normal;

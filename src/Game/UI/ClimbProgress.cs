@@ -18,6 +18,9 @@ public sealed class ClimbProgress : Component
 
     int shownReached = -1, shownLast = -1;
 
+    /// <summary>The session whose furthest checkpoint is shown.</summary>
+    public GameManager? gameManager;
+
     /// <summary>The furthest checkpoint shown now.</summary>
     public int Reached => shownReached;
 
@@ -27,7 +30,7 @@ public sealed class ClimbProgress : Component
     /// <summary>Follows the session's furthest checkpoint; the label's text changes only when the numbers do.</summary>
     protected override void OnLateFrame()
     {
-        var game = GameManager.instance;
+        var game = gameManager;
         if (game == null) return;
         int last = Math.Max(0, game.checkPoints.Length - 1);
         int reached = game.currentCheckPoint == null ? 0 : Math.Max(0, Array.IndexOf(game.checkPoints, game.currentCheckPoint));

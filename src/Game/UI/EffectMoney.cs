@@ -17,7 +17,10 @@ public sealed class EffectMoney : Component
     /// <summary>This effect's coins still in the air.</summary>
     int coinsFlying;
 
-    Transform? target;
+    /// <summary>The money icon the coins fly to (its first child pulses).</summary>
+    public Transform? target;
+    /// <summary>The session the landed coins pay.</summary>
+    public GameManager? gameManager;
 
     /// <summary>Money each coin pays when it lands.</summary>
     public float moneyPercoin;
@@ -28,7 +31,6 @@ public sealed class EffectMoney : Component
     /// <summary>Sends every coin on its way to the money icon.</summary>
     protected override void OnEnabled()
     {
-        target = UIManager.instance?.ic_money;
         coinsFlying = Transform.ChildCount;
         if (target == null) return;
         var targetRect = target.Object.GetComponent<RectTransform>();
@@ -69,7 +71,7 @@ public sealed class EffectMoney : Component
             Engine.Tweens.Scale(icon, 1.25f, 0.5f)
                 .OnComplete(() => Engine.Tweens.Scale(icon, 1f, 1f));
         }
-        GameManager.instance?.UpdateMoney(moneyPercoin);
+        gameManager?.UpdateMoney(moneyPercoin);
         coinsFlying--;
         if (coinsFlying == 0) Engine.Destroy(Object);
     }

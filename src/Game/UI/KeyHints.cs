@@ -22,6 +22,8 @@ public sealed class KeyHints : Component
 
     /// <summary>The player whose input shows what has been used.</summary>
     public ThirdPersonController? player;
+    /// <summary>The UI shell, whose pause counts as using Escape.</summary>
+    public UIManager? uiManager;
 
     /// <summary>Seconds a used hint takes to fade.</summary>
     public float fadeTime = 0.6f;
@@ -56,7 +58,7 @@ public sealed class KeyHints : Component
             if (input.sprint && input.move != System.Numerics.Vector2.Zero) Use(Sprint);
             if (input.look != System.Numerics.Vector2.Zero) Use(Look);
         }
-        if (UIManager.instance is { Paused: true }) Use(Pause);
+        if (uiManager is { Paused: true }) Use(Pause);
     }
 
     /// <summary>Marks a hint used: it fades out and the choice is saved at once.</summary>

@@ -13,6 +13,8 @@ namespace SummitRun.Game.UI;
 public sealed class ShopUI : Component
 {
     public SceneObject? abilityTab, characterTab, costumeTab, petTab;
+    /// <summary>The session whose money decides whether the advert buttons show.</summary>
+    public GameManager? gameManager;
     public JumpBooster? boosters;
     int doubleJumpQuanlity = -1, highJumpQuanlity = -1, balloonQuanlity = -1;
     public UiText? doubleJumpQuanlityTxt, highJumpQuanlityTxt, balloonQuanlityTxt;
@@ -57,7 +59,7 @@ public sealed class ShopUI : Component
         ShowCount(ref highJumpQuanlity, boosters.highJumpCount, highJumpQuanlityTxt);
         ShowCount(ref doubleJumpQuanlity, boosters.doubleJumpCount, doubleJumpQuanlityTxt);
         ShowCount(ref balloonQuanlity, boosters.balloonCount, balloonQuanlityTxt);
-        float money = GameManager.instance?.money ?? 0f;
+        float money = gameManager?.money ?? 0f;
         doubleJumpAdsBtn?.SetActive(money < doubleJumpPrice);
         highJumpAdsBtn?.SetActive(money < highJumpPrice);
         balloonAdsBtn?.SetActive(money < balloonPrice);

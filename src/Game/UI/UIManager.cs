@@ -56,6 +56,8 @@ public sealed partial class UIManager : Component
     public SceneObject? congratUI;
     /// <summary>The next exit from the start-game popup asks for an interstitial.</summary>
     public bool availableInterAds;
+    /// <summary>The session that a watched interstitial pays.</summary>
+    public GameManager? gameManager;
 
     /// <summary>Whether the settings panel is open.</summary>
     public bool SettingOpen => setting;
@@ -150,7 +152,7 @@ public sealed partial class UIManager : Component
     public void PopUPAfterInter()
     {
         if (flyingMoney != null) Engine.Instantiate(flyingMoney, InfoUI);
-        GameManager.instance?.UpdateMoney(InterstitialReward);
+        gameManager?.UpdateMoney(InterstitialReward);
     }
 
     /// <summary>The settings button: opens or closes the settings panel.</summary>

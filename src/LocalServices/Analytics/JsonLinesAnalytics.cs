@@ -75,13 +75,14 @@ public sealed class JsonLinesAnalytics : IAnalytics
         buffer.WriteByte((byte)'\n');
         try
         {
-            using var f = SummitRun.Platform.Storage.PrivateFile.OpenAppend(path);
-            f.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
+            // Whole lines or nothing: a disk that fills part way through a line leaves no half line behind.
+            SummitRun.Platform.Storage.PrivateFile.AppendWhole(path, buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
+            if (failed) Log.Info("Analytics are written again.");
             failed = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            if (!failed) Log.Warn($"Analytics could not be written ({ex.GetType().Name}); events are dropped until it works again.");
+            if (!failed) Log.Warn($"Analytics could not be written to {path} ({SummitRun.Platform.Storage.PrivateFile.Describe(ex)}); events are dropped until it works again.");
             failed = true;
         }
     }

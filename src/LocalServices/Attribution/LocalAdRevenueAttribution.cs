@@ -46,8 +46,8 @@ public sealed class LocalAdRevenueAttribution : IAdRevenueAttribution
         if (path == null) return;
         try
         {
-            using var f = SummitRun.Platform.Storage.PrivateFile.OpenAppend(path);
-            using (var w = new Utf8JsonWriter(f))
+            var line = new MemoryStream();
+            using (var w = new Utf8JsonWriter(line))
             {
                 w.WriteStartObject();
                 w.WriteString("network", record.NetworkName);
@@ -59,12 +59,15 @@ public sealed class LocalAdRevenueAttribution : IAdRevenueAttribution
                 w.WriteEndObject();
                 w.WriteEndObject();
             }
-            f.WriteByte((byte)'\n');
+            line.WriteByte((byte)'\n');
+            // Whole records or nothing: a disk that fills part way through leaves no half line behind.
+            SummitRun.Platform.Storage.PrivateFile.AppendWhole(path, line.GetBuffer().AsSpan(0, (int)line.Length));
+            if (failed) Log.Info("Ad revenue is written again.");
             failed = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            if (!failed) Log.Warn($"Ad revenue could not be written ({ex.GetType().Name}).");
+            if (!failed) Log.Warn($"Ad revenue could not be written to {path} ({SummitRun.Platform.Storage.PrivateFile.Describe(ex)}); records are dropped until it works again.");
             failed = true;
         }
     }

@@ -118,15 +118,22 @@ public sealed class LocalRemoteConfig : IRemoteConfig, IDisposable
         }
     }
 
+    /// <summary>What went wrong, in words a player or an operator can act on (never an exception's type name).</summary>
     static string Describe(Exception ex) => ex switch
     {
         HttpRequestException h when h.StatusCode != null => $"the server answered {(int)h.StatusCode.Value}",
-        HttpRequestException => "the server could not be reached",
+        HttpRequestException h => h.InnerException is System.Net.Sockets.SocketException s
+            ? $"the server could not be reached ({s.Message})"
+            : "the server could not be reached",
+        HttpIOException => "the connection broke before the whole answer came",
         FileNotFoundException or DirectoryNotFoundException => "the file does not exist",
-        JsonException j => $"the answer is not valid JSON (line {j.LineNumber})",
+        PathTooLongException => "the file path is too long",
+        JsonException j => j.LineNumber is { } line ? $"the answer is not valid JSON (line {line + 1})" : "the answer is not valid JSON",
         InvalidDataException => ex.Message,
-        UnauthorizedAccessException => "the file cannot be read",
-        _ => ex.GetType().Name,
+        UnauthorizedAccessException => "the file cannot be read (permission denied)",
+        IOException => $"the answer could not be read ({ex.Message})",
+        InvalidOperationException or ArgumentException or NotSupportedException => $"the request could not be made ({ex.Message})",
+        _ => $"something unexpected went wrong ({ex.Message})",
     };
 
     async Task<string> ReadSource(RemoteConfigSource src, CancellationToken ct)
@@ -218,6 +225,8 @@ public sealed class LocalRemoteConfig : IRemoteConfig, IDisposable
     /// <summary>The key → text map of a JSON object; a non-object document is refused.</summary>
     static Dictionary<string, string> ParseValues(string text)
     {
+        // A byte-order mark (some editors and servers put one) is not part of the answer.
+        if (text.Length > 0 && text[0] == '\uFEFF') text = text[1..];
         using var doc = JsonDocument.Parse(text);
         if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the answer is not a JSON object");
         var values = new Dictionary<string, string>();

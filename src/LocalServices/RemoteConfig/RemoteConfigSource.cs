@@ -24,12 +24,29 @@ public sealed class RemoteConfigSource
         error = "";
         if (string.IsNullOrWhiteSpace(source)) { error = "no source is set"; return null; }
         source = source.Trim();
+        // No path or URL holds a control character (a NUL would even end the path early at the system's door).
+        foreach (var c in source)
+            if (char.IsControl(c)) { error = "it holds a control character, so it is neither a file path nor a URL"; return null; }
         if (Path.IsPathRooted(source) && !source.Contains("://", StringComparison.Ordinal))
-            return new RemoteConfigSource(Path.GetFullPath(source));
+            return FromPath(source, out error);
         int colon = source.IndexOf(':');
         bool hasScheme = colon > 1 && IsSchemeText(source.AsSpan(0, colon));
-        if (!hasScheme) return new RemoteConfigSource(Path.GetFullPath(Path.Combine(baseDir, source)));
+        if (!hasScheme) return FromPath(Path.Combine(baseDir, source), out error);
         return FromUrl(source, out error);
+    }
+
+    static RemoteConfigSource? FromPath(string path, out string error)
+    {
+        error = "";
+        try
+        {
+            return new RemoteConfigSource(Path.GetFullPath(path));
+        }
+        catch (Exception ex) when (ex is ArgumentException or PathTooLongException or NotSupportedException)
+        {
+            error = ex is PathTooLongException ? "the file path is too long" : "it is not a usable file path";
+            return null;
+        }
     }
 
     // Apart, so that a game reading its values from a file never loads the URL code.

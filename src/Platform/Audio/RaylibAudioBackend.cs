@@ -76,7 +76,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
-            Log.Warn($"Audio is unavailable ({ex.GetType().Name}); the game plays silently.");
+            Log.Warn($"Audio is unavailable (the sound library could not be loaded: {ex.Message}); the game plays silently.");
         }
         return new NullAudioBackend();
     }

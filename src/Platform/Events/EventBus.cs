@@ -37,7 +37,8 @@ public sealed class EventBus
 
     /// <summary>
     /// Posts <paramref name="payload"/> to every handler of <paramref name="id"/>. Handlers registered or removed
-    /// while the post runs take effect from the next post.
+    /// while the post runs take effect from the next post. Handlers run inside this call, so at the poster's point of
+    /// the frame and with the freedom of the callback that posts (see <see cref="Core.Component"/>).
     /// </summary>
     public void Post<TId>(TId id, object? payload = null) where TId : struct, Enum
     {

@@ -3,6 +3,11 @@ namespace SummitRun.Platform.Events;
 /// <summary>
 /// A list of handlers wired in the scene and raised by a component (no argument). Listeners added or removed while
 /// it is raised take effect from the next raise.
+/// <para>Handlers run inside <see cref="Invoke"/>, so at the point of the frame where the raiser raises it (a button's
+/// click at the start of the frame while the pointer is routed, after the devices are polled and before the
+/// player's input is fed; a component's event inside that component's callback), and they may change what that
+/// callback may change (see <see cref="Core.Component"/>): open or close panels, add components, destroy objects,
+/// teleport the player. A handler that throws stops the raise: the handlers after it do not run.</para>
 /// </summary>
 public sealed class SceneEvent
 {
@@ -28,7 +33,10 @@ public sealed class SceneEvent
     }
 }
 
-/// <summary>A list of handlers wired in the scene and raised by a component with one argument.</summary>
+/// <summary>
+/// A list of handlers wired in the scene and raised by a component with one argument; handlers run inside
+/// <see cref="Invoke"/> with the same point in the frame and the same freedom as for <see cref="SceneEvent"/>.
+/// </summary>
 public sealed class SceneEvent<T>
 {
     Action<T>[] handlers = [];

@@ -3,6 +3,7 @@ using SummitRun.Platform.Audio;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Input;
 using SummitRun.Platform.Rendering;
+using SummitRun.Platform.Storage;
 
 namespace SummitRun.Platform.Hosting;
 
@@ -161,6 +162,7 @@ public sealed partial class WindowHost
     int Loop(Engine engine, RaylibRenderer renderer)
     {
         int fps = -1;
+        int exitCode = 0;
         bool first = true;
         double elapsed = 0;
         var recent = new float[600];
@@ -183,7 +185,7 @@ public sealed partial class WindowHost
             renderer.Render(engine);
             AfterDraw?.Invoke(engine);
             bool shoot = ScreenshotPath != null && elapsed >= ScreenshotAfter;
-            if (shoot) WriteScreenshot(ScreenshotPath!);
+            if (shoot && !TryWriteScreenshot(ScreenshotPath!)) exitCode = 1;
             Raylib.EndDrawing();
             if (frames == 0 && !loggedFirst) LogFirstFrame();
             if (engine.CurrentSceneIndex != shownScene) CompactAfterLoad(engine);
@@ -193,7 +195,22 @@ public sealed partial class WindowHost
         // Leaving the window is the desktop's "going to the background": the game keeps what it keeps on a pause.
         engine.SetApplicationPaused(true);
         engine.Audio.Shutdown();
-        return 0;
+        return exitCode;
+    }
+
+    /// <summary>Writes the screenshot; a failure (a disk that filled, a folder gone meanwhile) is one error line.</summary>
+    bool TryWriteScreenshot(string path)
+    {
+        try
+        {
+            WriteScreenshot(path);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"could not write the screenshot {path} ({PrivateFile.Describe(ex)})");
+            return false;
+        }
     }
 
     bool loggedFirst;
@@ -246,13 +263,13 @@ public sealed partial class WindowHost
     public static void WriteScreenshot(string path)
     {
         var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         // The read-back and the compressor need a few megabytes for a moment: free pages go back first, so the
         // process makes room for them instead of growing.
         NativeHeap.Trim();
         if (!WriteScreenRows(full))
         {
+            // Made owner-only first: the exporter then writes into it and keeps its mode.
+            ScreenshotFile.Create(full).Dispose();
             var image = Raylib.LoadImageFromScreen();
             try
             {
@@ -276,7 +293,7 @@ public sealed partial class WindowHost
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         var row = new byte[width * 3];
         pixelStore(SystemGl.PackAlignment, 1);
-        using var stream = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None, 64 * 1024);
+        using var stream = ScreenshotFile.Create(file);
         using var png = new PngWriter(stream, width, height);
         // GL's rows count from the bottom; a picture's from the top.
         fixed (byte* p = row)

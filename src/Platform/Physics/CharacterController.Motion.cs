@@ -44,6 +44,14 @@ public sealed partial class CharacterController
 
         bool wasGrounded = IsGrounded;
         var horizontal = new Vector3(displacement.X, 0f, displacement.Z);
+        // A moving surface stood on (a belt) carries the capsule along, through the same collide and slide.
+        var carried = Vector3.Zero;
+        if (wasGrounded && ground != null)
+        {
+            var surface = ground.SurfaceVelocity * Time.Delta;
+            carried = new Vector3(surface.X, 0f, surface.Z);
+            horizontal += carried;
+        }
         float vertical = displacement.Y;
 
         // Side pass, with a step-up try when a wall-like edge stops it.
@@ -100,7 +108,7 @@ public sealed partial class CharacterController
         lastGoodPosition = Transform.Position;
         hasLastGood = true;
         float dt = Time.Delta;
-        Velocity = dt > 0f ? achieved / dt : Vector3.Zero;
+        Velocity = dt > 0f ? (achieved - carried) / dt : Vector3.Zero;
         IsGrounded = grounded;
         CollisionFlags = flags;
         RememberGround();

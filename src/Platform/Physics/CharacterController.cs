@@ -27,7 +27,10 @@ public sealed partial class CharacterController : UprightCollider
     /// <summary>Moves shorter than this, in metres, are ignored (0 by default: every move counts).</summary>
     public float MinMoveDistance { get; set; }
 
-    /// <summary>Achieved displacement of the last move divided by the frame's delta (m/s).</summary>
+    /// <summary>
+    /// Achieved displacement of the last move divided by the frame's delta (m/s), relative to the ground stood on:
+    /// what a platform or a belt carried is not counted, so a walker's speed stays its own.
+    /// </summary>
     public Vector3 Velocity { get; private set; }
 
     /// <summary>True when the last move ended standing on ground no steeper than the slope limit.</summary>

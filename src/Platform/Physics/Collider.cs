@@ -27,6 +27,13 @@ public abstract partial class Collider : Component
         set { if (center == value) return; center = value; ShapeChanged(); }
     }
 
+    /// <summary>
+    /// World-space velocity (m/s) of the collider's surface while the collider itself stays where it is, as a belt's
+    /// does: a character controller standing on it is carried along at this speed (zero by default). Rigid bodies
+    /// are not affected; whoever drives them sets their velocity.
+    /// </summary>
+    public Vector3 SurfaceVelocity { get; set; }
+
     /// <summary>The body this collider belongs to, or null when it is static.</summary>
     public Rigidbody? AttachedRigidbody { get; internal set; }
 

@@ -19,4 +19,10 @@ readonly struct PreferenceValue
     public static PreferenceValue OfInt(int value) => new(PreferenceKind.Int, value, 0f, null);
     public static PreferenceValue OfFloat(float value) => new(PreferenceKind.Float, 0, value, null);
     public static PreferenceValue OfString(string value) => new(PreferenceKind.String, 0, 0f, value);
+
+    /// <summary>The same type and value, bit for bit (a NaN is the same as itself).</summary>
+    public bool SameAs(PreferenceValue other) =>
+        Kind == other.Kind && Int == other.Int &&
+        BitConverter.SingleToInt32Bits(Float) == BitConverter.SingleToInt32Bits(other.Float) &&
+        string.Equals(Text, other.Text, StringComparison.Ordinal);
 }

@@ -15,6 +15,30 @@ public static class PrivateFile
     /// <summary>Opens <paramref name="path"/> for appending, creating it owner-only when missing.</summary>
     public static FileStream OpenAppend(string path) => new(path, Options(System.IO.FileMode.Append));
 
+    /// <summary>
+    /// Appends <paramref name="bytes"/> (one whole record) to <paramref name="path"/>, creating it owner-only when
+    /// missing, and makes sure they reach the file. A write that fails part way (a disk that fills) is cut off again,
+    /// so the file never keeps half a record; the failure is thrown.
+    /// </summary>
+    public static void AppendWhole(string path, ReadOnlySpan<byte> bytes)
+    {
+        var options = Options(System.IO.FileMode.OpenOrCreate);
+        options.BufferSize = 0;
+        using var f = new FileStream(path, options);
+        long start = f.Seek(0, SeekOrigin.End);
+        try
+        {
+            f.Write(bytes);
+            f.Flush();
+        }
+        catch (IOException)
+        {
+            try { f.SetLength(start); }
+            catch (IOException) { /* the file keeps what it has; the caller reports the failure */ }
+            throw;
+        }
+    }
+
     /// <summary>Writes <paramref name="text"/> to <paramref name="path"/>, creating it owner-only when missing.</summary>
     public static void WriteAllText(string path, string text)
     {

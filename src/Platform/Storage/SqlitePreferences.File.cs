@@ -133,7 +133,7 @@ public sealed partial class SqlitePreferences
         var sources = File.Exists(Path + "-wal") ? new[] { Path, immutable } : new[] { immutable, Path };
         foreach (var source in sources)
         {
-            values.Clear();
+            ForgetLoaded();
             try
             {
                 var cs = new SqliteConnectionStringBuilder { DataSource = source, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString();
@@ -158,7 +158,7 @@ public sealed partial class SqlitePreferences
                 problem = ex.Message;
             }
         }
-        values.Clear();
+        ForgetLoaded();
         Log.Warn($"preferences file {Path} cannot be written ({cannotWrite}) nor read ({problem}); it is left as it is, " +
                  "and this session starts on default settings and cannot save");
     }
@@ -166,7 +166,7 @@ public sealed partial class SqlitePreferences
     OpenOutcome TryConnect(out string? problem)
     {
         problem = null;
-        values.Clear();
+        ForgetLoaded();
         try
         {
             var cs = new SqliteConnectionStringBuilder
@@ -199,6 +199,7 @@ public sealed partial class SqlitePreferences
         }
         catch (SqliteException ex)
         {
+            ForgetLoaded();
             Close(checkpoint: false);
             problem = ex.Message;
             if (ex.SqliteErrorCode is SqliteBusy or SqliteLocked) return OpenOutcome.InUse;
@@ -206,6 +207,7 @@ public sealed partial class SqlitePreferences
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidCastException)
         {
+            ForgetLoaded();
             Close(checkpoint: false);
             problem = ex.Message;
             return OpenOutcome.Unusable;
@@ -244,13 +246,25 @@ public sealed partial class SqlitePreferences
 
     OpenOutcome Fail(out string? problem, string reason)
     {
+        ForgetLoaded();
         Close(checkpoint: false);
         problem = reason;
         return OpenOutcome.Unusable;
     }
 
+    /// <summary>Lines about rows of the last load whose value does not fit their type (said once the store is open).</summary>
+    readonly List<string> oddRows = new();
+
+    /// <summary>Forgets what a load read (the load did not lead to an open store).</summary>
+    void ForgetLoaded()
+    {
+        values.Clear();
+        oddRows.Clear();
+    }
+
     void Load()
     {
+        oddRows.Clear();
         using var cmd = connection!.CreateCommand();
         cmd.CommandText = "SELECT key, kind, value FROM prefs";
         using var reader = cmd.ExecuteReader();
@@ -259,7 +273,8 @@ public sealed partial class SqlitePreferences
             if (reader.IsDBNull(0) || reader.IsDBNull(1)) continue;
             var key = reader.GetString(0);
             var raw = reader.GetValue(2);
-            switch ((PreferenceKind)reader.GetInt64(1))
+            var kind = (PreferenceKind)reader.GetInt64(1);
+            switch (kind)
             {
                 case PreferenceKind.Int when raw is long l && l >= int.MinValue && l <= int.MaxValue:
                     values[key] = PreferenceValue.OfInt((int)l);
@@ -277,9 +292,38 @@ public sealed partial class SqlitePreferences
                 case PreferenceKind.String when raw is string s:
                     values[key] = PreferenceValue.OfString(s);
                     break;
+                case PreferenceKind.Int or PreferenceKind.Float or PreferenceKind.String:
+                    // Put there by hand or by another program: left in the file, read as the reader's default.
+                    oddRows.Add($"preferences value \"{key}\" in {Path} holds {Describe(raw, kind)} where {Expected(kind)} belongs; " +
+                                "it is left in the file and reads as the default");
+                    break;
                 // A row of a type this build does not know stays in the file untouched.
             }
         }
+    }
+
+    static string Expected(PreferenceKind kind) => kind switch
+    {
+        PreferenceKind.Int => "a whole number",
+        PreferenceKind.Float => "a number",
+        _ => "a text",
+    };
+
+    static string Describe(object raw, PreferenceKind kind) => raw switch
+    {
+        long when kind == PreferenceKind.Int => "a whole number beyond 32 bits",
+        double when kind == PreferenceKind.Int => "a number with a fraction",
+        long or double => "a number",
+        string => "a text",
+        byte[] => "binary data",
+        _ => "nothing (NULL)",
+    };
+
+    /// <summary>Says what the load found out of place, once the store is open.</summary>
+    void ReportOddRows()
+    {
+        foreach (var line in oddRows) Log.Warn(line);
+        oddRows.Clear();
     }
 
     /// <summary>Which of the journal files are beside the store (one bit per <see cref="JournalSuffixes"/> entry).</summary>

@@ -69,8 +69,26 @@ public sealed partial class SqlitePreferences
         {
             if (writeFailureLogged) return;
             writeFailureLogged = true;
-            Log.Warn($"preferences could not be saved to {Path} ({ex.Message}); changes are kept for this session and saved with the next write that succeeds");
+            var why = ex is SqliteException sql && IsDiskTrouble(sql) ? DiskProblem(sql.Message) : ex.Message;
+            Log.Warn($"preferences could not be saved to {Path} ({why}); changes are kept for this session and saved with the next write that succeeds");
         }
+    }
+
+    /// <summary>Names in one line what this session changed and could not save (said once, when the store closes).</summary>
+    void ReportUnsaved()
+    {
+        if (unsaved.Count == 0 && !deleteAllUnsaved) return;
+        const int MaxNamed = 12;
+        var keys = new List<string>(unsaved);
+        keys.Sort(StringComparer.Ordinal);
+        var named = string.Join(", ", keys.Take(MaxNamed).Select(k => $"\"{k}\""));
+        if (keys.Count > MaxNamed) named += $" and {keys.Count - MaxNamed} more";
+        var what = deleteAllUnsaved
+            ? keys.Count == 0 ? "the clearing of every saved value" : $"the clearing of every saved value and {named}"
+            : named;
+        Log.Warn($"preferences: not saved to {Path}, lost with this session: {what}");
+        unsaved.Clear();
+        deleteAllUnsaved = false;
     }
 
     void DeleteRow(string key)

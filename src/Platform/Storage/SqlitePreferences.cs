@@ -15,9 +15,13 @@ namespace SummitRun.Platform.Storage;
 /// <para>A missing file is a fresh install. A file that cannot be used (not a database, damaged, another program's
 /// database, unreadable) is moved aside with its journal files, renamed
 /// <c>prefs.db.corrupt-YYYYMMDD-HHMMSS</c> (UTC), and the store starts empty; one warning line goes to the log.
+/// A file SQLite cannot open for want of room (a full disk, a failing one) is not damage: it is read read-only as
+/// far as it can be and left where it is, and the store says once that it cannot save and why.
 /// A write that fails later (disk full, file locked) is logged once; the value stays in memory for this session and
 /// is written again with the next write that succeeds. A file that can be read but not written (read-only, or in
-/// a read-only folder) is read and left as it is: the session keeps its changes in memory, and says so once.</para>
+/// a read-only folder) is read and left as it is: the session keeps its changes in memory, and says so once.
+/// Whatever is still unsaved when the store closes is named in one warning. Writing a key again with the value it
+/// holds on disk writes nothing.</para>
 /// <para>The file and its journals are created owner-only (0600). The write-ahead log is folded into the file every
 /// few writes and when the store is disposed, so after a clean exit <see cref="FileName"/> alone holds everything.</para>
 /// <para>Thread-safe; meant for the main thread.</para>
@@ -39,6 +43,7 @@ public sealed partial class SqlitePreferences : IPreferences, IDisposable
         ArgumentException.ThrowIfNullOrEmpty(path);
         Path = System.IO.Path.GetFullPath(path);
         Open();
+        ReportOddRows();
     }
 
     /// <summary>Opens the store <see cref="FileName"/> in <paramref name="dataDir"/>, creating the folder if needed.</summary>
@@ -133,10 +138,19 @@ public sealed partial class SqlitePreferences : IPreferences, IDisposable
         }
     }
 
-    /// <summary>Closes the file (folding the write-ahead log into it). Later writes stay in memory.</summary>
+    /// <summary>
+    /// Closes the file (folding the write-ahead log into it) after one last try to save what is not saved yet; what
+    /// still is not (a full disk, a store that could not be written) is named in one warning. Later writes stay in
+    /// memory.
+    /// </summary>
     public void Dispose()
     {
-        lock (gate) Close(checkpoint: true);
+        lock (gate)
+        {
+            SaveUnsaved();
+            ReportUnsaved();
+            Close(checkpoint: true);
+        }
     }
 
     void Set(string key, PreferenceValue value)
@@ -144,6 +158,8 @@ public sealed partial class SqlitePreferences : IPreferences, IDisposable
         ArgumentNullException.ThrowIfNull(key);
         lock (gate)
         {
+            // Writing again what the file already holds changes nothing (and on a full disk loses nothing).
+            if (!deleteAllUnsaved && !unsaved.Contains(key) && values.TryGetValue(key, out var held) && held.SameAs(value)) return;
             values[key] = value;
             unsaved.Add(key);
             SaveUnsaved();

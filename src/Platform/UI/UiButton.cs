@@ -10,7 +10,12 @@ namespace SummitRun.Platform.UI;
 /// </summary>
 public sealed class UiButton : UiPointerHandler
 {
-    /// <summary>Handlers called on each click, in the order they were added.</summary>
+    /// <summary>
+    /// Handlers called on each click, in the order they were added: at the start of the frame in which the press
+    /// ended on the button, while the pointer is routed (after the devices are polled, before the player's input is
+    /// fed and before any first-frame, physics or frame call). They may open and close panels, build or destroy
+    /// objects and move the player (see <see cref="Component"/>).
+    /// </summary>
     public SceneEvent OnClick { get; } = new();
 
     /// <summary>When false the button ignores clicks and shows its disabled tint.</summary>

@@ -20,7 +20,7 @@ public abstract class UiPointerHandler : Component
     {
         get
         {
-            var rt = GetComponent<RectTransform>();
+            var rt = RectTransform.On(Object);
             return rt == null || rt.LaidOutFrame < 0 || rt.LaidOutInteractable;
         }
     }
@@ -35,16 +35,18 @@ public abstract class UiPointerHandler : Component
     /// The pointer went down on this handler's element while it <see cref="AcceptsPointer"/>. Runs at the start of the
     /// frame, when the UI routes the pointer (after input is polled, before first-frame calls, physics and frame
     /// methods), so the frame's code already sees <see cref="IsPressed"/>. The handler keeps the press until it lifts.
+    /// The handler may change what any callback may (see <see cref="Component"/>); disabling or destroying itself
+    /// cancels the press.
     /// </summary>
     protected internal virtual void OnPointerDown(in UiPointerEvent e) { }
 
-    /// <summary>The held press moved: runs at the start of each frame in which the pointer moved, with the movement in <see cref="UiPointerEvent.CanvasDelta"/>, wherever the pointer is now.</summary>
+    /// <summary>The held press moved: runs at the start of each frame in which the pointer moved, with the movement in <see cref="UiPointerEvent.CanvasDelta"/>, wherever the pointer is now; same point in the frame and freedom as <see cref="OnPointerDown"/>.</summary>
     protected internal virtual void OnPointerDrag(in UiPointerEvent e) { }
 
-    /// <summary>The press ended, at the start of the frame the pointer lifted; <see cref="UiPointerEvent.IsOver"/> tells whether it ended over the element (a click).</summary>
+    /// <summary>The press ended, at the start of the frame the pointer lifted (same point and freedom as <see cref="OnPointerDown"/>); <see cref="UiPointerEvent.IsOver"/> tells whether it ended over the element (a click).</summary>
     protected internal virtual void OnPointerUp(in UiPointerEvent e) { }
 
-    /// <summary>The press was taken away without a release: the handler was disabled or destroyed, the window lost focus, or a new press began. No <see cref="OnPointerUp"/> follows.</summary>
+    /// <summary>The press was taken away without a release: the handler was disabled or destroyed (inside that call, wherever in the frame it was made), the window lost focus, or a new press began (both while the pointer is routed). No <see cref="OnPointerUp"/> follows.</summary>
     protected internal virtual void OnPointerCancel() { }
 
     /// <summary>Cancels a press it holds (<see cref="OnPointerCancel"/> runs) and clears the hover; overrides must call this base.</summary>

@@ -35,7 +35,7 @@ public class StageLookTests
         var play = new PlayFixture();
         play.Host.Step();
         var looks = new Palette().Stages;
-        int[] firstOfStage = [0, 6, 11, 16, 21];
+        int[] firstOfStage = [0, 6, 11, 16, 22];
         var checkPoints = GameManager.instance!.checkPoints;
         var misses = new List<string>();
         var onOwn = new int[looks.Length];

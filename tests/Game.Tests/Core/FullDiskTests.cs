@@ -52,4 +52,41 @@ public sealed class FullDiskTests
         disk.Free();
         Assert.Equal((330f, 13), Saved(dir));
     }
+
+    [SmallDiskFact]
+    public void A_disk_that_fills_during_play_is_said_once_and_at_the_exit_the_game_names_what_it_could_not_save()
+    {
+        using var disk = new SmallDisk();
+        var dir = Path.Combine(disk.Path, "data");
+        var log = Path.Combine(dir, "summit-run.log");
+        Save(dir, 330f, 13);
+
+        var run = ChildRun.Run("SummitRun.dll", ["--data-dir", dir, "--headless", "--demo", "--seconds", "86400"], meanwhile: child =>
+        {
+            var clock = Stopwatch.StartNew();
+            while (!(File.Exists(log) && ReadShared(log).Contains("Scene 'Play' loaded.")))
+            {
+                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60) && !child.HasExited, "the play scene did not come");
+                Thread.Sleep(50);
+            }
+            disk.Fill();
+            // Play on for a while on the full disk, then end the game from outside.
+            Thread.Sleep(3000);
+            using var kill = Process.Start("kill", ["-s", "TERM", child.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!;
+            kill.WaitForExit();
+        });
+
+        Assert.True(run.Code == 0, $"exit code {run.Code}: {run.Stderr}");
+        var warnings = run.ErrorLines.Where(l => l.StartsWith("warning: ", StringComparison.Ordinal)).ToArray();
+        Assert.Single(warnings, l => l.Contains("preferences could not be saved") && l.Contains("(the disk is full)"));
+        Assert.True(warnings.Count(l => l.Contains("Analytics could not be written")) <= 1, string.Join('\n', warnings));
+        var lost = Assert.Single(warnings, l => l.Contains("lost with this session"));
+        Assert.Contains($"\"{SaveKeys.ClimbTime}\"", lost);
+        Assert.Empty(Directory.GetFileSystemEntries(dir, "*corrupt*"));
+
+        disk.Free();
+        var (money, checkPoint) = Saved(dir);
+        Assert.Equal(330f, money);
+        Assert.True(checkPoint >= 13, $"checkpoint {checkPoint}");
+    }
 }

@@ -46,7 +46,9 @@ public sealed class GameEndTests : IDisposable
         var dir = folder.File("data");
         var log = Path.Combine(dir, "summit-run.log");
 
-        var run = ChildRun.Run("SummitRun.dll", ["--data-dir", dir, "--demo"], env: new Dictionary<string, string?> { ["DISPLAY"] = display.Name }, meanwhile: child =>
+        // The game honours a signal its starter chose to ignore (a background job ignores Ctrl+C): start it as a
+        // terminal would, so the case does not depend on how the suite was started.
+        var run = ChildRun.Run("SummitRun.dll", ["--data-dir", dir, "--demo"], env: new Dictionary<string, string?> { ["DISPLAY"] = display.Name }, defaultSignals: true, meanwhile: child =>
         {
             // Let the demo climb a little once the play scene is in, then end the game from outside.
             var clock = Stopwatch.StartNew();

@@ -81,13 +81,57 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void A_saved_checkpoint_beyond_a_shorter_course_resumes_at_its_last_checkpoint()
+    public void A_saved_checkpoint_beyond_a_shorter_course_resumes_at_its_last_checkpoint_with_a_warning()
     {
         var prefs = new MemoryPreferences();
         prefs.SetInt(SaveKeys.CheckPoint, 40);
+        using var log = new LogCapture("Saved checkpoint");
         var f = new CheckpointFixture(prefs);
         Assert.Same(f.CheckPoints[7], f.Game.currentCheckPoint);
         Assert.Equal(8, f.Marked().Length);
+        Assert.Equal(["warning: Saved checkpoint 40 is not on this course; resuming at checkpoint 7."], log.Lines);
+    }
+
+    public static TheoryData<float, string> MoneyTheBarCannotShow => new()
+    {
+        { float.NaN, "is not a number" },
+        { float.PositiveInfinity, "is infinity" },
+        { float.NegativeInfinity, "is minus infinity" },
+        { -1e12f, "is -1E+12, more than the money bar can show" },
+        { -100000f, "is -100000, more than the money bar can show" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MoneyTheBarCannotShow))]
+    public void Saved_money_the_bar_cannot_show_is_one_warning_naming_it_and_the_game_uses_the_default(float saved, string what)
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetFloat(SaveKeys.Money, saved);
+        using var log = new LogCapture("\"money\"");
+
+        var f = new CheckpointFixture(prefs);
+
+        Assert.Equal(100f, f.Game.money);
+        Assert.Equal("100", f.MoneyLabel.Text);
+        var line = Assert.Single(log.Lines);
+        Assert.StartsWith($"warning: The saved \"money\" {what}", line);
+        Assert.EndsWith("using the default 100 instead.", line);
+        f.Game.UpdateMoney(30f);
+        Assert.Equal(130f, prefs.GetFloat(SaveKeys.Money, 0f));
+    }
+
+    [Theory]
+    [InlineData(float.MaxValue)]
+    [InlineData(-99999f)]
+    [InlineData(0f)]
+    public void Saved_money_the_bar_can_show_is_taken_as_it_is(float saved)
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetFloat(SaveKeys.Money, saved);
+        using var log = new LogCapture("\"money\"");
+
+        Assert.Equal(saved, new CheckpointFixture(prefs).Game.money);
+        Assert.Empty(log.Lines);
     }
 
     [Fact]

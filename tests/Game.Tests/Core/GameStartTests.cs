@@ -161,7 +161,8 @@ public sealed class GameStartTests : IDisposable
         var run = Game(null, unprivileged: true, "--data-dir", dir, "--headless", "--seconds", "2", "--scene", "1");
 
         Assert.Equal(0, run.Code);
-        var lines = run.ErrorLines.Where(l => l.Contains("prefs.db")).ToArray();
+        // Once at the start; at the exit only the line that names what the session could not save.
+        var lines = run.ErrorLines.Where(l => l.Contains("prefs.db") && !l.Contains("lost with this session")).ToArray();
         var line = Assert.Single(lines);
         Assert.Contains("cannot be written", line);
         Assert.Contains("its 2 saved values are read", line);

@@ -1,5 +1,10 @@
 using System.Numerics;
+using SummitRun.Game.Core;
 using SummitRun.Game.Course;
+using SummitRun.Game.Player;
+using SummitRun.Game.Tests.Support;
+using SummitRun.Platform.Input;
+using SummitRun.Platform.Storage;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;
 
@@ -8,6 +13,59 @@ namespace SummitRun.Game.Tests.Course;
 public class BeltAndSpinnerTests
 {
     static readonly Vector3 Along = new(0f, 0f, -1f);
+
+    /// <summary>
+    /// The real character on the meadow belt (the player's last position saved on it),
+    /// holding the stick to <paramref name="walk"/> in the world (−1 up the course, against the belt) for two seconds.
+    /// Returns how far along Z it went, and the belt's surface velocity.
+    /// </summary>
+    static (float Moved, Vector3 Belt, float WalkSpeed) OnTheMeadowBelt(float walk)
+    {
+        var prefs = new MemoryPreferences();
+        _ = new SummitRun.Game.Tests.Support.PlayFixture(prefs);
+        var belt = GameManager.instance!.Engine.FindComponent<ConveyorBelt_script>()!;
+        // In the lane clear of the traps and the crates for the way it goes.
+        var top = belt.Transform.Position + (walk < 0f ? new Vector3(-0.8f, 0.2f, 1.55f) : new Vector3(0.8f, 0.2f, 1.25f));
+        prefs.SetInt(SaveKeys.CheckPoint, 3);
+        prefs.SetFloat(SaveKeys.X, top.X);
+        prefs.SetFloat(SaveKeys.Y, top.Y + 0.05f);
+        prefs.SetFloat(SaveKeys.Z, top.Z);
+        var play = new SummitRun.Game.Tests.Support.PlayFixture(prefs);
+        play.StartPlaying();
+        var player = play.Engine.FindWithTag("Player")!;
+        var input = player.GetComponent<PlayerInputState>()!;
+        var controller = player.GetComponent<ThirdPersonController>()!;
+        input.FeedFromControls = false;
+        play.Host.RunSeconds(0.5);
+        Assert.True(controller.Grounded);
+        // Hold the stick along the world's Z, whichever way the camera looks.
+        float yaw = controller._mainCamera!.Transform.EulerAngles.Y * SummitRun.Platform.Core.MathUtil.Deg2Rad;
+        float a = (walk < 0f ? MathF.PI : 0f) - yaw;
+        float z = player.Transform.Position.Z;
+        for (int i = 0; i < 120; i++)
+        {
+            input.move = walk == 0f ? Vector2.Zero : new Vector2(MathF.Sin(a), MathF.Cos(a));
+            play.Host.Step();
+        }
+        var surface = play.Engine.Find("Crate Belt")!.GetComponent<SummitRun.Platform.Physics.BoxCollider>()!.SurfaceVelocity;
+        return (player.Transform.Position.Z - z, surface, controller.MoveSpeed);
+    }
+
+    [Fact]
+    public void The_meadow_belt_carries_the_character_standing_on_it_at_the_belt_s_surface_speed()
+    {
+        var (moved, belt, _) = OnTheMeadowBelt(0f);
+        Assert.True(belt.Z > 0.5f, $"belt runs at {belt}");
+        Assert.InRange(moved, belt.Z * 2f - 0.1f, belt.Z * 2f + 0.1f);
+    }
+
+    [Fact]
+    public void Walking_up_the_meadow_belt_against_it_is_slower_by_the_belt_s_speed()
+    {
+        var (moved, belt, walkSpeed) = OnTheMeadowBelt(-1f);
+        // Two seconds at a walk, less the belt's run back (and the first steps' speeding up).
+        Assert.InRange(-moved, (walkSpeed - belt.Z) * 2f - 0.4f, (walkSpeed - belt.Z) * 2f + 0.05f);
+    }
 
     [Fact]
     public void Two_crates_on_a_belt_both_move_at_its_velocity_and_the_one_lifted_off_is_dropped_from_the_list()

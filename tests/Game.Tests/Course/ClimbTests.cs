@@ -21,6 +21,9 @@ public class ClimbTests(ITestOutputHelper output)
         Assert.Equal(Enumerable.Range(1, summit), reached);
         Assert.Equal(0, deaths);
         Assert.Equal(summit, play.Prefs.GetInt(SaveKeys.CheckPoint, -1));
+        // A checkpoint after every hard section: a slip anywhere costs at most about twenty seconds of climbing.
+        for (int i = 1; i < legSeconds.Count; i++)
+            Assert.True(legSeconds[i] - legSeconds[i - 1] < 22.0, $"{i - 1} → {i} takes {legSeconds[i] - legSeconds[i - 1]:0.0} s");
     }
 
     [Fact]
@@ -92,7 +95,8 @@ public class ClimbTests(ITestOutputHelper output)
         var play = new PlayFixture();
         play.Host.Step();
         var cart = play.Engine.FindComponent<TestRay>()!;
-        Assert.True(cart.spline!.Length >= 120f, $"rail of {cart.spline.Length:0} m");
+        output.WriteLine($"the cart's rail is {cart.spline!.Length:0.0} m long");
+        Assert.True(cart.spline.Length >= 120f, $"rail of {cart.spline.Length:0} m");
         Assert.True(GameManager.instance!.elevatorPos.Length >= 2);
         Assert.NotNull(play.Engine.FindComponent<Teleport>());
         Assert.True(play.Engine.Find("Course")!.GetComponentInChildren<PuzzleControl>() != null);
@@ -118,6 +122,9 @@ public class ClimbTests(ITestOutputHelper output)
 
     int deaths;
 
+    /// <summary>Game time at the start and at each checkpoint reached.</summary>
+    readonly List<double> legSeconds = new();
+
     /// <summary>Runs the autopilot from a checkpoint's route until the summit is saved; returns each new saved checkpoint.</summary>
     List<int> ClimbFrom(PlayFixture play, int checkPoint)
     {
@@ -130,13 +137,20 @@ public class ClimbTests(ITestOutputHelper output)
         int lastWaypoint = -1;
         var controller = player.GetComponent<ThirdPersonController>()!;
         bool wasDown = false;
+        legSeconds.Add(play.Engine.Time.Elapsed);
         for (int frame = 0; frame < 60 * 60 * 12 && saved < summit; frame++)
         {
             play.Host.Step();
             if (controller.IsDead && !wasDown) { deaths++; output.WriteLine($"died at {player.Transform.Position}"); }
             wasDown = controller.IsDead;
             int now = play.Prefs.GetInt(SaveKeys.CheckPoint, 0);
-            if (now != saved) { reached.Add(now); saved = now; output.WriteLine($"{play.Engine.Time.Elapsed:0.0}s checkpoint {now}"); }
+            if (now != saved)
+            {
+                reached.Add(now);
+                saved = now;
+                legSeconds.Add(play.Engine.Time.Elapsed);
+                output.WriteLine($"{play.Engine.Time.Elapsed:0.0}s checkpoint {now} (leg {legSeconds[^1] - legSeconds[^2]:0.0} s)");
+            }
             if (pilot.Next != lastWaypoint) { lastWaypoint = pilot.Next; if (System.Environment.GetEnvironmentVariable("CLIMB_TRACE") != null) output.WriteLine($"{play.Engine.Time.Elapsed:0.00}s wp {pilot.Next} {(pilot.Finished ? "" : pilot.Route[pilot.Next].ToString())} at {player.Transform.Position}"); }
             if (pilot.Finished && saved < summit) break;
         }

@@ -111,8 +111,8 @@ public class GateTests(ITestOutputHelper output)
     [Theory]
     [InlineData("Sum Gate 1", 12, true)]
     [InlineData("Sum Gate 1", 12, false)]
-    [InlineData("Summit Sum Gate", 22, true)]
-    [InlineData("Summit Sum Gate", 22, false)]
+    [InlineData("Summit Sum Gate", 23, true)]
+    [InlineData("Summit Sum Gate", 23, false)]
     public void On_a_door_gate_the_true_door_carries_on_when_the_arch_opens_and_a_wrong_one_drops_its_rider_into_the_lava(string name, int before, bool right)
     {
         var play = ResumeAt(before);
@@ -134,7 +134,9 @@ public class GateTests(ITestOutputHelper output)
             {
                 new(floor),
                 new(new Vector3(door.Position.X, floor.Y, floor.Z - 1.55f), JumpHere: true),
-                new(door.Position),
+                // On a wrong door wait in its middle, where a door scaled to nothing shrinks to; on the true one at
+                // its far edge, ready to go when the arch opens.
+                new(door.Position, Until: right ? null : () => gate.Transform.LocalScale.X < 0.5f),
                 new(door.Position + new Vector3(0f, 0f, -0.85f), JumpHere: true, Until: () => gate.Transform.LocalScale.X < 0.5f),
                 new(next),
             },
@@ -149,7 +151,7 @@ public class GateTests(ITestOutputHelper output)
     public static IEnumerable<object[]> Attempts()
     {
         string[] boosters = { "none", "high jump", "double jump", "balloon" };
-        (string Gate, int Before)[] gates = { ("Picture Gate 1", 11), ("Sum Gate 1", 12), ("Summit Sum Gate", 22) };
+        (string Gate, int Before)[] gates = { ("Picture Gate 1", 11), ("Sum Gate 1", 12), ("Summit Sum Gate", 23) };
         foreach (var (gate, before) in gates)
             foreach (var booster in boosters)
                 foreach (float side in new[] { -3.6f, 0f, 3.6f })

@@ -272,21 +272,25 @@ public class QuizTests
         Assert.Empty(words.Intersect(Positional));
     }
 
-    [Fact]
-    public void A_player_standing_on_a_wrong_door_falls_when_it_vanishes()
+    [Theory]
+    [InlineData(0f, 0f)]       // the middle, where a door scaled to nothing shrinks to
+    [InlineData(0.4f, 0.2f)]
+    [InlineData(-0.9f, -1f)]   // near a corner
+    public void A_player_standing_anywhere_on_a_wrong_door_loses_the_ground_when_it_vanishes(float x, float z)
     {
         var (f, gate, _) = CountdownGate();
         f.PlacePlayer(new Vector3(0f, 0.02f, 0.3f));
         f.Frames(2);
         var wrong = gate.WrongDoor1!;
-        f.PlacePlayer(wrong.Position + new Vector3(0f, 0.02f, 0f));
+        var feet = wrong.Position + new Vector3(x, 0.02f, z);
+        f.PlacePlayer(feet);
         f.Seconds(10.2);
         Assert.Equal(Vector3.Zero, wrong.LocalScale);
         var ground = SummitRun.Platform.Physics.LayerMask.FromLayer(SummitRun.Platform.Physics.PhysicsLayers.Ground);
-        // Where the player's feet were (a little off the door's centre, where its shrunken shape sits).
-        var above = wrong.Position + new Vector3(0.4f, 1f, 0.2f);
+        var above = feet + new Vector3(0f, 1f, 0f);
         bool hit = f.Engine.Physics.Raycast(above, -Vector3.UnitY, out var h, 1.5f, ground);
         Assert.False(hit, hit ? h.Collider.Object.Name : "");
+        Assert.False(f.Engine.Physics.CheckSphere(feet, 0.3f, ground, includeTriggers: false));
         f.Seconds(2.2);
         Assert.True(f.Engine.Physics.Raycast(above, -Vector3.UnitY, out _, 1.5f, ground));
     }

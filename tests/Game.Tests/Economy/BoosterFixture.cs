@@ -21,7 +21,7 @@ public sealed class BoosterFixture
     }
 
     public UiFixture Ui { get; }
-    public JumpBooster Boosters => Ui.Screens.Boosters;
+    public JumpBooster Boosters => Ui.Screens.Boosters.Inventory;
     public List<string> Events { get; } = new();
 
     public SummitRun.Platform.Events.SceneEvent Start(int id) => id switch
@@ -38,7 +38,7 @@ public sealed class BoosterFixture
         _ => Boosters.OnTimeOutBalloon,
     };
 
-    public SummitRun.Platform.UI.UiButton Button(int id) => Ui.Screens.BoosterButtons[id - 1];
+    public SummitRun.Platform.UI.UiButton Button(int id) => Ui.Screens.Boosters.Buttons[id - 1];
 
     public SummitRun.Platform.Core.SceneObject CountBadge(int id) => id switch
     {

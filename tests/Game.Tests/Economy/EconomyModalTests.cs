@@ -10,11 +10,11 @@ public class EconomyModalTests
     {
         var f = new UiFixture().Playing();
         f.Ui.OpenShop();
-        f.Screens.WheelButton.Click();
+        f.Screens.Wheel.Button.Click();
         Assert.False(f.Ui.wheelUI!.ActiveSelf);
         f.Ui.OpenShop();
         Assert.False(f.Ui.HasModalOpen);
-        f.Screens.WheelButton.Click();
+        f.Screens.Wheel.Button.Click();
         Assert.True(f.Ui.wheelUI.ActiveSelf);
         Assert.True(f.Ui.HasModalOpen);
     }
@@ -23,12 +23,12 @@ public class EconomyModalTests
     public void The_wheel_cannot_be_closed_while_it_spins()
     {
         var f = new UiFixture().Playing();
-        f.Screens.WheelButton.Click();
-        f.Screens.Wheel.TurnWheel(true);
-        f.Screens.Wheel.btnClose!.Click();
+        f.Screens.Wheel.Button.Click();
+        f.Screens.Wheel.Wheel.TurnWheel(true);
+        f.Screens.Wheel.Wheel.btnClose!.Click();
         Assert.True(f.Ui.wheelUI!.ActiveSelf);
         f.Run(4.2);
-        f.Screens.Wheel.btnClose.Click();
+        f.Screens.Wheel.Wheel.btnClose.Click();
         Assert.False(f.Ui.wheelUI.ActiveSelf);
     }
 
@@ -37,13 +37,13 @@ public class EconomyModalTests
     {
         var f = new UiFixture().Playing();
         f.Ui.OpenShop();
-        for (int i = 0; i < 10; i++) f.Screens.Cheat.Count();
-        Assert.False(f.Screens.CheatPanel.ActiveSelf);
+        for (int i = 0; i < 10; i++) f.Screens.Cheat.Cheat.Count();
+        Assert.False(f.Screens.Cheat.Panel.ActiveSelf);
         f.Ui.OpenShop();
-        f.Screens.Cheat.Count();
-        Assert.True(f.Screens.CheatPanel.ActiveSelf);
+        f.Screens.Cheat.Cheat.Count();
+        Assert.True(f.Screens.Cheat.Panel.ActiveSelf);
         Assert.True(f.Ui.HasModalOpen);
-        f.Screens.CheatClose.Click();
+        f.Screens.Cheat.Close.Click();
         Assert.False(f.Ui.HasModalOpen);
     }
 }

@@ -28,7 +28,7 @@ public class FortuneWheelTests
             Wheel = new FortuneWheelManager
             {
                 turnPrice = turnPrice,
-                booster = Ui.Screens.Boosters,
+                booster = Ui.Screens.Boosters.Inventory,
                 Circle = e.CreateObject("Circle", root.Transform),
                 FreeTurnButton = e.CreateObject("Free", root.Transform).AddComponent(new UiButton()),
                 PaidTurnButton = e.CreateObject("Paid", root.Transform).AddComponent(new UiButton()),
@@ -240,7 +240,7 @@ public class FortuneWheelTests
         f.Draw(0.1f);
         f.Wheel.TurnWheel(true);
         f.SpinToEnd();
-        Assert.Equal(1, f.Ui.Screens.Boosters.Count(id));
+        Assert.Equal(1, f.Ui.Screens.Boosters.Inventory.Count(id));
         Assert.Equal(100f, f.Money);
     }
 
@@ -248,11 +248,11 @@ public class FortuneWheelTests
     public void The_play_scene_wheel_opens_from_the_play_screen_with_eight_sectors()
     {
         var f = new UiFixture().Playing();
-        f.Screens.WheelButton.Click();
+        f.Screens.Wheel.Button.Click();
         Assert.True(f.Ui.wheelUI!.ActiveSelf);
-        Assert.Equal(8, f.Screens.Wheel.Sectors.Length);
-        Assert.Equal(40f, f.Screens.Wheel.turnPrice);
-        f.Screens.Wheel.btnClose!.Click();
+        Assert.Equal(8, f.Screens.Wheel.Wheel.Sectors.Length);
+        Assert.Equal(40f, f.Screens.Wheel.Wheel.turnPrice);
+        f.Screens.Wheel.Wheel.btnClose!.Click();
         Assert.False(f.Ui.wheelUI.ActiveSelf);
     }
 

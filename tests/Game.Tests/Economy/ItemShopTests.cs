@@ -141,4 +141,19 @@ public class ItemShopTests
         ui.Host.Step();
         Assert.Equal(text, label.Text);
     }
+
+    [Fact]
+    public void Every_shop_entry_sells_its_catalogue_item_under_that_item_s_name_and_picture()
+    {
+        var f = new WardrobeFixture();
+        Assert.Equal(4 + 4 + 3 + 3, f.Items.Count);
+        foreach (var entry in f.Items)
+        {
+            Assert.Same(WardrobeCatalog.Item(entry.type, entry.id), entry.item);
+            var card = entry.Transform;
+            Assert.Equal(entry.item.Title, card.Find("Name")!.Object.GetComponent<UiText>()!.Text);
+            var picture = card.Find("Picture")!.Object.GetComponent<UiImage>()!.Texture!;
+            Assert.Equal("item-" + entry.type.ToString() + entry.id.ToString(System.Globalization.CultureInfo.InvariantCulture), picture.Name);
+        }
+    }
 }

@@ -214,10 +214,10 @@ public class JumpBoosterTests
     {
         var f = new BoosterFixture();
         f.RewardReady();
-        f.Ui.Screens.PlayButton.Click();
+        f.Ui.Screens.MainMenu.PlayButton.Click();
         Assert.True(f.Ui.Offer.ActiveSelf);
 
-        f.Ui.Screens.BoosterOfferButtons[id - 1].Click();
+        f.Ui.Screens.Boosters.OfferButtons[id - 1].Click();
         f.Ui.Host.Step();
         Assert.Equal(placement, f.LastRewardPlacement());
         f.UntilAdvertClosed();

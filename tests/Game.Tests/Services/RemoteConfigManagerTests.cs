@@ -79,6 +79,30 @@ public sealed class RemoteConfigManagerTests : IDisposable
         Assert.Single(log.Warnings, l => l.Contains(RemoteConfigManager.Key_ConfigAds));
     }
 
+    public static TheoryData<string, string?> OddRecords => new()
+    {
+        { """{"MinInterval": 0, "MaxInterval": 60, "DeltaInterval": 10}""", "has MinInterval 0: interstitial offers will come with no play before them" },
+        { """{"MaxInterval": 90}""", "has MinInterval 0: interstitial offers will come with no play before them" },
+        { """{"MinInterval": 120, "MaxInterval": 60, "DeltaInterval": 10}""", "has MinInterval above MaxInterval: the interval never grows, so interstitial offers will come every 120 seconds of play" },
+        { """{"MinInterval": 175, "MaxInterval": 190, "DeltaInterval": 5}""", null },
+        { """{"MinInterval": 60, "MaxInterval": 60, "DeltaInterval": 0}""", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddRecords))]
+    public void A_record_an_operator_got_wrong_is_applied_with_one_warning_saying_what_it_will_do(string record, string? warning)
+    {
+        using var server = LoopbackServer.Answering($$"""{"Inter_Ads_Interval": {{record}}}""");
+        var (remote, _) = Scene(server.Url);
+        RunFetch(remote);
+
+        var expected = RemoteConfigManager.Parse(record)!;
+        Assert.Equal(Values(expected), Values(remote._Ads_Interval));
+        var lines = log.Warnings.Where(l => l.Contains(RemoteConfigManager.Key_ConfigAds)).ToArray();
+        if (warning == null) Assert.Empty(lines);
+        else Assert.StartsWith($"warning: {RemoteConfigManager.Key_ConfigAds} {expected} {warning}", Assert.Single(lines));
+    }
+
     [Theory]
     [MemberData(nameof(RemoteValues))]
     public void A_fetched_value_replaces_the_record_only_when_it_is_a_record_of_whole_numbers(string what, string body, int min, int max, int delta)

@@ -56,6 +56,7 @@ public sealed class CheckpointFixture
                 checkPoints = CheckPoints,
                 currentCheckPointColor = Palette.CheckpointReached,
                 moneyTxt = MoneyLabel,
+                uiManager = Ui,
                 Event = halloween ? CurrentEvent.Halloween : CurrentEvent.Normal,
             });
         }

@@ -19,22 +19,22 @@ public class InterstitialCycleTests
         Assert.Equal(float.PositiveInfinity, f.Ui.delayInter);
         Assert.Equal(100f, f.Game.money);
 
-        f.Screens.StartGameGo.Click();
+        f.Screens.StartGame.Go.Click();
         Assert.False(f.Offer.ActiveSelf);
         f.Host.Step();
         Assert.NotNull(f.Presenter.Current);
-        Assert.False(f.Screens.Control.ActiveSelf);
+        Assert.False(f.Screens.PlayScreen.Control.ActiveSelf);
 
         f.SecondsUntil(() => f.Presenter.Current == null, 10, "interstitial closed");
         f.SecondsUntil(() => f.Game.money > 100f, 1, "interstitial paid");
         Assert.Equal(130f, f.Game.money);
         Assert.Equal(35f, f.Ui.delayInter, 1);
         Assert.False(f.Ui.availableInterAds);
-        Assert.True(f.Screens.Control.ActiveSelf);
+        Assert.True(f.Screens.PlayScreen.Control.ActiveSelf);
 
         f.SecondsUntil(() => f.Engine.Find("FlyingMoney") == null, 5, "coins landed");
         Assert.Equal(140f, f.Game.money);
-        Assert.Equal("140", f.Screens.MoneyText.Text);
+        Assert.Equal("140", f.Screens.PlayScreen.MoneyText.Text);
         f.Run(3);
         Assert.Equal(140f, f.Game.money);
         Assert.Equal(140f, f.Prefs.GetFloat(SaveKeys.Money));
@@ -48,7 +48,7 @@ public class InterstitialCycleTests
     {
         var f = new UiFixture(fillRate: 0).Playing();
         f.SecondsUntil(() => f.Offer.ActiveSelf, 40, "offer shown");
-        f.Screens.StartGameGo.Click();
+        f.Screens.StartGame.Go.Click();
         f.Run(3);
         Assert.False(f.Offer.ActiveSelf);
         Assert.Null(f.Presenter.Current);
@@ -63,7 +63,7 @@ public class InterstitialCycleTests
         var f = new UiFixture(minInterval: 5).Playing();
         f.SecondsUntil(() => f.Offer.ActiveSelf, 10, "offer shown");
         GameManager.CHEATMODEON = true;
-        f.Screens.StartGameGo.Click();
+        f.Screens.StartGame.Go.Click();
         f.Run(5);
         Assert.False(f.Offer.ActiveSelf);
         Assert.Null(f.Presenter.Current);
@@ -77,9 +77,9 @@ public class InterstitialCycleTests
     public void The_first_start_popup_only_opens_and_closes_without_asking_for_an_advert()
     {
         var f = new UiFixture();
-        f.Screens.PlayButton.Click();
+        f.Screens.MainMenu.PlayButton.Click();
         Assert.True(f.Offer.ActiveSelf);
-        f.Screens.StartGameClose.Click();
+        f.Screens.StartGame.Close.Click();
         f.Run(1);
         Assert.False(f.Offer.ActiveSelf);
         Assert.DoesNotContain(f.Analytics.Events(), r => r.Name == "show_interstitial_ads");
@@ -98,7 +98,7 @@ public class InterstitialCycleTests
         switch (hold)
         {
             case Hold.CheatMode: f.Playing(); GameManager.CHEATMODEON = true; break;
-            case Hold.OfferOpen: f.Screens.PlayButton.Click(); break;
+            case Hold.OfferOpen: f.Screens.MainMenu.PlayButton.Click(); break;
             case Hold.NoAlert: f.Playing(); break;
         }
         f.Run(40);

@@ -36,12 +36,12 @@ public class InterstitialPaceTests
         double since = 0;
         while (play < 30 * 60)
         {
-            bool playing = !f.Offer.ActiveSelf && f.Presenter.Current == null && f.Screens.Control.ActiveSelf;
+            bool playing = !f.Offer.ActiveSelf && f.Presenter.Current == null && f.Screens.PlayScreen.Control.ActiveSelf;
             if (f.Offer.ActiveSelf)
             {
                 gaps.Add(since);
                 since = 0;
-                f.Screens.StartGameGo.Click();
+                f.Screens.StartGame.Go.Click();
             }
             f.Host.Step();
             if (playing) { play += UiFixture.Frame; since += UiFixture.Frame; }

@@ -23,20 +23,20 @@ public class PlayScreenInputTests
     public void Taps_on_the_screen_start_the_game_and_work_the_settings_switches_through_the_layers()
     {
         var f = new UiFixture();
-        Tap(f, f.Screens.SettingsButton);
+        Tap(f, f.Screens.PlayScreen.SettingsButton);
         Assert.False(f.Ui.SettingOpen);
 
-        Tap(f, f.Screens.PlayButton);
+        Tap(f, f.Screens.MainMenu.PlayButton);
         Assert.False(f.Ui.MainMenuUI!.ActiveSelf);
-        Tap(f, f.Screens.StartGameGo);
+        Tap(f, f.Screens.StartGame.Go);
         Assert.False(f.Offer.ActiveSelf);
 
-        Tap(f, f.Screens.SettingsButton);
+        Tap(f, f.Screens.PlayScreen.SettingsButton);
         Assert.True(f.Ui.settingBG!.ActiveSelf);
         f.Run(0.5);
-        Tap(f, f.Screens.SoundSwitch);
+        Tap(f, f.Screens.Settings.SoundSwitch);
         Assert.Equal(0, f.Prefs.GetInt(SaveKeys.Sound, -1));
-        Tap(f, f.Screens.SettingsClose);
+        Tap(f, f.Screens.Settings.Close);
         Assert.False(f.Ui.settingBG.ActiveSelf);
     }
 
@@ -46,20 +46,20 @@ public class PlayScreenInputTests
         var f = new UiFixture().Playing();
         f.Host.Step();
         var input = f.Engine.Input.Scripted;
-        var stick = CentreOf(f.Screens.Joystick);
+        var stick = CentreOf(f.Screens.PlayScreen.Joystick);
         input.MoveMouse(stick);
         input.PressMouse();
         f.Host.Step();
         input.MoveMouse(stick + new Vector2(0, -200));
         f.Host.Step();
-        Assert.True(f.Screens.InputState.move.Y > 0.9f, $"stick pushed up gives forward, got {f.Screens.InputState.move}");
+        Assert.True(f.Screens.PlayScreen.InputState.move.Y > 0.9f, $"stick pushed up gives forward, got {f.Screens.PlayScreen.InputState.move}");
         input.ReleaseMouse();
         f.Host.Step();
-        Assert.Equal(Vector2.Zero, f.Screens.InputState.move);
+        Assert.Equal(Vector2.Zero, f.Screens.PlayScreen.InputState.move);
 
-        Assert.False(f.Screens.InputState.jump);
-        input.Click(CentreOf(f.Screens.JumpButton));
+        Assert.False(f.Screens.PlayScreen.InputState.jump);
+        input.Click(CentreOf(f.Screens.PlayScreen.JumpButton));
         f.Host.Step();
-        Assert.True(f.Screens.InputState.jump);
+        Assert.True(f.Screens.PlayScreen.InputState.jump);
     }
 }

@@ -12,7 +12,7 @@ public class SettingsAndPopupTests
     public void A_settings_switch_flips_its_saved_key_and_its_off_marker(bool isMusic, string key)
     {
         var f = new UiFixture().Playing();
-        var button = isMusic ? f.Screens.MusicSwitch : f.Screens.SoundSwitch;
+        var button = isMusic ? f.Screens.Settings.MusicSwitch : f.Screens.Settings.SoundSwitch;
         var marker = isMusic ? f.Ui.musicOffBtn! : f.Ui.soundOffBtn!;
         var other = isMusic ? f.Ui.soundOffBtn! : f.Ui.musicOffBtn!;
         f.Ui.OpenSetting();
@@ -33,9 +33,9 @@ public class SettingsAndPopupTests
         var f = new UiFixture().Playing();
         f.Ui.OpenSetting();
         f.Audio.Clear();
-        f.Screens.SoundSwitch.Click();
-        f.Screens.SoundSwitch.Click();
-        f.Screens.MusicSwitch.Click();
+        f.Screens.Settings.SoundSwitch.Click();
+        f.Screens.Settings.SoundSwitch.Click();
+        f.Screens.Settings.MusicSwitch.Click();
         Assert.Equal([2, 2], f.ClipsPlayed());
     }
 
@@ -91,7 +91,7 @@ public class SettingsAndPopupTests
     public void The_skin_offer_learns_the_skin_id_when_the_popup_opens_and_when_it_closes()
     {
         var f = new UiFixture().Playing();
-        var offer = f.Screens.SkinOffer;
+        var offer = f.Screens.SkinOffer.Offer;
         f.Ui.ShowTakeSkinPopUp(3);
         Assert.Equal((true, 3), (f.Ui.skinPopUp!.ActiveSelf, offer.OfferedSkin));
         f.Ui.ShowTakeSkinPopUp(5);
@@ -105,14 +105,14 @@ public class SettingsAndPopupTests
         var ui = f.Ui;
         ui.OpenSetting();
         f.Host.Step();
-        f.Screens.SettingsClose.Click();
+        f.Screens.Settings.Close.Click();
         ui.OpenShop();
         f.Host.Step();
-        f.Screens.ShopClose.Click();
+        f.Screens.ShopPanel.Close.Click();
         ui.ShowTakeSkinPopUp(1);
         // The skin offer's decline button shows a moment after the popup.
         f.Host.RunSeconds(1.6);
-        f.Screens.SkinClose.Click();
+        f.Screens.SkinPopup.Close.Click();
         Assert.False(ui.settingBG!.ActiveSelf || ui.ShopUI!.ActiveSelf || ui.skinPopUp!.ActiveSelf);
         Assert.False(ui.SettingOpen);
     }
@@ -124,10 +124,10 @@ public class SettingsAndPopupTests
         f.Ui.ShowTakeSkinPopUp(1);
         Assert.True(f.Ui.skinPopUp!.ActiveSelf);
         f.Host.RunSeconds(1.0);
-        Assert.False(f.Screens.SkinClose.Object.ActiveInHierarchy);
+        Assert.False(f.Screens.SkinPopup.Close.Object.ActiveInHierarchy);
         f.Host.RunSeconds(0.7);
-        Assert.True(f.Screens.SkinClose.Object.ActiveInHierarchy);
-        f.Screens.SkinClose.Click();
+        Assert.True(f.Screens.SkinPopup.Close.Object.ActiveInHierarchy);
+        f.Screens.SkinPopup.Close.Click();
         Assert.False(f.Ui.skinPopUp.ActiveSelf);
     }
 
@@ -137,7 +137,7 @@ public class SettingsAndPopupTests
         var f = new UiFixture();
         Assert.Equal(0f, f.Ui.PlayUI!.Transform.LocalScale.X);
         f.Audio.Clear();
-        f.Screens.PlayButton.Click();
+        f.Screens.MainMenu.PlayButton.Click();
         Assert.Equal(["button_click/PlayButton"], f.ScreenEvents());
         Assert.Equal([2], f.ClipsPlayed());
         Assert.False(f.Ui.MainMenuUI!.ActiveSelf);

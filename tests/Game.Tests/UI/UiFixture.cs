@@ -59,7 +59,9 @@ public sealed class UiFixture
             Screens = PlaySceneUi.Build(e, new PlaySceneUiRefs { CoinCount = coins, MoneyPerCoin = 2.5f });
             Ui = Screens.Manager;
             if (!withAlert) Ui.AlertInter = null;
-            Game = e.CreateObject("GameManager").AddComponent(new GameManager { moneyTxt = Screens.MoneyText });
+            Game = e.CreateObject("GameManager").AddComponent(new GameManager { moneyTxt = Screens.PlayScreen.MoneyText, uiManager = Ui });
+            Screens.Boosters.Inventory.gameManager = Game;
+            Screens.ConnectGame(Game);
         }
         Host.Step();
     }
@@ -93,8 +95,8 @@ public sealed class UiFixture
     /// <summary>Play pressed and the first start-game popup closed: the cycle is counting.</summary>
     public UiFixture Playing()
     {
-        Screens.PlayButton.Click();
-        Screens.StartGameGo.Click();
+        Screens.MainMenu.PlayButton.Click();
+        Screens.StartGame.Go.Click();
         return this;
     }
 

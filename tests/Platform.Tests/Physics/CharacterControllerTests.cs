@@ -207,6 +207,43 @@ public class CharacterControllerTests
         else Assert.True(p.Y < 0.2f && p.Z < 2.3f, $"stopped at {p}");
     }
 
+    [Theory]
+    [InlineData(0f, 2f)]    // standing: carried at the belt's speed
+    [InlineData(-3f, -1f)]  // walking against it: slower than on still ground
+    [InlineData(3f, 5f)]    // walking with it: faster
+    public void A_character_standing_on_a_moving_surface_is_carried_at_its_speed(float walk, float expected)
+    {
+        var scene = new PhysicsScene(FrameDuration);
+        var belt = scene.Box("Belt", new Vector3(0f, -0.5f, 0f), new Vector3(4f, 1f, 60f));
+        belt.GetComponent<BoxCollider>()!.SurfaceVelocity = new Vector3(0f, 0f, 2f);
+        var cc = scene.Character(new Vector3(0f, 0.05f, 0f));
+        scene.Walk(cc, new Vector3(0f, 0f, walk));
+        scene.Frames(30);
+        float z = cc.Transform.Position.Z;
+        scene.Frames(60);
+        Assert.InRange(cc.Transform.Position.Z - z, expected - 0.1f, expected + 0.1f);
+        Assert.True(cc.IsGrounded);
+        Assert.Equal(0f, cc.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void A_moving_surface_carries_no_one_in_the_air_above_it_and_pushes_no_one_through_a_wall()
+    {
+        var scene = new PhysicsScene(FrameDuration);
+        var belt = scene.Box("Belt", new Vector3(0f, -0.5f, 0f), new Vector3(4f, 1f, 60f));
+        belt.GetComponent<BoxCollider>()!.SurfaceVelocity = new Vector3(0f, 0f, 2f);
+        scene.Box("Wall", new Vector3(0f, 1f, 3f), new Vector3(4f, 2f, 0.4f));
+        var flier = scene.Character(new Vector3(1f, 3f, -10f), "Flier");
+        var flying = scene.Walk(flier, Vector3.Zero);
+        flying.Gravity = 0f;
+        var rider = scene.Character(new Vector3(0f, 0.05f, 0f));
+        scene.Walk(rider, Vector3.Zero);
+        scene.Frames(120);
+        Assert.Equal(-10f, flier.Transform.Position.Z, 3);
+        // Carried up to the wall and held there, in front of it.
+        Assert.InRange(rider.Transform.Position.Z, 2.4f, 2.8f);
+    }
+
     [Fact]
     public void A_character_parented_to_a_shuttling_platform_moves_with_it()
     {

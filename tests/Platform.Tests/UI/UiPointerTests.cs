@@ -25,6 +25,23 @@ public class UiPointerTests
     }
 
     [Fact]
+    public void With_the_draw_list_off_nothing_is_collected_for_drawing_yet_a_button_moved_this_frame_takes_the_click()
+    {
+        var f = new UiFixture();
+        f.Engine.Ui.CollectsDrawList = false;
+        var button = f.Button("moving", size: new Vector2(100, 100));
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        f.Host.Step();
+        // Moved between frames: the click lands where it is now, so the pointer's layout is this frame's.
+        button.Object.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(400, 0);
+        f.Tap(Centre + new Vector2(400, 0));
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(0, f.Engine.Ui.DrawList.Count);
+    }
+
+    [Fact]
     public void A_layer_with_a_higher_sort_order_takes_the_click_although_created_first()
     {
         var f = new UiFixture();

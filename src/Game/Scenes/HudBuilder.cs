@@ -7,16 +7,21 @@ using static SummitRun.Game.Scenes.UiBuild;
 
 namespace SummitRun.Game.Scenes;
 
-// The play screen's guidance: the climb's progress and the first-play key hints.
-public sealed partial class PlaySceneUi
+/// <summary>The play screen's guidance: the climb's progress and the first-play key hints.</summary>
+public static class HudBuilder
 {
-    /// <summary>The climb's progress (furthest checkpoint out of the last one, with a bar).</summary>
-    public ClimbProgress Progress { get; private set; } = null!;
+    public sealed class Parts
+    {
+        /// <summary>The climb's progress (furthest checkpoint out of the last one, with a bar).</summary>
+        public ClimbProgress Progress = null!;
+        /// <summary>The first-play key hints.</summary>
+        public KeyHints Hints = null!;
+    }
 
-    /// <summary>The first-play key hints.</summary>
-    public KeyHints Hints { get; private set; } = null!;
+    public static Parts Build(Engine engine, Transform play, UiArt art, UIManager manager, PlaySceneUiRefs refs) =>
+        new() { Progress = BuildProgress(engine, play, art), Hints = BuildHints(engine, play, manager, refs) };
 
-    void BuildProgress(Engine engine, Transform play, UiArt art)
+    static ClimbProgress BuildProgress(Engine engine, Transform play, UiArt art)
     {
         // Under the money bar, clear of the banner at the top.
         var bar = Box(engine, "ClimbProgress", play, TopLeft, new Vector2(40, -165), new Vector2(400, 96), UiTheme.Ink.WithAlpha(0.6f), 48);
@@ -26,10 +31,10 @@ public sealed partial class PlaySceneUi
         var fill = Box(engine, "Fill", bar.Transform, new Vector2(0f, 0f), new Vector2(102, 14), new Vector2(270, 18), UiTheme.Gold, 9);
         fill.FillMethod = UiFillMethod.Horizontal;
         fill.FillAmount = 0f;
-        Progress = bar.Object.AddComponent(new ClimbProgress { label = label, fill = fill });
+        return bar.Object.AddComponent(new ClimbProgress { label = label, fill = fill });
     }
 
-    void BuildHints(Engine engine, Transform play, PlaySceneUiRefs refs)
+    static KeyHints BuildHints(Engine engine, Transform play, UIManager manager, PlaySceneUiRefs refs)
     {
         (string Key, string What)[] lines =
         [
@@ -43,7 +48,7 @@ public sealed partial class PlaySceneUi
         const float chip = 164f, gap = 10f;
         float width = lines.Length * chip + (lines.Length - 1) * gap;
         var column = Element(engine, "KeyHints", play, Bottom, new Vector2(0, 30), new Vector2(width, 132));
-        var hints = new KeyHints { player = refs.Player };
+        var hints = new KeyHints { player = refs.Player, uiManager = manager };
         for (int i = 0; i < lines.Length; i++)
         {
             float x = -width * 0.5f + chip * 0.5f + i * (chip + gap);
@@ -54,6 +59,6 @@ public sealed partial class PlaySceneUi
             Label(engine, "What", row.Transform, lines[i].What, UiTheme.SmallSize + 2, Bottom, new Vector2(0, 8), new Vector2(chip - 8, 56));
             hints.rows[i] = row.Object.AddComponent(new CanvasGroup { BlocksRaycasts = false });
         }
-        Hints = column.Object.AddComponent(hints);
+        return column.Object.AddComponent(hints);
     }
 }

@@ -11,86 +11,94 @@ using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Scenes;
 
-public sealed partial class PlaySceneUi
+/// <summary>The shop's four pages under tabs: boosters, skins, costumes and pets, each entry with its picture.</summary>
+public static class ShopPagesBuilder
 {
-    /// <summary>The shop panel's behaviour (tabs, booster sales, skin choice).</summary>
-    public ShopUI Shop { get; private set; } = null!;
-    /// <summary>The four tab controls: abilities, characters, costumes, pets.</summary>
-    public UiButton[] ShopTabs { get; } = new UiButton[4];
-    /// <summary>The abilities page's buy-with-money and advert buttons, by booster id − 1.</summary>
-    public UiButton[] ShopBoosterBuy { get; } = new UiButton[3];
-    public UiButton[] ShopBoosterAds { get; } = new UiButton[3];
-    /// <summary>The characters page's select controls, by skin id.</summary>
-    public List<UiButton> SkinSelectButtons { get; } = new();
-    /// <summary>Every costume and pet entry of the shop.</summary>
-    public List<ItemShop> ShopItems { get; } = new();
+    public sealed class Parts
+    {
+        /// <summary>The shop panel's behaviour (tabs, booster sales, skin choice).</summary>
+        public ShopUI Shop = null!;
+        /// <summary>The four tab controls: abilities, characters, costumes, pets.</summary>
+        public readonly UiButton[] Tabs = new UiButton[4];
+        /// <summary>The abilities page's buy-with-money and advert buttons, by booster id − 1.</summary>
+        public readonly UiButton[] BoosterBuy = new UiButton[3];
+        public readonly UiButton[] BoosterAds = new UiButton[3];
+        /// <summary>The characters page's select controls, by skin id.</summary>
+        public readonly List<UiButton> SkinSelectButtons = new();
+        /// <summary>Every costume and pet entry of the shop.</summary>
+        public readonly List<ItemShop> Items = new();
+    }
 
     static readonly string[] TabNames = ["ABILITIES", "CHARACTERS", "COSTUMES", "PETS"];
-    static readonly string[] SkinAbilities = ["", "Jumps higher", "Runs faster", "", "", ""];
+    /// <summary>What each skin does, by skin id (the skin offer shows it too).</summary>
+    public static readonly string[] SkinAbilities = ["", "Jumps higher", "Runs faster", "", "", ""];
 
     /// <summary>The shop's four pages under tabs: boosters, skins, costumes and pets, each entry with its picture.</summary>
-    void BuildShopPages(Engine engine, UiArt art, EconomyArt pictures, WardrobePictures wardrobe, PlaySceneUiRefs refs)
+    public static Parts Build(Engine engine, SceneObject shopRoot, RectTransform content, JumpBooster boosters, UiArt art, EconomyArt pictures,
+        WardrobePictures wardrobe, PlaySceneUiRefs refs)
     {
-        var shop = new ShopUI { boosters = Boosters, playerSkin = refs.Wearer };
+        var parts = new Parts();
+        var shop = new ShopUI { boosters = boosters, playerSkin = refs.Wearer };
         var pages = new SceneObject[4];
         for (int i = 0; i < 4; i++)
         {
-            var page = Stretch(engine, "Page" + TabNames[i], ShopContent.Transform);
+            var page = Stretch(engine, "Page" + TabNames[i], content.Transform);
             page.OffsetMax -= new Vector2(0, 110);
             pages[i] = page.Object;
-            var tab = Button(engine, "Tab" + TabNames[i], ShopContent.Transform, Top, new Vector2((i - 1.5f) * 360f, 0), new Vector2(340, 90),
+            var tab = Button(engine, "Tab" + TabNames[i], content.Transform, Top, new Vector2((i - 1.5f) * 360f, 0), new Vector2(340, 90),
                 UiTheme.Sky, UiTheme.SkyDark, null, TabNames[i], 36);
             var target = page.Object;
             tab.OnClick.AddListener(() => shop.ChangeTab(target));
-            ShopTabs[i] = tab;
+            parts.Tabs[i] = tab;
         }
         shop.abilityTab = pages[0];
         shop.characterTab = pages[1];
         shop.costumeTab = pages[2];
         shop.petTab = pages[3];
 
-        BuildAbilityPage(engine, pages[0].Transform, art, pictures, shop);
-        BuildCharacterPage(engine, pages[1].Transform, wardrobe, shop);
-        BuildCostumeRow(engine, pages[2].Transform, art, wardrobe, typeCostume.hat, "HATS", 190f);
-        BuildCostumeRow(engine, pages[2].Transform, art, wardrobe, typeCostume.shirt, "SHIRTS", 0f);
-        BuildCostumeRow(engine, pages[2].Transform, art, wardrobe, typeCostume.trouser, "TROUSERS", -190f);
-        BuildPetPage(engine, pages[3].Transform, art, wardrobe);
+        BuildAbilityPage(engine, pages[0].Transform, art, pictures, shop, boosters, parts);
+        BuildCharacterPage(engine, pages[1].Transform, wardrobe, shop, parts);
+        BuildCostumeRow(engine, pages[2].Transform, art, wardrobe, typeCostume.hat, "HATS", 190f, parts);
+        BuildCostumeRow(engine, pages[2].Transform, art, wardrobe, typeCostume.shirt, "SHIRTS", 0f, parts);
+        BuildCostumeRow(engine, pages[2].Transform, art, wardrobe, typeCostume.trouser, "TROUSERS", -190f, parts);
+        BuildPetPage(engine, pages[3].Transform, art, wardrobe, parts);
         for (int i = 1; i < 4; i++) pages[i].SetActive(false);
-        Shop = Manager.ShopUI!.AddComponent(shop);
+        parts.Shop = shopRoot.AddComponent(shop);
+        return parts;
     }
 
-    void BuildAbilityPage(Engine engine, Transform page, UiArt art, EconomyArt pictures, ShopUI shop)
+    static void BuildAbilityPage(Engine engine, Transform page, UiArt art, EconomyArt pictures, ShopUI shop, JumpBooster boosters, Parts parts)
     {
         var counts = new UiText[3];
         var ads = new SceneObject[3];
-        float[] prices = [Boosters.priceHighJump, Boosters.priceDoubleJump, Boosters.priceBalloon];
+        float[] prices = [boosters.priceHighJump, boosters.priceDoubleJump, boosters.priceBalloon];
         for (int i = 0; i < 3; i++)
         {
             var card = Box(engine, "Booster" + (i + 1).ToString(CultureInfo.InvariantCulture), page, Centre, new Vector2((i - 1) * 470f, 0), new Vector2(440, 560),
-                BoosterFaces[i].WithAlpha(0.3f), 30);
+                BoosterBuilder.Faces[i].WithAlpha(0.3f), 30);
             Picture(engine, "Icon", card.Transform, pictures.Booster(i + 1), Top, new Vector2(0, -20), 170);
-            Label(engine, "Name", card.Transform, BoosterNames[i], 44, Top, new Vector2(0, -200), new Vector2(420, 60), UiTextAlign.Center, UiTheme.Ink, 0);
+            Label(engine, "Name", card.Transform, BoosterBuilder.Names[i], 44, Top, new Vector2(0, -200), new Vector2(420, 60), UiTextAlign.Center, UiTheme.Ink, 0);
             Label(engine, "Owned", card.Transform, "OWNED", 32, Top, new Vector2(-50, -262), new Vector2(200, 50), UiTextAlign.Center, UiTheme.Ink, 0);
             counts[i] = Label(engine, "Count", card.Transform, "0", 44, Top, new Vector2(80, -258), new Vector2(120, 56), UiTextAlign.Center, UiTheme.Green, 4);
             var buy = Button(engine, "Buy", card.Transform, Bottom, new Vector2(0, 120), new Vector2(340, 100), UiTheme.Green, UiTheme.GreenDark,
                 art.Coin, prices[i].ToString(CultureInfo.InvariantCulture), 44);
-            ShopBoosterBuy[i] = buy;
+            parts.BoosterBuy[i] = buy;
             var ad = Button(engine, "Ads", card.Transform, Bottom, new Vector2(0, 14), new Vector2(340, 90), UiTheme.Purple, UiTheme.PurpleDark, art.Video, "FREE", 40);
-            ShopBoosterAds[i] = ad;
+            parts.BoosterAds[i] = ad;
             ads[i] = ad.Object;
         }
         shop.highJumpQuanlityTxt = counts[0];
         shop.doubleJumpQuanlityTxt = counts[1];
         shop.balloonQuanlityTxt = counts[2];
-        shop.highJumpBtn = ShopBoosterBuy[0];
-        shop.doubleJumpBtn = ShopBoosterBuy[1];
-        shop.balloonBtn = ShopBoosterBuy[2];
+        shop.highJumpBtn = parts.BoosterBuy[0];
+        shop.doubleJumpBtn = parts.BoosterBuy[1];
+        shop.balloonBtn = parts.BoosterBuy[2];
         shop.highJumpAdsBtn = ads[0];
         shop.doubleJumpAdsBtn = ads[1];
         shop.balloonAdsBtn = ads[2];
     }
 
-    void BuildCharacterPage(Engine engine, Transform page, WardrobePictures wardrobe, ShopUI shop)
+    static void BuildCharacterPage(Engine engine, Transform page, WardrobePictures wardrobe, ShopUI shop, Parts parts)
     {
         int n = WardrobeCatalog.Skins.Length;
         for (int i = 0; i < n; i++)
@@ -104,7 +112,7 @@ public sealed partial class PlaySceneUi
             int id = i;
             var select = Button(engine, "Select", entry.Transform, Bottom, new Vector2(0, 20), new Vector2(190, 80), UiTheme.Green, UiTheme.GreenDark, null, "USE", 38);
             select.OnClick.AddListener(() => shop.SellectSkin(id));
-            SkinSelectButtons.Add(select);
+            parts.SkinSelectButtons.Add(select);
             shop.SellectableItems.Add(mark.Object);
             Picture(engine, "Picture", entry.Transform, wardrobe.Skins[i], Top, new Vector2(0, -20), 200);
             Label(engine, "Name", entry.Transform, look.Title, 32, Top, new Vector2(0, -236), new Vector2(215, 50), UiTextAlign.Center, UiTheme.Ink, 0);
@@ -113,29 +121,29 @@ public sealed partial class PlaySceneUi
         }
     }
 
-    void BuildCostumeRow(Engine engine, Transform page, UiArt art, WardrobePictures wardrobe, typeCostume slot, string title, float y)
+    static void BuildCostumeRow(Engine engine, Transform page, UiArt art, WardrobePictures wardrobe, typeCostume slot, string title, float y, Parts parts)
     {
         Label(engine, "Row" + title, page, title, 34, new Vector2(0f, 0.5f), new Vector2(0, y), new Vector2(190, 60), UiTextAlign.Left, UiTheme.Ink, 0);
         var items = WardrobeCatalog.Slot(slot);
         for (int i = 0; i < items.Length; i++)
         {
             var card = ItemCard(engine, page, art, wardrobe, items[i], new Vector2(-390f + i * 300f, y), new Vector2(285, 176), 116);
-            ShopItems.Add(card);
+            parts.Items.Add(card);
         }
     }
 
-    void BuildPetPage(Engine engine, Transform page, UiArt art, WardrobePictures wardrobe)
+    static void BuildPetPage(Engine engine, Transform page, UiArt art, WardrobePictures wardrobe, Parts parts)
     {
         var items = WardrobeCatalog.Pets;
         for (int i = 0; i < items.Length; i++)
-            ShopItems.Add(ItemCard(engine, page, art, wardrobe, items[i], new Vector2((i - 1) * 460f, 0), new Vector2(420, 520), 260));
+            parts.Items.Add(ItemCard(engine, page, art, wardrobe, items[i], new Vector2((i - 1) * 460f, 0), new Vector2(420, 520), 260));
     }
 
     /// <summary>
     /// A costume entry: its picture and name, the locked group (buy with money, watch an advert) and the owned group
     /// (wear it, or the "in use" mark).
     /// </summary>
-    ItemShop ItemCard(Engine engine, Transform page, UiArt art, WardrobePictures wardrobe, CostumeLook look, Vector2 at, Vector2 size, float picture)
+    static ItemShop ItemCard(Engine engine, Transform page, UiArt art, WardrobePictures wardrobe, CostumeLook look, Vector2 at, Vector2 size, float picture)
     {
         bool tall = size.Y > 300f;
         var card = Box(engine, look.Slot.ToString() + look.Id.ToString(CultureInfo.InvariantCulture), page, Centre, at, size, UiTheme.Orange.WithAlpha(0.22f), 26);

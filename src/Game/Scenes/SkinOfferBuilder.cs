@@ -9,25 +9,28 @@ using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Scenes;
 
-public sealed partial class PlaySceneUi
+/// <summary>The skin popup's content: the offered skin's picture and name, and the take button.</summary>
+public static class SkinOfferBuilder
 {
-    /// <summary>The skin offer on the skin popup.</summary>
-    public TakeSkin SkinOffer { get; private set; } = null!;
-    /// <summary>The skin popup's take button (watch an advert, wear the skin for this run).</summary>
-    public UiButton TakeSkinButton { get; private set; } = null!;
-
-    /// <summary>The skin popup's content: the offered skin's picture and name, and the take button.</summary>
-    void BuildSkinOffer(Engine engine, UiArt art, WardrobePictures wardrobe, PlaySceneUiRefs refs)
+    public sealed class Parts
     {
-        var spawn = Element(engine, "SpawnPos", SkinContent.Transform, Top, new Vector2(0, 40), new Vector2(300, 300));
-        TakeSkinButton = Button(engine, "TakeHimButton", SkinContent.Transform, Bottom, new Vector2(0, -60), new Vector2(520, 130), UiTheme.Purple,
+        /// <summary>The skin offer on the skin popup.</summary>
+        public TakeSkin Offer = null!;
+        /// <summary>The skin popup's take button (watch an advert, wear the skin for this run).</summary>
+        public UiButton TakeButton = null!;
+    }
+
+    public static Parts Build(Engine engine, SceneObject popup, RectTransform content, UiArt art, WardrobePictures wardrobe, PlaySceneUiRefs refs)
+    {
+        var spawn = Element(engine, "SpawnPos", content.Transform, Top, new Vector2(0, 40), new Vector2(300, 300));
+        var take = Button(engine, "TakeHimButton", content.Transform, Bottom, new Vector2(0, -60), new Vector2(520, 130), UiTheme.Purple,
             UiTheme.PurpleDark, art.Video, "TRY IT!", 60);
         var models = new ObjectTemplate[WardrobeCatalog.Skins.Length];
         for (int i = 0; i < models.Length; i++)
         {
             var look = WardrobeCatalog.Skins[i];
             var picture = wardrobe.Skins[i];
-            string ability = SkinAbilities[i];
+            string ability = ShopPagesBuilder.SkinAbilities[i];
             models[i] = new ObjectTemplate(look.Name, (e, parent) =>
             {
                 var model = Stretch(e, look.Name, parent);
@@ -38,12 +41,13 @@ public sealed partial class PlaySceneUi
                 return model.Object;
             });
         }
-        SkinOffer = Manager.skinPopUp!.AddComponent(new TakeSkin
+        var offer = popup.AddComponent(new TakeSkin
         {
             spawnPos = spawn.Transform,
             skins = models,
-            takeHimBtn = TakeSkinButton,
+            takeHimBtn = take,
             playerSkin = refs.Wearer,
         });
+        return new Parts { Offer = offer, TakeButton = take };
     }
 }

@@ -7,15 +7,18 @@ using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Scenes;
 
-// The finish panel shown on the summit.
-public sealed partial class PlaySceneUi
+/// <summary>The finish panel shown on the summit: the climb's time, the best time, the falls and "Climb again".</summary>
+public static class FinishBuilder
 {
-    /// <summary>The finish panel (its root switches on when the summit is reached).</summary>
-    public SummitPanel Finish { get; private set; } = null!;
-    /// <summary>The finish panel's "Climb again" button.</summary>
-    public UiButton ClimbAgainButton { get; private set; } = null!;
+    public sealed class Parts
+    {
+        /// <summary>The finish panel (its root switches on when the summit is reached).</summary>
+        public SummitPanel Panel = null!;
+        /// <summary>The finish panel's "Climb again" button.</summary>
+        public UiButton ClimbAgainButton = null!;
+    }
 
-    void BuildFinish(Engine engine, Transform parent, UiArt art)
+    public static Parts Build(Engine engine, Transform parent, UiArt art)
     {
         var (root, _, body) = Popup(engine, "FinishUI", parent, "SUMMIT!", new Vector2(1000, 760), UiTheme.Gold);
         Picture(engine, "Flag", body.Transform, art.Flag, Top, new Vector2(-330, -80), 130);
@@ -34,10 +37,11 @@ public sealed partial class PlaySceneUi
         Label(engine, "Text", badge.Transform, "NEW BEST!", UiTheme.SmallSize, Centre, Vector2.Zero, new Vector2(220, 80));
         badge.Object.AddComponent(new ScaleOnEnable { isSetPos = false, time = 0.4f, setUpdate = true });
 
-        ClimbAgainButton = Button(engine, "ClimbAgainButton", body.Transform, Bottom, new Vector2(0, 40), new Vector2(560, 140), UiTheme.Green,
+        var again = Button(engine, "ClimbAgainButton", body.Transform, Bottom, new Vector2(0, 40), new Vector2(560, 140), UiTheme.Green,
             UiTheme.GreenDark, art.Play, "CLIMB AGAIN", 60);
-        Finish = root.AddComponent(new SummitPanel { timeText = time, bestText = best, fallsText = falls, newBest = badge.Object });
+        var panel = root.AddComponent(new SummitPanel { timeText = time, bestText = best, fallsText = falls, newBest = badge.Object });
         root.SetActive(false);
+        return new Parts { Panel = panel, ClimbAgainButton = again };
     }
 
     /// <summary>A caption on the left and its figure on the right.</summary>

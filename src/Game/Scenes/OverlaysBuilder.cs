@@ -7,10 +7,10 @@ using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Scenes;
 
-// The congratulation title, the interstitial countdown alert and the notice strip.
-public sealed partial class PlaySceneUi
+/// <summary>What lies over the play screen: the congratulation title, the interstitial countdown alert and the notice strip.</summary>
+public static class OverlaysBuilder
 {
-    static SceneObject BuildCongratulation(Engine engine, Transform root, UiArt art)
+    public static SceneObject BuildCongratulation(Engine engine, Transform root, UiArt art)
     {
         var congrat = Element(engine, "congratUI", root, Top, new Vector2(0, -290), new Vector2(760, 300));
         congrat.Object.AddComponent(new UiLayer { SortOrder = 15 });
@@ -22,7 +22,7 @@ public sealed partial class PlaySceneUi
         return congrat.Object;
     }
 
-    static SceneObject BuildAlert(Engine engine, Transform root, UiArt art)
+    public static SceneObject BuildAlert(Engine engine, Transform root, UiArt art, UIManager manager)
     {
         // Below the top banner.
         var alert = Element(engine, "AlertInter", root, Top, new Vector2(0, -130), new Vector2(560, 130));
@@ -34,12 +34,12 @@ public sealed partial class PlaySceneUi
         track.Object.AddComponent(new UiImage { Color = UiTheme.Gold, CornerRadius = 8, FillMethod = UiFillMethod.Horizontal });
         Picture(engine, "Video", alert.Transform, art.Video, new Vector2(0f, 0.5f), new Vector2(30, 6), 90);
         Label(engine, "Caption", alert.Transform, "Advert in", UiTheme.LabelSize, Centre, new Vector2(-10, 6), new Vector2(260, 70));
-        alert.Object.AddComponent(new CDInter());
+        alert.Object.AddComponent(new CDInter { uiManager = manager });
         return alert.Object;
     }
 
     /// <summary>A strip low on the screen for short news (above every panel, so it reads after an advert closes).</summary>
-    static (SceneObject Root, UiText Text) BuildNotice(Engine engine, Transform root)
+    public static (SceneObject Root, UiText Text) BuildNotice(Engine engine, Transform root)
     {
         var strip = Element(engine, "Notice", root, Bottom, new Vector2(0, 300), new Vector2(1000, 100));
         strip.Object.AddComponent(new UiLayer { SortOrder = 30 });

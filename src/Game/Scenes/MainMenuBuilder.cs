@@ -3,13 +3,20 @@ using SummitRun.Platform.Core;
 using SummitRun.Platform.UI;
 using static SummitRun.Game.Scenes.UiBuild;
 using SummitRun.Game.Art;
+using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Scenes;
 
-// The main menu.
-public sealed partial class PlaySceneUi
+/// <summary>The main menu: the title, the subtitle and the play button.</summary>
+public static class MainMenuBuilder
 {
-    SceneObject BuildMainMenu(Engine engine, Transform root, UiArt art)
+    public sealed class Parts
+    {
+        public SceneObject Root = null!;
+        public UiButton PlayButton = null!;
+    }
+
+    public static Parts Build(Engine engine, Transform root, UiArt art, UIManager manager)
     {
         var menu = Stretch(engine, "MainMenuUI", root);
         menu.Object.AddComponent(new UiLayer { SortOrder = 10 });
@@ -18,9 +25,9 @@ public sealed partial class PlaySceneUi
         Picture(engine, "Star", menu.Transform, art.Star, Top, new Vector2(560, -170), 130);
         Label(engine, "Title", menu.Transform, "SUMMIT RUN", 150, Top, new Vector2(0, -170), new Vector2(1200, 200), UiTextAlign.Center, UiTheme.Gold, 10);
         Label(engine, "Subtitle", menu.Transform, "Climb all the way to the top!", 52, Top, new Vector2(0, -370), new Vector2(1200, 80));
-        PlayButton = Button(engine, "PlayButton", menu.Transform, Centre, new Vector2(0, -250), new Vector2(560, 180), UiTheme.Green, UiTheme.GreenDark,
+        var play = Button(engine, "PlayButton", menu.Transform, Centre, new Vector2(0, -250), new Vector2(560, 180), UiTheme.Green, UiTheme.GreenDark,
             art.Play, "PLAY", 90, 50);
-        PlayButton.OnClick.AddListener(Manager.StartGame);
-        return menu.Object;
+        play.OnClick.AddListener(manager.StartGame);
+        return new Parts { Root = menu.Object, PlayButton = play };
     }
 }

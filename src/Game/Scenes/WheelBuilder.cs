@@ -10,12 +10,17 @@ using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Scenes;
 
-public sealed partial class PlaySceneUi
+/// <summary>The fortune wheel screen and the play screen's button that opens it.</summary>
+public static class WheelBuilder
 {
-    /// <summary>The fortune wheel screen's behaviour.</summary>
-    public FortuneWheelManager Wheel { get; private set; } = null!;
-    /// <summary>The play screen's button that opens the wheel.</summary>
-    public UiButton WheelButton { get; private set; } = null!;
+    public sealed class Parts
+    {
+        public SceneObject Root = null!;
+        /// <summary>The fortune wheel screen's behaviour.</summary>
+        public FortuneWheelManager Wheel = null!;
+        /// <summary>The play screen's button that opens the wheel.</summary>
+        public UiButton Button = null!;
+    }
 
     /// <summary>A wheel sector as laid out: its kind and value, its weight, and what it pays.</summary>
     readonly record struct SectorPlan(typeCostume Type, float Value, float Weight, int Booster);
@@ -36,10 +41,11 @@ public sealed partial class PlaySceneUi
         new(typeCostume.none, 0f, 10f, 3),
     ];
 
-    void BuildWheel(Engine engine, Transform playScreen, Transform popups, UiArt art, EconomyArt pictures, WardrobePictures wardrobe, PlaySceneUiRefs refs)
+    public static Parts Build(Engine engine, Transform playScreen, Transform popups, JumpBooster boosters, UIManager manager, UiArt art, EconomyArt pictures,
+        WardrobePictures wardrobe, PlaySceneUiRefs refs)
     {
         var (root, panel, body) = Popup(engine, "WheelUI", popups, "LUCKY WHEEL", new Vector2(1300, 900), UiTheme.PurpleDark);
-        var wheel = new FortuneWheelManager { booster = Boosters, turnPrice = refs.TurnPrice };
+        var wheel = new FortuneWheelManager { booster = boosters, turnPrice = refs.TurnPrice };
 
         var disc = Picture(engine, "Circle", body.Transform, pictures.Wheel, Centre, new Vector2(-250, -30), 660);
         Picture(engine, "Pointer", body.Transform, pictures.Pointer, Centre, new Vector2(-250, 310), new Vector2(90, 110));
@@ -85,15 +91,16 @@ public sealed partial class PlaySceneUi
             art.Video, "FREE SPIN", 48);
         advert.OnClick.AddListener(wheel.TurnWheelForAds);
         var close = CloseButton(engine, panel, art.Close);
-        close.OnClick.AddListener(Manager.OpenWheel);
+        close.OnClick.AddListener(manager.OpenWheel);
         wheel.FreeTurnButton = spin;
         wheel.PaidTurnButton = advert;
         wheel.btnClose = close;
-        Wheel = root.AddComponent(wheel);
+        var behaviour = root.AddComponent(wheel);
         root.SetActive(false);
-        Manager.wheelUI = root;
+        manager.wheelUI = root;
 
-        WheelButton = RoundButton(engine, "WheelButton", playScreen, TopRight, new Vector2(-340, -40), 130, UiTheme.Purple, UiTheme.PurpleDark, pictures.Wheel);
-        WheelButton.OnClick.AddListener(Manager.OpenWheel);
+        var button = RoundButton(engine, "WheelButton", playScreen, TopRight, new Vector2(-340, -40), 130, UiTheme.Purple, UiTheme.PurpleDark, pictures.Wheel);
+        button.OnClick.AddListener(manager.OpenWheel);
+        return new Parts { Root = root, Wheel = behaviour, Button = button };
     }
 }

@@ -1,0 +1,112 @@
+using System.Numerics;
+using SummitRun.Platform.Core;
+using SummitRun.Platform.UI;
+using static SummitRun.Game.Scenes.UiBuild;
+using SummitRun.Game.Art;
+using SummitRun.Game.UI;
+
+namespace SummitRun.Game.Scenes;
+
+/// <summary>The settings panel and the start-game, revive, skin and shop popups (their frames; later builders fill their content).</summary>
+public static class PopupsBuilder
+{
+    public sealed class Settings
+    {
+        public SceneObject Root = null!, SoundOff = null!, MusicOff = null!;
+        public UiButton SoundSwitch = null!, MusicSwitch = null!, Close = null!;
+    }
+
+    public sealed class StartGame
+    {
+        public SceneObject Root = null!;
+        /// <summary>Room for the booster offers.</summary>
+        public RectTransform BoosterOffers = null!;
+        public UiButton Go = null!, Close = null!;
+    }
+
+    public sealed class Revive
+    {
+        public SceneObject Root = null!;
+        public UiButton ReviveButton = null!, BackToStartButton = null!;
+    }
+
+    /// <summary>A popup whose content a later builder fills: the skin popup and the shop.</summary>
+    public sealed class Framed
+    {
+        public SceneObject Root = null!;
+        public RectTransform Content = null!;
+        public UiButton Close = null!;
+    }
+
+    public static Settings BuildSettings(Engine engine, Transform parent, UiArt art, UIManager m)
+    {
+        var (root, panel, body) = Popup(engine, "settingBG", parent, "SETTINGS", new Vector2(900, 620), UiTheme.SkyDark);
+        var sound = RoundButton(engine, "SoundButton", body.Transform, Centre, new Vector2(-190, 20), 220, UiTheme.Sky, UiTheme.SkyDark, art.Speaker);
+        sound.OnClick.AddListener(() => m.ToggleSetting(false));
+        var soundOff = Picture(engine, "soundOffBtn", sound.Transform, art.OffSlash, Centre, new Vector2(0, 6), 170);
+        Label(engine, "SoundLabel", body.Transform, "SOUND", UiTheme.LabelSize, Centre, new Vector2(-190, -150), new Vector2(300, 60));
+
+        var music = RoundButton(engine, "MusicButton", body.Transform, Centre, new Vector2(190, 20), 220, UiTheme.Purple, UiTheme.PurpleDark, art.Note);
+        music.OnClick.AddListener(() => m.ToggleSetting(true));
+        var musicOff = Picture(engine, "musicOffBtn", music.Transform, art.OffSlash, Centre, new Vector2(0, 6), 170);
+        Label(engine, "MusicLabel", body.Transform, "MUSIC", UiTheme.LabelSize, Centre, new Vector2(190, -150), new Vector2(300, 60));
+
+        var close = CloseButton(engine, panel, art.Close);
+        close.OnClick.AddListener(m.OpenSetting);
+        return new Settings { Root = root, SoundOff = soundOff.Object, MusicOff = musicOff.Object, SoundSwitch = sound, MusicSwitch = music, Close = close };
+    }
+
+    public static StartGame BuildStartGame(Engine engine, Transform parent, UiArt art, UIManager m)
+    {
+        var (root, panel, body) = Popup(engine, "PopUpStartGame", parent, "READY?", new Vector2(1120, 720), UiTheme.GreenDark);
+        Label(engine, "Hint", body.Transform, "Grab a booster for a head start!", UiTheme.LabelSize, Top, new Vector2(0, -110), new Vector2(1000, 70),
+            UiTextAlign.Center, UiTheme.Ink, 0);
+        var offers = Element(engine, "BoosterOffers", body.Transform, Centre, new Vector2(0, 20), new Vector2(980, 260));
+        var go = Button(engine, "GoButton", body.Transform, Bottom, new Vector2(0, 40), new Vector2(440, 140), UiTheme.Green, UiTheme.GreenDark,
+            art.Play, "GO!", 72);
+        go.OnClick.AddListener(m.ShowStartGamePopUP);
+        var close = CloseButton(engine, panel, art.Close);
+        close.OnClick.AddListener(m.ShowStartGamePopUP);
+        return new StartGame { Root = root, BoosterOffers = offers, Go = go, Close = close };
+    }
+
+    public static Revive BuildRevive(Engine engine, Transform parent, UiArt art, PlaySceneUiRefs refs)
+    {
+        var (root, _, body) = Popup(engine, "backPopUp", parent, "OOPS!", new Vector2(1000, 720), UiTheme.RedDark);
+        Picture(engine, "Heart", body.Transform, art.Heart, Top, new Vector2(0, -90), 170);
+        Label(engine, "Question", body.Transform, "Watch an advert: back to your checkpoint", UiTheme.LabelSize, Top, new Vector2(0, -270), new Vector2(900, 70),
+            UiTextAlign.Center, UiTheme.Ink, 0);
+        var revive = Button(engine, "ReviveButton", body.Transform, Bottom, new Vector2(0, 190), new Vector2(640, 150), UiTheme.Purple, UiTheme.PurpleDark,
+            art.Video, "WATCH & REVIVE", 56);
+        var backToStart = Button(engine, "BackToStartButton", body.Transform, Bottom, new Vector2(0, 40), new Vector2(640, 120), UiTheme.Sky, UiTheme.SkyDark,
+            art.Home, "BACK TO START", 48);
+        if (refs.Player is { } player)
+        {
+            revive.OnClick.AddListener(() => player.HandleOnAccecptBack(false));
+            backToStart.OnClick.AddListener(player.HandleBackToStart);
+        }
+        return new Revive { Root = root, ReviveButton = revive, BackToStartButton = backToStart };
+    }
+
+    public static Framed BuildSkin(Engine engine, Transform parent, UiArt art, UIManager m)
+    {
+        var (root, panel, body) = Popup(engine, "skinPopUp", parent, "NEW SKIN!", new Vector2(900, 720), UiTheme.Sky);
+        var content = Element(engine, "SkinContent", body.Transform, Centre, new Vector2(0, -80), new Vector2(800, 380));
+        var close = CloseButton(engine, panel, art.Close);
+        close.OnClick.AddListener(() => m.ShowTakeSkinPopUp(0));
+        // The offer is seen before it can be turned down: the close button comes a moment after the first opening.
+        close.Object.SetActive(false);
+        root.AddComponent(new NoTksPopUp { notksBtn = close.Object, time = 1.5f });
+        return new Framed { Root = root, Content = content, Close = close };
+    }
+
+    public static Framed BuildShop(Engine engine, Transform parent, UiArt art, UIManager m)
+    {
+        var (root, panel, body) = Popup(engine, "ShopUI", parent, "SHOP", new Vector2(1560, 860), UiTheme.OrangeDark);
+        var content = Stretch(engine, "ShopContent", body.Transform, 40);
+        content.OffsetMax -= new Vector2(0, 60);
+        var close = CloseButton(engine, panel, art.Close);
+        close.OnClick.AddListener(m.OpenShop);
+        return new Framed { Root = root, Content = content, Close = close };
+    }
+}

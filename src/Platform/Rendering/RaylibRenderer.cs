@@ -83,6 +83,22 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         uiGpu = new UiGpu(whiteTexture.Id);
     }
 
+    /// <summary>Samples a pixel of the window's frame holds (1 when it is not multisampled).</summary>
+    public int FrameSamples
+    {
+        get
+        {
+            unsafe
+            {
+                var get = SystemGl.GetIntegerv;
+                if (get == null) return 1;
+                int samples = 0;
+                get(SystemGl.Samples, &samples);
+                return Math.Max(1, samples);
+            }
+        }
+    }
+
     /// <summary>Pixels of the window this frame.</summary>
     public int ScreenWidth { get; private set; } = 1280;
     /// <summary>Pixel height of the window this frame.</summary>

@@ -56,6 +56,26 @@ public class JumpBoosterTests
         Assert.Equal("0", f.Boosters.Count(id).ToString());
     }
 
+    [Fact]
+    public void The_advert_badges_follow_the_money_whoever_changes_it()
+    {
+        // Base prices 120, 150 and 180; nothing owned. Each step changes the money by another route than a booster.
+        var prefs = new MemoryPreferences();
+        prefs.SetFloat(SaveKeys.Money, 160f);
+        var f = new BoosterFixture(prefs);
+        bool[] Badges() => [f.AdvertBadge(1).ActiveSelf, f.AdvertBadge(2).ActiveSelf, f.AdvertBadge(3).ActiveSelf];
+
+        Assert.Equal([false, false, true], Badges()); // the saved money, as loaded
+        f.Ui.Game.UpdateMoney(-100f); // spent in the shop, say
+        Assert.Equal([true, true, true], Badges());
+        f.Ui.Ui.PopUPAfterInter(); // a watched interstitial pays 30
+        Assert.Equal([true, true, true], Badges());
+        f.Ui.Game.UpdateMoney(50f); // the wheel pays
+        Assert.Equal([false, true, true], Badges());
+        f.Ui.Game.UpdateMoney(40f);
+        Assert.Equal([false, false, false], Badges());
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -4,47 +4,77 @@ using System.Globalization;
 namespace SummitRun.Bench;
 
 /// <summary>
-/// Benchmark 'play-memory': the real game in its window under the current display (xvfb-run), the autopilot
-/// climbing (--demo) for three minutes of play after the loading screen, on a fresh data folder. Samples the
-/// process's resident memory every half second and prints the peak the kernel recorded (VmHWM).
+/// Benchmark 'play-memory': peak resident memory (the kernel's VmHWM) of the real game on fresh data folders, the
+/// autopilot climbing (--demo), in two ways: in its window under the current display (xvfb-run) for three minutes
+/// of play after the loading screen (<c>--seconds N</c>), and headless for a 20-minute demo
+/// (<c>--headless-seconds N</c>). With <c>--binary PATH</c> that binary runs the same two right after the JIT
+/// build, and its figures are printed beside the JIT build's with a <c>native_</c> prefix.
+/// <c>--headless-only</c> skips the window.
 /// </summary>
 public static class PlayMemoryBench
 {
     public static int Run(string[] args)
     {
-        double seconds = 180 + 8;
-        for (int i = 0; i + 1 < args.Length; i++) if (args[i] == "--seconds") seconds = double.Parse(args[i + 1], CultureInfo.InvariantCulture);
-        var game = Path.Combine(AppContext.BaseDirectory, "SummitRun.dll");
-        var dir = Path.Combine(Path.GetTempPath(), $"summit-run-memory-{Environment.ProcessId}");
+        double seconds = 180 + 8, headlessSeconds = 20 * 60 + 8;
+        bool window = true;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--headless-only") window = false;
+            if (i + 1 >= args.Length) continue;
+            if (args[i] == "--seconds") seconds = double.Parse(args[i + 1], CultureInfo.InvariantCulture);
+            if (args[i] == "--headless-seconds") headlessSeconds = double.Parse(args[i + 1], CultureInfo.InvariantCulture);
+        }
+        var builds = GameBuild.FromArgs(args, out var error);
+        if (builds == null)
+        {
+            Console.Error.WriteLine(error);
+            return 2;
+        }
+        foreach (var build in builds)
+        {
+            var s = headlessSeconds.ToString(CultureInfo.InvariantCulture);
+            if (!Measure(build, "headless_", headlessSeconds, dir => ["--data-dir", dir, "--demo", "--headless", "--seconds", s])) return 1;
+            if (!window) continue;
+            var after = seconds.ToString(CultureInfo.InvariantCulture);
+            if (!Measure(build, "play_", seconds, dir => ["--data-dir", dir, "--demo", "--screenshot", Path.Combine(dir, "end.png"), "--after", after])) return 1;
+        }
+        foreach (var build in builds) build.ReportSize();
+        return 0;
+    }
+
+    static bool Measure(GameBuild build, string kind, double seconds, Func<string, string[]> args)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), $"summit-run-memory-{Environment.ProcessId}-{build.Name}{kind}");
         Directory.CreateDirectory(dir);
         try
         {
-            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var a in new[] { game, "--data-dir", dir, "--demo", "--screenshot", Path.Combine(dir, "end.png"), "--after", seconds.ToString(CultureInfo.InvariantCulture) })
-                start.ArgumentList.Add(a);
-            using var process = Process.Start(start)!;
+            var clock = Stopwatch.StartNew();
+            using var process = Process.Start(build.Start(args(dir)))!;
             process.OutputDataReceived += (_, _) => { };
             process.ErrorDataReceived += (_, _) => { };
             process.BeginOutputReadLine();
             process.BeginErrorReadLine();
             long peakKb = 0, firstKb = 0;
-            while (!process.WaitForExit(500))
+            // The high-water mark only grows, so sampling often enough catches all but the last moments.
+            while (!process.WaitForExit(100))
             {
                 long hwm = Read(process.Id, "VmHWM:");
                 if (hwm > peakKb) peakKb = hwm;
                 if (firstKb == 0) firstKb = Read(process.Id, "VmRSS:");
             }
-            if (peakKb == 0)
+            string prefix = build.Name + kind;
+            if (peakKb == 0 || process.ExitCode != 0)
             {
-                Console.Error.WriteLine($"the game ended at once (exit code {process.ExitCode}); is there a display?");
-                return 1;
+                Console.Error.WriteLine($"{prefix}: the game ended with exit code {process.ExitCode} before it could be measured; is there a display?");
+                return false;
             }
-            Console.WriteLine($"play_first_rss_mb={firstKb / 1024.0:0}");
-            Console.WriteLine($"play_peak_rss_mb={peakKb / 1024.0:0}");
-            Console.WriteLine($"play_memory_seconds={seconds:0}");
+            Console.WriteLine($"{prefix}first_rss_mb={firstKb / 1024.0:0}");
+            Console.WriteLine($"{prefix}peak_rss_mb={peakKb / 1024.0:0.0}");
+            Console.WriteLine($"{prefix}memory_seconds={seconds:0}");
+            Console.WriteLine($"{prefix}wall_seconds={clock.Elapsed.TotalSeconds:0.0}");
             using (var prefs = SummitRun.Game.Scenes.GameBoot.OpenPreferences(dir))
-                Console.WriteLine($"play_memory_checkpoint_reached={prefs.GetInt(SummitRun.Game.Core.SaveKeys.CheckPoint, 0)}");
-            return 0;
+                Console.WriteLine($"{prefix}checkpoint_reached={prefs.GetInt(SummitRun.Game.Core.SaveKeys.CheckPoint, 0)}");
+            return true;
         }
         finally
         {

@@ -22,7 +22,7 @@ public static class Climb
 
         // The lava sea under it all, wide enough that nothing in the climb overhangs its shore.
         c.LavaSea(new Vector3(0f, -3f, -280f), new Vector2(220f, 680f));
-        c.CourseRoot.Object.AddComponent(new ClimbRoute { Points = c.Route.ToList(), FromCheckPoint = c.RouteFromCheckPoint.ToArray() });
+        c.Root.Object.AddComponent(new ClimbRoute { Points = c.Route.ToList(), FromCheckPoint = c.RouteFromCheckPoint.ToArray() });
         return c;
     }
 }

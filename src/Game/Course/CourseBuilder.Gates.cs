@@ -25,7 +25,7 @@ public sealed partial class CourseBuilder
     /// </summary>
     public PuzzleControl PictureGate(string name, Vector3 floorTop, PuzzleData data, int idQuest)
     {
-        var quiz = MechanismKit.PictureQuiz(this, name, floorTop, data, idQuest);
+        var quiz = QuizGateKit.PictureQuiz(this, name, floorTop, data, idQuest);
         PictureGates.Add(quiz);
         var marker = Engine.CreateObject(name + " Right Answer", Root);
         marker.Transform.LocalPosition = floorTop + new Vector3(0f, 0f, -5f);
@@ -53,7 +53,7 @@ public sealed partial class CourseBuilder
     /// </summary>
     public WhichDoor DoorGate(string name, Vector3 floorTop, int trueSlot)
     {
-        var gate = MechanismKit.DoorQuiz(this, name, floorTop, trueSlot, out var labels);
+        var gate = QuizGateKit.DoorQuiz(this, name, floorTop, trueSlot, out var labels);
         DoorLabels.Add(labels);
         Route.Extend(floorTop, new Vector2(8f, 4f));
         Walk(floorTop);
@@ -68,5 +68,5 @@ public sealed partial class CourseBuilder
 
     /// <summary>The one dealer of sums for every door gate on the course (its labels in course order).</summary>
     public MathController SumDealer() =>
-        Engine.CreateObject("MathController", CourseRoot).AddComponent(new MathController { puzzles = QuizContent.Arithmetic(), puzzleTxts = DoorLabels });
+        Engine.CreateObject("MathController", Root).AddComponent(new MathController { puzzles = QuizContent.Arithmetic(), puzzleTxts = DoorLabels });
 }

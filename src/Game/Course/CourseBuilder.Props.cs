@@ -30,7 +30,7 @@ public sealed partial class CourseBuilder
     }
 
     /// <summary>A sign on a post whose board turns to face the camera.</summary>
-    public void Sign(Vector3 ground, string text) => MechanismKit.CameraSign(this, ground, text);
+    public void Sign(Vector3 ground, string text) => ScenicKit.CameraSign(this, ground, text);
 
     /// <summary>A prop of one primitive, no collider.</summary>
     SceneObject Prop(string name, Transform parent, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3 euler = default)
@@ -101,12 +101,12 @@ public sealed partial class CourseBuilder
     }
 
     /// <summary>A star floating at <paramref name="centre"/> that pops in and stays upright.</summary>
-    public LockRotation Star(Vector3 centre) => MechanismKit.Star(this, centre);
+    public LockRotation Star(Vector3 centre) => ScenicKit.Star(this, centre);
 
     /// <summary>The gold arrow that springs up on a newly reached checkpoint, pointing on to the next.</summary>
     public WayPointer WayArrow()
     {
-        var holder = Engine.CreateObject("Way Arrow", CourseRoot);
+        var holder = Engine.CreateObject("Way Arrow", Root);
         var arrow = Engine.CreateObject("Arrow", holder.Transform);
         // Rests above the pad, a little ahead; springs in from the ground further on.
         arrow.Transform.LocalPosition = new Vector3(0f, 2.2f, 1.2f);

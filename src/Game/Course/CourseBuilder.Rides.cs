@@ -19,7 +19,7 @@ public sealed partial class CourseBuilder
     public ConveyorBelt_script Belt(string name, Vector3 top, Vector2 footprint, Vector3 direction, float speed)
     {
         Route.Extend(top, footprint);
-        var belt = MechanismKit.Belt(this, name, top, footprint, direction, speed);
+        var belt = MovingPartsKit.Belt(this, name, top, footprint, direction, speed);
         for (int side = -1; side <= 1; side += 2)
             Prop("Rail", Root, Mesh.Box, Look.Trim, top + new Vector3(side * (footprint.X / 2f + 0.1f), 0.15f, 0f), new Vector3(0.2f, 0.3f, footprint.Y));
         return belt;
@@ -30,7 +30,7 @@ public sealed partial class CourseBuilder
     {
         // The route jumps off a table from just inside its rim, as from a square pad.
         Route.Jump(top, new Vector2(radius * 1.8f, radius * 1.8f));
-        return MechanismKit.Turntable(this, name, top, radius);
+        return MovingPartsKit.Turntable(this, name, top, radius);
     }
 
     /// <summary>
@@ -39,7 +39,7 @@ public sealed partial class CourseBuilder
     /// </summary>
     public AnimObstacle Shuttle(string name, Vector3 top, Vector2 footprint, Vector3 travel, float seconds, float delay = 0f)
     {
-        var shuttle = MechanismKit.Shuttle(this, name, top, footprint, travel, seconds, delay);
+        var shuttle = MovingPartsKit.Shuttle(this, name, top, footprint, travel, seconds, delay);
         Route.JumpOnto(top, footprint, shuttle.Transform);
         return shuttle;
     }
@@ -51,7 +51,7 @@ public sealed partial class CourseBuilder
     /// </summary>
     public AnimObstacle Lift(string name, Vector3 bottom, Vector2 footprint, float rise, float seconds, float pause)
     {
-        var lift = MechanismKit.Shuttle(this, name, bottom, footprint, new Vector3(0f, rise, 0f), seconds, pause: pause);
+        var lift = MovingPartsKit.Shuttle(this, name, bottom, footprint, new Vector3(0f, rise, 0f), seconds, pause: pause);
         var deck = lift.Transform;
         Route.JumpOnto(bottom, footprint, deck, until: () => deck.LocalPosition.Y <= bottom.Y + 0.05f);
         return lift;
@@ -67,18 +67,18 @@ public sealed partial class CourseBuilder
 
     /// <summary>An automatic door across the way, opening as the player comes near.</summary>
     public Opendoor Door(string name, Vector3 floorTop, float width = 2.4f, float yaw = 0f) =>
-        MechanismKit.Door(this, name, floorTop, width, yaw: yaw);
+        RideKit.Door(this, name, floorTop, width, yaw: yaw);
 
     /// <summary>A purple pad that sends the player to <paramref name="destination"/>, with a sparkle at the arrival.</summary>
-    public Teleport TeleportPad(string name, Vector3 top, Vector3 destination) => MechanismKit.TeleportPad(this, name, top, destination);
+    public Teleport TeleportPad(string name, Vector3 top, Vector3 destination) => RideKit.TeleportPad(this, name, top, destination);
 
     /// <summary>The elevator's car and stops in course order (for the game manager's stop list).</summary>
     public List<Transform> ElevatorStops { get; } = new();
 
     /// <summary>The elevator (an advert ride): its car's floor at <paramref name="floorTop"/>, rising <paramref name="rise"/>, its doorway facing <paramref name="yaw"/>.</summary>
     public Elevator Elevator(string name, Vector3 floorTop, float rise, float yaw = 0f) =>
-        MechanismKit.Elevator(this, name, floorTop, rise, ElevatorStops, yaw);
+        RideKit.Elevator(this, name, floorTop, rise, ElevatorStops, yaw);
 
     /// <summary>The mine cart (an advert ride) on a rail through <paramref name="points"/>, at its floor-top height.</summary>
-    public TestRay MineCart(string name, Vector3[] points) => MechanismKit.MineCart(this, name, points);
+    public TestRay MineCart(string name, Vector3[] points) => CartKit.MineCart(this, name, points);
 }

@@ -25,7 +25,6 @@ public sealed partial class CourseBuilder
         Engine = engine;
         Palette = palette;
         Root = engine.CreateObject("Course").Transform;
-        CourseRoot = Root;
         Look = palette.Meadow;
     }
 
@@ -40,23 +39,8 @@ public sealed partial class CourseBuilder
     /// <summary>For each checkpoint, the index of the first route point after it (where a climb from there starts).</summary>
     public List<int> RouteFromCheckPoint { get; } = new();
     public Palette Palette { get; }
-    /// <summary>Where pieces go: the course's root, or the frame of the stretch being built (see <see cref="MoveOn"/>).</summary>
-    public Transform Root { get; private set; }
-
-    /// <summary>The course's own root object.</summary>
-    public Transform CourseRoot { get; }
-
-    /// <summary>
-    /// Carries on building in a frame moved by <paramref name="offset"/> from the course's: the rest of the climb
-    /// was laid out from an earlier end of the stretch before it, and keeps its shape from where that stretch ends now.
-    /// </summary>
-    public void MoveOn(Vector3 offset)
-    {
-        var frame = Engine.CreateObject("Onward", CourseRoot);
-        frame.Transform.LocalPosition = offset;
-        Root = frame.Transform;
-        Route.Offset = offset;
-    }
+    /// <summary>The course's root object, where pieces go (at the world's origin: positions are the world's).</summary>
+    public Transform Root { get; }
 
     /// <summary>The checkpoints in course order (their index is the saved checkpoint number).</summary>
     public List<Transform> CheckPoints { get; } = new();
@@ -131,7 +115,7 @@ public sealed partial class CourseBuilder
     /// <summary>The lava sea under the course: touching it is death.</summary>
     public SceneObject LavaSea(Vector3 centre, Vector2 extent)
     {
-        var o = Engine.CreateObject("Lava Sea", CourseRoot);
+        var o = Engine.CreateObject("Lava Sea", Root);
         o.Tag = "YouDead";
         o.Transform.LocalPosition = centre - new Vector3(0f, 0.5f, 0f);
         o.Transform.LocalScale = new Vector3(extent.X, 1f, extent.Y);

@@ -16,28 +16,22 @@ public sealed class CourseRoute
     readonly List<W> points = new();
     Vector3 standing;
     Vector2 padMin, padMax;
-    // What the route stands on when it moves (a shuttle), and where that thing rests (stage frame).
+    // What the route stands on when it moves (a shuttle), and where that thing rests.
     Transform? carrier;
     Vector3 carrierRest;
 
     public IReadOnlyList<W> Points => points;
 
-    /// <summary>
-    /// Where the stage being written sits in the world: points are given in the stage's own frame and stored moved
-    /// by this (a stretch laid out once keeps its shape when what comes before it grows).
-    /// </summary>
-    public Vector3 Offset { get; set; }
-
-    /// <summary>A waypoint written out by hand (a stretch with its own tried route, a gate), in the stage's frame unless given from a moving thing.</summary>
+    /// <summary>A waypoint written out by hand (a stretch with its own tried route, a gate), in the world unless given from a moving thing.</summary>
     public void Add(W waypoint)
     {
         // A point given from something that moves stays as it is; the route's standing point is left alone then.
         if (waypoint.On != null) { points.Add(waypoint); return; }
-        points.Add(waypoint with { Point = waypoint.Point + Offset });
+        points.Add(waypoint);
         standing = waypoint.Point;
     }
 
-    /// <summary>Where the route stands now (the last point it walked to), in the stage's frame.</summary>
+    /// <summary>Where the route stands now (the last point it walked to).</summary>
     public Vector3 Standing => standing;
 
     /// <summary>The route stands on a pad with this top centre and footprint (no move).</summary>
@@ -61,7 +55,7 @@ public sealed class CourseRoute
     {
         points.Add(carrier != null
             ? new W(point - carrierRest, Sprint: sprint, Until: until, On: carrier)
-            : new W(point + Offset, Sprint: sprint, Until: until));
+            : new W(point, Sprint: sprint, Until: until));
         standing = point;
     }
 
@@ -81,11 +75,11 @@ public sealed class CourseRoute
         var takeOff = TakeOff(target);
         var from = carrier;
         var fromRest = carrierRest;
-        if (until == null && (from != null || onto != null)) until = WithinReach(from, takeOff - fromRest, takeOff + Offset, onto, target + Offset);
+        if (until == null && (from != null || onto != null)) until = WithinReach(from, takeOff - fromRest, takeOff, onto, target);
         points.Add(from != null
             ? new W(takeOff - fromRest, JumpHere: true, Sprint: sprint, Until: until, On: from)
-            : new W(takeOff + Offset, JumpHere: true, Sprint: sprint, Until: until));
-        points.Add(onto != null ? new W(Vector3.Zero, Sprint: sprint, On: onto) : new W(target + Offset, Sprint: sprint));
+            : new W(takeOff, JumpHere: true, Sprint: sprint, Until: until));
+        points.Add(onto != null ? new W(Vector3.Zero, Sprint: sprint, On: onto) : new W(target, Sprint: sprint));
         StandOn(target, footprint);
         if (onto != null) { carrier = onto; carrierRest = target; }
     }

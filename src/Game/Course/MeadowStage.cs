@@ -14,12 +14,6 @@ public static class MeadowStage
     /// <summary>Where checkpoint 3 stands: the end of the teaching stretch and the start of the harder one.</summary>
     public static readonly Vector3 CheckPoint3 = new(0f, 2.8f, -87.6f);
 
-    /// <summary>
-    /// The rest of the climb was laid out from a checkpoint 3 at (0, 2.8, −53.5); it keeps its shape from the new
-    /// one, in a frame moved by this.
-    /// </summary>
-    public static readonly Vector3 Onward = CheckPoint3 - new Vector3(0f, 2.8f, -53.5f);
-
     // Slabs float thin over the lava, so each gap shows the glow beneath it from the start view instead of the
     // next slab's side.
     const float SlabDepth = 0.3f;
@@ -28,8 +22,7 @@ public static class MeadowStage
     {
         c.Look = c.Palette.Meadow;
         FirstStretch(c);
-        c.MoveOn(Onward);
-        c.Route.StandOn(new Vector3(0f, 2.8f, -53.5f), CourseBuilder.CheckPointGroundSize);
+        c.Route.StandOn(CheckPoint3, CourseBuilder.CheckPointGroundSize);
         Carriers(c);
     }
 
@@ -45,7 +38,7 @@ public static class MeadowStage
         c.Tree(new Vector3(-3.3f, 0f, 2.8f));
         c.Tree(new Vector3(3.4f, 0f, 3.1f), 0.8f);
         c.Tree(new Vector3(3.7f, 0f, -2.6f), 0.7f);
-        MechanismKit.CameraSign(c, new Vector3(2.6f, 0f, -3.6f), "Summit Run\nclimb to the top!", onlyAtStart: true);
+        ScenicKit.CameraSign(c, new Vector3(2.6f, 0f, -3.6f), "Summit Run\nclimb to the top!", onlyAtStart: true);
 
         // Short, level-ish jumps onto wide slabs: the first idea is only "jump the gap".
         c.Platform("Stone 1", new Vector3(0f, 0f, -9.05f), new Vector2(3.5f, 5.5f), SlabDepth);
@@ -104,27 +97,27 @@ public static class MeadowStage
     static void Carriers(CourseBuilder c)
     {
         // The belt runs back at the player, carrying crates; walk against it between the two traps.
-        c.Belt("Crate Belt", new Vector3(0f, 2.8f, -62.75f), new Vector2(3.4f, 13.5f), direction: Vector3.UnitZ, speed: 1.2f);
-        c.Trap("Trap Block 1", new Vector3(-0.8f, 3.4f, -59.5f), new Vector3(1.6f, 1.2f, 1.2f));
-        c.Trap("Trap Block 2", new Vector3(0.8f, 3.4f, -64.5f), new Vector3(1.6f, 1.2f, 1.2f));
-        MechanismKit.Crate(c, new Vector3(1.1f, 2.8f, -67.5f), 0.8f);
-        MechanismKit.Crate(c, new Vector3(-1.1f, 2.8f, -56.8f), 0.8f);
-        c.Walk(new Vector3(0.8f, 2.8f, -57.5f));
-        c.Walk(new Vector3(0.8f, 2.8f, -61.5f));
-        c.Walk(new Vector3(-0.8f, 2.8f, -62.5f));
-        c.Walk(new Vector3(-0.8f, 2.8f, -68.4f));
-        c.CheckPointPad(new Vector3(0f, 3.2f, -72.5f), 4);
-        MechanismKit.Villager(c, new Vector3(-1.7f, 3.2f, -74f), defaultY: 30f);
-        MechanismKit.CameraSign(c, new Vector3(1.9f, 3.2f, -71f), "Hop on the\nturntable!");
+        c.Belt("Crate Belt", new Vector3(0f, 2.8f, -96.85f), new Vector2(3.4f, 13.5f), direction: Vector3.UnitZ, speed: 1.2f);
+        c.Trap("Trap Block 1", new Vector3(-0.8f, 3.4f, -93.6f), new Vector3(1.6f, 1.2f, 1.2f));
+        c.Trap("Trap Block 2", new Vector3(0.8f, 3.4f, -98.6f), new Vector3(1.6f, 1.2f, 1.2f));
+        MovingPartsKit.Crate(c, new Vector3(1.1f, 2.8f, -101.6f), 0.8f);
+        MovingPartsKit.Crate(c, new Vector3(-1.1f, 2.8f, -90.9f), 0.8f);
+        c.Walk(new Vector3(0.8f, 2.8f, -91.6f));
+        c.Walk(new Vector3(0.8f, 2.8f, -95.6f));
+        c.Walk(new Vector3(-0.8f, 2.8f, -96.6f));
+        c.Walk(new Vector3(-0.8f, 2.8f, -102.5f));
+        c.CheckPointPad(new Vector3(0f, 3.2f, -106.6f), 4);
+        ScenicKit.Villager(c, new Vector3(-1.7f, 3.2f, -108.1f), defaultY: 30f);
+        ScenicKit.CameraSign(c, new Vector3(1.9f, 3.2f, -105.1f), "Hop on the\nturntable!");
 
         // The turntable, with windmills on islands either side.
-        c.Turntable("Turntable", new Vector3(0f, 3.6f, -79.5f), 3f);
-        c.Platform("Windmill Isle West", new Vector3(-9f, 1f, -80f), new Vector2(5f, 5f), depth: 6f);
-        MechanismKit.Windmill(c, new Vector3(-9f, 1f, -80f), yaw: 90f, scale: 1.6f);
-        c.Platform("Windmill Isle East", new Vector3(9f, 1.5f, -86f), new Vector2(5f, 5f), depth: 6f);
-        MechanismKit.Windmill(c, new Vector3(9f, 1.5f, -86f), yaw: -90f, scale: 1.6f, degreesPerSecond: 60f);
-        c.Tree(new Vector3(-10.5f, 1f, -78.5f), 0.8f);
-        c.CheckPointPad(new Vector3(0f, 4.0f, -86.5f), 5);
-        c.Tree(new Vector3(-1.6f, 4.0f, -88f), 0.7f);
+        c.Turntable("Turntable", new Vector3(0f, 3.6f, -113.6f), 3f);
+        c.Platform("Windmill Isle West", new Vector3(-9f, 1f, -114.1f), new Vector2(5f, 5f), depth: 6f);
+        MovingPartsKit.Windmill(c, new Vector3(-9f, 1f, -114.1f), yaw: 90f, scale: 1.6f);
+        c.Platform("Windmill Isle East", new Vector3(9f, 1.5f, -120.1f), new Vector2(5f, 5f), depth: 6f);
+        MovingPartsKit.Windmill(c, new Vector3(9f, 1.5f, -120.1f), yaw: -90f, scale: 1.6f, degreesPerSecond: 60f);
+        c.Tree(new Vector3(-10.5f, 1f, -112.6f), 0.8f);
+        c.CheckPointPad(new Vector3(0f, 4.0f, -120.6f), 5);
+        c.Tree(new Vector3(-1.6f, 4.0f, -122.1f), 0.7f);
     }
 }

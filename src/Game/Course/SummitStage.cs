@@ -19,56 +19,56 @@ public static class SummitStage
         c.Look = c.Palette.Summit;
 
         // Trap walk: sweepers either side of a hammer.
-        c.Floor("Ridge Walk", new Vector3(-17.5f, 46.6f, -354f), new Vector2(3f, 15f), grass: false);
+        c.Floor("Ridge Walk", new Vector3(-17.5f, 43.4f, -403.1f), new Vector2(3f, 15f), grass: false);
         var down = -Vector3.UnitZ;
-        c.SpinningBar("Ridge Sweeper 1", new Vector3(-19.3f, 46.6f, -350f), pathPoint: new Vector3(-17.5f, 46.6f, -350f), down, degreesPerSecond: 75f);
-        c.Hammer("Ridge Hammer", new Vector3(-17.5f, 46.6f, -355f), period: 2.6f, phase: 0.7f);
-        c.SpinningBar("Ridge Sweeper 2", new Vector3(-15.7f, 46.6f, -358.8f), pathPoint: new Vector3(-17.5f, 46.6f, -358.8f), down, degreesPerSecond: 75f);
-        c.CheckPointPad(new Vector3(-17.5f, 47.0f, -364.5f), 22);
-        c.Pine(new Vector3(-19.3f, 47.0f, -366f), 0.8f);
+        c.SpinningBar("Ridge Sweeper 1", new Vector3(-19.3f, 43.4f, -399.1f), pathPoint: new Vector3(-17.5f, 43.4f, -399.1f), down, degreesPerSecond: 75f);
+        c.Hammer("Ridge Hammer", new Vector3(-17.5f, 43.4f, -404.1f), period: 2.6f, phase: 0.7f);
+        c.SpinningBar("Ridge Sweeper 2", new Vector3(-15.7f, 43.4f, -407.9f), pathPoint: new Vector3(-17.5f, 43.4f, -407.9f), down, degreesPerSecond: 75f);
+        c.CheckPointPad(new Vector3(-17.5f, 43.8f, -413.6f), 22);
+        c.Pine(new Vector3(-19.3f, 43.8f, -415.1f), 0.8f);
 
         // A rock stair.
-        c.ZigZag("Rock Step", new Vector3(-19f, 47.8f, -369.2f), 10, along: new Vector3(0f, 0f, -1.6f), across: new Vector3(4f, 0f, 0f), rise: 0.8f, new Vector2(2.4f, 2.4f), grass: true);
-        c.CheckPointPad(new Vector3(-16f, 55.8f, -388.5f), 23);
-        c.Pine(new Vector3(-13.9f, 55.8f, -390f), 0.9f);
-        c.SideRoute("Crag Coin Step", new Vector3(-11.4f, 56.2f, -387f), new Vector3(-9.2f, 56.8f, -389.6f), new Vector3(-9.9f, 57.2f, -392.2f));
+        c.ZigZag("Rock Step", new Vector3(-19f, 44.6f, -418.3f), 10, along: new Vector3(0f, 0f, -1.6f), across: new Vector3(4f, 0f, 0f), rise: 0.8f, new Vector2(2.4f, 2.4f), grass: true);
+        c.CheckPointPad(new Vector3(-16f, 52.6f, -437.6f), 23);
+        c.Pine(new Vector3(-13.9f, 52.6f, -439.1f), 0.9f);
+        c.SideRoute("Crag Coin Step", new Vector3(-11.4f, 53f, -436.1f), new Vector3(-9.2f, 53.6f, -438.7f), new Vector3(-9.9f, 54f, -441.3f));
 
-        c.DoorGate("Summit Sum Gate", new Vector3(-16f, 55.8f, -393f), trueSlot: 0);
-        c.CheckPoint(new Vector3(-16f, 55.8f, -402f), 24);
+        c.DoorGate("Summit Sum Gate", new Vector3(-16f, 52.6f, -442.1f), trueSlot: 0);
+        c.CheckPoint(new Vector3(-16f, 52.6f, -451.1f), 24);
 
         // Sprint jumps over the lava.
-        c.Sign(new Vector3(-13.2f, 55.8f, -401.6f), "Sprint and jump!");
-        c.Pad("Leap 1", new Vector3(-16f, 55.8f, -409f), new Vector2(3f, 3f), sprint: true);
-        c.Pad("Leap 2", new Vector3(-16f, 55.8f, -416f), new Vector2(3f, 3f), sprint: true);
-        c.CheckPointPad(new Vector3(-16f, 56.6f, -421.5f), 25);
+        c.Sign(new Vector3(-13.2f, 52.6f, -450.7f), "Sprint and jump!");
+        c.Pad("Leap 1", new Vector3(-16f, 52.6f, -458.1f), new Vector2(3f, 3f), sprint: true);
+        c.Pad("Leap 2", new Vector3(-16f, 52.6f, -465.1f), new Vector2(3f, 3f), sprint: true);
+        c.CheckPointPad(new Vector3(-16f, 53.4f, -470.6f), 25);
 
         // The spire: a long zig-zag of snowy steps.
-        c.ZigZag("Spire Step", new Vector3(-17.5f, 57.4f, -426.2f), 24, along: new Vector3(0f, 0f, -1.6f), across: new Vector3(4f, 0f, 0f), rise: 0.8f, new Vector2(2.4f, 2.4f), grass: true,
+        c.ZigZag("Spire Step", new Vector3(-17.5f, 54.2f, -475.3f), 24, along: new Vector3(0f, 0f, -1.6f), across: new Vector3(4f, 0f, 0f), rise: 0.8f, new Vector2(2.4f, 2.4f), grass: true,
             checkPointOn: 12, checkPointNumber: 26);
-        c.CheckPointPad(new Vector3(-15f, 76.6f, -467.5f), 27);
-        c.Pine(new Vector3(-12.9f, 76.6f, -469f), 0.8f);
+        c.CheckPointPad(new Vector3(-15f, 73.4f, -516.6f), 27);
+        c.Pine(new Vector3(-12.9f, 73.4f, -518.1f), 0.8f);
 
         // Round the spire: a spiral of pads, more than half way round to the far side.
-        var spire = new Vector3(-15f, 0f, -482.5f);
-        c.Spiral("Spire Spiral", spire with { Y = 77.4f }, 9f, firstAngle: 0f, stepAngle: -28f, 8, rise: 0.8f, new Vector2(2.4f, 2.4f));
+        var spire = new Vector3(-15f, -3.2f, -531.6f);
+        c.Spiral("Spire Spiral", spire with { Y = 74.2f }, 9f, firstAngle: 0f, stepAngle: -28f, 8, rise: 0.8f, new Vector2(2.4f, 2.4f));
         const float ridge = -8f;
-        c.CheckPointPad(new Vector3(ridge, 83.8f, -488.8f), 28);
-        c.Pine(new Vector3(ridge + 2.05f, 83.8f, -487.2f), 0.7f);
+        c.CheckPointPad(new Vector3(ridge, 80.6f, -537.9f), 28);
+        c.Pine(new Vector3(ridge + 2.05f, 80.6f, -536.3f), 0.7f);
 
         // A hammer walk on a ridge out from the spire: two pendulums out of step.
-        c.Floor("Summit Ridge", new Vector3(ridge, 83.8f, -498.8f), new Vector2(3f, 15f), grass: false);
-        c.Hammer("Ridge Pendulum 1", new Vector3(ridge, 83.8f, -495.8f), period: 2.8f);
-        c.Hammer("Ridge Pendulum 2", new Vector3(ridge, 83.8f, -501.8f), period: 2.8f, phase: 1.2f);
-        c.CheckPointPad(new Vector3(ridge, 84.2f, -509.3f), 29);
+        c.Floor("Summit Ridge", new Vector3(ridge, 80.6f, -547.9f), new Vector2(3f, 15f), grass: false);
+        c.Hammer("Ridge Pendulum 1", new Vector3(ridge, 80.6f, -544.9f), period: 2.8f);
+        c.Hammer("Ridge Pendulum 2", new Vector3(ridge, 80.6f, -550.9f), period: 2.8f, phase: 1.2f);
+        c.CheckPointPad(new Vector3(ridge, 81f, -558.4f), 29);
 
         // A lift up to a ledge beside its shaft: on while it waits below, off while it waits at the top.
-        var lift = c.Lift("Summit Lift", new Vector3(ridge, 84.2f, -514.1f), new Vector2(4f, 4f), rise: 12f, seconds: 6f, pause: 2f);
-        c.CheckPointPad(new Vector3(ridge - 4.6f, 96.2f, -514.1f), 30, until: CourseBuilder.AtTop(lift));
-        c.Pine(new Vector3(ridge - 6.65f, 96.2f, -515.6f), 0.7f);
+        var lift = c.Lift("Summit Lift", new Vector3(ridge, 81f, -563.2f), new Vector2(4f, 4f), rise: 12f, seconds: 6f, pause: 2f);
+        c.CheckPointPad(new Vector3(ridge - 4.6f, 93f, -563.2f), 30, until: CourseBuilder.AtTop(lift));
+        c.Pine(new Vector3(ridge - 6.65f, 93f, -564.7f), 0.7f);
 
         // A zig-zag of steps high over the ridge, back to the summit.
-        c.ZigZag("Summit Step", new Vector3(ridge - 3.6f, 97f, -510.1f), 8, along: new Vector3(0f, 0f, 2.6f), across: new Vector3(-4f, 0f, 0f), rise: 0.8f, new Vector2(2.4f, 2.4f), grass: true);
-        var top = new Vector3(-15f, 103.4f, -484.5f);
+        c.ZigZag("Summit Step", new Vector3(ridge - 3.6f, 93.8f, -559.2f), 8, along: new Vector3(0f, 0f, 2.6f), across: new Vector3(-4f, 0f, 0f), rise: 0.8f, new Vector2(2.4f, 2.4f), grass: true);
+        var top = new Vector3(-15f, 100.2f, -533.6f);
         c.Pad("Summit", top, new Vector2(12f, 12f));
         c.CheckPoint(top, SummitCheckPoint);
         SummitFlag(c, top + new Vector3(3f, 0f, -3f));
@@ -101,8 +101,9 @@ public static class SummitStage
     static void Spire(CourseBuilder c, Vector3 top)
     {
         var rock = c.Engine.CreateObject("Summit Spire", c.Root);
-        rock.Transform.LocalPosition = top - new Vector3(0f, (top.Y + 4f) / 2f + 1.3f, -2f);
-        rock.Transform.LocalScale = new Vector3(9f, (top.Y + 4f) / 2f, 9f);
+        // Its foot stands 8.5 m below the start, in the lava.
+        rock.Transform.LocalPosition = top - new Vector3(0f, (top.Y + 7.2f) / 2f + 1.3f, -2f);
+        rock.Transform.LocalScale = new Vector3(9f, (top.Y + 7.2f) / 2f, 9f);
         rock.AddComponent(new MeshRenderer { Mesh = Mesh.Cylinder, Material = c.Look.Side });
         var cap = c.Engine.CreateObject("Summit Snow Cap", c.Root);
         cap.Transform.LocalPosition = top - new Vector3(0f, 1.6f, -2f);

@@ -61,6 +61,8 @@ public static class GameBoot
         Seed = cl.Seed,
         Preferences = preferences,
         DeviceId = DeviceId(dataDir),
+        // The game is the only engine in its process: building a scene may stop it for a full collection.
+        ReleaseBuildGarbage = true,
     };
 
     /// <summary>

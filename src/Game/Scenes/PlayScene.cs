@@ -29,6 +29,9 @@ public static class PlayScene
         Landmarks.Build(engine, palette);
 
         var player = PlayerBuilder.Build(engine, palette);
+        // The course, the character and, below, the screens paint and merge far more than they keep: let go of
+        // each stage's scratch before the next one starts, so the peak is one stage's and not the whole build's.
+        engine.ReleaseBuildGarbage();
         var wardrobe = WardrobeBuilder.Build(engine, player);
         var camera = BuildCamera(engine, player.CameraTarget.Transform);
         player.Controller._mainCamera = camera;
@@ -48,6 +51,7 @@ public static class PlayScene
             Season = season,
             PumpkinEffect = PumpkinBurst(),
         });
+        engine.ReleaseBuildGarbage();
 
         var game = engine.CreateObject("GameManager").AddComponent(new GameManager
         {
@@ -66,9 +70,10 @@ public static class PlayScene
         ui.ConnectGame(game);
         WirePlayer(course, ui, game, controller);
         // Last, when every piece of the course stands where it will: its still scenery drawn as a few meshes.
-        StaticScenery.Merge(engine, course.CourseRoot);
+        StaticScenery.Merge(engine, course.Root);
         if (engine.Find("Landmarks") is { } landmarks) StaticScenery.Merge(engine, landmarks.Transform);
-        if (demo) player.Root.AddComponent(new DemoRun { Route = course.CourseRoot.Object.GetComponent<ClimbRoute>() });
+        engine.ReleaseBuildGarbage();
+        if (demo) player.Root.AddComponent(new DemoRun { Route = course.Root.Object.GetComponent<ClimbRoute>() });
     }
 
     /// <summary>The components that pay, spend or read the session's mode are handed the session object.</summary>

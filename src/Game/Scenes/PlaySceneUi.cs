@@ -115,7 +115,7 @@ public sealed class PlaySceneUi
             ui.Shop = ShopPagesBuilder.Build(engine, shop, ui.ShopPanel.Content, boosters, art, economyArt, wardrobe, refs);
             ui.SkinOffer = SkinOfferBuilder.Build(engine, skin, ui.SkinPopup.Content, art, wardrobe, refs);
             ui.Wheel = WheelBuilder.Build(engine, play.Root.Transform, popups.Transform, boosters, manager, art, economyArt, wardrobe, refs);
-            ui.PumpkinHunt = PumpkinHuntBuilder.Build(engine, play.Root.Transform, popups.Transform, boosters, art, economyArt, refs);
+            ui.PumpkinHunt = PumpkinHuntBuilder.Build(engine, play.Root.Transform, popups.Transform, boosters, manager, art, economyArt, refs);
             ui.Cheat = CheatPanelBuilder.Build(engine, popups.Transform, play.MoneyCoin, boosters, manager, art, refs);
             ui.seasonal = PumpkinHuntBuilder.BuildSeasonalPictures(menu, ui.PumpkinHunt.Button, art, economyArt);
             rootObject.AddComponent(manager);

@@ -27,7 +27,8 @@ public static class PumpkinHuntBuilder
     /// The pumpkin counter and the reward panel. Outside the Halloween event no manager is made, so the counter
     /// never shows and pumpkins stay away.
     /// </summary>
-    public static Parts Build(Engine engine, Transform playScreen, Transform popups, JumpBooster boosters, UiArt art, EconomyArt pictures, PlaySceneUiRefs refs)
+    public static Parts Build(Engine engine, Transform playScreen, Transform popups, JumpBooster boosters, UIManager ui, UiArt art, EconomyArt pictures,
+        PlaySceneUiRefs refs)
     {
         var parts = new Parts();
         var button = Element(engine, "PumpkinButton", playScreen, TopRight, new Vector2(-400, -190), new Vector2(250, 110));
@@ -63,7 +64,7 @@ public static class PumpkinHuntBuilder
         // revive), the counter brings it back until the reward is claimed.
         counter.OnClick.AddListener(() =>
         {
-            if (manager.CollectedPumpkin >= 10 && !reward.ActiveSelf && UIManager.instance?.CanOpen(reward) != false) reward.SetActive(true);
+            if (manager.CollectedPumpkin >= 10 && !reward.ActiveSelf && ui.CanOpen(reward)) reward.SetActive(true);
         });
         return parts;
     }

@@ -13,14 +13,10 @@ namespace SummitRun.Game.Scenes;
 /// <summary>The fortune wheel screen and the play screen's button that opens it.</summary>
 public static class WheelBuilder
 {
-    public sealed class Parts
-    {
-        public SceneObject Root = null!;
-        /// <summary>The fortune wheel screen's behaviour.</summary>
-        public FortuneWheelManager Wheel = null!;
-        /// <summary>The play screen's button that opens the wheel.</summary>
-        public UiButton Button = null!;
-    }
+    /// <param name="Root">The fortune wheel screen.</param>
+    /// <param name="Wheel">The fortune wheel screen's behaviour.</param>
+    /// <param name="Button">The play screen's button that opens the wheel.</param>
+    public sealed record Parts(SceneObject Root, FortuneWheelManager Wheel, UiButton Button);
 
     /// <summary>A wheel sector as laid out: its kind and value, its weight, what it pays and what the player reads when it wins.</summary>
     readonly record struct SectorPlan(typeCostume Type, float Value, float Weight, int Booster, string Won = "");
@@ -110,6 +106,6 @@ public static class WheelBuilder
 
         var button = RoundButton(engine, "WheelButton", playScreen, TopRight, new Vector2(-340, -40), 130, UiTheme.Purple, UiTheme.PurpleDark, pictures.Wheel);
         button.OnClick.AddListener(manager.OpenWheel);
-        return new Parts { Root = root, Wheel = behaviour, Button = button };
+        return new Parts(root, behaviour, button);
     }
 }

@@ -12,6 +12,7 @@ public sealed class SceneDefinition(string name, Action<Engine> build)
 public sealed partial class Engine
 {
     int pendingSceneLoad = -1;
+    readonly bool releaseBuildGarbage;
 
     /// <summary>The scenes, by build-list index.</summary>
     public List<SceneDefinition> BuildList { get; } = new();
@@ -48,5 +49,17 @@ public sealed partial class Engine
         CurrentSceneIndex = index;
         using (BeginBuild()) BuildList[index].Build(this);
         Log.Info($"Scene '{BuildList[index].Name}' loaded.");
+    }
+
+    /// <summary>
+    /// Frees what building has thrown away so far (a full, compacting collection of the managed heap). A scene
+    /// builder calls it between its heavy stages: the pictures painted and meshes merged while a scene is built
+    /// leave scratch buffers far larger than what the scene keeps, and without this the process holds a whole
+    /// build's worth of them at its peak. Only for builds: it takes milliseconds, never call it from a frame.
+    /// Does nothing unless <see cref="EngineOptions.ReleaseBuildGarbage"/> was set.
+    /// </summary>
+    public void ReleaseBuildGarbage()
+    {
+        if (releaseBuildGarbage) GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 }

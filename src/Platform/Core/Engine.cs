@@ -59,6 +59,7 @@ public sealed partial class Engine
         Prefs = options.Preferences ?? new MemoryPreferences();
         DeviceId = options.DeviceId;
         StrictErrors = options.StrictErrors;
+        releaseBuildGarbage = options.ReleaseBuildGarbage;
         Events = new EventBus();
         Tweens = new TweenRunner(this);
         Input = new InputSystem(this);
@@ -236,6 +237,11 @@ public sealed class EngineOptions
     public bool StrictErrors { get; init; }
     /// <summary>The audio backend; null means silent.</summary>
     public IAudioBackend? Audio { get; init; }
+    /// <summary>
+    /// <see cref="Engine.ReleaseBuildGarbage"/> collects (the game's own process); false makes it do nothing, for
+    /// a process that runs many engines side by side (tests), where a full collection stops every one of them.
+    /// </summary>
+    public bool ReleaseBuildGarbage { get; init; }
 }
 
 /// <summary>A component's callback failed in strict mode.</summary>

@@ -46,7 +46,7 @@ public sealed class VirtualJoystick : UiPointerHandler
 
     void Follow(in UiPointerEvent e)
     {
-        var rt = GetComponent<RectTransform>();
+        var rt = RectTransform.On(Object);
         if (rt == null) return;
         var frame = rt.Frame;
         var centre = CentreOnPress ? e.PressCanvasPosition : frame.ToCanvas(frame.LocalMin + frame.Size * 0.5f);

@@ -294,7 +294,7 @@ public sealed partial class SqlitePreferences
                     break;
                 case PreferenceKind.Int or PreferenceKind.Float or PreferenceKind.String:
                     // Put there by hand or by another program: left in the file, read as the reader's default.
-                    oddRows.Add($"preferences value \"{key}\" in {Path} holds {Describe(raw)} where {Expected(kind)} belongs; " +
+                    oddRows.Add($"preferences value \"{key}\" in {Path} holds {Describe(raw, kind)} where {Expected(kind)} belongs; " +
                                 "it is left in the file and reads as the default");
                     break;
                 // A row of a type this build does not know stays in the file untouched.
@@ -309,10 +309,11 @@ public sealed partial class SqlitePreferences
         _ => "a text",
     };
 
-    static string Describe(object raw) => raw switch
+    static string Describe(object raw, PreferenceKind kind) => raw switch
     {
-        long => "a whole number beyond 32 bits",
-        double => "a number with a fraction",
+        long when kind == PreferenceKind.Int => "a whole number beyond 32 bits",
+        double when kind == PreferenceKind.Int => "a number with a fraction",
+        long or double => "a number",
         string => "a text",
         byte[] => "binary data",
         _ => "nothing (NULL)",

@@ -86,6 +86,19 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>
+    /// The object's rect transform, as <see cref="SceneObject.GetComponent{T}"/> finds it, for the per-frame layout
+    /// and pointer paths: a test against this sealed type is a plain type compare, where the generic lookup goes
+    /// through the runtime's cast cache, which the whole process shares (and other threads grow).
+    /// </summary>
+    internal static RectTransform? On(SceneObject obj)
+    {
+        var cs = obj.Components;
+        for (int i = 0; i < cs.Count; i++)
+            if (cs[i] is RectTransform rt && !rt.IsRemoved) return rt;
+        return null;
+    }
+
     /// <summary>The parent rect: the nearest ancestor's enabled <see cref="RectTransform"/>, or null for the canvas.</summary>
     public RectTransform? ParentRect
     {
@@ -93,7 +106,7 @@ public sealed class RectTransform : Component
         {
             for (var t = Transform.Parent; t != null; t = t.Parent)
             {
-                var rt = t.Object.GetComponent<RectTransform>();
+                var rt = On(t.Object);
                 if (rt != null) return rt;
             }
             return null;

@@ -12,4 +12,13 @@ public sealed class UiLayer : Component
 {
     /// <summary>Higher draws later (on top).</summary>
     public int SortOrder { get; set; }
+
+    /// <summary>The object's layer, as <see cref="SceneObject.GetComponent{T}"/> finds it, without a generic cast (see <see cref="RectTransform.On"/>).</summary>
+    internal static UiLayer? On(SceneObject obj)
+    {
+        var cs = obj.Components;
+        for (int i = 0; i < cs.Count; i++)
+            if (cs[i] is UiLayer layer && !layer.IsRemoved) return layer;
+        return null;
+    }
 }

@@ -20,7 +20,7 @@ public abstract class UiPointerHandler : Component
     {
         get
         {
-            var rt = GetComponent<RectTransform>();
+            var rt = RectTransform.On(Object);
             return rt == null || rt.LaidOutFrame < 0 || rt.LaidOutInteractable;
         }
     }

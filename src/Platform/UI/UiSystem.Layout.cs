@@ -119,7 +119,7 @@ public sealed partial class UiSystem
 
     static UiLayer? LayerOf(RectTransform rt)
     {
-        var layer = rt.GetComponent<UiLayer>();
+        var layer = UiLayer.On(rt.Object);
         return layer != null && layer.IsActiveAndEnabled ? layer : null;
     }
 

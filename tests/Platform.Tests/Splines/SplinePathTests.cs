@@ -113,9 +113,9 @@ public class SplinePathTests
         // loop to optimised code mid-run may allocate on this thread, which is not the positioner's doing.
         Sweep(positioner);
         positioner.SetDistance(0.5f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Sweep(positioner);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // A sweep that allocated is run once more (see SteadyAllocation): the positioner's own allocations come back.
+        long allocated = SteadyAllocation.Of(() => Sweep(positioner), out long first);
+        Assert.True(allocated == 0, $"placements allocated {first} bytes in one sweep and {allocated} in the next");
 
         var empty = host.Engine.CreateObject("Loose").AddComponent(new SplinePositioner());
         empty.SetDistance(3f);

@@ -25,24 +25,25 @@ public class UiAllocationTests
         f.Input.PressMouse();
         f.Host.RunFrames(30);
         // The same drag once unmeasured, so every code path it takes has run (and been compiled) before the count.
-        for (int i = 0; i < 60; i++)
-        {
-            f.Input.MoveMouse(250 + i, 830 - i);
-            f.Host.Step();
-        }
+        Drag(f);
         f.Input.MoveMouse(250, 830);
         f.Host.RunFrames(5);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        // A drag that allocated is played once more (see SteadyAllocation): the frame's own allocations come back.
+        long allocated = SteadyAllocation.Of(() => Drag(f), out long first);
+
+        Assert.True(stick.IsPressed);
+        Assert.True(f.Engine.Ui.DrawList.Count == 40);
+        Assert.True(allocated == 0, $"steady frames allocated {first} bytes in one drag and {allocated} in the next");
+    }
+
+    /// <summary>One 60-frame drag of the stick from its centre.</summary>
+    static void Drag(UiFixture f)
+    {
         for (int i = 0; i < 60; i++)
         {
             f.Input.MoveMouse(250 + i, 830 - i);
             f.Host.Step();
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.True(stick.IsPressed);
-        Assert.True(f.Engine.Ui.DrawList.Count == 40);
-        Assert.Equal(0, allocated);
     }
 }

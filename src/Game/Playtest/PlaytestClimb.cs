@@ -133,6 +133,14 @@ public sealed class PlaytestClimb
         return Record;
     }
 
+    /// <summary>Ends the climb where it is, before its time (the run was stopped): its record says so.</summary>
+    public void CutShort()
+    {
+        if (Done) return;
+        Record.CutShort = true;
+        Finish();
+    }
+
     void Finish()
     {
         Done = true;

@@ -99,6 +99,10 @@ public sealed partial class WindowHost
         try
         {
             renderer = new RaylibRenderer();
+            // A display may have no multisampled frame to give (a virtual one, say): then edges stay as they are.
+            int samples = renderer.FrameSamples;
+            if (Multisample && samples < 2) Log.Info("multisampling was asked for, but the display gave a frame without it; edges are drawn unsmoothed");
+            else if (Multisample) Log.Info($"the window's frame is multisampled, {samples} samples a pixel");
             engine = building.GetAwaiter().GetResult();
             engine.MakeCurrent();
             HookBackends(engine);

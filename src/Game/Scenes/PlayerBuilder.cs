@@ -113,6 +113,8 @@ public static class PlayerBuilder
             Height = 1.8f,
             Center = new Vector3(0f, 0.93f, 0f),
             StepOffset = 0.3f,
+            // A jump that falls a few centimetres short of a pad's top is lifted onto it, as players expect.
+            AirStepOffset = 0.15f,
             SlopeLimit = 45f,
             SkinWidth = 0.02f,
         });

@@ -118,6 +118,7 @@ public static class PlayScene
             finishPanel = ui.Finish.Panel,
             gameManager = game,
             uiManager = ui.Manager,
+            splitDisplay = ui.PlayScreen.Hud.Split,
         });
         foreach (var coin in course.Coins) clock.OnClimbAgain.AddListener(coin.Restore);
         var pointer = course.WayArrow();

@@ -42,9 +42,9 @@ public sealed partial class CourseBuilder
     }
 
     /// <summary>A checkpoint ground jumped onto from the last pad, with checkpoint <paramref name="number"/> on it.</summary>
-    public SceneObject CheckPointPad(Vector3 top, int number, bool sprint = false, Func<bool>? until = null)
+    public SceneObject CheckPointPad(Vector3 top, int number, bool sprint = false, Func<bool>? until = null, Vector2? footprint = null)
     {
-        var o = Pad($"Checkpoint {number} Ground", top, CheckPointGroundSize, sprint, until: until);
+        var o = Pad($"Checkpoint {number} Ground", top, footprint ?? CheckPointGroundSize, sprint, until: until);
         CheckPoint(top, number);
         return o;
     }

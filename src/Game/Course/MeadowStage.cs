@@ -38,7 +38,7 @@ public static class MeadowStage
         c.Tree(new Vector3(-3.3f, 0f, 2.8f));
         c.Tree(new Vector3(3.4f, 0f, 3.1f), 0.8f);
         c.Tree(new Vector3(3.7f, 0f, -2.6f), 0.7f);
-        MechanismKit.CameraSign(c, new Vector3(2.6f, 0f, -3.6f), "Summit Run\nclimb to the top!", onlyAtStart: true);
+        ScenicKit.CameraSign(c, new Vector3(2.6f, 0f, -3.6f), "Summit Run\nclimb to the top!", onlyAtStart: true);
 
         // Short, level-ish jumps onto wide slabs: the first idea is only "jump the gap".
         c.Platform("Stone 1", new Vector3(0f, 0f, -9.05f), new Vector2(3.5f, 5.5f), SlabDepth);
@@ -100,22 +100,22 @@ public static class MeadowStage
         c.Belt("Crate Belt", new Vector3(0f, 2.8f, -96.85f), new Vector2(3.4f, 13.5f), direction: Vector3.UnitZ, speed: 1.2f);
         c.Trap("Trap Block 1", new Vector3(-0.8f, 3.4f, -93.6f), new Vector3(1.6f, 1.2f, 1.2f));
         c.Trap("Trap Block 2", new Vector3(0.8f, 3.4f, -98.6f), new Vector3(1.6f, 1.2f, 1.2f));
-        MechanismKit.Crate(c, new Vector3(1.1f, 2.8f, -101.6f), 0.8f);
-        MechanismKit.Crate(c, new Vector3(-1.1f, 2.8f, -90.9f), 0.8f);
+        MovingPartsKit.Crate(c, new Vector3(1.1f, 2.8f, -101.6f), 0.8f);
+        MovingPartsKit.Crate(c, new Vector3(-1.1f, 2.8f, -90.9f), 0.8f);
         c.Walk(new Vector3(0.8f, 2.8f, -91.6f));
         c.Walk(new Vector3(0.8f, 2.8f, -95.6f));
         c.Walk(new Vector3(-0.8f, 2.8f, -96.6f));
         c.Walk(new Vector3(-0.8f, 2.8f, -102.5f));
         c.CheckPointPad(new Vector3(0f, 3.2f, -106.6f), 4);
-        MechanismKit.Villager(c, new Vector3(-1.7f, 3.2f, -108.1f), defaultY: 30f);
-        MechanismKit.CameraSign(c, new Vector3(1.9f, 3.2f, -105.1f), "Hop on the\nturntable!");
+        ScenicKit.Villager(c, new Vector3(-1.7f, 3.2f, -108.1f), defaultY: 30f);
+        ScenicKit.CameraSign(c, new Vector3(1.9f, 3.2f, -105.1f), "Hop on the\nturntable!");
 
         // The turntable, with windmills on islands either side.
         c.Turntable("Turntable", new Vector3(0f, 3.6f, -113.6f), 3f);
         c.Platform("Windmill Isle West", new Vector3(-9f, 1f, -114.1f), new Vector2(5f, 5f), depth: 6f);
-        MechanismKit.Windmill(c, new Vector3(-9f, 1f, -114.1f), yaw: 90f, scale: 1.6f);
+        MovingPartsKit.Windmill(c, new Vector3(-9f, 1f, -114.1f), yaw: 90f, scale: 1.6f);
         c.Platform("Windmill Isle East", new Vector3(9f, 1.5f, -120.1f), new Vector2(5f, 5f), depth: 6f);
-        MechanismKit.Windmill(c, new Vector3(9f, 1.5f, -120.1f), yaw: -90f, scale: 1.6f, degreesPerSecond: 60f);
+        MovingPartsKit.Windmill(c, new Vector3(9f, 1.5f, -120.1f), yaw: -90f, scale: 1.6f, degreesPerSecond: 60f);
         c.Tree(new Vector3(-10.5f, 1f, -112.6f), 0.8f);
         c.CheckPointPad(new Vector3(0f, 4.0f, -120.6f), 5);
         c.Tree(new Vector3(-1.6f, 4.0f, -122.1f), 0.7f);

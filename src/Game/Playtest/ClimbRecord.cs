@@ -23,6 +23,9 @@ public sealed class ClimbRecord
     public int AnswersChosen { get; set; }
     public int AnswersRight { get; set; }
 
+    /// <summary>Times the player waited in vain and went back to its checkpoint to take the stretch again.</summary>
+    public int GaveUpWaiting { get; set; }
+
     /// <summary>Adverts watched to the end (revives and interstitials).</summary>
     public int AdvertsWatched { get; set; }
 

@@ -136,6 +136,7 @@ public sealed class PlaytestClimb
         Done = true;
         Record.PlayedSeconds = Seconds;
         Record.GateWrongCrossings = Player.WrongCrossings;
+        Record.GaveUpWaiting = Player.GaveUp;
         Record.AnswersChosen = Player.Answers.Count;
         int right = 0;
         foreach (var a in Player.Answers) if (a) right++;

@@ -79,6 +79,7 @@ public static class PlaytestReport
         var c = new SvgChart(960, 380, "Share of players that had reached each checkpoint, by minutes of play").Range(0, (float)minutes, 0, 1);
         c.Axes(Step((float)minutes), 0.2f, "minutes of play", "share of players", v => v.ToString("0.#", CultureInfo.InvariantCulture), v => $"{v * 100:0}%");
         if (players.Count == 0) return c.ToString();
+        var labelled = new List<float>();
         for (int k = 1; k <= last; k++)
         {
             var times = players.Select(p => p.Reached(k)).Where(t => t != null).Select(t => t!.Value / 60f).OrderBy(t => t).ToList();
@@ -87,7 +88,14 @@ public static class PlaytestReport
             pts.Add(((float)minutes, times.Count / (float)players.Count));
             bool marked = k % 5 == 0 || k == last;
             c.Line(pts, LegColour(k, last + 1), marked ? 2.2f : 0.8f, steps: true);
-            if (marked) c.Label((float)minutes, times.Count / (float)players.Count, k == last ? "summit" : $"cp {k}", LegColour(k, last + 1), "end", 11, -4);
+            if (marked)
+            {
+                // Labels of lines that end close together are stacked, not drawn over one another.
+                float y = c.Y(times.Count / (float)players.Count) - 4;
+                while (labelled.Any(u => MathF.Abs(u - y) < 11f)) y += 11f;
+                labelled.Add(y);
+                c.Note(c.X((float)minutes) - 2, y, k == last ? "summit" : $"cp {k}", LegColour(k, last + 1), "end");
+            }
         }
         return c.ToString();
     }
@@ -96,7 +104,7 @@ public static class PlaytestReport
     static string Reached(IReadOnlyList<ClimbRecord> players, int last)
     {
         var c = new SvgChart(960, 260, "Share of players that reached each checkpoint within their time").Range(-0.5f, last + 0.5f, 0, 1);
-        c.Axes(1, 0.25f, "checkpoint", "share", v => ((int)MathF.Round(v + 0.5f)).ToString(CultureInfo.InvariantCulture), v => $"{v * 100:0}%");
+        c.Axes(1, 0.25f, "checkpoint", "share", Whole, v => $"{v * 100:0}%", xFrom: 0);
         if (players.Count == 0) return c.ToString();
         for (int k = 0; k <= last; k++)
         {
@@ -125,7 +133,7 @@ public static class PlaytestReport
         float n = Math.Max(1, players.Count);
         float top = MathF.Max(0.5f, perLeg.Max() / n);
         var c = new SvgChart(960, 300, "Deaths per player on each leg (label: share of attempts at the leg that ended in a death)").Range(-0.5f, last - 0.5f, 0, top * 1.15f);
-        c.Axes(1, Step(top), "leg (from checkpoint)", "deaths per player", v => ((int)MathF.Round(v + 0.5f)).ToString(CultureInfo.InvariantCulture));
+        c.Axes(1, Step(top), "leg (from checkpoint)", "deaths per player", Whole, xFrom: 0);
         for (int leg = 0; leg < last; leg++)
         {
             float v = perLeg[leg] / n;
@@ -136,40 +144,45 @@ public static class PlaytestReport
         return c.ToString();
     }
 
-    /// <summary>The course from above (north up the page, the climb running up it) with every death as a dot coloured by leg.</summary>
+    /// <summary>
+    /// The course from above, the climb running left to right (along −z), with every death as a dot coloured by
+    /// leg. The course is long and narrow, so the across direction is stretched to keep the picture readable.
+    /// </summary>
     static string Map(IReadOnlyList<ClimbRecord> players, CourseOutline? course, int last)
     {
-        var xs = new List<float>();
-        var zs = new List<float>();
+        var along = new List<float>();
+        var across = new List<float>();
         if (course != null)
         {
-            foreach (var t in course.Tops) foreach (var p in t) { xs.Add(p.X); zs.Add(p.Y); }
-            foreach (var p in course.Way) { xs.Add(p.X); zs.Add(p.Y); }
+            foreach (var t in course.Tops) foreach (var p in t) { along.Add(-p.Y); across.Add(p.X); }
+            foreach (var p in course.Way) { along.Add(-p.Y); across.Add(p.X); }
         }
-        foreach (var p in players) foreach (var d in p.Deaths) { xs.Add(d.At.X); zs.Add(d.At.Z); }
-        if (xs.Count == 0) { xs.Add(0); zs.Add(0); }
-        float minX = xs.Min() - 3, maxX = xs.Max() + 3, minZ = zs.Min() - 3, maxZ = zs.Max() + 3;
-        // One metre is as long across as up the page.
-        float spanX = maxX - minX, spanZ = maxZ - minZ;
-        float plotH = 900f, plotW = MathF.Min(900f, MathF.Max(260f, plotH * spanX / spanZ));
-        plotH = MathF.Min(plotH, plotW * spanZ / spanX);
-        var c = new SvgChart(plotW + 72, plotH + 68, "The course from above, every death a dot coloured by its leg").Range(minX, maxX, -maxZ, -minZ);
-        // Rows of y are −z: the climb runs along −z, up the page.
+        foreach (var p in players) foreach (var d in p.Deaths) { along.Add(-d.At.Z); across.Add(d.At.X); }
+        if (along.Count == 0) { along.Add(0); across.Add(0); }
+        float minA = along.Min() - 3, maxA = along.Max() + 3, minC = across.Min() - 3, maxC = across.Max() + 3;
+        const float plotW = 888f;
+        float metre = plotW / (maxA - minA);
+        float stretch = MathF.Max(1f, 260f / ((maxC - minC) * metre));
+        float plotH = (maxC - minC) * metre * stretch;
+        var c = new SvgChart(plotW + 72, plotH + 68, "The course from above, every death a dot coloured by its leg").Range(minA, maxA, minC, maxC);
+        // y of the picture is x of the world, flipped so that left of the climb is up the page.
         if (course != null)
         {
-            foreach (var t in course.Tops) c.Polygon(t.Select(p => (p.X, -p.Y)), "#d9d6cc", "#b3ae9f");
-            c.Line(course.Way.Select(p => (p.X, -p.Y)).ToList(), "#7a7a7a", 0.8f);
+            foreach (var t in course.Tops) c.Polygon(t.Select(p => (-p.Y, maxC + minC - p.X)), "#d9d6cc", "#b3ae9f");
+            c.Line(course.Way.Select(p => (-p.Y, maxC + minC - p.X)).ToList(), "#7a7a7a", 0.8f);
             for (int k = 0; k < course.CheckPoints.Count; k++)
             {
                 var cp = course.CheckPoints[k];
-                c.Dot(cp.X, -cp.Y, 4f, "#2e9e44", $"checkpoint {k}");
-                if (k % 5 == 0 || k == course.CheckPoints.Count - 1) c.Label(cp.X, -cp.Y, k.ToString(CultureInfo.InvariantCulture), "#1b5e2a", "start", 11, -6);
+                c.Dot(-cp.Y, maxC + minC - cp.X, 4f, "#2e9e44", $"checkpoint {k}");
+                if (k % 5 == 0 || k == course.CheckPoints.Count - 1) c.Label(-cp.Y, maxC + minC - cp.X, k.ToString(CultureInfo.InvariantCulture), "#1b5e2a", "middle", 11, -7);
             }
         }
+        // Each dot says which climb it was when hovered, while there are few enough for that to stay light.
+        bool tips = players.Sum(p => p.Deaths.Count) <= 1500;
         foreach (var p in players)
             foreach (var d in p.Deaths)
-                c.Dot(d.At.X, -d.At.Z, 2.6f, LegColour(d.Leg, last + 1), $"leg {d.Leg}, {d.Seconds:0} s, seed {p.Seed}", 0.7f);
-        c.Note(60, plotH + 60, "metres: x across, −z up the page; grey: what one can stand on; green: checkpoints", "#666");
+                c.Dot(-d.At.Z, maxC + minC - d.At.X, 2.6f, LegColour(d.Leg, last + 1), tips ? $"leg {d.Leg}, {d.Seconds:0} s, seed {p.Seed}" : null, 0.7f);
+        c.Note(60, plotH + 60, $"the climb runs left to right (−z); across it stretched ×{stretch:0.#}; grey: what one can stand on; green: checkpoints (every fifth numbered)", "#666");
         return c.ToString();
     }
 
@@ -194,7 +207,7 @@ public static class PlaytestReport
         }
         float top = MathF.Max(10f, p90s.DefaultIfEmpty(0).Max());
         var c = new SvgChart(960, 300, "Seconds per leg: median (bar) and p90 (tick), of the players who crossed it").Range(-0.5f, last - 0.5f, 0, top * 1.1f);
-        c.Axes(1, Step(top), "leg (from checkpoint)", "seconds", v => ((int)MathF.Round(v + 0.5f)).ToString(CultureInfo.InvariantCulture));
+        c.Axes(1, Step(top), "leg (from checkpoint)", "seconds", Whole, xFrom: 0);
         for (int leg = 0; leg < last; leg++)
         {
             if (counts[leg] == 0) continue;
@@ -239,7 +252,7 @@ public static class PlaytestReport
         float top = MathF.Max(0.1f, Enumerable.Range(0, most + 1).Max(i => (revive[i] + inter[i]) / n));
         var c = new SvgChart(960, 260, $"Adverts watched per player ({players.Sum(p => p.RevivesWatched)} revives, {players.Sum(p => p.AdvertsWatched - p.RevivesWatched)} interstitials in all)")
             .Range(-0.5f, most + 0.5f, 0, top * 1.15f);
-        c.Axes(MathF.Max(1f, Step(most)), Step(top), "adverts watched (purple: players who revived at least once)", "share of players", v => ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture), v => $"{v * 100:0}%");
+        c.Axes(MathF.Max(1f, Step(most)), Step(top), "adverts watched (purple: players who revived at least once)", "share of players", Whole, v => $"{v * 100:0}%", xFrom: 0);
         for (int i = 0; i <= most; i++)
         {
             if (inter[i] > 0) c.Bar(i, 0, inter[i] / n, 0.8f, "#5d8fd6", $"{i} adverts, no revive: {inter[i]}");
@@ -247,6 +260,8 @@ public static class PlaytestReport
         }
         return c.ToString();
     }
+
+    static string Whole(float v) => ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A round tick step giving about five to ten ticks over <paramref name="span"/>.</summary>
     static float Step(float span)

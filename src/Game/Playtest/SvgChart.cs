@@ -36,8 +36,11 @@ public sealed class SvgChart
     public float X(float v) => Left + (v - x0) / (x1 - x0) * (width - Left - Right);
     public float Y(float v) => height - Bottom - (v - y0) / (y1 - y0) * (height - Top - Bottom);
 
-    /// <summary>Axes with ticks every <paramref name="xStep"/> and <paramref name="yStep"/>, labelled by the formats.</summary>
-    public SvgChart Axes(float xStep, float yStep, string xLabel, string yLabel, Func<float, string>? xText = null, Func<float, string>? yText = null)
+    /// <summary>
+    /// Axes with ticks every <paramref name="xStep"/> and <paramref name="yStep"/>, labelled by the formats; x ticks
+    /// start at <paramref name="xFrom"/> (default: the left end), so bars centred on whole numbers get their labels under them.
+    /// </summary>
+    public SvgChart Axes(float xStep, float yStep, string xLabel, string yLabel, Func<float, string>? xText = null, Func<float, string>? yText = null, float? xFrom = null)
     {
         xText ??= v => N(v);
         yText ??= v => N(v);
@@ -46,7 +49,7 @@ public sealed class SvgChart
             svg.Append($"<line x1=\"{N(Left)}\" x2=\"{N(width - Right)}\" y1=\"{N(Y(v))}\" y2=\"{N(Y(v))}\" stroke=\"#e4e4e4\"/>");
             svg.Append($"<text x=\"{N(Left - 6)}\" y=\"{N(Y(v) + 4)}\" text-anchor=\"end\" fill=\"#555\">{Esc(yText(v))}</text>");
         }
-        for (float v = x0; v <= x1 + 1e-4f; v += xStep)
+        for (float v = xFrom ?? x0; v <= x1 + 1e-4f; v += xStep)
             svg.Append($"<text x=\"{N(X(v))}\" y=\"{N(height - Bottom + 16)}\" text-anchor=\"middle\" fill=\"#555\">{Esc(xText(v))}</text>");
         svg.Append($"<line x1=\"{N(Left)}\" x2=\"{N(width - Right)}\" y1=\"{N(Y(y0))}\" y2=\"{N(Y(y0))}\" stroke=\"#888\"/>");
         svg.Append($"<text x=\"{N((Left + width - Right) / 2)}\" y=\"{N(height - 6)}\" text-anchor=\"middle\" fill=\"#333\">{Esc(xLabel)}</text>");

@@ -10,13 +10,9 @@ namespace SummitRun.Game.Scenes;
 /// <summary>The finish panel shown on the summit: the climb's time, the best time, the falls and "Climb again".</summary>
 public static class FinishBuilder
 {
-    public sealed class Parts
-    {
-        /// <summary>The finish panel (its root switches on when the summit is reached).</summary>
-        public SummitPanel Panel = null!;
-        /// <summary>The finish panel's "Climb again" button.</summary>
-        public UiButton ClimbAgainButton = null!;
-    }
+    /// <param name="Panel">The finish panel (its root switches on when the summit is reached).</param>
+    /// <param name="ClimbAgainButton">The finish panel's "Climb again" button.</param>
+    public sealed record Parts(SummitPanel Panel, UiButton ClimbAgainButton);
 
     public static Parts Build(Engine engine, Transform parent, UiArt art)
     {
@@ -41,7 +37,7 @@ public static class FinishBuilder
             UiTheme.GreenDark, art.Play, "CLIMB AGAIN", 60);
         var panel = root.AddComponent(new SummitPanel { timeText = time, bestText = best, fallsText = falls, newBest = badge.Object });
         root.SetActive(false);
-        return new Parts { Panel = panel, ClimbAgainButton = again };
+        return new Parts(panel, again);
     }
 
     /// <summary>A caption on the left and its figure on the right.</summary>

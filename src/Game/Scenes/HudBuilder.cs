@@ -10,16 +10,12 @@ namespace SummitRun.Game.Scenes;
 /// <summary>The play screen's guidance: the climb's progress and the first-play key hints.</summary>
 public static class HudBuilder
 {
-    public sealed class Parts
-    {
-        /// <summary>The climb's progress (furthest checkpoint out of the last one, with a bar).</summary>
-        public ClimbProgress Progress = null!;
-        /// <summary>The first-play key hints.</summary>
-        public KeyHints Hints = null!;
-    }
+    /// <param name="Progress">The climb's progress (furthest checkpoint out of the last one, with a bar).</param>
+    /// <param name="Hints">The first-play key hints.</param>
+    public sealed record Parts(ClimbProgress Progress, KeyHints Hints);
 
     public static Parts Build(Engine engine, Transform play, UiArt art, UIManager manager, PlaySceneUiRefs refs) =>
-        new() { Progress = BuildProgress(engine, play, art), Hints = BuildHints(engine, play, manager, refs) };
+        new(BuildProgress(engine, play, art), BuildHints(engine, play, manager, refs));
 
     static ClimbProgress BuildProgress(Engine engine, Transform play, UiArt art)
     {

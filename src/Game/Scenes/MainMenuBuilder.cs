@@ -10,11 +10,7 @@ namespace SummitRun.Game.Scenes;
 /// <summary>The main menu: the title, the subtitle and the play button.</summary>
 public static class MainMenuBuilder
 {
-    public sealed class Parts
-    {
-        public SceneObject Root = null!;
-        public UiButton PlayButton = null!;
-    }
+    public sealed record Parts(SceneObject Root, UiButton PlayButton);
 
     public static Parts Build(Engine engine, Transform root, UiArt art, UIManager manager)
     {
@@ -28,6 +24,6 @@ public static class MainMenuBuilder
         var play = Button(engine, "PlayButton", menu.Transform, Centre, new Vector2(0, -250), new Vector2(560, 180), UiTheme.Green, UiTheme.GreenDark,
             art.Play, "PLAY", 90, 50);
         play.OnClick.AddListener(manager.StartGame);
-        return new Parts { Root = menu.Object, PlayButton = play };
+        return new Parts(menu.Object, play);
     }
 }

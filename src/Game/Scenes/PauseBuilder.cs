@@ -10,11 +10,7 @@ namespace SummitRun.Game.Scenes;
 /// <summary>The pause panel: Resume, Settings, Quit, and a word on Escape.</summary>
 public static class PauseBuilder
 {
-    public sealed class Parts
-    {
-        public SceneObject Root = null!;
-        public UiButton ResumeButton = null!, SettingsButton = null!, QuitButton = null!;
-    }
+    public sealed record Parts(SceneObject Root, UiButton ResumeButton, UiButton SettingsButton, UiButton QuitButton);
 
     public static Parts Build(Engine engine, Transform parent, UiArt art, UIManager m)
     {
@@ -30,6 +26,6 @@ public static class PauseBuilder
         quit.OnClick.AddListener(m.QuitGame);
         Label(engine, "Hint", body.Transform, "Esc to carry on", UiTheme.LabelSize * 0.8f, Bottom, new Vector2(0, 36), new Vector2(700, 60),
             UiTextAlign.Center, UiTheme.Ink, 0);
-        return new Parts { Root = root, ResumeButton = resume, SettingsButton = settings, QuitButton = quit };
+        return new Parts(root, resume, settings, quit);
     }
 }

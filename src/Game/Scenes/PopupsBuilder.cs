@@ -10,33 +10,16 @@ namespace SummitRun.Game.Scenes;
 /// <summary>The settings panel and the start-game, revive, skin and shop popups (their frames; later builders fill their content).</summary>
 public static class PopupsBuilder
 {
-    public sealed class Settings
-    {
-        public SceneObject Root = null!, SoundOff = null!, MusicOff = null!;
-        public UiButton SoundSwitch = null!, MusicSwitch = null!, Close = null!;
-    }
+    /// <param name="SoundOff">The mark on the sound switch while sound is off (and <paramref name="MusicOff"/> for music).</param>
+    public sealed record Settings(SceneObject Root, SceneObject SoundOff, SceneObject MusicOff, UiButton SoundSwitch, UiButton MusicSwitch, UiButton Close);
 
-    public sealed class StartGame
-    {
-        public SceneObject Root = null!;
-        /// <summary>Room for the booster offers.</summary>
-        public RectTransform BoosterOffers = null!;
-        public UiButton Go = null!, Close = null!;
-    }
+    /// <param name="BoosterOffers">Room for the booster offers.</param>
+    public sealed record StartGame(SceneObject Root, RectTransform BoosterOffers, UiButton Go, UiButton Close);
 
-    public sealed class Revive
-    {
-        public SceneObject Root = null!;
-        public UiButton ReviveButton = null!, BackToStartButton = null!;
-    }
+    public sealed record Revive(SceneObject Root, UiButton ReviveButton, UiButton BackToStartButton);
 
     /// <summary>A popup whose content a later builder fills: the skin popup and the shop.</summary>
-    public sealed class Framed
-    {
-        public SceneObject Root = null!;
-        public RectTransform Content = null!;
-        public UiButton Close = null!;
-    }
+    public sealed record Framed(SceneObject Root, RectTransform Content, UiButton Close);
 
     public static Settings BuildSettings(Engine engine, Transform parent, UiArt art, UIManager m)
     {
@@ -53,7 +36,7 @@ public static class PopupsBuilder
 
         var close = CloseButton(engine, panel, art.Close);
         close.OnClick.AddListener(m.OpenSetting);
-        return new Settings { Root = root, SoundOff = soundOff.Object, MusicOff = musicOff.Object, SoundSwitch = sound, MusicSwitch = music, Close = close };
+        return new Settings(root, soundOff.Object, musicOff.Object, sound, music, close);
     }
 
     public static StartGame BuildStartGame(Engine engine, Transform parent, UiArt art, UIManager m)
@@ -67,7 +50,7 @@ public static class PopupsBuilder
         go.OnClick.AddListener(m.ShowStartGamePopUP);
         var close = CloseButton(engine, panel, art.Close);
         close.OnClick.AddListener(m.ShowStartGamePopUP);
-        return new StartGame { Root = root, BoosterOffers = offers, Go = go, Close = close };
+        return new StartGame(root, offers, go, close);
     }
 
     public static Revive BuildRevive(Engine engine, Transform parent, UiArt art, PlaySceneUiRefs refs)
@@ -85,7 +68,7 @@ public static class PopupsBuilder
             revive.OnClick.AddListener(() => player.HandleOnAccecptBack(false));
             backToStart.OnClick.AddListener(player.HandleBackToStart);
         }
-        return new Revive { Root = root, ReviveButton = revive, BackToStartButton = backToStart };
+        return new Revive(root, revive, backToStart);
     }
 
     public static Framed BuildSkin(Engine engine, Transform parent, UiArt art, UIManager m)
@@ -97,7 +80,7 @@ public static class PopupsBuilder
         // The offer is seen before it can be turned down: the close button comes a moment after the first opening.
         close.Object.SetActive(false);
         root.AddComponent(new NoTksPopUp { notksBtn = close.Object, time = 1.5f });
-        return new Framed { Root = root, Content = content, Close = close };
+        return new Framed(root, content, close);
     }
 
     public static Framed BuildShop(Engine engine, Transform parent, UiArt art, UIManager m)
@@ -107,6 +90,6 @@ public static class PopupsBuilder
         content.OffsetMax -= new Vector2(0, 60);
         var close = CloseButton(engine, panel, art.Close);
         close.OnClick.AddListener(m.OpenShop);
-        return new Framed { Root = root, Content = content, Close = close };
+        return new Framed(root, content, close);
     }
 }

@@ -12,13 +12,9 @@ namespace SummitRun.Game.Scenes;
 /// <summary>The skin popup's content: the offered skin's picture and name, and the take button.</summary>
 public static class SkinOfferBuilder
 {
-    public sealed class Parts
-    {
-        /// <summary>The skin offer on the skin popup.</summary>
-        public TakeSkin Offer = null!;
-        /// <summary>The skin popup's take button (watch an advert, wear the skin for this run).</summary>
-        public UiButton TakeButton = null!;
-    }
+    /// <param name="Offer">The skin offer on the skin popup.</param>
+    /// <param name="TakeButton">The skin popup's take button (watch an advert, wear the skin for this run).</param>
+    public sealed record Parts(TakeSkin Offer, UiButton TakeButton);
 
     public static Parts Build(Engine engine, SceneObject popup, RectTransform content, UiArt art, WardrobePictures wardrobe, PlaySceneUiRefs refs)
     {
@@ -48,6 +44,6 @@ public static class SkinOfferBuilder
             takeHimBtn = take,
             playerSkin = refs.Wearer,
         });
-        return new Parts { Offer = offer, TakeButton = take };
+        return new Parts(offer, take);
     }
 }

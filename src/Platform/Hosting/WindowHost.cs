@@ -176,7 +176,9 @@ public sealed partial class WindowHost
             int wanted = LimitFrameRate ? Math.Max(0, engine.TargetFrameRate) : 0;
             if (wanted != fps) { Raylib.SetTargetFPS(wanted); fps = wanted; }
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
-            engine.SetApplicationPaused(Raylib.IsWindowMinimized() || (!Raylib.IsWindowFocused() && ScreenshotPath == null));
+            // Unfocused pauses the game; minimised or hidden is also the background. A screenshot run plays on unfocused.
+            engine.SetWindowState(focused: Raylib.IsWindowFocused() || ScreenshotPath != null,
+                shown: !Raylib.IsWindowMinimized() && !Raylib.IsWindowHidden());
 
             float delta = first ? 0f : MathF.Min(Raylib.GetFrameTime(), 0.25f);
             first = false;

@@ -71,9 +71,9 @@ public class BeltAndSpinnerTests
     public void Two_crates_on_a_belt_both_move_at_its_velocity_and_the_one_lifted_off_is_dropped_from_the_list()
     {
         var f = new MechanismFixture();
-        var belt = MechanismKit.Belt(f.Course, "Belt", new Vector3(0f, 0f, 0f), new Vector2(2f, 40f), Along, 1.5f);
-        var a = MechanismKit.Crate(f.Course, new Vector3(0f, 0.05f, 10f));
-        var b = MechanismKit.Crate(f.Course, new Vector3(0f, 0.05f, 5f));
+        var belt = MovingPartsKit.Belt(f.Course, "Belt", new Vector3(0f, 0f, 0f), new Vector2(2f, 40f), Along, 1.5f);
+        var a = MovingPartsKit.Crate(f.Course, new Vector3(0f, 0.05f, 10f));
+        var b = MovingPartsKit.Crate(f.Course, new Vector3(0f, 0.05f, 5f));
         f.Seconds(1);
         Assert.Equal(2, belt.onBelt.Count);
         Assert.Equal(new Vector3(0f, 0f, -1.5f), a.Velocity);
@@ -95,8 +95,8 @@ public class BeltAndSpinnerTests
     public void A_body_listed_twice_keeps_the_belt_velocity_until_both_contacts_have_ended()
     {
         var f = new MechanismFixture();
-        var belt = MechanismKit.Belt(f.Course, "Belt", new Vector3(0f, 0f, 0f), new Vector2(2f, 10f), Along, 2f);
-        var crate = MechanismKit.Crate(f.Course, new Vector3(30f, 20f, 0f));
+        var belt = MovingPartsKit.Belt(f.Course, "Belt", new Vector3(0f, 0f, 0f), new Vector2(2f, 10f), Along, 2f);
+        var crate = MovingPartsKit.Crate(f.Course, new Vector3(30f, 20f, 0f));
         crate.UseGravity = false;
         f.Frames(1);
         belt.ContactBegan(crate.Object);
@@ -120,11 +120,11 @@ public class BeltAndSpinnerTests
     public void Entries_without_a_body_and_destroyed_ones_are_skipped_and_ending_an_unlisted_contact_changes_nothing()
     {
         var f = new MechanismFixture();
-        var belt = MechanismKit.Belt(f.Course, "Belt", Vector3.Zero, new Vector2(2f, 10f), Along, 2f);
-        var crate = MechanismKit.Crate(f.Course, new Vector3(30f, 20f, 0f));
+        var belt = MovingPartsKit.Belt(f.Course, "Belt", Vector3.Zero, new Vector2(2f, 10f), Along, 2f);
+        var crate = MovingPartsKit.Crate(f.Course, new Vector3(30f, 20f, 0f));
         crate.UseGravity = false;
         var plain = f.Engine.CreateObject("Plain");
-        var gone = MechanismKit.Crate(f.Course, new Vector3(-30f, 20f, 0f)).Object;
+        var gone = MovingPartsKit.Crate(f.Course, new Vector3(-30f, 20f, 0f)).Object;
         f.Frames(1);
         belt.ContactBegan(plain);
         belt.ContactBegan(gone);
@@ -143,7 +143,7 @@ public class BeltAndSpinnerTests
     public void A_turntable_turns_sixty_degrees_a_second_about_its_own_up_whatever_the_scene_gave_it(float x, float y, float z)
     {
         var f = new MechanismFixture();
-        var table = MechanismKit.Turntable(f.Course, "Table", new Vector3(0f, 1f, 0f), 3f);
+        var table = MovingPartsKit.Turntable(f.Course, "Table", new Vector3(0f, 1f, 0f), 3f);
         table.m_EulerAngleVelocity = new Vector3(x, y, z);
         f.Frames(1);
         Assert.Equal(new Vector3(0f, 60f, 0f), table.m_EulerAngleVelocity);
@@ -160,7 +160,7 @@ public class BeltAndSpinnerTests
     public void A_turntable_tilted_in_the_scene_turns_about_its_own_up_axis()
     {
         var f = new MechanismFixture();
-        var table = MechanismKit.Turntable(f.Course, "Table", new Vector3(0f, 1f, 0f), 3f);
+        var table = MovingPartsKit.Turntable(f.Course, "Table", new Vector3(0f, 1f, 0f), 3f);
         table.Transform.Rotation = MathUtil.Euler(0f, 0f, 30f);
         var axis = table.Transform.Up;
         f.Seconds(1.02);
@@ -172,7 +172,7 @@ public class BeltAndSpinnerTests
     public void A_spinner_turns_about_its_own_axes_at_its_rate()
     {
         var f = new MechanismFixture();
-        var mill = MechanismKit.Windmill(f.Course, Vector3.Zero, yaw: 90f, degreesPerSecond: 90f);
+        var mill = MovingPartsKit.Windmill(f.Course, Vector3.Zero, yaw: 90f, degreesPerSecond: 90f);
         var start = mill.Transform.LocalRotation;
         f.Seconds(1);
         var expected = Quaternion.Concatenate(MathUtil.Euler(0f, 0f, 90f), start);
@@ -203,12 +203,12 @@ public class BeltAndSpinnerTests
     public void A_crate_reaching_the_return_at_the_belts_end_is_set_back_at_its_start()
     {
         var f = new MechanismFixture();
-        MechanismKit.Belt(f.Course, "Belt", Vector3.Zero, new Vector2(2f, 6f), Along, 3f);
+        MovingPartsKit.Belt(f.Course, "Belt", Vector3.Zero, new Vector2(2f, 6f), Along, 3f);
         var chute = f.Engine.CreateObject("Return");
         chute.Transform.Position = new Vector3(0f, -1f, -5f);
         chute.AddComponent(new SummitRun.Platform.Physics.BoxCollider { IsTrigger = true, Size = new Vector3(3f, 2f, 3f) });
         chute.AddComponent(new CrateReturn { start = new Vector3(0f, 0.6f, 2.5f) });
-        var crate = MechanismKit.Crate(f.Course, new Vector3(0f, 0.05f, 1f));
+        var crate = MovingPartsKit.Crate(f.Course, new Vector3(0f, 0.05f, 1f));
         int returns = 0;
         float last = crate.Transform.Position.Z;
         for (int i = 0; i < 300; i++)

@@ -11,7 +11,7 @@ public class DoorAndTeleportTests
     static (MechanismFixture F, Opendoor Door, Animator Anim) DoorScene()
     {
         var f = new MechanismFixture();
-        var door = MechanismKit.Door(f.Course, "Door", new Vector3(0f, 0f, 0f));
+        var door = RideKit.Door(f.Course, "Door", new Vector3(0f, 0f, 0f));
         f.Frames(1);
         return (f, door, door.GetComponent<Animator>()!);
     }
@@ -50,7 +50,7 @@ public class DoorAndTeleportTests
     static (MechanismFixture F, Teleport Pad, ParticleEffect Sparkle) PadScene()
     {
         var f = new MechanismFixture();
-        var pad = MechanismKit.TeleportPad(f.Course, "Pad", new Vector3(0f, 0f, 0f), new Vector3(10f, 6f, -4f));
+        var pad = RideKit.TeleportPad(f.Course, "Pad", new Vector3(0f, 0f, 0f), new Vector3(10f, 6f, -4f));
         f.Frames(1);
         return (f, pad, pad.tpTo!.Object.GetComponent<ParticleEffect>()!);
     }

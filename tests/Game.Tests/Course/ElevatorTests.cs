@@ -15,7 +15,7 @@ public class ElevatorTests
     static (RideFixture F, Elevator Lift) LiftScene(double fillRate = 1.0)
     {
         var f = new RideFixture(fillRate);
-        var lift = MechanismKit.Elevator(f.M.Course, "Lift", Home, Rise, f.ElevatorPos);
+        var lift = RideKit.Elevator(f.M.Course, "Lift", Home, Rise, f.ElevatorPos);
         f.Ready();
         return (f, lift);
     }
@@ -145,7 +145,7 @@ public class ElevatorTests
     public void A_lift_with_no_stop_after_it_stays_where_it_is()
     {
         var f = new RideFixture();
-        var lift = MechanismKit.Elevator(f.M.Course, "Lift", Home, Rise, new List<Transform>());
+        var lift = RideKit.Elevator(f.M.Course, "Lift", Home, Rise, new List<Transform>());
         f.ElevatorPos.Add(lift.Transform);
         f.Ready();
         using var log = new LogCapture("no stop after it");

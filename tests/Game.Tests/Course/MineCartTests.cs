@@ -9,7 +9,7 @@ public class MineCartTests
     static (RideFixture F, TestRay Cart) CartScene(float length)
     {
         var f = new RideFixture();
-        var cart = MechanismKit.MineCart(f.M.Course, "Cart", new[] { new Vector3(0f, 1f, 0f), new Vector3(0f, 1f, -length) });
+        var cart = CartKit.MineCart(f.M.Course, "Cart", new[] { new Vector3(0f, 1f, 0f), new Vector3(0f, 1f, -length) });
         f.Ready();
         return (f, cart);
     }

@@ -8,7 +8,7 @@ public class MovingPlatformTests
     static (MechanismFixture F, AnimObstacle Shuttle) ShuttleScene(Vector3 move, float leg, float delay)
     {
         var f = new MechanismFixture();
-        var shuttle = MechanismKit.Shuttle(f.Course, "Shuttle", new Vector3(0f, 2f, 0f), new Vector2(3f, 3f), move, leg, delay);
+        var shuttle = MovingPartsKit.Shuttle(f.Course, "Shuttle", new Vector3(0f, 2f, 0f), new Vector2(3f, 3f), move, leg, delay);
         f.Frames(1);
         return (f, shuttle);
     }
@@ -38,7 +38,7 @@ public class MovingPlatformTests
     public void A_lift_rests_at_each_end_before_its_next_leg_and_keeps_going_round()
     {
         var f = new MechanismFixture();
-        var lift = MechanismKit.Shuttle(f.Course, "Lift", new Vector3(0f, 2f, 0f), new Vector2(3f, 3f), new Vector3(0f, 6f, 0f), 2f, pause: 1.5f);
+        var lift = MovingPartsKit.Shuttle(f.Course, "Lift", new Vector3(0f, 2f, 0f), new Vector2(3f, 3f), new Vector3(0f, 6f, 0f), 2f, pause: 1.5f);
         f.Frames(1);
         var t = lift.Transform;
         double start = f.Engine.Time.Elapsed;

@@ -23,7 +23,7 @@ public class QuizTests
     {
         var f = new MechanismFixture();
         f.Engine.Random = new FixedPick(pick);
-        var gate = MechanismKit.PictureQuiz(f.Course, "Quiz", new Vector3(0f, 0f, 0f), data, id);
+        var gate = QuizGateKit.PictureQuiz(f.Course, "Quiz", new Vector3(0f, 0f, 0f), data, id);
         f.Frames(1);
         return (f, gate);
     }
@@ -154,7 +154,7 @@ public class QuizTests
         var labels = new List<PuzzleTxt>();
         for (int g = 0; g < gates; g++)
         {
-            MechanismKit.DoorQuiz(f.Course, "Doors " + g, new Vector3(0f, 0f, -20f * g), g % 3, out var l);
+            QuizGateKit.DoorQuiz(f.Course, "Doors " + g, new Vector3(0f, 0f, -20f * g), g % 3, out var l);
             labels.Add(l);
         }
         var deal = f.Engine.CreateObject("Math").AddComponent(new MathController { puzzles = puzzles.ToList(), puzzleTxts = labels });
@@ -193,7 +193,7 @@ public class QuizTests
     static (MechanismFixture F, WhichDoor Gate, PuzzleTxt Labels) CountdownGate()
     {
         var f = new MechanismFixture();
-        var gate = MechanismKit.DoorQuiz(f.Course, "Doors", Vector3.Zero, 1, out var labels);
+        var gate = QuizGateKit.DoorQuiz(f.Course, "Doors", Vector3.Zero, 1, out var labels);
         f.Frames(1);
         return (f, gate, labels);
     }

@@ -13,7 +13,7 @@ public class ScenicTests
     public void A_villager_watches_the_players_spot_at_height_zero_and_tilts_down_from_above()
     {
         var f = new MechanismFixture();
-        var villager = MechanismKit.Villager(f.Course, new Vector3(0f, 3f, 0f), defaultY: 0f);
+        var villager = ScenicKit.Villager(f.Course, new Vector3(0f, 3f, 0f), defaultY: 0f);
         f.PlacePlayer(new Vector3(4f, 3f, 0f));
         f.Frames(2);
         var aim = Vector3.Normalize(new Vector3(4f, 0f, 0f) - villager.Transform.Position);
@@ -25,7 +25,7 @@ public class ScenicTests
     public void A_villager_left_in_mid_turn_turns_back_to_its_yaw_in_one_second_from_where_it_stands()
     {
         var f = new MechanismFixture();
-        var villager = MechanismKit.Villager(f.Course, Vector3.Zero, defaultY: 30f);
+        var villager = ScenicKit.Villager(f.Course, Vector3.Zero, defaultY: 30f);
         f.PlacePlayer(new Vector3(-4f, 0f, -1f));
         f.Frames(2);
         float watching = Yaw(villager.Transform);
@@ -44,7 +44,7 @@ public class ScenicTests
     public void A_villager_ignores_anything_that_is_not_the_player()
     {
         var f = new MechanismFixture();
-        var villager = MechanismKit.Villager(f.Course, Vector3.Zero, defaultY: 90f);
+        var villager = ScenicKit.Villager(f.Course, Vector3.Zero, defaultY: 90f);
         f.Thing("Box", new Vector3(0f, 0.5f, -3f));
         f.Seconds(1);
         Assert.Equal(90f, Yaw(villager.Transform), 2);
@@ -66,7 +66,7 @@ public class ScenicTests
     public void A_camera_sign_faces_the_main_camera_and_follows_it_unless_it_looks_only_at_the_start(bool onlyAtStart)
     {
         var (f, cam) = WithCamera();
-        var sign = MechanismKit.CameraSign(f.Course, Vector3.Zero, "hello", onlyAtStart);
+        var sign = ScenicKit.CameraSign(f.Course, Vector3.Zero, "hello", onlyAtStart);
         f.Frames(1);
         Assert.True(Vector3.Dot(sign.Transform.Forward, Vector3.Normalize(cam.Transform.Position - sign.Transform.Position)) > 0.9999f);
         cam.Transform.Position = new Vector3(10f, 2f, 0f);
@@ -85,7 +85,7 @@ public class ScenicTests
         var f = new MechanismFixture();
         var carousel = f.Engine.CreateObject("Carousel");
         carousel.AddComponent(new Rotation_script { _rotation = new Vector3(0f, 90f, 20f) });
-        var star = MechanismKit.Star(f.Course, new Vector3(2f, 1f, 0f), carousel.Transform);
+        var star = ScenicKit.Star(f.Course, new Vector3(2f, 1f, 0f), carousel.Transform);
         for (int showing = 0; showing < 2; showing++)
         {
             Assert.Equal(Vector3.Zero, star.Transform.LocalScale);

@@ -5,7 +5,11 @@ using SummitRun.Platform.Rendering;
 
 namespace SummitRun.Game.Course;
 
-public static partial class MechanismKit
+/// <summary>
+/// Things that move and carry: shuttling platforms, the belt and its crates, the turntable, windmills. Placed by the
+/// top of the walking surface, each piece returns its component.
+/// </summary>
+public static class MovingPartsKit
 {
     // One belt look for every course and engine, made once from any thread; belts scroll their own copy.
     static readonly Lazy<Material> beltMaterial = new(PaintBelt);
@@ -19,8 +23,8 @@ public static partial class MechanismKit
     public static AnimObstacle Shuttle(CourseBuilder c, string name, Vector3 top, Vector2 footprint, Vector3 move,
         float legSeconds, float delay = 0f, float depth = 0.5f, float pause = 0f)
     {
-        var o = Root(c, name, top);
-        Look(c.Engine, "Deck", o.Transform, new Vector3(0f, -depth / 2f, 0f), new Vector3(footprint.X, depth, footprint.Y), c.Palette.Moving);
+        var o = KitPieces.Root(c, name, top);
+        KitPieces.Look(c.Engine, "Deck", o.Transform, new Vector3(0f, -depth / 2f, 0f), new Vector3(footprint.X, depth, footprint.Y), c.Palette.Moving);
         o.AddComponent(new BoxCollider { Center = new Vector3(0f, -depth / 2f, 0f), Size = new Vector3(footprint.X, depth, footprint.Y) });
         // The carrying zone: the air just above the deck.
         o.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 0.6f, 0f), Size = new Vector3(footprint.X - 0.1f, 1.2f, footprint.Y - 0.1f) });
@@ -35,7 +39,7 @@ public static partial class MechanismKit
     public static ConveyorBelt_script Belt(CourseBuilder c, string name, Vector3 top, Vector2 footprint, Vector3 direction, float speed)
     {
         var o = c.Block(name, top, new Vector3(footprint.X, 0.4f, footprint.Y), c.Palette.StoneDark);
-        var surface = Look(c.Engine, name + " Surface", c.Root, top + new Vector3(0f, 0.01f, 0f), new Vector3(footprint.X - 0.1f, 0.02f, footprint.Y), beltMaterial.Value);
+        var surface = KitPieces.Look(c.Engine, name + " Surface", c.Root, top + new Vector3(0f, 0.01f, 0f), new Vector3(footprint.X - 0.1f, 0.02f, footprint.Y), beltMaterial.Value);
         // The stripes run along the belt's length (texture V); scrolled so they travel with the goods.
         var along = MathF.Abs(direction.Z) >= MathF.Abs(direction.X) ? direction.Z : -direction.X;
         float length = MathF.Abs(direction.Z) >= MathF.Abs(direction.X) ? footprint.Y : footprint.X;
@@ -66,10 +70,10 @@ public static partial class MechanismKit
     /// </summary>
     public static Rotation_physics_script Turntable(CourseBuilder c, string name, Vector3 top, float radius, float depth = 0.5f)
     {
-        var o = Root(c, name, top);
-        Look(c.Engine, "Disc", o.Transform, new Vector3(0f, -depth / 2f, 0f), new Vector3(radius * 2f, depth, radius * 2f), c.Palette.Moving, Mesh.Cylinder);
+        var o = KitPieces.Root(c, name, top);
+        KitPieces.Look(c.Engine, "Disc", o.Transform, new Vector3(0f, -depth / 2f, 0f), new Vector3(radius * 2f, depth, radius * 2f), c.Palette.Moving, Mesh.Cylinder);
         // A white stripe across the disc shows it turning.
-        Look(c.Engine, "Stripe", o.Transform, new Vector3(0f, 0.005f, 0f), new Vector3(radius * 1.8f, 0.02f, 0.35f), c.Palette.Panel);
+        KitPieces.Look(c.Engine, "Stripe", o.Transform, new Vector3(0f, 0.005f, 0f), new Vector3(radius * 1.8f, 0.02f, 0.35f), c.Palette.Panel);
         o.AddComponent(new CylinderCollider { Radius = radius, Height = depth, Center = new Vector3(0f, -depth / 2f, 0f) });
         o.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
         return o.AddComponent(new Rotation_physics_script());
@@ -78,16 +82,16 @@ public static partial class MechanismKit
     /// <summary>A windmill beside the course whose sails spin (<see cref="Rotation_script"/>), facing <paramref name="yaw"/>.</summary>
     public static Rotation_script Windmill(CourseBuilder c, Vector3 ground, float yaw = 0f, float scale = 1f, float degreesPerSecond = 45f)
     {
-        var o = Root(c, "Windmill", ground);
+        var o = KitPieces.Root(c, "Windmill", ground);
         o.Transform.LocalRotation = MathUtil.Euler(0f, yaw, 0f);
         o.Transform.LocalScale = new Vector3(scale);
-        Look(c.Engine, "Tower", o.Transform, new Vector3(0f, 1.6f, 0f), new Vector3(1.2f, 3.2f, 1.2f), c.Palette.Stone, Mesh.Cylinder);
-        Look(c.Engine, "Roof", o.Transform, new Vector3(0f, 3.5f, 0f), new Vector3(1.4f, 0.6f, 1.4f), c.Palette.Flag, Mesh.Cylinder);
+        KitPieces.Look(c.Engine, "Tower", o.Transform, new Vector3(0f, 1.6f, 0f), new Vector3(1.2f, 3.2f, 1.2f), c.Palette.Stone, Mesh.Cylinder);
+        KitPieces.Look(c.Engine, "Roof", o.Transform, new Vector3(0f, 3.5f, 0f), new Vector3(1.4f, 0.6f, 1.4f), c.Palette.Flag, Mesh.Cylinder);
         var hub = c.Engine.CreateObject("Sails", o.Transform);
         hub.Transform.LocalPosition = new Vector3(0f, 3.0f, 0.75f);
         for (int i = 0; i < 4; i++)
         {
-            var arm = Look(c.Engine, "Sail", hub.Transform, Vector3.Zero, new Vector3(0.35f, 2.6f, 0.05f), c.Palette.Panel);
+            var arm = KitPieces.Look(c.Engine, "Sail", hub.Transform, Vector3.Zero, new Vector3(0.35f, 2.6f, 0.05f), c.Palette.Panel);
             arm.Transform.LocalRotation = MathUtil.Euler(0f, 0f, i * 90f);
             arm.Transform.LocalPosition = Vector3.Transform(new Vector3(0f, 1.3f, 0f), arm.Transform.LocalRotation);
         }

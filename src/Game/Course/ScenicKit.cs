@@ -5,7 +5,11 @@ using SummitRun.Platform.Rendering;
 
 namespace SummitRun.Game.Course;
 
-public static partial class MechanismKit
+/// <summary>
+/// Scenery that reacts: the villager who watches the player, signs that face the camera, floating stars. Placed by
+/// the top of the walking surface, each piece returns its component.
+/// </summary>
+public static class ScenicKit
 {
     static readonly Lazy<Material> shirt = new(() => new Material("VillagerShirt") { Color = new Color(0.25f, 0.6f, 0.75f) });
     static readonly Lazy<Material> skin = new(() => new Material("VillagerSkin") { Color = new Color(1f, 0.8f, 0.64f) });
@@ -24,12 +28,12 @@ public static partial class MechanismKit
         var o = e.CreateObject("Villager", c.Root);
         o.Transform.LocalPosition = ground;
         o.Transform.Rotation = MathUtil.Euler(0f, defaultY, 0f);
-        Look(e, "Body", o.Transform, new Vector3(0f, 0.75f, 0f), new Vector3(0.7f, 0.9f, 0.45f), shirt.Value);
-        Look(e, "Legs", o.Transform, new Vector3(0f, 0.15f, 0f), new Vector3(0.55f, 0.3f, 0.35f), dark.Value);
-        Look(e, "Head", o.Transform, new Vector3(0f, 1.45f, 0f), new Vector3(0.5f), skin.Value, Mesh.Sphere);
+        KitPieces.Look(e, "Body", o.Transform, new Vector3(0f, 0.75f, 0f), new Vector3(0.7f, 0.9f, 0.45f), shirt.Value);
+        KitPieces.Look(e, "Legs", o.Transform, new Vector3(0f, 0.15f, 0f), new Vector3(0.55f, 0.3f, 0.35f), dark.Value);
+        KitPieces.Look(e, "Head", o.Transform, new Vector3(0f, 1.45f, 0f), new Vector3(0.5f), skin.Value, Mesh.Sphere);
         for (int side = -1; side <= 1; side += 2)
-            Look(e, "Eye", o.Transform, new Vector3(side * 0.1f, 1.5f, 0.23f), new Vector3(0.08f), dark.Value, Mesh.Sphere);
-        Look(e, "Hat", o.Transform, new Vector3(0f, 1.72f, 0f), new Vector3(0.6f, 0.12f, 0.6f), c.Palette.Flag, Mesh.Cylinder);
+            KitPieces.Look(e, "Eye", o.Transform, new Vector3(side * 0.1f, 1.5f, 0.23f), new Vector3(0.08f), dark.Value, Mesh.Sphere);
+        KitPieces.Look(e, "Hat", o.Transform, new Vector3(0f, 1.72f, 0f), new Vector3(0.6f, 0.12f, 0.6f), c.Palette.Flag, Mesh.Cylinder);
         o.AddComponent(new SphereCollider { IsTrigger = true, Radius = watchRadius });
         return o.AddComponent(new EnviLookat { defaultY = defaultY });
     }
@@ -40,10 +44,10 @@ public static partial class MechanismKit
         var e = c.Engine;
         var o = e.CreateObject("Camera Sign", c.Root);
         o.Transform.LocalPosition = ground;
-        Look(e, "Post", o.Transform, new Vector3(0f, 0.8f, 0f), new Vector3(0.1f, 1.6f, 0.1f), c.Palette.Wood);
+        KitPieces.Look(e, "Post", o.Transform, new Vector3(0f, 0.8f, 0f), new Vector3(0.1f, 1.6f, 0.1f), c.Palette.Wood);
         var board = e.CreateObject("Board", o.Transform);
         board.Transform.LocalPosition = new Vector3(0f, 1.9f, 0f);
-        Look(e, "Panel", board.Transform, Vector3.Zero, new Vector3(1.8f, 0.8f, 0.08f), c.Palette.Panel);
+        KitPieces.Look(e, "Panel", board.Transform, Vector3.Zero, new Vector3(1.8f, 0.8f, 0.08f), c.Palette.Panel);
         var label = e.CreateObject("Text", board.Transform);
         label.Transform.LocalPosition = new Vector3(0f, 0f, 0.06f);
         label.Transform.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
@@ -60,7 +64,7 @@ public static partial class MechanismKit
         var e = c.Engine;
         var o = e.CreateObject("Star", parent ?? c.Root);
         o.Transform.LocalPosition = position;
-        Look(e, "Shape", o.Transform, Vector3.Zero, new Vector3(0.8f), starGold.Value, starMesh.Value);
+        KitPieces.Look(e, "Shape", o.Transform, Vector3.Zero, new Vector3(0.8f), starGold.Value, starMesh.Value);
         return o.AddComponent(new LockRotation());
     }
 

@@ -5,7 +5,11 @@ using SummitRun.Platform.Rendering;
 
 namespace SummitRun.Game.Course;
 
-public static partial class MechanismKit
+/// <summary>
+/// The quiz gates: a picture gate and a countdown door gate, each in its closed chamber over a lava pool. Placed by
+/// the top of the walking surface, each piece returns its component.
+/// </summary>
+public static class QuizGateKit
 {
     static readonly Lazy<Material> screenDark = new(() => new Material("QuizScreen") { Color = new Color(0.14f, 0.16f, 0.26f) });
     static readonly Color TextOutline = new(0.1f, 0.1f, 0.2f);
@@ -32,16 +36,18 @@ public static partial class MechanismKit
     public static PuzzleControl PictureQuiz(CourseBuilder c, string name, Vector3 floorTop, PuzzleData data, int idQuest)
     {
         var e = c.Engine;
-        var root = Root(c, name, floorTop);
+        var root = KitPieces.Root(c, name, floorTop);
         var local = root.Transform;
         c.Platform(name + " Start", floorTop, new Vector2(5f, 4f));
         c.Platform(name + " Landing", floorTop + new Vector3(0f, 0f, -10f), new Vector2(5f, 5f));
-        Chamber(c, local, front: 2f, back: -12.5f, slotFront: -3.6f, slotBack: -6.4f);
+        // The chamber and the fixed lintel stand apart from the gate's moving parts, so they join the still scenery.
+        var frame = KitPieces.Root(c, name + " Chamber", floorTop);
+        Chamber(c, frame.Transform, front: 2f, back: -12.5f, slotFront: -3.6f, slotBack: -6.4f);
 
         // The barrier rises out of the pool at the floor's far edge while the question runs.
         var gate = e.CreateObject("Gate", local);
         gate.Transform.LocalPosition = new Vector3(0f, -2f, -2.2f);
-        var bar = Look(e, "Bar", gate.Transform, Vector3.Zero, new Vector3(ChamberHalfWidth * 2f, 3.2f, 0.3f), c.Palette.Panel);
+        var bar = KitPieces.Look(e, "Bar", gate.Transform, Vector3.Zero, new Vector3(ChamberHalfWidth * 2f, 3.2f, 0.3f), c.Palette.Panel);
         bar.Layer = PhysicsLayers.Ground;
         bar.AddComponent(new BoxCollider { Size = Vector3.One });
 
@@ -54,9 +60,9 @@ public static partial class MechanismKit
             holder.Transform.LocalPosition = new Vector3(side * 1.4f, 0f, -5f);
             var panel = e.CreateObject("Panel", holder.Transform);
             panel.Layer = PhysicsLayers.Ground;
-            Look(e, "Deck", panel.Transform, new Vector3(0f, -0.25f, 0f), new Vector3(2.4f, 0.5f, 2.6f), c.Palette.Panel);
+            KitPieces.Look(e, "Deck", panel.Transform, new Vector3(0f, -0.25f, 0f), new Vector3(2.4f, 0.5f, 2.6f), c.Palette.Panel);
             panel.AddComponent(new BoxCollider { Center = new Vector3(0f, -0.25f, 0f), Size = new Vector3(2.4f, 0.5f, 2.6f) });
-            Look(e, "Board", panel.Transform, new Vector3(0f, 1.1f, -1.2f), new Vector3(2.2f, 1.2f, 0.1f), screenDark.Value);
+            KitPieces.Look(e, "Board", panel.Transform, new Vector3(0f, 1.1f, -1.2f), new Vector3(2.2f, 1.2f, 0.1f), screenDark.Value);
             var label = e.CreateObject("Answer", panel.Transform);
             label.Transform.LocalPosition = new Vector3(0f, 1.1f, -1.1f);
             label.Transform.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
@@ -67,9 +73,9 @@ public static partial class MechanismKit
         // The big screen hangs in a wall across the chamber; the wall rises with it, under a fixed lintel behind it.
         var tv = e.CreateObject("Big Screen", local);
         tv.Transform.LocalPosition = new Vector3(0f, 1.7f, -6.7f);
-        Look(e, "Frame", tv.Transform, new Vector3(0f, 1.2f, 0f), new Vector3(4.6f, 2.6f, 0.2f), c.Palette.StoneDark);
-        Look(e, "Face", tv.Transform, new Vector3(0f, 1.2f, 0.11f), new Vector3(4.4f, 2.4f, 0.02f), screenDark.Value);
-        var picture = Look(e, "Picture", tv.Transform, new Vector3(0f, 1.45f, 0.13f), new Vector3(1.5f, 1.5f, 0.02f), new Material("QuizPicture", MaterialShader.Unlit) { Color = Color.White });
+        KitPieces.Look(e, "Frame", tv.Transform, new Vector3(0f, 1.2f, 0f), new Vector3(4.6f, 2.6f, 0.2f), c.Palette.StoneDark);
+        KitPieces.Look(e, "Face", tv.Transform, new Vector3(0f, 1.2f, 0.11f), new Vector3(4.4f, 2.4f, 0.02f), screenDark.Value);
+        var picture = KitPieces.Look(e, "Picture", tv.Transform, new Vector3(0f, 1.45f, 0.13f), new Vector3(1.5f, 1.5f, 0.02f), new Material("QuizPicture", MaterialShader.Unlit) { Color = Color.White });
         var question = e.CreateObject("Question", tv.Transform);
         question.Transform.LocalPosition = new Vector3(0f, 0.3f, 0.14f);
         question.Transform.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
@@ -77,7 +83,7 @@ public static partial class MechanismKit
         // Down, the wall leaves 1.4 m over the pool, too low for anyone; raised, 3.2 m over the floors, clear of a jump.
         const float wallBottom = 0.4f, wallTop = 4.6f;
         Solid(e, "Screen Wall", tv.Transform, new Vector3(0f, (wallBottom + wallTop) / 2f - 1.7f, -0.25f), new Vector3(ChamberHalfWidth * 2f, wallTop - wallBottom, 0.2f), c.Look.Trim);
-        Solid(e, "Lintel", local, new Vector3(0f, (wallTop - 0.1f + ChamberHeight) / 2f, -7.2f), new Vector3(ChamberHalfWidth * 2f, ChamberHeight - wallTop + 0.1f, 0.2f), c.Look.Side);
+        Solid(e, "Lintel", frame.Transform, new Vector3(0f, (wallTop - 0.1f + ChamberHeight) / 2f, -7.2f), new Vector3(ChamberHalfWidth * 2f, ChamberHeight - wallTop + 0.1f, 0.2f), c.Look.Side);
 
         root.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 1f, 0.4f), Size = new Vector3(4.6f, 2f, 2.8f) });
         return root.AddComponent(new PuzzleControl
@@ -100,15 +106,15 @@ public static partial class MechanismKit
         var e = c.Engine;
         c.Platform(name + " Start", floorTop, new Vector2(8f, 4f));
         c.Platform(name + " Landing", floorTop + new Vector3(0f, 0f, -9f), new Vector2(8f, 3f));
-        var frame = Root(c, name + " Chamber", floorTop);
+        var frame = KitPieces.Root(c, name + " Chamber", floorTop);
         Chamber(c, frame.Transform, front: 2f, back: -10.5f);
 
-        var arch = Root(c, name, floorTop);
+        var arch = KitPieces.Root(c, name, floorTop);
         const float archZ = -6.9f;
         Solid(e, "Wall", arch.Transform, new Vector3(0f, (WayBottom + ChamberHeight) / 2f, archZ), new Vector3(ChamberHalfWidth * 2f, ChamberHeight - WayBottom, 0.3f), c.Look.Trim);
-        Look(e, "Left Post", arch.Transform, new Vector3(-3.9f, 1.8f, archZ + 0.25f), new Vector3(0.4f, 3.6f, 0.2f), c.Palette.Panel);
-        Look(e, "Right Post", arch.Transform, new Vector3(3.9f, 1.8f, archZ + 0.25f), new Vector3(0.4f, 3.6f, 0.2f), c.Palette.Panel);
-        Look(e, "Board", arch.Transform, new Vector3(0f, 4.1f, archZ + 0.25f), new Vector3(8.2f, 1.2f, 0.2f), c.Palette.Panel);
+        KitPieces.Look(e, "Left Post", arch.Transform, new Vector3(-3.9f, 1.8f, archZ + 0.25f), new Vector3(0.4f, 3.6f, 0.2f), c.Palette.Panel);
+        KitPieces.Look(e, "Right Post", arch.Transform, new Vector3(3.9f, 1.8f, archZ + 0.25f), new Vector3(0.4f, 3.6f, 0.2f), c.Palette.Panel);
+        KitPieces.Look(e, "Board", arch.Transform, new Vector3(0f, 4.1f, archZ + 0.25f), new Vector3(8.2f, 1.2f, 0.2f), c.Palette.Panel);
         var q = e.CreateObject("Question", arch.Transform);
         q.Transform.LocalPosition = new Vector3(0f, 4.25f, archZ + 0.37f);
         q.Transform.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
@@ -122,12 +128,12 @@ public static partial class MechanismKit
         var doors = new Transform[3];
         for (int slot = 0; slot < 3; slot++)
         {
-            var door = Root(c, $"{name} Door {slot}", floorTop + new Vector3((slot - 1) * 2.7f, 0f, -5f));
-            Look(e, "Tile", door.Transform, new Vector3(0f, -0.25f, 0f), new Vector3(2.3f, 0.5f, 2.6f), c.Palette.Panel);
+            var door = KitPieces.Root(c, $"{name} Door {slot}", floorTop + new Vector3((slot - 1) * 2.7f, 0f, -5f));
+            KitPieces.Look(e, "Tile", door.Transform, new Vector3(0f, -0.25f, 0f), new Vector3(2.3f, 0.5f, 2.6f), c.Palette.Panel);
             var tile = door.Transform.GetChild(0).Object;
             tile.Layer = PhysicsLayers.Ground;
             tile.AddComponent(new BoxCollider { Size = Vector3.One });
-            Look(e, "Frame", door.Transform, new Vector3(0f, 2.6f, -1.2f), new Vector3(2.3f, 0.25f, 0.15f), c.Palette.Panel);
+            KitPieces.Look(e, "Frame", door.Transform, new Vector3(0f, 2.6f, -1.2f), new Vector3(2.3f, 0.25f, 0.15f), c.Palette.Panel);
             var label = e.CreateObject("Answer", door.Transform);
             label.Transform.LocalPosition = new Vector3(0f, 1.9f, -1.2f);
             texts[slot] = label.AddComponent(new WorldText { Text = "?", Size = 0.8f, Color = new Color(0.12f, 0.12f, 0.2f), OutlineColor = Color.White });
@@ -184,7 +190,7 @@ public static partial class MechanismKit
     /// <summary>A scaled box child that shows and blocks (on the ground layer).</summary>
     static SceneObject Solid(Engine engine, string name, Transform parent, Vector3 centre, Vector3 size, Material material)
     {
-        var o = Look(engine, name, parent, centre, size, material);
+        var o = KitPieces.Look(engine, name, parent, centre, size, material);
         o.Layer = PhysicsLayers.Ground;
         o.AddComponent(new BoxCollider { Size = Vector3.One });
         return o;

@@ -8,7 +8,11 @@ using Station = (float D, System.Numerics.Vector3 Point, System.Numerics.Quatern
 
 namespace SummitRun.Game.Course;
 
-public static partial class MechanismKit
+/// <summary>
+/// The mine cart and its rail: a ride bought with an advert, on a spline over the lava. Placed by the top of the
+/// walking surface, each piece returns its component.
+/// </summary>
+public static class CartKit
 {
     /// <summary>
     /// A purple mine cart (<see cref="TestRay"/>) on a rail through <paramref name="railPoints"/> (course space, the
@@ -32,21 +36,21 @@ public static partial class MechanismKit
             axle.Transform.LocalPosition = new Vector3(0f, -0.45f, a == 0 ? 0.75f : -0.75f);
             for (int side = -1; side <= 1; side += 2)
             {
-                var wheel = Look(e, "Wheel", axle.Transform, new Vector3(side * 0.62f, 0f, 0f), new Vector3(0.5f, 0.1f, 0.5f), c.Palette.StoneDark, Mesh.Cylinder);
+                var wheel = KitPieces.Look(e, "Wheel", axle.Transform, new Vector3(side * 0.62f, 0f, 0f), new Vector3(0.5f, 0.1f, 0.5f), c.Palette.StoneDark, Mesh.Cylinder);
                 wheel.Transform.LocalRotation = MathUtil.Euler(0f, 0f, 90f);
-                Look(e, "Spoke", axle.Transform, new Vector3(side * 0.68f, 0f, 0f), new Vector3(0.04f, 0.42f, 0.08f), c.Palette.Panel);
+                KitPieces.Look(e, "Spoke", axle.Transform, new Vector3(side * 0.68f, 0f, 0f), new Vector3(0.04f, 0.42f, 0.08f), c.Palette.Panel);
             }
         }
         const float w = 1.5f, l = 2.2f, h = 0.8f, t = 0.1f;
-        Solid(cart, new Vector3(0f, -0.1f, 0f), new Vector3(w, 0.2f, l), c.Palette.Ride);
-        Solid(cart, new Vector3(-w / 2f + t / 2f, h / 2f, 0f), new Vector3(t, h, l), c.Palette.Ride);
-        Solid(cart, new Vector3(w / 2f - t / 2f, h / 2f, 0f), new Vector3(t, h, l), c.Palette.Ride);
-        Solid(cart, new Vector3(0f, h / 2f, l / 2f - t / 2f), new Vector3(w, h, t), c.Palette.Ride);
-        Solid(cart, new Vector3(0f, h / 2f, -l / 2f + t / 2f), new Vector3(w, h, t), c.Palette.Ride);
+        KitPieces.Part(cart, new Vector3(0f, -0.1f, 0f), new Vector3(w, 0.2f, l), c.Palette.Ride);
+        KitPieces.Part(cart, new Vector3(-w / 2f + t / 2f, h / 2f, 0f), new Vector3(t, h, l), c.Palette.Ride);
+        KitPieces.Part(cart, new Vector3(w / 2f - t / 2f, h / 2f, 0f), new Vector3(t, h, l), c.Palette.Ride);
+        KitPieces.Part(cart, new Vector3(0f, h / 2f, l / 2f - t / 2f), new Vector3(w, h, t), c.Palette.Ride);
+        KitPieces.Part(cart, new Vector3(0f, h / 2f, -l / 2f + t / 2f), new Vector3(w, h, t), c.Palette.Ride);
         for (int side = -1; side <= 1; side += 2)
         {
-            Look(e, "Rim", cart.Transform, new Vector3(side * (w / 2f - t / 2f), h + 0.03f, 0f), new Vector3(t + 0.08f, 0.06f, l + 0.08f), c.Palette.Wood);
-            Look(e, "Rim", cart.Transform, new Vector3(0f, h + 0.03f, side * (l / 2f - t / 2f)), new Vector3(w + 0.08f, 0.06f, t + 0.08f), c.Palette.Wood);
+            KitPieces.Look(e, "Rim", cart.Transform, new Vector3(side * (w / 2f - t / 2f), h + 0.03f, 0f), new Vector3(t + 0.08f, 0.06f, l + 0.08f), c.Palette.Wood);
+            KitPieces.Look(e, "Rim", cart.Transform, new Vector3(0f, h + 0.03f, side * (l / 2f - t / 2f)), new Vector3(w + 0.08f, 0.06f, t + 0.08f), c.Palette.Wood);
         }
         cart.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 0.9f, 0f), Size = new Vector3(w - 2f * t - 0.1f, 1.6f, l - 2f * t - 0.1f) });
         cart.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });

@@ -6,7 +6,11 @@ using SummitRun.Platform.Rendering;
 
 namespace SummitRun.Game.Course;
 
-public static partial class MechanismKit
+/// <summary>
+/// Rides and doors: the elevator, the automatic door and the teleport pad. Placed by the top of the walking surface,
+/// each piece returns its component.
+/// </summary>
+public static class RideKit
 {
     const float CarSize = 2.6f, CarHeight = 2.6f, Wall = 0.15f;
 
@@ -19,21 +23,21 @@ public static partial class MechanismKit
     public static Elevator Elevator(CourseBuilder c, string name, Vector3 floorTop, float rise, List<Transform> elevatorPos, float yaw = 0f)
     {
         var e = c.Engine;
-        var car = Root(c, name, floorTop);
+        var car = KitPieces.Root(c, name, floorTop);
         car.Transform.LocalRotation = MathUtil.Euler(0f, yaw, 0f);
         float half = CarSize / 2f;
         // Floor, back and side walls, roof: solid, on the car's own body, so the car's trigger does not hear them.
-        Solid(car, new Vector3(0f, -0.15f, 0f), new Vector3(CarSize, 0.3f, CarSize), c.Palette.Ride);
+        KitPieces.Part(car, new Vector3(0f, -0.15f, 0f), new Vector3(CarSize, 0.3f, CarSize), c.Palette.Ride);
         // Waist-high sides, so riders see out (and the camera sees them); corner posts hold the roof.
         const float rail = 1.1f;
-        Solid(car, new Vector3(0f, rail / 2f, -half + Wall / 2f), new Vector3(CarSize, rail, Wall), c.Palette.Ride);
-        Solid(car, new Vector3(-half + Wall / 2f, rail / 2f, 0f), new Vector3(Wall, rail, CarSize), c.Palette.Ride);
-        Solid(car, new Vector3(half - Wall / 2f, rail / 2f, 0f), new Vector3(Wall, rail, CarSize), c.Palette.Ride);
+        KitPieces.Part(car, new Vector3(0f, rail / 2f, -half + Wall / 2f), new Vector3(CarSize, rail, Wall), c.Palette.Ride);
+        KitPieces.Part(car, new Vector3(-half + Wall / 2f, rail / 2f, 0f), new Vector3(Wall, rail, CarSize), c.Palette.Ride);
+        KitPieces.Part(car, new Vector3(half - Wall / 2f, rail / 2f, 0f), new Vector3(Wall, rail, CarSize), c.Palette.Ride);
         for (int x = -1; x <= 1; x += 2)
             for (int z = -1; z <= 1; z += 2)
-                Look(e, "Post", car.Transform, new Vector3(x * (half - Wall / 2f), CarHeight / 2f, z * (half - Wall / 2f)), new Vector3(Wall, CarHeight, Wall), c.Palette.Ride);
-        Look(e, "Roof", car.Transform, new Vector3(0f, CarHeight + 0.1f, 0f), new Vector3(CarSize, 0.2f, CarSize), c.Palette.Ride);
-        Look(e, "Lamp", car.Transform, new Vector3(0f, CarHeight - 0.02f, 0f), new Vector3(0.8f, 0.05f, 0.8f), Glow(c));
+                KitPieces.Look(e, "Post", car.Transform, new Vector3(x * (half - Wall / 2f), CarHeight / 2f, z * (half - Wall / 2f)), new Vector3(Wall, CarHeight, Wall), c.Palette.Ride);
+        KitPieces.Look(e, "Roof", car.Transform, new Vector3(0f, CarHeight + 0.1f, 0f), new Vector3(CarSize, 0.2f, CarSize), c.Palette.Ride);
+        KitPieces.Look(e, "Lamp", car.Transform, new Vector3(0f, CarHeight - 0.02f, 0f), new Vector3(0.8f, 0.05f, 0.8f), Glow(c));
         // The riding zone: the inside of the car, clear of its floor and walls.
         car.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 1.1f, 0.05f), Size = new Vector3(CarSize - 0.5f, 1.9f, CarSize - 0.4f) });
         car.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
@@ -55,7 +59,7 @@ public static partial class MechanismKit
         sign.AddComponent(new WorldText { Text = "LIFT\nwatch an advert\nto ride up", Size = 0.26f, Color = Color.White, OutlineColor = new Color(0.3f, 0.1f, 0.45f) });
         var hint = e.CreateObject("Step In", zone.Transform);
         hint.Transform.LocalPosition = new Vector3(0f, -0.95f, -0.6f);
-        Look(e, "Arrow", hint.Transform, Vector3.Zero, new Vector3(1.2f, 0.04f, 1.2f), Glow(c), Mesh.Cylinder);
+        KitPieces.Look(e, "Arrow", hint.Transform, Vector3.Zero, new Vector3(1.2f, 0.04f, 1.2f), Glow(c), Mesh.Cylinder);
         var hintText = e.CreateObject("Step In Text", hint.Transform);
         hintText.Transform.LocalPosition = new Vector3(0f, 2.3f, 0f);
         hintText.AddComponent(new WorldText { Text = "step in!", Size = 0.3f, Color = new Color(1f, 0.95f, 0.4f), OutlineColor = new Color(0.3f, 0.1f, 0.45f) });
@@ -84,7 +88,7 @@ public static partial class MechanismKit
             post.AddComponent(new MeshRenderer { Mesh = Mesh.Box, Material = c.Palette.StoneDark });
             post.AddComponent(new BoxCollider { Size = Vector3.One });
         }
-        Look(e, "Lintel", door.Transform, new Vector3(0f, height + 0.2f, 0f), new Vector3(width + 1f, 0.4f, 0.6f), c.Palette.StoneDark);
+        KitPieces.Look(e, "Lintel", door.Transform, new Vector3(0f, height + 0.2f, 0f), new Vector3(width + 1f, 0.4f, 0.6f), c.Palette.StoneDark);
         var leaves = DoorPair(c, door.Transform, Vector3.Zero, width, height, c.Palette.Panel);
         door.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 1f, 0f), Size = new Vector3(width, 2f, 4f) });
         door.AddComponent(new Animator());
@@ -99,13 +103,13 @@ public static partial class MechanismKit
     public static Teleport TeleportPad(CourseBuilder c, string name, Vector3 top, Vector3 destination)
     {
         var e = c.Engine;
-        var pad = Root(c, name, top);
-        Look(e, "Base", pad.Transform, new Vector3(0f, -0.1f, 0f), new Vector3(2f, 0.2f, 2f), c.Palette.Ride, Mesh.Cylinder);
-        Look(e, "Glow", pad.Transform, new Vector3(0f, 0.01f, 0f), new Vector3(1.5f, 0.02f, 1.5f), Glow(c), Mesh.Cylinder);
+        var pad = KitPieces.Root(c, name, top);
+        KitPieces.Look(e, "Base", pad.Transform, new Vector3(0f, -0.1f, 0f), new Vector3(2f, 0.2f, 2f), c.Palette.Ride, Mesh.Cylinder);
+        KitPieces.Look(e, "Glow", pad.Transform, new Vector3(0f, 0.01f, 0f), new Vector3(1.5f, 0.02f, 1.5f), Glow(c), Mesh.Cylinder);
         pad.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 0.6f, 0f), Size = new Vector3(1.4f, 1.2f, 1.4f) });
         var to = e.CreateObject(name + " Destination", c.Root);
         to.Transform.LocalPosition = destination;
-        Look(e, "Ring", to.Transform, new Vector3(0f, 0.01f, 0f), new Vector3(1.6f, 0.02f, 1.6f), Glow(c), Mesh.Cylinder);
+        KitPieces.Look(e, "Ring", to.Transform, new Vector3(0f, 0.01f, 0f), new Vector3(1.6f, 0.02f, 1.6f), Glow(c), Mesh.Cylinder);
         to.AddComponent(new ParticleEffect
         {
             Looping = true, EmissionRate = 30f, StartColor = new Color(0.85f, 0.6f, 1f), EndColor = new Color(0.6f, 0.3f, 1f, 0f),
@@ -117,17 +121,11 @@ public static partial class MechanismKit
         return pad.AddComponent(new Teleport { tpTo = to.Transform });
     }
 
-    static void Solid(SceneObject owner, Vector3 centre, Vector3 size, Material material)
-    {
-        Look(owner.Engine, "Part", owner.Transform, centre, size, material);
-        owner.AddComponent(new BoxCollider { Center = centre, Size = size });
-    }
-
     /// <summary>Two leaves meeting in the middle of a doorway <paramref name="width"/> wide (looks only).</summary>
     static Transform[] DoorPair(CourseBuilder c, Transform parent, Vector3 at, float width, float height, Material material)
     {
-        var left = Look(c.Engine, "Leaf L", parent, at + new Vector3(-width / 4f, height / 2f, 0f), new Vector3(width / 2f, height, 0.08f), material);
-        var right = Look(c.Engine, "Leaf R", parent, at + new Vector3(width / 4f, height / 2f, 0f), new Vector3(width / 2f, height, 0.08f), material);
+        var left = KitPieces.Look(c.Engine, "Leaf L", parent, at + new Vector3(-width / 4f, height / 2f, 0f), new Vector3(width / 2f, height, 0.08f), material);
+        var right = KitPieces.Look(c.Engine, "Leaf R", parent, at + new Vector3(width / 4f, height / 2f, 0f), new Vector3(width / 2f, height, 0.08f), material);
         return new[] { left.Transform, right.Transform };
     }
 

@@ -33,17 +33,17 @@ public static class OverlaysBuilder
     /// </summary>
     public static SceneObject BuildAlert(Engine engine, Transform root, UiArt art, UIManager manager)
     {
-        var alert = Element(engine, "AlertInter", root, Centre, new Vector2(0, 230), new Vector2(1040, 300));
+        var alert = Element(engine, "AlertInter", root, Centre, new Vector2(0, 290), new Vector2(900, 250));
         alert.Object.AddComponent(new UiLayer { SortOrder = 18 });
-        alert.Object.AddComponent(new UiImage { Color = UiTheme.PurpleDark.WithAlpha(0.92f), CornerRadius = 60 });
+        alert.Object.AddComponent(new UiImage { Color = UiTheme.PurpleDark.WithAlpha(0.92f), CornerRadius = 56 });
         alert.Object.AddComponent(new CanvasGroup { BlocksRaycasts = false });
         // The countdown reads its label and fill from the first two children.
-        Label(engine, "CDText", alert.Transform, "5s", 150, new Vector2(1f, 0.5f), new Vector2(-60, 24), new Vector2(280, 180), UiTextAlign.Right,
+        Label(engine, "CDText", alert.Transform, "5s", 130, new Vector2(1f, 0.5f), new Vector2(-50, 22), new Vector2(240, 160), UiTextAlign.Right,
             UiTheme.GoldLight, 8);
-        var track = Element(engine, "Fill", alert.Transform, Bottom, new Vector2(0, 30), new Vector2(900, 30));
-        track.Object.AddComponent(new UiImage { Color = UiTheme.Gold, CornerRadius = 15, FillMethod = UiFillMethod.Horizontal });
-        Picture(engine, "Video", alert.Transform, art.Video, new Vector2(0f, 0.5f), new Vector2(50, 24), 150);
-        Label(engine, "Caption", alert.Transform, "Advert in", 110, Centre, new Vector2(-40, 24), new Vector2(520, 160), UiTextAlign.Center,
+        var track = Element(engine, "Fill", alert.Transform, Bottom, new Vector2(0, 26), new Vector2(780, 28));
+        track.Object.AddComponent(new UiImage { Color = UiTheme.Gold, CornerRadius = 14, FillMethod = UiFillMethod.Horizontal });
+        Picture(engine, "Video", alert.Transform, art.Video, new Vector2(0f, 0.5f), new Vector2(44, 22), 130);
+        Label(engine, "Caption", alert.Transform, "Advert in", 96, Centre, new Vector2(-40, 22), new Vector2(440, 140), UiTextAlign.Center,
             UiTheme.TextLight, 8);
         alert.Object.AddComponent(new CDInter { uiManager = manager });
         return alert.Object;

@@ -10,6 +10,9 @@ public sealed partial class ThirdPersonController
     /// <summary>How quickly the camera comes round behind the heading once easing (fraction of the gap closed per second, as a rate).</summary>
     public float CameraEaseRate = 2.2f;
 
+    /// <summary>Whether the camera comes round by itself at all (off with the reduce motion setting).</summary>
+    public bool autoTurnCamera = true;
+
     float _moveWithoutLook;
 
     /// <summary>Seconds of movement without look input so far (zero after any look input).</summary>
@@ -24,7 +27,7 @@ public sealed partial class ThirdPersonController
     void EaseBehind(System.Numerics.Vector2 look)
     {
         var input = _input;
-        if (input == null || look != System.Numerics.Vector2.Zero || !input.moveFromDevice)
+        if (input == null || look != System.Numerics.Vector2.Zero || !input.moveFromDevice || !autoTurnCamera)
         {
             _moveWithoutLook = 0f;
             return;

@@ -69,11 +69,28 @@ public static class PlayScene
         BuildClimbClock(engine, course, controller, ui, game);
         ui.ConnectGame(game);
         WirePlayer(course, ui, game, controller);
+        BuildSettingsApplier(engine, course, ui, controller, camera);
         // Last, when every piece of the course stands where it will: its still scenery drawn as a few meshes.
         StaticScenery.Merge(engine, course.Root);
         if (engine.Find("Landmarks") is { } landmarks) StaticScenery.Merge(engine, landmarks.Transform);
         engine.ReleaseBuildGarbage();
         if (demo) player.Root.AddComponent(new DemoRun { Route = course.Root.Object.GetComponent<ClimbRoute>() });
+    }
+
+    /// <summary>The player's settings reach the controller, the camera, the on-screen controls, the frame rate counter and the hazards.</summary>
+    static void BuildSettingsApplier(Engine engine, CourseBuilder course, PlaySceneUi ui, ThirdPersonController controller, SceneObject camera)
+    {
+        var applier = new SummitRun.Game.UI.SettingsApplier
+        {
+            player = controller,
+            followCamera = camera.GetComponent<FollowCamera>(),
+            mainCamera = camera.GetComponent<Camera>(),
+            onScreenControls = ui.PlayScreen.OnScreenControls,
+            frameRate = ui.PlayScreen.FrameRate.Object,
+            hazardPattern = HazardStripes.Paint(),
+        };
+        foreach (var trap in course.Traps) applier.hazards.Add(trap.Object);
+        engine.CreateObject("SettingsApplier").AddComponent(applier);
     }
 
     /// <summary>The components that pay, spend or read the session's mode are handed the session object.</summary>
@@ -174,6 +191,7 @@ public static class PlayScene
             Loop = true,
             Volume = 0.35f,
             PlayOnEnable = true,
+            Group = AudioGroup.Music,
         });
         var manager = o.AddComponent(new SoundManager
         {

@@ -27,6 +27,8 @@ public class BalloonOverGateTests(ITestOutputHelper output)
         public Vector3 LightAt;
         public Vector3[] Waypoints = Array.Empty<Vector3>();
         public bool Sprint, DoubleJump;
+        /// <summary>No balloon: a running jump from where it stands at once, then the air jump on the way down.</summary>
+        public bool JumpOnly;
         public JumpBooster? Boosters;
         public bool Lit;
         PlayerInputState? input;
@@ -47,6 +49,12 @@ public class BalloonOverGateTests(ITestOutputHelper output)
             input.sprint = Sprint;
             input.jump = false;
             var p = Transform.Position;
+            if (JumpOnly && !jumped)
+            {
+                Lit = true;
+                input.jump = controller.Grounded;
+                jumped = !controller.Grounded && controller.VerticalVelocity > 0f;
+            }
             if (!Lit)
             {
                 bool there = Flat(LightAt - p).Length() < 0.5f;
@@ -230,6 +238,53 @@ public class BalloonOverGateTests(ITestOutputHelper output)
         Assert.True(openPlayer.onBalloon, "a balloon far from the gates popped early");
         open.Host.RunSeconds(1);
         Assert.False(openPlayer.onBalloon);
+    }
+
+    /// <summary>
+    /// From the side route's last pad, which stands just outside the summit gate chamber's side wall, a player with
+    /// every jump booster at once follows the wall's outside past the chamber and turns in to the pads beyond: they
+    /// lie out of reach, so the only way on stays through the gate.
+    /// </summary>
+    [Theory]
+    [InlineData("none", -452.6f)]
+    [InlineData("high jump", -452.6f)]
+    [InlineData("high jump and double jump", -452.6f)]
+    [InlineData("high jump and double jump", -449f)]
+    [InlineData("high jump and double jump", -445f)]
+    public void No_jump_from_the_pad_beside_the_summit_gate_reaches_beyond_it(string boosts, float turnZ)
+    {
+        var play = ResumeAt(23);
+        var player = play.Engine.FindWithTag("Player")!;
+        var controller = player.GetComponent<ThirdPersonController>()!;
+        var boosters = play.Engine.FindComponent<JumpBooster>()!;
+        var pad = play.Engine.Find("Crag Coin Step 3")!.Transform.Position;
+        var leap = play.Engine.Find("Leap 1")!.Transform.Position;
+        controller.PlaceAt(pad + new Vector3(0f, 0.05f, 0.5f));
+        play.Host.RunSeconds(1);
+        if (boosts.Contains("high jump")) controller.HandleJumpBoosterRV();
+        if (boosts.Contains("double jump")) controller.HandleDoubleJumpUnlock();
+        var flier = player.AddComponent(new Flier
+        {
+            LightAt = pad,
+            Waypoints = new[] { new Vector3(pad.X, pad.Y, turnZ), leap },
+            Sprint = true,
+            DoubleJump = true,
+            JumpOnly = true,
+            Boosters = boosters,
+        });
+        float beyond = -452.6f;
+        bool landed = false;
+        float highest = pad.Y;
+        for (int i = 0; i < 8 * 60 && !controller.IsDead; i++)
+        {
+            play.Host.Step();
+            var p = player.Transform.Position;
+            highest = MathF.Max(highest, p.Y);
+            landed |= controller.Grounded && !controller.IsDead && p.Z < beyond;
+        }
+        output.WriteLine($"{boosts}, turning in at {turnZ}: ended at {player.Transform.Position}, {highest - pad.Y:0.0} m over the pad at most, dead {controller.IsDead}");
+        Assert.True(highest > pad.Y + 1f, "it never jumped");
+        Assert.False(landed, $"landed beyond the gate at {player.Transform.Position}");
     }
 
     /// <summary>Runs until <paramref name="done"/> or <paramref name="seconds"/>; true when it came.</summary>

@@ -34,6 +34,8 @@ public static class SummitStage
         c.SideRoute("Crag Coin Step", new Vector3(-11.4f, 53f, -436.1f), new Vector3(-9.2f, 53.6f, -438.7f), new Vector3(-9.9f, 54f, -441.3f));
 
         c.DoorGate("Summit Sum Gate", new Vector3(-16f, 52.6f, -442.1f), trueSlot: 0);
+        // Its chamber is short and the leaps on start right behind it: the airspace starts over the rock stair.
+        c.GateAirspace("Summit Gate Airspace", new Vector3(-16f, 52.6f, -440.1f), backZ: -452.6f, lead: 22f);
         c.CheckPoint(new Vector3(-16f, 52.6f, -451.1f), 24);
 
         // Sprint jumps over the lava.

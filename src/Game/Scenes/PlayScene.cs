@@ -103,14 +103,19 @@ public static class PlayScene
     }
 
     /// <summary>
-    /// The player learns of the session object and the UI shell, the boosters switch its boost states, and every trap
-    /// of the course sends it back.
+    /// The player learns of the session object and the UI shell, the boosters switch its boost states, the gates'
+    /// airspaces pop its balloon, and every trap of the course sends it back.
     /// </summary>
     internal static void WirePlayer(CourseBuilder course, PlaySceneUi ui, GameManager game, ThirdPersonController player)
     {
         player.gameManager = game;
         player.uiManager = ui.Manager;
         WireBoosters(ui.Boosters.Inventory, player);
+        foreach (var airspace in course.Airspaces)
+        {
+            airspace.player = player;
+            airspace.boosters = ui.Boosters.Inventory;
+        }
         foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(player.Death.TrapTouched);
     }
 

@@ -41,7 +41,7 @@ public static class WheelBuilder
     public static Parts Build(Engine engine, Transform playScreen, Transform popups, JumpBooster boosters, UIManager manager, UiArt art, EconomyArt pictures,
         WardrobePictures wardrobe, PlaySceneUiRefs refs)
     {
-        var (root, panel, body) = Popup(engine, "WheelUI", popups, "LUCKY WHEEL", new Vector2(1300, 900), UiTheme.PurpleDark);
+        var (root, panel, body) = Popup(engine, "WheelUI", popups, "LUCKY WHEEL", new Vector2(1300, 860), UiTheme.PurpleDark);
         var wheel = new FortuneWheelManager { booster = boosters, turnPrice = refs.TurnPrice };
 
         var disc = Element(engine, "Circle", body.Transform, Centre, new Vector2(-250, -30), new Vector2(660, 660));

@@ -40,7 +40,9 @@ public static class QuizGateKit
         var local = root.Transform;
         c.Platform(name + " Start", floorTop, new Vector2(5f, 4f));
         c.Platform(name + " Landing", floorTop + new Vector3(0f, 0f, -10f), new Vector2(5f, 5f));
-        Chamber(c, local, front: 2f, back: -12.5f, slotFront: -3.6f, slotBack: -6.4f);
+        // The chamber and the fixed lintel stand apart from the gate's moving parts, so they join the still scenery.
+        var frame = KitPieces.Root(c, name + " Chamber", floorTop);
+        Chamber(c, frame.Transform, front: 2f, back: -12.5f, slotFront: -3.6f, slotBack: -6.4f);
 
         // The barrier rises out of the pool at the floor's far edge while the question runs.
         var gate = e.CreateObject("Gate", local);
@@ -81,7 +83,7 @@ public static class QuizGateKit
         // Down, the wall leaves 1.4 m over the pool, too low for anyone; raised, 3.2 m over the floors, clear of a jump.
         const float wallBottom = 0.4f, wallTop = 4.6f;
         Solid(e, "Screen Wall", tv.Transform, new Vector3(0f, (wallBottom + wallTop) / 2f - 1.7f, -0.25f), new Vector3(ChamberHalfWidth * 2f, wallTop - wallBottom, 0.2f), c.Look.Trim);
-        Solid(e, "Lintel", local, new Vector3(0f, (wallTop - 0.1f + ChamberHeight) / 2f, -7.2f), new Vector3(ChamberHalfWidth * 2f, ChamberHeight - wallTop + 0.1f, 0.2f), c.Look.Side);
+        Solid(e, "Lintel", frame.Transform, new Vector3(0f, (wallTop - 0.1f + ChamberHeight) / 2f, -7.2f), new Vector3(ChamberHalfWidth * 2f, ChamberHeight - wallTop + 0.1f, 0.2f), c.Look.Side);
 
         root.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 1f, 0.4f), Size = new Vector3(4.6f, 2f, 2.8f) });
         return root.AddComponent(new PuzzleControl
@@ -151,7 +153,8 @@ public static class QuizGateKit
 
     /// <summary>
     /// The closed chamber of a quiz gate, from local Z <paramref name="front"/> back to <paramref name="back"/>, open
-    /// at both ends: a lava pool under the floors, side walls and a roof, so the only way through is the gate's. With
+    /// at both ends: a lava pool under the floors, side walls and a roof topped with lava, so the only way through is
+    /// the gate's. With
     /// a slot (between <paramref name="slotFront"/> and <paramref name="slotBack"/>), the side walls leave room at
     /// floor level for sliding answer panels, too low for anyone to pass.
     /// </summary>
@@ -183,6 +186,14 @@ public static class QuizGateKit
             Solid(e, "Side Wall Back", parent, new Vector3(x, (WayBottom + slotTop) / 2f, (slotBack + back) / 2f), new Vector3(thick, slotTop - WayBottom, slotBack - back), c.Look.Side);
         }
         Solid(e, "Roof", parent, new Vector3(0f, (ChamberHeight + roofTop) / 2f, middle), new Vector3((ChamberHalfWidth + thick) * 2f, thick, length), c.Look.Trim);
+        // Lava over the roof: whoever drops onto it from a popped balloon cannot walk along it past the gate.
+        const float sheet = 0.1f;
+        var lid = e.CreateObject("Roof Lava", parent);
+        lid.Tag = "YouDead";
+        lid.Transform.LocalPosition = new Vector3(0f, roofTop + sheet / 2f, middle);
+        lid.Transform.LocalScale = new Vector3((ChamberHalfWidth + thick) * 2f, sheet, length);
+        lid.AddComponent(new MeshRenderer { Mesh = Mesh.Box, Material = c.Palette.Lava });
+        lid.AddComponent(new BoxCollider { Size = Vector3.One });
     }
 
     /// <summary>A scaled box child that shows and blocks (on the ground layer).</summary>

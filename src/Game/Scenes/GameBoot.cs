@@ -84,10 +84,13 @@ public static class GameBoot
             Width = cl.Size?.Width ?? Platform.Hosting.WindowHost.DefaultWidth,
             Height = cl.Size?.Height ?? Platform.Hosting.WindowHost.DefaultHeight,
             StartFullscreen = cl.Fullscreen == true,
+            StartWindowed = cl.Fullscreen == false,
+            StartSize = cl.Size != null,
             Multisample = cl.Quality == Platform.Rendering.RenderQuality.High,
             ScreenshotPath = cl.Screenshot, ScreenshotAfter = cl.After,
         };
         SqlitePreferences? preferences = null;
+        SplitStore? climbs = null;
         using var signals = QuitSignals.Listen();
         try
         {
@@ -96,6 +99,7 @@ public static class GameBoot
                 preferences = OpenPreferences(cl, dataDir);
                 var engine = new Engine(Options(cl, preferences, dataDir));
                 engine.Render.ApplyQuality(cl.Quality);
+                climbs = ClimbRecords.OpenIn(engine, dataDir);
                 signals.Attach(engine);
                 Register(engine, cl.Demo);
                 GameServices.InstallLocal(engine, dataDir, new UiAdPresenter(engine), Settings(cl, dataDir));
@@ -108,6 +112,7 @@ public static class GameBoot
         {
             // The window has closed and the engine is done with the store: its write-ahead log is folded in here.
             preferences?.Dispose();
+            climbs?.Dispose();
         }
     }
 }

@@ -22,7 +22,7 @@ public sealed class PlaySceneUi
     public UIManager Manager { get; }
     public MainMenuBuilder.Parts MainMenu { get; private set; } = null!;
     public PlayScreenBuilder.Parts PlayScreen { get; private set; } = null!;
-    public PopupsBuilder.Settings Settings { get; private set; } = null!;
+    public SettingsBuilder.Parts Settings { get; private set; } = null!;
     public PopupsBuilder.StartGame StartGame { get; private set; } = null!;
     public PopupsBuilder.Revive Revive { get; private set; } = null!;
     public PopupsBuilder.Framed SkinPopup { get; private set; } = null!;
@@ -46,7 +46,7 @@ public sealed class PlaySceneUi
 
     /// <summary>
     /// Hands the session's game manager, made after the screens, to the screens that show or spend its money,
-    /// checkpoints and season.
+    /// checkpoints and season, and has the ones that offer adverts by the money hear when it changes.
     /// </summary>
     public void ConnectGame(GameManager session)
     {
@@ -56,6 +56,10 @@ public sealed class PlaySceneUi
         foreach (var item in Shop.Items) item.gameManager = session;
         PlayScreen.Hud.Progress.gameManager = session;
         foreach (var picture in seasonal) picture.gameManager = session;
+        // Offers shown by what the player can afford follow the money as it changes: the booster buttons' advert
+        // badges and the wheel's advert spin.
+        session.OnMoneyChanged.AddListener(Boosters.Inventory.UpdateUI);
+        session.OnMoneyChanged.AddListener(Wheel.Wheel.RefreshStatus);
     }
 
     /// <summary>Builds every screen under a "UI" object carrying the UI manager; the main menu shows first.</summary>
@@ -78,7 +82,7 @@ public sealed class PlaySceneUi
             var notice = OverlaysBuilder.BuildNotice(engine, root);
             var popups = Stretch(engine, "Popups", root);
             popups.Object.AddComponent(new UiLayer { SortOrder = 20 });
-            var settings = ui.Settings = PopupsBuilder.BuildSettings(engine, popups.Transform, art, manager);
+            var settings = ui.Settings = SettingsBuilder.Build(engine, popups.Transform, art, manager);
             var startGame = (ui.StartGame = PopupsBuilder.BuildStartGame(engine, popups.Transform, art, manager)).Root;
             var revive = (ui.Revive = PopupsBuilder.BuildRevive(engine, popups.Transform, art, refs)).Root;
             var skin = (ui.SkinPopup = PopupsBuilder.BuildSkin(engine, popups.Transform, art, manager)).Root;

@@ -22,13 +22,6 @@ public sealed partial class UiSystem : IEngineSystem
     /// <summary>What to draw this frame, in screen pixels.</summary>
     public UiDrawList DrawList { get; } = new();
 
-    /// <summary>
-    /// Whether the end of every frame lays the elements out again and rebuilds <see cref="DrawList"/> (true by
-    /// default). A host that never draws (a batch of headless runs) turns it off: the layout the pointer and the
-    /// game read is still made at the start of every frame, only the pass for drawing is saved.
-    /// </summary>
-    public bool CollectsDrawList { get; set; } = true;
-
     /// <summary>The resolution the UI is designed for (1920 × 1080).</summary>
     public Vector2 ReferenceResolution { get; set; } = new(1920f, 1080f);
 
@@ -44,18 +37,31 @@ public sealed partial class UiSystem : IEngineSystem
         screenSize = new Vector2(Math.Max(1, width), Math.Max(1, height));
     }
 
+    /// <summary>
+    /// The player's size for the interface, 0.5..2 (1 by default), multiplied into <see cref="Scale"/>: bigger makes
+    /// every element bigger and the canvas smaller, so edge-anchored elements keep to their edges.
+    /// </summary>
+    public float UserScale
+    {
+        get => userScale;
+        set => userScale = Math.Clamp(value, 0.5f, 2f);
+    }
+
+    float userScale = 1f;
+
     /// <summary>Screen pixels per canvas unit.</summary>
     public float Scale
     {
         get
         {
             float sx = screenSize.X / ReferenceResolution.X, sy = screenSize.Y / ReferenceResolution.Y;
-            return ScaleMode switch
+            float fit = ScaleMode switch
             {
                 UiScaleMode.MatchWidth => sx,
                 UiScaleMode.MatchHeight => sy,
                 _ => MathF.Min(sx, sy),
             };
+            return fit * userScale;
         }
     }
 
@@ -103,7 +109,8 @@ public sealed partial class UiSystem : IEngineSystem
 
     void IEngineSystem.EndFrame(Engine engine)
     {
-        if (CollectsDrawList) Layout(draw: true);
+        // Never drawn: the pass for drawing is saved; the layout the pointer reads is made at the start of every frame.
+        if (engine.Drawn) Layout(draw: true);
     }
 
     void IEngineSystem.SceneUnloaded(Engine engine)

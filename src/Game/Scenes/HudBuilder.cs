@@ -73,7 +73,7 @@ public static class HudBuilder
             float x = -width * 0.5f + chip * 0.5f + i * (chip + gap);
             var row = Box(engine, "Hint " + lines[i].What, column.Transform, Centre, new Vector2(x, 0), new Vector2(chip, 132), UiTheme.Ink.WithAlpha(0.6f), 26);
             var cap = Box(engine, "Key", row.Transform, Top, new Vector2(0, -10), new Vector2(chip - 20, 56), UiTheme.PanelFill, 14);
-            Label(engine, "KeyText", cap.Transform, lines[i].Key, UiTheme.SmallSize, Centre, Vector2.Zero, new Vector2(chip - 20, 56),
+            hints.keyLabels[i] = Label(engine, "KeyText", cap.Transform, lines[i].Key, UiTheme.SmallSize, Centre, Vector2.Zero, new Vector2(chip - 20, 56),
                 UiTextAlign.Center, UiTheme.Ink, 0);
             Label(engine, "What", row.Transform, lines[i].What, UiTheme.SmallSize + 2, Bottom, new Vector2(0, 8), new Vector2(chip - 8, 56));
             hints.rows[i] = row.Object.AddComponent(new CanvasGroup { BlocksRaycasts = false });

@@ -120,10 +120,12 @@ public sealed class OccluderFade : Component
             e.Original = r.Materials;
             r.Materials = e.Faded;
         }
-        for (int k = 0; k < e.Faded.Count; k++)
+        var faded = e.Faded;
+        var original = e.Original ?? faded;
+        for (int k = 0; k < faded.Count; k++)
         {
-            var m = e.Faded[k];
-            var c = e.Original[Math.Min(k, e.Original.Count - 1)].Color;
+            var m = faded[k];
+            var c = original[Math.Min(k, original.Count - 1)].Color;
             m.Color = new Color(c.R, c.G, c.B, c.A * e.Alpha);
         }
     }

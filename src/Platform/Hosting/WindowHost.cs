@@ -52,6 +52,12 @@ public sealed partial class WindowHost
     /// <summary>Open the audio device (false: the engine keeps its silent output).</summary>
     public bool EnableAudio { get; init; } = true;
 
+    /// <summary>
+    /// False when the engine's <see cref="Engine.FrameDriver"/> sets the pause state itself (a replay keeps the
+    /// recorded one); the window's focus then pauses nothing.
+    /// </summary>
+    public bool FocusPauses { get; init; } = true;
+
     /// <summary>Called once the window and renderer exist, before the first frame (hook backends here).</summary>
     public Action<Engine, RaylibRenderer>? Started { get; init; }
 
@@ -172,7 +178,7 @@ public sealed partial class WindowHost
             int wanted = LimitFrameRate ? Math.Max(0, engine.TargetFrameRate) : 0;
             if (wanted != fps) { Raylib.SetTargetFPS(wanted); fps = wanted; }
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
-            engine.SetApplicationPaused(Raylib.IsWindowMinimized() || (!Raylib.IsWindowFocused() && ScreenshotPath == null));
+            if (FocusPauses) engine.SetApplicationPaused(Raylib.IsWindowMinimized() || (!Raylib.IsWindowFocused() && ScreenshotPath == null));
 
             float delta = first ? 0f : MathF.Min(Raylib.GetFrameTime(), 0.25f);
             first = false;

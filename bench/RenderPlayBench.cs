@@ -193,7 +193,9 @@ public static class RenderPlayBench
                             var cam = renderer!.CapturedCamera;
                             var ui = new UiDrawCommand[e.Ui.DrawList.Count];
                             for (int i = 0; i < ui.Length; i++) ui[i] = e.Ui.DrawList[i];
-                            views.Add(new BareDrawListLoop.View(new List<DrawnSurface>(capture), ui, cam.Position, cam.Forward, cam.Up, cam.FieldOfView));
+                            var shadow = renderer.CapturedShadow;
+                            views.Add(new BareDrawListLoop.View(new List<DrawnSurface>(capture), ui, cam.Position, cam.Forward, cam.Up, cam.FieldOfView,
+                                shadow.ViewProjection, shadow.Drawn ? shadow.Strength : 0f));
                             capture.Clear();
                         }
                         sample = 0;

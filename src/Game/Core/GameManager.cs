@@ -1,6 +1,7 @@
 using System.Collections;
 using SummitRun.Game.Economy;
 using SummitRun.Platform.Core;
+using SummitRun.Platform.Events;
 using SummitRun.Platform.Rendering;
 using SummitRun.Platform.Sky;
 using SummitRun.Platform.UI;
@@ -27,6 +28,11 @@ public sealed class GameManager : Component
     public CurrentEvent Event = CurrentEvent.Normal;
     public float money;
     public UiText? moneyTxt;
+    /// <summary>
+    /// Raised whenever the money changes (and once when the saved money is loaded): what shows an offer by what the
+    /// player can afford listens, so an advert is never offered for something the money already pays for.
+    /// </summary>
+    public SceneEvent OnMoneyChanged = new();
     public Transform[] elevatorPos = Array.Empty<Transform>();
     public SceneObject? Player;
     public Transform[] checkPoints = Array.Empty<Transform>();
@@ -68,6 +74,7 @@ public sealed class GameManager : Component
     {
         money = SavedMoney(Engine.Prefs.GetFloat(SaveKeys.Money, SaveKeys.MoneyDefault));
         if (moneyTxt != null) moneyTxt.Text = CurrencyManager.Convert(money);
+        OnMoneyChanged.Invoke();
     }
 
     /// <summary>The widest text the money bar has room for: the widest short form, "99,9aa".</summary>
@@ -99,6 +106,7 @@ public sealed class GameManager : Component
         money += num;
         Engine.Prefs.SetFloat(SaveKeys.Money, money);
         if (moneyTxt != null) moneyTxt.Text = CurrencyManager.Convert(money);
+        OnMoneyChanged.Invoke();
     }
 
     /// <summary>A checkpoint's trigger was entered by the player: record it when it is further than any reached so far.</summary>

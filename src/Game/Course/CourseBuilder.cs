@@ -4,6 +4,8 @@ using SummitRun.Platform.Core;
 using SummitRun.Platform.Physics;
 using SummitRun.Platform.Rendering;
 using SummitRun.Game.Art;
+using SummitRun.Game.Economy;
+using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Course;
 
@@ -11,10 +13,12 @@ namespace SummitRun.Game.Course;
 /// Shared pieces of the course: pads and floors, checkpoints, hazards, rides, lava and props, each a scene object
 /// with its renderer and collider. Positions are the centre of a platform's top surface, so a level reads as
 /// "stand here". Pads placed through the route helpers also write down the way onto them (<see cref="Route"/>),
-/// and every piece takes the look of the stage being built (<see cref="Look"/>). Split by concern: pads, hazards,
-/// rides and props.
+/// and every piece takes the look of the stage being built (<see cref="Look"/>). The pieces come in families, each
+/// its own type adding to the builder: <see cref="CoursePads"/>, <see cref="CourseHazards"/>, <see cref="CourseRides"/>,
+/// <see cref="CourseGates"/>, <see cref="CourseProps"/> and <see cref="CourseEconomy"/>; the builder holds what they
+/// make (checkpoints, traps, gates, coins, offers, pumpkins, elevator stops) for the scene to wire.
 /// </summary>
-public sealed partial class CourseBuilder
+public sealed class CourseBuilder
 {
     // One pad mesh for every course and engine; made once, from any thread.
     static readonly Lazy<Mesh> checkpointPadMesh = new(() =>
@@ -47,6 +51,31 @@ public sealed partial class CourseBuilder
 
     /// <summary>Everything in the course that kills on touch (traps wired to the player's trap handling).</summary>
     public List<TrapTouch> Traps { get; } = new();
+
+    /// <summary>Names of the pumpkins placed so far (each must be unique), and their materials once made.</summary>
+    internal readonly HashSet<string> pumpkinNames = new(StringComparer.Ordinal);
+    internal Material? pumpkinSkin, pumpkinGlow, offerGift;
+
+    /// <summary>The skin-offer zones in course order, with the skin each offers.</summary>
+    public List<(ShowPopUp Zone, int SkinId)> SkinOffers { get; } = new();
+
+    /// <summary>The pumpkins of the Halloween hunt in course order.</summary>
+    public List<CollectPumpkins> Pumpkins { get; } = new();
+
+    /// <summary>The picture gates in course order.</summary>
+    public List<PuzzleControl> PictureGates { get; } = new();
+
+    /// <summary>The door gates' labels in course order, for the one sum dealer of the course.</summary>
+    public List<PuzzleTxt> DoorLabels { get; } = new();
+
+    /// <summary>The coins of the side routes, in course order.</summary>
+    public List<SummitRun.Game.Economy.Coin> Coins { get; } = new();
+
+    /// <summary>The elevator's car and stops in course order (for the game manager's stop list).</summary>
+    public List<Transform> ElevatorStops { get; } = new();
+
+    /// <summary>Size of the ground a checkpoint stands on.</summary>
+    public static readonly Vector2 CheckPointGroundSize = new(5f, 5f);
 
     /// <summary>A solid box with its top centre at <paramref name="top"/>.</summary>
     public SceneObject Block(string name, Vector3 top, Vector3 size, Material material, Transform? parent = null)

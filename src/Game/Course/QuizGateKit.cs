@@ -40,7 +40,9 @@ public static class QuizGateKit
         var local = root.Transform;
         c.Platform(name + " Start", floorTop, new Vector2(5f, 4f));
         c.Platform(name + " Landing", floorTop + new Vector3(0f, 0f, -10f), new Vector2(5f, 5f));
-        Chamber(c, local, front: 2f, back: -12.5f, slotFront: -3.6f, slotBack: -6.4f);
+        // The chamber and the fixed lintel stand apart from the gate's moving parts, so they join the still scenery.
+        var frame = KitPieces.Root(c, name + " Chamber", floorTop);
+        Chamber(c, frame.Transform, front: 2f, back: -12.5f, slotFront: -3.6f, slotBack: -6.4f);
 
         // The barrier rises out of the pool at the floor's far edge while the question runs.
         var gate = e.CreateObject("Gate", local);
@@ -81,7 +83,7 @@ public static class QuizGateKit
         // Down, the wall leaves 1.4 m over the pool, too low for anyone; raised, 3.2 m over the floors, clear of a jump.
         const float wallBottom = 0.4f, wallTop = 4.6f;
         Solid(e, "Screen Wall", tv.Transform, new Vector3(0f, (wallBottom + wallTop) / 2f - 1.7f, -0.25f), new Vector3(ChamberHalfWidth * 2f, wallTop - wallBottom, 0.2f), c.Look.Trim);
-        Solid(e, "Lintel", local, new Vector3(0f, (wallTop - 0.1f + ChamberHeight) / 2f, -7.2f), new Vector3(ChamberHalfWidth * 2f, ChamberHeight - wallTop + 0.1f, 0.2f), c.Look.Side);
+        Solid(e, "Lintel", frame.Transform, new Vector3(0f, (wallTop - 0.1f + ChamberHeight) / 2f, -7.2f), new Vector3(ChamberHalfWidth * 2f, ChamberHeight - wallTop + 0.1f, 0.2f), c.Look.Side);
 
         root.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 1f, 0.4f), Size = new Vector3(4.6f, 2f, 2.8f) });
         return root.AddComponent(new PuzzleControl

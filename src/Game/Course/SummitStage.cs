@@ -63,7 +63,7 @@ public static class SummitStage
 
         // A lift up to a ledge beside its shaft: on while it waits below, off while it waits at the top.
         var lift = c.Lift("Summit Lift", new Vector3(ridge, 81f, -563.2f), new Vector2(4f, 4f), rise: 12f, seconds: 6f, pause: 2f);
-        c.CheckPointPad(new Vector3(ridge - 4.6f, 93f, -563.2f), 30, until: CourseBuilder.AtTop(lift));
+        c.CheckPointPad(new Vector3(ridge - 4.6f, 93f, -563.2f), 30, until: CourseRides.AtTop(lift));
         c.Pine(new Vector3(ridge - 6.65f, 93f, -564.7f), 0.7f);
 
         // A zig-zag of steps high over the ridge, back to the summit.

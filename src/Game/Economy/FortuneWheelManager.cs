@@ -20,6 +20,8 @@ public sealed class FortuneWheelManager : Component
     public FortuneWheelSector[] Sectors = Array.Empty<FortuneWheelSector>();
     public float turnPrice = 200f;
     public JumpBooster? booster;
+    /// <summary>Says what the last spin won ("+50", "High jump +1") once the wheel has stopped; empty while it turns.</summary>
+    public UiText? ResultText;
 
     bool _isStarted;
     float _startAngle;
@@ -28,6 +30,8 @@ public sealed class FortuneWheelManager : Component
     FortuneWheelSector? _finalSector;
 
     const float SpinSeconds = 4f;
+    /// <summary>Degrees a spin stops short of its sector's angle: five whole turns, then this much back.</summary>
+    public const float SettleBack = 20f;
     const string Placement = "spin";
     static readonly Action NoOp = () => { };
     readonly Action adSpin;
@@ -43,8 +47,18 @@ public sealed class FortuneWheelManager : Component
     /// <summary>The angle the current or last spin ends at, in degrees.</summary>
     public float FinalAngle => _finalAngle;
 
-    /// <summary>When the screen shows: the spin buttons by what the player can afford, and the sector values.</summary>
-    protected override void OnEnabled() => RefreshStatus();
+    /// <summary>The first spin starts from where the wheel stands as built.</summary>
+    protected override void OnCreated()
+    {
+        if (Circle != null) _startAngle = Circle.Transform.LocalEulerAngles.Z;
+    }
+
+    /// <summary>When the screen shows: the spin buttons by what the player can afford, the sector values, no result yet.</summary>
+    protected override void OnEnabled()
+    {
+        ShowResult("");
+        RefreshStatus();
+    }
 
     /// <summary>The money spin.</summary>
     public void TurnWheelForFree() => TurnWheel(false);
@@ -71,8 +85,9 @@ public sealed class FortuneWheelManager : Component
         }
         _finalSector = Sectors[winner];
         _isStarted = true;
-        _finalAngle = SectorAngle(winner, step) + 1800f - 20f;
+        _finalAngle = SectorAngle(winner, step) + 1800f - SettleBack;
         SetInteractable(false);
+        ShowResult("");
         if (!isFree)
         {
             GameManager.instance?.UpdateMoney(-turnPrice);
@@ -100,6 +115,7 @@ public sealed class FortuneWheelManager : Component
         _currentLerpRotationTime = SpinSeconds;
         SetInteractable(true);
         _startAngle = _finalAngle % 360f;
+        if (_finalSector != null) ShowResult(WonText(_finalSector));
         _finalSector?.RewardCallback.Invoke();
     }
 
@@ -116,7 +132,16 @@ public sealed class FortuneWheelManager : Component
     /// <summary>A sector's reward: one free booster of kind <paramref name="id"/>.</summary>
     public void RewardBooster(int id) => booster?.HandleOnBuyItem(id, 0f, 1);
 
-    void RefreshStatus()
+    /// <summary>What a sector reads when won: its own text, or "+" and the money it pays.</summary>
+    public static string WonText(FortuneWheelSector sector) =>
+        sector.RewardText.Length > 0 ? sector.RewardText : "+" + CurrencyManager.Convert(sector.RewardValue);
+
+    /// <summary>
+    /// The spin buttons by what the player can afford now, and the sector values. The screen refreshes when it
+    /// shows and after a money spin; the scene also calls it whenever money changes, so a reward that makes the
+    /// money spin affordable takes the advert spin away at once.
+    /// </summary>
+    public void RefreshStatus()
     {
         float money = GameManager.instance?.money ?? 0f;
         PaidTurnButton?.Object.SetActive(money < turnPrice);
@@ -126,6 +151,13 @@ public sealed class FortuneWheelManager : Component
             var label = Sectors[i].ValueTextObject?.GetComponent<UiText>();
             if (label != null) label.Text = "+" + CurrencyManager.Convert(Sectors[i].RewardValue);
         }
+    }
+
+    void ShowResult(string text)
+    {
+        if (ResultText == null) return;
+        ResultText.Text = text;
+        ResultText.Object.SetActive(text.Length > 0);
     }
 
     void SetInteractable(bool on)

@@ -15,6 +15,8 @@ public sealed class FortuneWheelSector
     public float RewardValue = 100f;
     /// <summary>Relative weight of the sector in the draw.</summary>
     public float Probability = 100f;
+    /// <summary>What the player reads when the wheel stops here ("High jump +1"); empty for money, which reads "+" and the amount.</summary>
+    public string RewardText = "";
     /// <summary>Raised when the wheel stops on this sector.</summary>
     public SceneEvent RewardCallback = new();
 }

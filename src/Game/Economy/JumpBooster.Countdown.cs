@@ -29,9 +29,14 @@ public sealed partial class JumpBooster
         ShowDisplays(button, running: true);
     }
 
-    /// <summary>Every frame: each running countdown ticks down and shows whole seconds; the frame after it reaches zero it times out.</summary>
+    /// <summary>
+    /// Every frame: each running countdown ticks down and shows whole seconds; the frame after it reaches zero it
+    /// times out. While a panel or an advert holds play the countdowns stand still: the player cannot use the boost
+    /// then, so it is not spent.
+    /// </summary>
     protected override void OnFrame()
     {
+        if (uiManager != null && uiManager.HasModalOpen) return;
         float dt = Time.Delta;
         if (startCDHighJump) Tick(ref tempHighJump, ref startCDHighJump, cdHighJumpText, OnTimeOutHighJump, highJump, dt);
         if (startCDDoubleJump) Tick(ref tempDoubleJump, ref startCDDoubleJump, cdDoubleJumpText, OnTimeOutDoubleJump, doubleJump, dt);

@@ -8,8 +8,9 @@ namespace SummitRun.Game.Playtest;
 /// one entry per climb in climb order: <c>seed</c>, <c>checkpoints</c> (<c>[index, seconds]</c> when first
 /// reached), <c>deaths</c> (<c>[leg, seconds, x, y, z]</c>, the leg being the checkpoint last reached),
 /// <c>gate_wrong_crossings</c>, <c>adverts_watched</c>, <c>summit_seconds</c> (null when not reached), and
-/// besides those <c>revives_watched</c>, <c>answers_chosen</c>, <c>answers_right</c>, <c>played_seconds</c> and
-/// <c>error</c> (only for a climb that broke off). Seconds are of play, from the climb's first frame.
+/// besides those <c>revives_watched</c>, <c>answers_chosen</c>, <c>answers_right</c>, <c>played_seconds</c>, <c>gave_up_waiting</c> and
+/// <c>cut_short</c> (only for a climb under way when the run was stopped) and <c>error</c> (only for a climb that
+/// broke off). Seconds are of play, from the climb's first frame.
 /// </summary>
 public static class PlaytestSummary
 {
@@ -65,6 +66,8 @@ public static class PlaytestSummary
         w.WriteNumber("answers_chosen", p.AnswersChosen);
         w.WriteNumber("answers_right", p.AnswersRight);
         w.WriteNumber("played_seconds", Round(p.PlayedSeconds));
+        w.WriteNumber("gave_up_waiting", p.GaveUpWaiting);
+        if (p.CutShort) w.WriteBoolean("cut_short", true);
         if (p.Error != null) w.WriteString("error", p.Error);
         w.WriteEndObject();
     }

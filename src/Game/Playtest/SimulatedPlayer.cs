@@ -224,7 +224,12 @@ public sealed partial class SimulatedPlayer : Component
                     return true;
                 }
             }
-            if (!come) return false;
+            if (!come)
+            {
+                waitedFor += Time.UnscaledDelta;
+                if (waitedFor > PatienceSeconds) GiveUpWaiting();
+                return false;
+            }
             cameAt = Now;
             reactionDue = Now + ReactionDelay();
         }
@@ -243,7 +248,28 @@ public sealed partial class SimulatedPlayer : Component
     void ResetWait()
     {
         cameAt = -1f;
+        waitedFor = 0f;
         watching = reactionLogged = false;
+    }
+
+    /// <summary>
+    /// Seconds of waiting for something that does not come before a player decides it has gone wrong (stood in the
+    /// wrong place for a gate to start, say) and goes back to its checkpoint to take the stretch again.
+    /// </summary>
+    public const float PatienceSeconds = 25f;
+
+    float waitedFor;
+
+    /// <summary>Times this player gave up waiting and took the stretch again from its checkpoint.</summary>
+    public int GaveUp { get; private set; }
+
+    void GiveUpWaiting()
+    {
+        GaveUp++;
+        ForgetGateChoice();
+        int furthest = Engine.Prefs.GetInt(Core.SaveKeys.CheckPoint, Core.SaveKeys.CheckPointDefault);
+        StartFrom(furthest);
+        holdUntil = Now + ReactionDelay();
     }
 
     void Stand()

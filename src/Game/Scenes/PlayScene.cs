@@ -160,7 +160,9 @@ public static class PlayScene
         cam.Tag = Camera.MainCameraTag;
         cam.Transform.Position = target.Position + new Vector3(0f, 1.5f, 5f);
         cam.AddComponent(new Camera { FieldOfView = 60f, NearClip = 0.1f, FarClip = 900f });
-        cam.AddComponent(new FollowCamera { Target = target, Distance = 5.5f });
+        // Higher and further back than a close chase view, so gaps read at their true length and the next landing
+        // shows below the horizon.
+        cam.AddComponent(new FollowCamera { Target = target, Distance = 7f, PivotOffset = new Vector3(0f, 0.4f, 0f) });
         cam.AddComponent(new AudioListener());
         return cam;
     }

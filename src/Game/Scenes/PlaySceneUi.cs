@@ -46,7 +46,7 @@ public sealed class PlaySceneUi
 
     /// <summary>
     /// Hands the session's game manager, made after the screens, to the screens that show or spend its money,
-    /// checkpoints and season.
+    /// checkpoints and season, and has the ones that offer adverts by the money hear when it changes.
     /// </summary>
     public void ConnectGame(GameManager session)
     {
@@ -56,6 +56,10 @@ public sealed class PlaySceneUi
         foreach (var item in Shop.Items) item.gameManager = session;
         PlayScreen.Hud.Progress.gameManager = session;
         foreach (var picture in seasonal) picture.gameManager = session;
+        // Offers shown by what the player can afford follow the money as it changes: the booster buttons' advert
+        // badges and the wheel's advert spin.
+        session.OnMoneyChanged.AddListener(Boosters.Inventory.UpdateUI);
+        session.OnMoneyChanged.AddListener(Wheel.Wheel.RefreshStatus);
     }
 
     /// <summary>Builds every screen under a "UI" object carrying the UI manager; the main menu shows first.</summary>

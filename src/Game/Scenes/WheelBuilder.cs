@@ -18,41 +18,47 @@ public static class WheelBuilder
     /// <param name="Button">The play screen's button that opens the wheel.</param>
     public sealed record Parts(SceneObject Root, FortuneWheelManager Wheel, UiButton Button);
 
-    /// <summary>A wheel sector as laid out: its kind and value, its weight, and what it pays.</summary>
-    readonly record struct SectorPlan(typeCostume Type, float Value, float Weight, int Booster);
+    /// <summary>A wheel sector as laid out: its kind and value, its weight, what it pays and what the player reads when it wins.</summary>
+    readonly record struct SectorPlan(typeCostume Type, float Value, float Weight, int Booster, string Won = "");
 
     /// <summary>
-    /// The eight sectors in wheel order: money amounts most often, boosters now and then, and, rarely, the crown.
-    /// A spin costs about one interstitial's pay-out; the money sectors average a little more than that.
+    /// The eight sectors in wheel order (weights out of 100): small money most often, a booster about one spin in
+    /// nine, the crown one in a hundred. A money spin of 40 pays back 35.7 on average, counting boosters and the
+    /// crown at their shop prices, so the wheel is a gamble for a lucky booster and never the best way to earn.
     /// </summary>
     static readonly SectorPlan[] WheelPlan =
     [
-        new(typeCostume.none, 50f, 25f, 0),
-        new(typeCostume.none, 0f, 12f, 1),
-        new(typeCostume.none, 100f, 18f, 0),
-        new(typeCostume.none, 0f, 12f, 2),
-        new(typeCostume.none, 20f, 30f, 0),
-        new(typeCostume.hat, 2f, 3f, 0),
-        new(typeCostume.none, 300f, 5f, 0),
-        new(typeCostume.none, 0f, 10f, 3),
+        new(typeCostume.none, 10f, 40f, 0),
+        new(typeCostume.none, 0f, 6f, 1, "High jump +1"),
+        new(typeCostume.none, 20f, 26f, 0),
+        new(typeCostume.none, 0f, 3f, 2, "Double jump +1"),
+        new(typeCostume.none, 50f, 8f, 0),
+        new(typeCostume.hat, 2f, 1f, 0, "Crown unlocked!"),
+        new(typeCostume.none, 30f, 14f, 0),
+        new(typeCostume.none, 0f, 2f, 3, "Balloon +1"),
     ];
 
     public static Parts Build(Engine engine, Transform playScreen, Transform popups, JumpBooster boosters, UIManager manager, UiArt art, EconomyArt pictures,
         WardrobePictures wardrobe, PlaySceneUiRefs refs)
     {
-        var (root, panel, body) = Popup(engine, "WheelUI", popups, "LUCKY WHEEL", new Vector2(1300, 900), UiTheme.PurpleDark);
+        var (root, panel, body) = Popup(engine, "WheelUI", popups, "LUCKY WHEEL", new Vector2(1300, 860), UiTheme.PurpleDark);
         var wheel = new FortuneWheelManager { booster = boosters, turnPrice = refs.TurnPrice };
 
-        var disc = Picture(engine, "Circle", body.Transform, pictures.Wheel, Centre, new Vector2(-250, -30), 660);
+        var disc = Element(engine, "Circle", body.Transform, Centre, new Vector2(-250, -30), new Vector2(660, 660));
+        // A spin stops short of its sector's angle by the settle-back, so the painted sectors (each centred on a
+        // multiple of 45 degrees) are turned back by as much: the pointer then stops in the middle of the winner.
+        var face = Picture(engine, "Face", disc.Transform, pictures.Wheel, Centre, Vector2.Zero, 660);
+        face.Transform.LocalRotation = MathUtil.Euler(0f, 0f, FortuneWheelManager.SettleBack);
         Picture(engine, "Pointer", body.Transform, pictures.Pointer, Centre, new Vector2(-250, 310), new Vector2(90, 110));
         var sectors = new FortuneWheelSector[WheelPlan.Length];
         int step = 360 / WheelPlan.Length;
         for (int i = 0; i < sectors.Length; i++)
         {
             var plan = WheelPlan[i];
-            var sector = new FortuneWheelSector { type = plan.Type, RewardValue = plan.Value, Probability = plan.Weight };
-            // Sector i stops under the pointer when the wheel has turned by its angle, so it sits that far round.
-            float angle = FortuneWheelManager.SectorAngle(i, step);
+            var sector = new FortuneWheelSector { type = plan.Type, RewardValue = plan.Value, Probability = plan.Weight, RewardText = plan.Won };
+            // Sector i stops under the pointer when the wheel has turned by its angle less the settle-back, so it
+            // sits that far round.
+            float angle = FortuneWheelManager.SectorAngle(i, step) - FortuneWheelManager.SettleBack;
             float rad = angle * MathF.PI / 180f;
             var at = new Vector2(MathF.Sin(rad), MathF.Cos(rad)) * 205f;
             var slot = Element(engine, "Sector" + i.ToString(CultureInfo.InvariantCulture), disc.Transform, Centre, at, new Vector2(150, 110));
@@ -75,11 +81,16 @@ public static class WheelBuilder
             }
             sectors[i] = sector;
         }
+        // At rest the first sector stands under the pointer, as after a spin that won it.
+        disc.Transform.LocalRotation = MathUtil.Euler(0f, 0f, FortuneWheelManager.SectorAngle(0, step) - FortuneWheelManager.SettleBack);
         wheel.Circle = disc.Object;
         wheel.Sectors = sectors;
 
         Label(engine, "Hint", body.Transform, "Spin for money, boosters\nand a royal crown!", UiTheme.LabelSize, Centre, new Vector2(340, 180),
             new Vector2(480, 140), UiTextAlign.Center, UiTheme.Ink, 0);
+        var result = Label(engine, "Result", body.Transform, "", 64, Centre, new Vector2(340, 64), new Vector2(520, 96), UiTextAlign.Center, UiTheme.Gold);
+        result.Object.SetActive(false);
+        wheel.ResultText = result;
         var spin = Button(engine, "FreeTurnButton", body.Transform, Centre, new Vector2(340, -60), new Vector2(400, 130), UiTheme.Green, UiTheme.GreenDark,
             art.Coin, "SPIN " + refs.TurnPrice.ToString(CultureInfo.InvariantCulture), 52);
         spin.OnClick.AddListener(wheel.TurnWheelForFree);

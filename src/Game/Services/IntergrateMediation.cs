@@ -51,6 +51,10 @@ public sealed partial class IntergrateMediation : Component
     /// <summary>The rewarded advert on screen granted its reward.</summary>
     public bool completeReward;
 
+    readonly Action<bool> hiddenChanged;
+
+    public IntergrateMediation() => hiddenChanged = OnApplicationHiddenChanged;
+
     IAdMediation? sdk;
     MediationUnit? interstitial, rewarded, banner, appOpen;
 
@@ -110,9 +114,13 @@ public sealed partial class IntergrateMediation : Component
         InitializeOpenAds();
     }
 
-    /// <summary>Stops listening to the network when the component goes away.</summary>
+    /// <summary>Listens for the window coming back.</summary>
+    protected override void OnCreated() => Engine.ApplicationHiddenChanged += hiddenChanged;
+
+    /// <summary>Stops listening to the window and the network when the component goes away.</summary>
     protected override void OnDestroyed()
     {
+        Engine.ApplicationHiddenChanged -= hiddenChanged;
         if (sdk == null) return;
         sdk.Initialized -= OnSdkInitialized;
         Unsubscribe(sdk);
@@ -120,10 +128,15 @@ public sealed partial class IntergrateMediation : Component
         interstitial = rewarded = banner = appOpen = null;
     }
 
-    /// <summary>When the application comes back to the foreground, an app-open advert may show.</summary>
-    protected override void OnApplicationPause(bool paused)
+    /// <summary>
+    /// When the application comes back to the foreground after a real break (<see cref="AppReturn"/>), an app-open
+    /// advert may show. Only a minimised or hidden window is away: a window that just lost the focus is not.
+    /// </summary>
+    void OnApplicationHiddenChanged(bool hidden)
     {
-        if (!paused) ShowAdIfReady();
+        if (hidden) return;
+        var away = TimeSpan.FromSeconds(Engine.LastHiddenSeconds);
+        if (AppReturn.MayShowAdvert(away)) ShowAdIfReady();
     }
 
     /// <summary>Seconds before the next try after <paramref name="attempt"/> failed loads in a row: 2, 4, … 64, then 64.</summary>

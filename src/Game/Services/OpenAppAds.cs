@@ -5,8 +5,9 @@ using SummitRun.LocalServices.AppState;
 namespace SummitRun.Game.Services;
 
 /// <summary>
-/// Shows an app-open advert from the second advert network each time the application comes back to the foreground,
-/// if a fresh one is loaded and no interstitial or rewarded advert is in progress.
+/// Shows an app-open advert from the second advert network each time the application comes back to the foreground
+/// after a real break (<see cref="AppReturn"/>), if a fresh one is loaded and no interstitial or rewarded advert is in
+/// progress.
 /// </summary>
 public sealed class OpenAppAds : Component
 {
@@ -56,7 +57,16 @@ public sealed class OpenAppAds : Component
     void OnAppStateChanged(AppState state)
     {
         Log.Info("App State changed to : " + state);
-        if (state == AppState.Foreground) ShowAd();
+        if (state != AppState.Foreground) return;
+        var away = notifier?.LastTimeAway ?? TimeSpan.Zero;
+        if (AppReturn.MayShowAdvert(away))
+        {
+            ShowAd();
+            return;
+        }
+        // A short break shows nothing; an advert is still made ready for a later return.
+        Log.Info(AppReturn.TooSoon(away));
+        if (_appOpenAd == null) LoadAd();
     }
 
     /// <summary>Shows the held advert if it is still fresh and no other full-screen advert is in progress; loads one otherwise.</summary>

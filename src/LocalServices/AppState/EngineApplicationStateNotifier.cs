@@ -3,19 +3,23 @@ using SummitRun.Platform.Core;
 namespace SummitRun.LocalServices.AppState;
 
 /// <summary>
-/// Raises <see cref="AppStateChanged"/> when the engine's application pause changes (window focus lost or
-/// minimised, and back). It listens through a small component on an object kept across scene loads.
+/// Raises <see cref="AppStateChanged"/> as a desktop user means the background: when the window is minimised or
+/// hidden (<see cref="Engine.ApplicationHidden"/>), and when it is shown again. A window that only loses the focus
+/// (an alt-tab to another window) stays in the foreground, though the engine pauses the game meanwhile.
 /// </summary>
 public sealed class EngineApplicationStateNotifier : IApplicationStateNotifier
 {
+    readonly Engine engine;
+
     public EngineApplicationStateNotifier(Engine engine)
     {
-        var obj = engine.CreateObject("Application state");
-        engine.KeepOnLoad(obj);
-        obj.AddComponent(new AppStateRelay(this));
+        this.engine = engine;
+        engine.ApplicationHiddenChanged += Raise;
     }
 
     public event Action<AppState>? AppStateChanged;
 
-    internal void Raise(bool paused) => AppStateChanged?.Invoke(paused ? AppState.Background : AppState.Foreground);
+    public TimeSpan LastTimeAway => TimeSpan.FromSeconds(engine.LastHiddenSeconds);
+
+    void Raise(bool hidden) => AppStateChanged?.Invoke(hidden ? AppState.Background : AppState.Foreground);
 }

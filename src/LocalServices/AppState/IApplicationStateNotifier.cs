@@ -4,4 +4,7 @@ namespace SummitRun.LocalServices.AppState;
 public interface IApplicationStateNotifier
 {
     event Action<AppState>? AppStateChanged;
+
+    /// <summary>How long the last stay in the background lasted (zero before the first); set before <see cref="AppState.Foreground"/> is raised.</summary>
+    TimeSpan LastTimeAway { get; }
 }

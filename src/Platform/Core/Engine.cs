@@ -116,11 +116,36 @@ public sealed partial class Engine
     /// <summary>Frames per second the host aims at.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>
+    /// Whether this engine's frames are ever drawn (true by default). A host that never draws (a batch of headless
+    /// runs) sets it false, and what only shows skips its per-frame work: the UI's layout pass for drawing, a blob
+    /// shadow's search for the ground. Nothing that moves, collides or decides may depend on it.
+    /// </summary>
+    public bool Drawn { get; set; } = true;
+
     /// <summary>Set by <see cref="Quit"/>; the host stops after the current frame.</summary>
     public bool QuitRequested { get; private set; }
 
     /// <summary>True from <see cref="SetApplicationPaused"/>(true) until (false): the window is unfocused or minimised. Frames keep running.</summary>
     public bool ApplicationPaused { get; private set; }
+
+    /// <summary>
+    /// True from <see cref="SetApplicationHidden"/>(true) until (false): the window is minimised or hidden, the
+    /// desktop's "in the background". A window that only lost the focus is paused but not hidden.
+    /// </summary>
+    public bool ApplicationHidden { get; private set; }
+
+    /// <summary>
+    /// Real seconds the last stay hidden lasted (0 before the application was ever hidden); set before
+    /// <see cref="ApplicationHiddenChanged"/> is raised with false.
+    /// </summary>
+    public double LastHiddenSeconds { get; private set; }
+
+    /// <summary>
+    /// Raised on the main thread when <see cref="ApplicationHidden"/> changes, with its new value: where the host
+    /// reports the window's state (before the frame runs). Handlers may do what a frame method may.
+    /// </summary>
+    public event Action<bool>? ApplicationHiddenChanged;
 
     /// <summary>Fixed physics steps run since the engine was made (several per frame, or none, depending on the frame's duration).</summary>
     public long PhysicsStepCount { get; private set; }
@@ -162,6 +187,34 @@ public sealed partial class Engine
         Log.Error($"{phase} of {where?.GetType().Name ?? "engine"} on '{where?.Object?.Name}' failed: {ex}");
         if (StrictErrors) throw new ComponentException($"{phase} of {where?.GetType().Name} on '{where?.Object?.Name}' failed: {ex.Message}", ex);
     }
+
+    /// <summary>
+    /// What a window host sees of its window: whether it has the focus and whether it is shown (neither minimised
+    /// nor hidden). Not focused or not shown pauses the application (<see cref="SetApplicationPaused"/>); not shown
+    /// also hides it (<see cref="SetApplicationHidden"/>). Coming back, the application is shown before it resumes.
+    /// </summary>
+    public void SetWindowState(bool focused, bool shown)
+    {
+        if (shown) SetApplicationHidden(false);
+        SetApplicationPaused(!focused || !shown);
+        if (!shown) SetApplicationHidden(true);
+    }
+
+    /// <summary>
+    /// Marks the application hidden (minimised or hidden window) or shown again, timing the stay in real time
+    /// (<see cref="LastHiddenSeconds"/>), and raises <see cref="ApplicationHiddenChanged"/> when it changes.
+    /// </summary>
+    public void SetApplicationHidden(bool hidden)
+    {
+        if (ApplicationHidden == hidden) return;
+        ApplicationHidden = hidden;
+        if (hidden) hiddenSince = Time.RealElapsed;
+        else LastHiddenSeconds = Math.Max(0.0, Time.RealElapsed - hiddenSince);
+        try { ApplicationHiddenChanged?.Invoke(hidden); }
+        catch (Exception ex) { ReportError(ex, null, "ApplicationHiddenChanged"); }
+    }
+
+    double hiddenSince;
 
     /// <summary>Raises the application pause callbacks (window focus lost / minimised, or restored).</summary>
     public void SetApplicationPaused(bool paused)

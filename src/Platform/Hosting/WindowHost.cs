@@ -105,6 +105,10 @@ public sealed partial class WindowHost
         try
         {
             renderer = new RaylibRenderer();
+            // A display may have no multisampled frame to give (a virtual one, say): then edges stay as they are.
+            int samples = renderer.FrameSamples;
+            if (Multisample && samples < 2) Log.Info("multisampling was asked for, but the display gave a frame without it; edges are drawn unsmoothed");
+            else if (Multisample) Log.Info($"the window's frame is multisampled, {samples} samples a pixel");
             engine = building.GetAwaiter().GetResult();
             engine.MakeCurrent();
             HookBackends(engine);
@@ -178,7 +182,10 @@ public sealed partial class WindowHost
             int wanted = LimitFrameRate ? Math.Max(0, engine.TargetFrameRate) : 0;
             if (wanted != fps) { Raylib.SetTargetFPS(wanted); fps = wanted; }
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
-            if (FocusPauses) engine.SetApplicationPaused(Raylib.IsWindowMinimized() || (!Raylib.IsWindowFocused() && ScreenshotPath == null));
+            // Unfocused pauses the game; minimised or hidden is also the background. A screenshot run plays on unfocused.
+            if (FocusPauses)
+                engine.SetWindowState(focused: Raylib.IsWindowFocused() || ScreenshotPath != null,
+                    shown: !Raylib.IsWindowMinimized() && !Raylib.IsWindowHidden());
 
             float delta = first ? 0f : MathF.Min(Raylib.GetFrameTime(), 0.25f);
             first = false;

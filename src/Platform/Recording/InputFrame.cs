@@ -27,8 +27,8 @@ public sealed class InputFrame
     public Vector2 Mouse;
     /// <summary>Held mouse buttons, one bit each.</summary>
     public byte MouseButtons;
-    /// <summary>The window had focus; the game was in the background; a gamepad was connected.</summary>
-    public bool Focus = true, Paused, PadConnected;
+    /// <summary>The window had focus; the game was in the background; a gamepad was connected; the window was hidden or minimised.</summary>
+    public bool Focus = true, Paused, PadConnected, Hidden;
     /// <summary>Wheel movement of the frame.</summary>
     public float Wheel;
     /// <summary>Held gamepad buttons, one bit each.</summary>
@@ -76,7 +76,7 @@ public sealed class InputFrame
         DeltaTicks = other.DeltaTicks;
         KeysLow = other.KeysLow; KeysHigh = other.KeysHigh;
         Mouse = other.Mouse; MouseButtons = other.MouseButtons;
-        Focus = other.Focus; Paused = other.Paused; PadConnected = other.PadConnected;
+        Focus = other.Focus; Paused = other.Paused; PadConnected = other.PadConnected; Hidden = other.Hidden;
         Wheel = other.Wheel; PadButtons = other.PadButtons;
         Array.Copy(other.Axes, Axes, AxisCount);
         ScreenWidth = other.ScreenWidth; ScreenHeight = other.ScreenHeight;

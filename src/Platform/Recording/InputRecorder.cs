@@ -9,7 +9,7 @@ namespace SummitRun.Platform.Recording;
 /// <see cref="Engine.FrameDriver"/> before the first frame. At its first frame it puts itself between the engine and
 /// the device backend in use; from then on every poll keeps the devices, and every frame its duration (rounded to
 /// whole <see cref="InputTape.TickSeconds"/>, which is the duration the frame then runs with, so the recording and
-/// the run agree to the bit), the pause state, the screen size and the outside work it ran. Costs no allocation
+/// the run agree to the bit), the pause and hidden states, the screen size and the outside work it ran. Costs no allocation
 /// per frame while the tape has room.
 /// </summary>
 public sealed class InputRecorder : IFrameDriver, IInputBackend
@@ -62,6 +62,7 @@ public sealed class InputRecorder : IFrameDriver, IInputBackend
         frame.ReadDevices(b);
         if (!Recording || engine == null) return;
         frame.Paused = engine.ApplicationPaused;
+        frame.Hidden = engine.ApplicationHidden;
         var screen = engine.Ui.ScreenSize;
         frame.ScreenWidth = (int)screen.X;
         frame.ScreenHeight = (int)screen.Y;

@@ -51,7 +51,8 @@ public sealed class InputReplayer : IFrameDriver, IInputBackend
             return IdleDelta;
         }
         frame = reader.Current;
-        engine.SetApplicationPaused(frame.Paused);
+        if (frame.Hidden) engine.SetWindowState(focused: false, shown: false);
+        else engine.SetWindowState(focused: !frame.Paused, shown: true);
         if (frame.ScreenWidth > 0 && frame.ScreenHeight > 0) engine.Ui.SetScreenSize(frame.ScreenWidth, frame.ScreenHeight);
         return frame.Delta;
     }

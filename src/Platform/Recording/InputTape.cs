@@ -148,6 +148,7 @@ public sealed class InputTape
                 f.Focus = (s & 8) != 0;
                 f.Paused = (s & 16) != 0;
                 f.PadConnected = (s & 32) != 0;
+                f.Hidden = (s & 64) != 0;
             }
             if ((flags & FWheel) != 0) f.Wheel = ReadFloat();
             if ((flags & FPad) != 0)
@@ -197,7 +198,7 @@ public sealed class InputTape
         MathF.Abs(v.X) < 1e6f && MathF.Abs(v.Y) < 1e6f && v.X * 16f == MathF.Round(v.X * 16f) && v.Y * 16f == MathF.Round(v.Y * 16f);
 
     static byte State(InputFrame f) =>
-        (byte)(f.MouseButtons | (f.Focus ? 8 : 0) | (f.Paused ? 16 : 0) | (f.PadConnected ? 32 : 0));
+        (byte)(f.MouseButtons | (f.Focus ? 8 : 0) | (f.Paused ? 16 : 0) | (f.PadConnected ? 32 : 0) | (f.Hidden ? 64 : 0));
 
     static bool AxesEqual(InputFrame a, InputFrame b)
     {

@@ -16,8 +16,8 @@ public sealed partial class RaylibRenderer
     int depthInstanceLocation = -1, depthMvpLocation = -1;
     uint shadowFramebuffer, shadowDepth;
     int shadowMapSize;
-    // Set while the shadow map is on its texture unit for the opaque pass.
-    bool shadowMapBound;
+    // Set while the shadow map is on its texture unit for the opaque pass; whether this frame drew one.
+    bool shadowMapBound, shadowDrawn;
     // The shadow map could not be made on this GL: drawn without shadows from then on.
     bool shadowsUnavailable;
 

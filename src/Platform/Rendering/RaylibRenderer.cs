@@ -83,6 +83,22 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         uiGpu = new UiGpu(whiteTexture.Id);
     }
 
+    /// <summary>Samples a pixel of the window's frame holds (1 when it is not multisampled).</summary>
+    public int FrameSamples
+    {
+        get
+        {
+            unsafe
+            {
+                var get = SystemGl.GetIntegerv;
+                if (get == null) return 1;
+                int samples = 0;
+                get(SystemGl.Samples, &samples);
+                return Math.Max(1, samples);
+            }
+        }
+    }
+
     /// <summary>Pixels of the window this frame.</summary>
     public int ScreenWidth { get; private set; } = 1280;
     /// <summary>Pixel height of the window this frame.</summary>
@@ -121,9 +137,18 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         collector.Clear();
     }
 
+    /// <summary>
+    /// The sun's shadow map of the frame captured with <see cref="CaptureInto"/>: whether it was drawn, its
+    /// world → map clip matrix (row vectors) and its strength. Its casters are the captured opaque surfaces marked
+    /// <see cref="DrawnSurface.Shadowed"/>, in the order they went into the map.
+    /// </summary>
+    public (bool Drawn, Matrix4x4 ViewProjection, float Strength) CapturedShadow { get; private set; }
+
     void Capture(List<DrawnSurface> list)
     {
-        foreach (ref readonly var d in collector.Opaque) list.Add(new DrawnSurface(d.Mesh, d.Submesh, d.Material, d.World, false));
+        bool drawn = shadowDrawn;
+        CapturedShadow = (drawn, collector.Shadow.ViewProjection, drawn ? collector.Shadow.Strength : 0f);
+        foreach (ref readonly var d in collector.Opaque) list.Add(new DrawnSurface(d.Mesh, d.Submesh, d.Material, d.World, false, drawn && d.Shadowed));
         foreach (ref readonly var d in collector.Transparent) list.Add(new DrawnSurface(d.Mesh, d.Submesh, d.Material, d.World, true));
         CapturedCamera = (collector.CameraPosition, collector.CameraForward, collector.CameraUp, collector.Camera!.FieldOfView);
         CaptureInto = null;
@@ -146,7 +171,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         fogDensity = frame.Fog.W;
         foreach (var program in surfacePrograms) StartFrame(program, in frame);
         UploadInstances();
-        bool shadowed = DrawShadowMap();
+        bool shadowed = shadowDrawn = DrawShadowMap();
         if (shadowed) BindShadowMap();
         DrawOpaque();
         EndSurfaceDraws();

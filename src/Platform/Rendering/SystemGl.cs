@@ -10,6 +10,7 @@ internal static unsafe class SystemGl
 {
     public const int Texture2D = 0x0DE1, SwizzleR = 0x8E42, SwizzleG = 0x8E43, SwizzleB = 0x8E44, SwizzleA = 0x8E45;
     public const int None = 0, Linear = 0x2601, MinFilter = 0x2801, MagFilter = 0x2800, WrapS = 0x2802, WrapT = 0x2803, ClampToEdge = 0x812F;
+    public const int Samples = 0x80A9;
     public const int CompareMode = 0x884C, CompareRefToTexture = 0x884E, CompareFunc = 0x884D, LessOrEqual = 0x0203;
     public const int One = 1, Red = 0x1903, Rgb = 0x1907, UnsignedByte = 0x1401, Float = 0x1406, PackAlignment = 0x0D05;
 
@@ -31,6 +32,9 @@ internal static unsafe class SystemGl
 
     /// <summary>glReadBuffer, or null when no GL library can be reached.</summary>
     public static delegate* unmanaged<int, void> ReadBuffer => (delegate* unmanaged<int, void>)Export("glReadBuffer");
+
+    /// <summary>glGetIntegerv, or null when no GL library can be reached.</summary>
+    public static delegate* unmanaged<int, int*, void> GetIntegerv => (delegate* unmanaged<int, int*, void>)Export("glGetIntegerv");
 
     /// <summary>glFlush, or null when no GL library can be reached.</summary>
     public static delegate* unmanaged<void> Flush => (delegate* unmanaged<void>)Export("glFlush");

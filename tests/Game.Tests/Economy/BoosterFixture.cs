@@ -5,12 +5,17 @@ using SummitRun.LocalServices.Ads;
 
 namespace SummitRun.Game.Tests.Economy;
 
-/// <summary>The play scene's screens with the booster inventory; start and time-out events are recorded in order.</summary>
+/// <summary>
+/// The play scene's screens with the booster inventory, on the play screen with no panel open unless <c>playing</c> is false (the interstitial
+/// cycle set far off, so no offer holds play); start and time-out events are recorded in order.
+/// </summary>
 public sealed class BoosterFixture
 {
-    public BoosterFixture(IPreferences? prefs = null, double fillRate = 1.0, HeadlessAdBehaviour behaviour = HeadlessAdBehaviour.WatchToEnd)
+    public BoosterFixture(IPreferences? prefs = null, double fillRate = 1.0, HeadlessAdBehaviour behaviour = HeadlessAdBehaviour.WatchToEnd,
+        bool playing = true)
     {
-        Ui = new UiFixture(prefs, fillRate: fillRate, behaviour: behaviour);
+        Ui = new UiFixture(prefs, fillRate: fillRate, minInterval: 3600, behaviour: behaviour);
+        if (playing) Ui.Playing();
         var b = Boosters;
         for (int id = 1; id <= 3; id++)
         {

@@ -1,3 +1,4 @@
+using SummitRun.Game.Catalog;
 using SummitRun.Game.Core;
 using SummitRun.Game.Economy;
 using SummitRun.Game.Tests.UI;
@@ -168,24 +169,157 @@ public class FortuneWheelTests
     }
 
     [Fact]
-    public void Buttons_refresh_after_a_money_spin_but_not_after_a_money_reward()
+    public void A_bare_wheel_refreshes_its_buttons_when_it_opens_and_after_a_money_spin()
     {
         var f = new WheelFixture(Eight);
         f.Ui.Game.UpdateMoney(60f - f.Money);
         f.Open();
-        f.Wheel.Sectors[7].RewardValue = 500f;
-        f.Wheel.Sectors[7].RewardCallback.AddListener(f.Wheel.RewardCoins);
         f.Draw(7.5f);
         f.Wheel.TurnWheelForFree();
         Assert.Equal(20f, f.Money);
         Assert.False(f.Wheel.FreeTurnButton!.Object.ActiveSelf);
         Assert.True(f.Wheel.PaidTurnButton!.Object.ActiveSelf);
         f.SpinToEnd();
-        Assert.Equal(520f, f.Money);
-        Assert.False(f.Wheel.FreeTurnButton.Object.ActiveSelf);
+        f.Ui.Game.money = 500f; // money that changed behind the wheel's back
         f.Root.SetActive(false);
         f.Open();
         Assert.True(f.Wheel.FreeTurnButton.Object.ActiveSelf);
+    }
+
+    /// <summary>The shipped wheel, open on the play scene's screens with <paramref name="money"/>.</summary>
+    static (UiFixture Ui, FortuneWheelManager Wheel) ShippedWheel(float money)
+    {
+        var ui = new UiFixture().Playing();
+        ui.Game.UpdateMoney(money - ui.Game.money);
+        ui.Screens.Wheel.Button.Click();
+        ui.Host.Step();
+        return (ui, ui.Screens.Wheel.Wheel);
+    }
+
+    /// <summary>A draw that lands inside sector <paramref name="index"/>'s share of the weights.</summary>
+    static float DrawFor(FortuneWheelManager wheel, int index)
+    {
+        float before = 0f;
+        for (int i = 0; i < index; i++) before += wheel.Sectors[i].Probability;
+        return before + wheel.Sectors[index].Probability * 0.5f;
+    }
+
+    [Fact]
+    public void A_money_spin_of_the_shipped_wheel_is_worth_less_than_its_price_on_average()
+    {
+        // Each sector is spun for real and its pay-out valued: money as paid, a booster at its shop price, a costume
+        // at the catalogue's price. The weights are the shipped table's.
+        var (ui, wheel) = ShippedWheel(0f);
+        var boosters = ui.Screens.Boosters.Inventory;
+        float[] shopPrice = [0f, boosters.priceHighJump, boosters.priceDoubleJump, boosters.priceBalloon];
+        double total = 0, weighted = 0;
+        for (int i = 0; i < wheel.Sectors.Length; i++)
+        {
+            var sector = wheel.Sectors[i];
+            float moneyBefore = ui.Game.money;
+            int[] countsBefore = [0, boosters.Count(1), boosters.Count(2), boosters.Count(3)];
+            ui.Engine.Random = new FixedDraw(DrawFor(wheel, i));
+            wheel.TurnWheel(true);
+            Assert.Same(sector, wheel.FinalSector);
+            ui.SecondsUntil(() => !wheel.IsSpinning, 6, "wheel stopped");
+            double value = ui.Game.money - moneyBefore;
+            for (int id = 1; id <= 3; id++) value += (boosters.Count(id) - countsBefore[id]) * shopPrice[id];
+            if (sector.type != typeCostume.none)
+            {
+                Assert.Equal(1, ui.Prefs.GetInt(SaveKeys.IsUnlocked(sector.type, (int)sector.RewardValue), 0));
+                value += WardrobeCatalog.Item(sector.type, (int)sector.RewardValue)!.Price;
+            }
+            Assert.True(value > 0, $"sector {i} pays something");
+            total += sector.Probability;
+            weighted += sector.Probability * value;
+        }
+        double expected = weighted / total;
+        Assert.True(expected < wheel.turnPrice, $"a {wheel.turnPrice} spin pays {expected:0.00} on average");
+    }
+
+    [Fact]
+    public void Every_shipped_sector_stops_in_the_middle_of_its_drawn_sector_and_says_what_it_won()
+    {
+        var (ui, wheel) = ShippedWheel(0f);
+        var disc = wheel.Circle!.Transform;
+        var face = disc.Find("Face")!;
+        int n = wheel.Sectors.Length;
+        float half = 180f / n;
+        float FromMiddle()
+        {
+            float painted = Mod(WorldTurn(face), 360f / n);
+            return MathF.Min(painted, 360f / n - painted);
+        }
+        // At rest, before any spin, the pointer already stands in the middle of a sector, and the first spin turns
+        // on from there without a jump.
+        Assert.True(FromMiddle() <= 0.5f, $"at rest the pointer is {FromMiddle():0.0} degrees from the middle of a sector");
+        float rest = disc.LocalEulerAngles.Z;
+        var seen = new List<string>();
+        for (int i = 0; i < n; i++)
+        {
+            ui.Engine.Random = new FixedDraw(DrawFor(wheel, i));
+            wheel.TurnWheel(true);
+            Assert.False(wheel.ResultText!.Object.ActiveSelf);
+            if (i == 0)
+            {
+                ui.Host.Step();
+                Assert.InRange(Mod(disc.LocalEulerAngles.Z - rest, 360f), 0f, 1f);
+            }
+            ui.SecondsUntil(() => !wheel.IsSpinning, 6, "wheel stopped");
+
+            // The winner's content sits straight up, under the pointer.
+            var centre = disc.Object.GetComponent<RectTransform>()!.CanvasPosition;
+            var slot = disc.Find("Sector" + i)!.Object.GetComponent<RectTransform>()!.CanvasPosition;
+            float fromUp = MathF.Atan2(slot.X - centre.X, slot.Y - centre.Y) * 180f / MathF.PI;
+            Assert.InRange(fromUp, -3f, 3f);
+            // The painted wedges are centred on multiples of 360/n in the face's own turn: the pointer, straight up,
+            // is at least three quarters of a half-sector from the nearest boundary.
+            float fromMiddle = FromMiddle();
+            Assert.True(fromMiddle <= half * 0.25f, $"sector {i}: pointer {fromMiddle:0.0} degrees from the middle of the painted wedge");
+
+            Assert.True(wheel.ResultText.Object.ActiveSelf);
+            seen.Add(wheel.ResultText.Text);
+        }
+        Assert.Equal(["+10", "High jump +1", "+20", "Double jump +1", "+50", "Crown unlocked!", "+30", "Balloon +1"], seen);
+    }
+
+    static float Mod(float a, float m) => ((a % m) + m) % m;
+
+    /// <summary>How far a UI object is turned on screen, in degrees anticlockwise, from its own and its parents' turns.</summary>
+    static float WorldTurn(SummitRun.Platform.Core.Transform t)
+    {
+        float z = 0f;
+        for (var p = t; p != null; p = p.Parent) z += p.LocalEulerAngles.Z;
+        return z;
+    }
+
+    [Fact]
+    public void A_money_reward_that_makes_the_money_spin_affordable_takes_the_advert_spin_away_at_once()
+    {
+        // 60 money, a 40 spin that wins +50: 20 after paying, 70 when it stops.
+        var (ui, wheel) = ShippedWheel(60f);
+        int fifty = Array.FindIndex(wheel.Sectors, s => s.type == typeCostume.none && s.RewardValue == 50f && s.RewardText.Length == 0);
+        ui.Engine.Random = new FixedDraw(DrawFor(wheel, fifty));
+        wheel.TurnWheelForFree();
+        Assert.Equal(20f, ui.Game.money);
+        Assert.True(wheel.PaidTurnButton!.Object.ActiveSelf);
+        Assert.False(wheel.FreeTurnButton!.Object.ActiveSelf);
+        ui.SecondsUntil(() => !wheel.IsSpinning, 6, "wheel stopped");
+        Assert.Equal(70f, ui.Game.money);
+        Assert.Equal("+50", wheel.ResultText!.Text);
+        Assert.True(wheel.FreeTurnButton.Object.ActiveSelf);
+        Assert.False(wheel.PaidTurnButton.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void Money_earned_while_the_wheel_is_open_swaps_the_advert_spin_for_the_money_spin()
+    {
+        var (ui, wheel) = ShippedWheel(10f);
+        Assert.True(wheel.PaidTurnButton!.Object.ActiveSelf);
+        ui.Ui.PopUPAfterInter(); // a watched interstitial's 30
+        Assert.Equal(40f, ui.Game.money);
+        Assert.True(wheel.FreeTurnButton!.Object.ActiveSelf);
+        Assert.False(wheel.PaidTurnButton.Object.ActiveSelf);
     }
 
     [Fact]

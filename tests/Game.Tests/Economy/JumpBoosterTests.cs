@@ -56,6 +56,26 @@ public class JumpBoosterTests
         Assert.Equal("0", f.Boosters.Count(id).ToString());
     }
 
+    [Fact]
+    public void The_advert_badges_follow_the_money_whoever_changes_it()
+    {
+        // Base prices 120, 150 and 180; nothing owned. Each step changes the money by another route than a booster.
+        var prefs = new MemoryPreferences();
+        prefs.SetFloat(SaveKeys.Money, 160f);
+        var f = new BoosterFixture(prefs);
+        bool[] Badges() => [f.AdvertBadge(1).ActiveSelf, f.AdvertBadge(2).ActiveSelf, f.AdvertBadge(3).ActiveSelf];
+
+        Assert.Equal([false, false, true], Badges()); // the saved money, as loaded
+        f.Ui.Game.UpdateMoney(-100f); // spent in the shop, say
+        Assert.Equal([true, true, true], Badges());
+        f.Ui.Ui.PopUPAfterInter(); // a watched interstitial pays 30
+        Assert.Equal([true, true, true], Badges());
+        f.Ui.Game.UpdateMoney(50f); // the wheel pays
+        Assert.Equal([false, true, true], Badges());
+        f.Ui.Game.UpdateMoney(40f);
+        Assert.Equal([false, false, false], Badges());
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -175,6 +195,41 @@ public class JumpBoosterTests
         Assert.Equal((false, true), f.Displays(id));
     }
 
+    [Theory]
+    [InlineData("settings")]
+    [InlineData("shop")]
+    [InlineData("wheel")]
+    [InlineData("pause")]
+    public void A_running_booster_stands_still_while_a_panel_holds_play(string panel)
+    {
+        var f = new BoosterFixture(Owning(2, 1));
+        var ui = f.Ui.Ui;
+        Action toggle = panel switch
+        {
+            "settings" => ui.OpenSetting,
+            "shop" => ui.OpenShop,
+            "wheel" => ui.OpenWheel,
+            _ => () => { if (ui.Paused) ui.Resume(); else ui.Pause(); },
+        };
+        f.Button(2).Click();
+        f.Ui.Run(2);
+        float before = f.Boosters.Remaining(2);
+        Assert.Equal("38s", f.Label(2).Text);
+
+        toggle();
+        Assert.True(ui.HasModalOpen);
+        f.Ui.Run(9);
+        Assert.Equal(before, f.Boosters.Remaining(2));
+        Assert.Equal("38s", f.Label(2).Text);
+
+        toggle();
+        Assert.False(ui.HasModalOpen);
+        f.Ui.Run(38);
+        Assert.True(f.Boosters.IsRunning(2));
+        f.Ui.Run(1);
+        Assert.Equal(["start2 count=1", "timeout2"], f.Events);
+    }
+
     [Fact]
     public void A_long_last_frame_shows_minus_one_seconds_then_times_out_on_the_next_frame()
     {
@@ -212,7 +267,7 @@ public class JumpBoosterTests
     [InlineData(3, "rv_ingame_balloon")]
     public void Watching_to_use_starts_the_booster_and_closes_the_start_game_popup(int id, string placement)
     {
-        var f = new BoosterFixture();
+        var f = new BoosterFixture(playing: false);
         f.RewardReady();
         f.Ui.Screens.MainMenu.PlayButton.Click();
         Assert.True(f.Ui.Offer.ActiveSelf);

@@ -219,17 +219,34 @@ public class AdsFacadeTests
         Assert.True(f.Network.IsAppOpenAdReady(f.Settings.Ads.AppOpenUnitId));
         f.Ads.ShowInter("Interstitial_show", null, null);
         f.Host.Step();
-        f.Host.Engine.SetApplicationPaused(true);
-        f.Host.Engine.SetApplicationPaused(false);
-        f.Host.Step();
+        Away(f, minimised: true, seconds: 31);
         Assert.Equal(AdFormat.Interstitial, f.Presenter.Current?.Format);
         Assert.Single(f.Presenter.Shown);
-        f.Host.RunSeconds(0.6);
         f.Presenter.CloseCurrent();
         f.Host.Step();
-        f.Host.Engine.SetApplicationPaused(true);
-        f.Host.Engine.SetApplicationPaused(false);
-        f.Host.Step();
+        Away(f, minimised: true, seconds: 31);
         Assert.Equal(AdFormat.AppOpen, f.Presenter.Current?.Format);
+    }
+
+    /// <summary>The window loses the focus (and is minimised, if so) for <paramref name="seconds"/>, then comes back.</summary>
+    static void Away(AdsFixture f, bool minimised, double seconds)
+    {
+        f.Host.Engine.SetWindowState(focused: false, shown: !minimised);
+        f.Host.RunSeconds(seconds);
+        f.Host.Engine.SetWindowState(focused: true, shown: true);
+        f.Host.Step();
+    }
+
+    [Theory]
+    [InlineData(false, 60, false)]
+    [InlineData(true, 29, false)]
+    [InlineData(true, 30, true)]
+    public void The_mediation_app_open_advert_shows_only_after_30_seconds_minimised_not_after_a_focus_change(bool minimised, double seconds, bool shown)
+    {
+        var f = new AdsFixture(behaviour: HeadlessAdBehaviour.Manual).Ready();
+        f.Host.RunSeconds(7);
+        Assert.True(f.Network.IsAppOpenAdReady(f.Settings.Ads.AppOpenUnitId));
+        Away(f, minimised, seconds);
+        Assert.Equal(shown, f.Presenter.Current?.Format == AdFormat.AppOpen);
     }
 }

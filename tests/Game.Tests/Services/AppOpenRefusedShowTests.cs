@@ -38,10 +38,12 @@ public sealed class AppOpenRefusedShowTests : IDisposable
         folder.Dispose();
     }
 
+    /// <summary>The window minimised long enough for an app-open advert, then shown again.</summary>
     void Resume()
     {
-        host.Engine.SetApplicationPaused(true);
-        host.Engine.SetApplicationPaused(false);
+        host.Engine.SetWindowState(focused: false, shown: false);
+        host.RunSeconds(31);
+        host.Engine.SetWindowState(focused: true, shown: true);
         host.RunSeconds(0.5);
     }
 

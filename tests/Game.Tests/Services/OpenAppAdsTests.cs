@@ -30,11 +30,64 @@ public sealed class OpenAppAdsTests : IDisposable
 
     public void Dispose() => log.Dispose();
 
-    void Resume()
+    /// <summary>The window minimised for long enough to earn an app-open advert, then shown again.</summary>
+    void Resume() => Leave(minimised: true, seconds: 31);
+
+    /// <summary>The window loses the focus (and is minimised, if so) for <paramref name="seconds"/>, then comes back.</summary>
+    void Leave(bool minimised, double seconds)
     {
-        host.Engine.SetApplicationPaused(true);
-        host.Engine.SetApplicationPaused(false);
+        host.Engine.SetWindowState(focused: false, shown: !minimised);
+        host.RunSeconds(seconds);
+        host.Engine.SetWindowState(focused: true, shown: true);
         host.RunSeconds(0.5);
+    }
+
+    [Theory]
+    [InlineData(false, 40, false)]
+    [InlineData(true, 29, false)]
+    [InlineData(true, 30, true)]
+    [InlineData(true, 600, true)]
+    public void Only_a_return_after_at_least_30_seconds_minimised_shows_an_app_open_advert(bool minimised, double seconds, bool shown)
+    {
+        Resume(); // the first return loads an advert
+        Assert.NotNull(ads.HeldAd);
+        Assert.Empty(presenter.Shown);
+        host.Engine.SetWindowState(focused: false, shown: !minimised);
+        Assert.True(host.Engine.ApplicationPaused, "the game stops while the window is away or unfocused");
+        Assert.Equal(minimised, host.Engine.ApplicationHidden);
+        host.RunSeconds(seconds);
+        host.Engine.SetWindowState(focused: true, shown: true);
+        host.RunSeconds(0.5);
+        Assert.False(host.Engine.ApplicationPaused);
+        Assert.Equal(shown, presenter.Shown.Count == 1);
+    }
+
+    [Fact]
+    public void Focus_changes_are_not_leaving_the_game_and_a_short_minimise_keeps_the_advert_for_later()
+    {
+        Resume();
+        log.Clear();
+        for (int i = 0; i < 8; i++) Leave(minimised: false, seconds: 45);
+        Assert.Empty(presenter.Shown);
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("App State changed to", StringComparison.Ordinal));
+        var held = ads.HeldAd;
+
+        Leave(minimised: true, seconds: 5);
+        Assert.Empty(presenter.Shown);
+        Assert.Contains("Back after 5 s: too soon for an app open ad (it needs 30 s away).", log.Lines);
+        Assert.Same(held, ads.HeldAd);
+        Resume();
+        Assert.Single(presenter.Shown);
+    }
+
+    [Fact]
+    public void A_short_first_return_already_loads_the_advert_for_the_next_one()
+    {
+        Leave(minimised: true, seconds: 3);
+        Assert.NotNull(ads.HeldAd);
+        Assert.Empty(presenter.Shown);
+        Resume();
+        Assert.Single(presenter.Shown);
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public class InputTapeTests
             case 1: f.SetKey(rng.Next(1, InputFrame.KeyCount), rng.Next(2) == 0); break;
             case 2: f.Mouse = new Vector2(rng.Next(0, 4000), rng.Next(0, 3000)); break;
             case 3: f.Mouse = new Vector2((float)rng.NextDouble() * 1000f, 1f / 3f); break;
-            case 4: f.MouseButtons = (byte)rng.Next(8); f.Focus = rng.Next(4) != 0; f.Paused = rng.Next(4) == 0; break;
+            case 4: f.MouseButtons = (byte)rng.Next(8); f.Focus = rng.Next(4) != 0; f.Paused = rng.Next(4) == 0; f.Hidden = rng.Next(6) == 0; break;
             case 5: f.Wheel = (float)rng.NextDouble() - 0.5f; break;
             case 6: f.PadConnected = true; f.PadButtons = (uint)rng.Next(); f.Axes[rng.Next(InputFrame.AxisCount)] = (float)rng.NextDouble() * 2f - 1f; break;
             case 7: f.MainThreadWork = rng.Next(1, 5); break;
@@ -30,7 +30,7 @@ public class InputTapeTests
     static void AssertSame(InputFrame a, InputFrame b, int frame)
     {
         Assert.True(a.DeltaTicks == b.DeltaTicks && a.KeysLow == b.KeysLow && a.KeysHigh == b.KeysHigh && a.Mouse == b.Mouse
-                    && a.MouseButtons == b.MouseButtons && a.Focus == b.Focus && a.Paused == b.Paused && a.PadConnected == b.PadConnected
+                    && a.MouseButtons == b.MouseButtons && a.Focus == b.Focus && a.Paused == b.Paused && a.Hidden == b.Hidden && a.PadConnected == b.PadConnected
                     && a.Wheel == b.Wheel && a.PadButtons == b.PadButtons && a.Axes.SequenceEqual(b.Axes) && a.ScreenWidth == b.ScreenWidth
                     && a.ScreenHeight == b.ScreenHeight && a.MainThreadWork == b.MainThreadWork, $"frame {frame} differs");
     }

@@ -25,10 +25,10 @@ public class UiPointerTests
     }
 
     [Fact]
-    public void With_the_draw_list_off_nothing_is_collected_for_drawing_yet_a_button_moved_this_frame_takes_the_click()
+    public void In_an_engine_never_drawn_nothing_is_collected_for_drawing_yet_a_button_moved_this_frame_takes_the_click()
     {
         var f = new UiFixture();
-        f.Engine.Ui.CollectsDrawList = false;
+        f.Engine.Drawn = false;
         var button = f.Button("moving", size: new Vector2(100, 100));
         int clicks = 0;
         button.OnClick.AddListener(() => clicks++);

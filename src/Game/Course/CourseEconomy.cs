@@ -8,7 +8,10 @@ using SummitRun.Platform.Rendering;
 
 namespace SummitRun.Game.Course;
 
-public sealed partial class CourseBuilder
+/// <summary>
+/// The economy's spots on the course: skin-offer zones and the pumpkins of the Halloween hunt.
+/// </summary>
+public static class CourseEconomy
 {
     // One pumpkin and one gift mesh for every course and engine; made once, from any thread.
     static readonly Lazy<Mesh> pumpkinMesh = new(PumpkinMesh);
@@ -18,40 +21,32 @@ public sealed partial class CourseBuilder
         .Add(Mesh.Box, Vector3.Zero, new Vector3(0.12f, 0.58f, 0.58f), 1)
         .Add(Mesh.Sphere, new Vector3(0f, 0.32f, 0f), new Vector3(0.2f, 0.12f, 0.2f), 1)
         .ToMesh("SkinOfferGift"));
-    readonly HashSet<string> pumpkinNames = new(StringComparer.Ordinal);
-    Material? pumpkinSkin, pumpkinGlow, offerGift;
-
-    /// <summary>The skin-offer zones in course order, with the skin each offers.</summary>
-    public List<(ShowPopUp Zone, int SkinId)> SkinOffers { get; } = new();
-
-    /// <summary>The pumpkins of the Halloween hunt in course order.</summary>
-    public List<CollectPumpkins> Pumpkins { get; } = new();
 
     /// <summary>
     /// A skin-offer zone standing on the ground at <paramref name="ground"/>: a purple pad with a floating gift.
     /// Walking in opens the skin popup offering skin <paramref name="skinId"/>. Keep it beside the path, so only a
     /// player who wants the offer steps in.
     /// </summary>
-    public SceneObject SkinOffer(Vector3 ground, int skinId)
+    public static SceneObject SkinOffer(this CourseBuilder c, Vector3 ground, int skinId)
     {
-        var o = Engine.CreateObject($"SkinOffer {skinId}", Root);
+        var o = c.Engine.CreateObject($"SkinOffer {skinId}", c.Root);
         o.Transform.LocalPosition = ground;
         o.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 1f, 0f), Size = new Vector3(1.3f, 2f, 1.3f) });
         var zone = o.AddComponent(new ShowPopUp());
         zone.OnEnterSkin.AddListener(() => UIManager.instance?.ShowTakeSkinPopUp(skinId));
-        var pad = Engine.CreateObject("Pad", o.Transform);
+        var pad = c.Engine.CreateObject("Pad", o.Transform);
         pad.Transform.LocalPosition = new Vector3(0f, 0.04f, 0f);
         pad.Transform.LocalScale = new Vector3(1.3f, 0.04f, 1.3f);
-        pad.AddComponent(new MeshRenderer { Mesh = Mesh.Cylinder, Material = Palette.Ride });
-        var gift = Engine.CreateObject("Gift", o.Transform);
+        pad.AddComponent(new MeshRenderer { Mesh = Mesh.Cylinder, Material = c.Palette.Ride });
+        var gift = c.Engine.CreateObject("Gift", o.Transform);
         gift.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
         gift.AddComponent(new MeshRenderer
         {
             Mesh = offerMesh.Value,
-            Materials = [Palette.Ride, offerGift ??= new Material("OfferRibbon") { Color = new Color(1f, 0.8f, 0.2f), EmissionColor = new Color(0.4f, 0.3f, 0.05f) }],
+            Materials = [c.Palette.Ride, c.offerGift ??= new Material("OfferRibbon") { Color = new Color(1f, 0.8f, 0.2f), EmissionColor = new Color(0.4f, 0.3f, 0.05f) }],
         });
         gift.AddComponent(new Rotation_script { _rotation = new Vector3(0f, 60f, 0f) });
-        SkinOffers.Add((zone, skinId));
+        c.SkinOffers.Add((zone, skinId));
         return o;
     }
 
@@ -59,22 +54,22 @@ public sealed partial class CourseBuilder
     /// A pumpkin of the Halloween hunt standing at <paramref name="ground"/>. Its <paramref name="name"/> keys the
     /// saved "picked up" mark, so every pumpkin of the course needs a name of its own.
     /// </summary>
-    public SceneObject Pumpkin(Vector3 ground, string name)
+    public static SceneObject Pumpkin(this CourseBuilder c, Vector3 ground, string name)
     {
-        if (!pumpkinNames.Add(name)) throw new ArgumentException($"A pumpkin named '{name}' is already on the course.", nameof(name));
-        var o = Engine.CreateObject(name, Root);
+        if (!c.pumpkinNames.Add(name)) throw new ArgumentException($"A pumpkin named '{name}' is already on the course.", nameof(name));
+        var o = c.Engine.CreateObject(name, c.Root);
         o.Transform.LocalPosition = ground;
-        o.Transform.LocalRotation = MathUtil.Euler(0f, 180f + pumpkinNames.Count * 37f % 60f - 30f, 0f);
+        o.Transform.LocalRotation = MathUtil.Euler(0f, 180f + c.pumpkinNames.Count * 37f % 60f - 30f, 0f);
         o.AddComponent(new SphereCollider { IsTrigger = true, Center = new Vector3(0f, 0.4f, 0f), Radius = 0.55f });
-        pumpkinSkin ??= new Material("Pumpkin") { Color = new Color(1f, 0.5f, 0.08f) };
-        pumpkinGlow ??= new Material("PumpkinGlow") { Color = new Color(1f, 0.85f, 0.3f), EmissionColor = new Color(1f, 0.7f, 0.2f) };
-        var body = Engine.CreateObject("Body", o.Transform);
+        c.pumpkinSkin ??= new Material("Pumpkin") { Color = new Color(1f, 0.5f, 0.08f) };
+        c.pumpkinGlow ??= new Material("PumpkinGlow") { Color = new Color(1f, 0.85f, 0.3f), EmissionColor = new Color(1f, 0.7f, 0.2f) };
+        var body = c.Engine.CreateObject("Body", o.Transform);
         body.AddComponent(new MeshRenderer
         {
             Mesh = pumpkinMesh.Value,
-            Materials = [pumpkinSkin, Palette.Leaves, pumpkinGlow],
+            Materials = [c.pumpkinSkin, c.Palette.Leaves, c.pumpkinGlow],
         });
-        Pumpkins.Add(o.AddComponent(new CollectPumpkins()));
+        c.Pumpkins.Add(o.AddComponent(new CollectPumpkins()));
         return o;
     }
 

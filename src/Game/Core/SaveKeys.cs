@@ -31,7 +31,11 @@ public static class SaveKeys
     /// Every key that holds a setting of the player's (as against progress): --reset-settings deletes exactly these,
     /// so each reads its default again. A new setting's key is added here.
     /// </summary>
-    public static readonly IReadOnlyList<string> Settings = [Sound, Music];
+    public static readonly IReadOnlyList<string> Settings = [Sound, Music, GhostShown];
+
+    /// <summary>The ghost of the best climb is shown (int; exactly 1 means shown).</summary>
+    public const string GhostShown = "GhostShown";
+    public const int GhostShownDefault = 1;
 
     /// <summary>Index of the worn character skin (int).</summary>
     public const string CurrentSkin = "CurrentSkin";

@@ -137,6 +137,14 @@ public sealed class ClimbRecording : IEngineSystem
         return copy;
     }
 
+    /// <summary>The path of the best finished climb, from its replay (null when there is none, or it cannot be read).</summary>
+    public GhostTrack? BestGhost()
+    {
+        var best = ClimbRecords.Store.BestRun?.Recording;
+        if (best == null) return null;
+        return ReplayArchive.LoadGhost(Path.GetDirectoryName(folder)!, best);
+    }
+
     /// <summary>The game ends (or goes where it may end): the whole session so far is written.</summary>
     public void SaveSession() => Save(session + ReplayArchive.Extension, false);
 

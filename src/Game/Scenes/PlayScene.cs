@@ -124,6 +124,9 @@ public static class PlayScene
             recordingName = () => SummitRun.Game.Replays.ClimbRecording.Current?.ClimbFinished(),
         });
         foreach (var coin in course.Coins) clock.OnClimbAgain.AddListener(coin.Restore);
+        // The best climb to race, from the climb's start.
+        var ghost = GhostBuilder.Build(engine, clock);
+        clock.OnClimbAgain.AddListener(ghost.OnClimbAgain);
         var pointer = course.WayArrow();
         foreach (var checkPoint in course.CheckPoints)
         {

@@ -18,15 +18,18 @@ public static class HudBuilder
     public static Parts Build(Engine engine, Transform play, UiArt art, UIManager manager, PlaySceneUiRefs refs) =>
         new(BuildProgress(engine, play, art), BuildHints(engine, play, manager, refs), BuildSplit(engine, play));
 
-    /// <summary>High in the middle, under the banner and above the character's head: a dark strip with the split.</summary>
+    /// <summary>
+    /// High on the right, under the wheel and shop buttons and left of the boosters: clear of the character in the
+    /// middle and of the checkpoint's cheer at the top, a dark card with the split.
+    /// </summary>
     static SplitBanner BuildSplit(Engine engine, Transform play)
     {
-        var strip = Box(engine, "SplitBanner", play, Top, new Vector2(0, -170), new Vector2(760, 120), UiTheme.Ink.WithAlpha(0.7f), 40);
+        var strip = Box(engine, "SplitBanner", play, TopRight, new Vector2(-230, -185), new Vector2(470, 150), UiTheme.Ink.WithAlpha(0.7f), 36);
         var group = strip.Object.AddComponent(new CanvasGroup { BlocksRaycasts = false });
-        var cp = Label(engine, "CheckPoint", strip.Transform, "CHECKPOINT 0", UiTheme.SmallSize, Top, new Vector2(0, -6), new Vector2(700, 40),
+        var cp = Label(engine, "CheckPoint", strip.Transform, "CHECKPOINT 0", UiTheme.SmallSize, Top, new Vector2(0, -8), new Vector2(440, 44),
             UiTextAlign.Center, UiTheme.GoldLight, 0);
-        var time = Label(engine, "Time", strip.Transform, "0:00.0", 60, new Vector2(0.5f, 0f), new Vector2(-150, 6), new Vector2(320, 70));
-        var delta = Label(engine, "Delta", strip.Transform, "", 56, new Vector2(0.5f, 0f), new Vector2(170, 6), new Vector2(320, 70));
+        var time = Label(engine, "Time", strip.Transform, "0:00.0", 54, new Vector2(0f, 0f), new Vector2(20, 12), new Vector2(210, 76), UiTextAlign.Left);
+        var delta = Label(engine, "Delta", strip.Transform, "", 54, new Vector2(1f, 0f), new Vector2(-20, 12), new Vector2(220, 76), UiTextAlign.Right);
         var banner = strip.Object.AddComponent(new SplitBanner
         {
             checkPointText = cp, timeText = time, deltaText = delta, group = group,

@@ -96,6 +96,8 @@ public static class GameBoot
             Width = cl.Size?.Width ?? Platform.Hosting.WindowHost.DefaultWidth,
             Height = cl.Size?.Height ?? Platform.Hosting.WindowHost.DefaultHeight,
             StartFullscreen = cl.Fullscreen == true,
+            StartWindowed = cl.Fullscreen == false,
+            StartSize = cl.Size != null,
             Multisample = cl.Quality == Platform.Rendering.RenderQuality.High,
             ScreenshotPath = cl.Screenshot, ScreenshotAfter = cl.After,
         };

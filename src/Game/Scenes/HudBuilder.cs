@@ -19,17 +19,18 @@ public static class HudBuilder
         new(BuildProgress(engine, play, art), BuildHints(engine, play, manager, refs), BuildSplit(engine, play));
 
     /// <summary>
-    /// High on the right, under the wheel and shop buttons and left of the boosters: clear of the character in the
-    /// middle and of the checkpoint's cheer at the top, a dark card with the split.
+    /// High in the middle, under the banner and above the character's head: a dark strip with the split, just below
+    /// the checkpoint congratulation that shows at the same moment.
     /// </summary>
     static SplitBanner BuildSplit(Engine engine, Transform play)
     {
-        var strip = Box(engine, "SplitBanner", play, TopRight, new Vector2(-230, -185), new Vector2(470, 150), UiTheme.Ink.WithAlpha(0.7f), 36);
+        float top = BannerRoom + OverlaysBuilder.CongratulationHeight + 10f;
+        var strip = Box(engine, "SplitBanner", play, Top, new Vector2(0, -top), new Vector2(760, 120), UiTheme.Ink.WithAlpha(0.7f), 40);
         var group = strip.Object.AddComponent(new CanvasGroup { BlocksRaycasts = false });
-        var cp = Label(engine, "CheckPoint", strip.Transform, "CHECKPOINT 0", UiTheme.SmallSize, Top, new Vector2(0, -8), new Vector2(440, 44),
+        var cp = Label(engine, "CheckPoint", strip.Transform, "CHECKPOINT 0", UiTheme.SmallSize, Top, new Vector2(0, -6), new Vector2(700, 40),
             UiTextAlign.Center, UiTheme.GoldLight, 0);
-        var time = Label(engine, "Time", strip.Transform, "0:00.0", 54, new Vector2(0f, 0f), new Vector2(20, 12), new Vector2(210, 76), UiTextAlign.Left);
-        var delta = Label(engine, "Delta", strip.Transform, "", 54, new Vector2(1f, 0f), new Vector2(-20, 12), new Vector2(220, 76), UiTextAlign.Right);
+        var time = Label(engine, "Time", strip.Transform, "0:00.0", 60, new Vector2(0.5f, 0f), new Vector2(-150, 6), new Vector2(320, 70));
+        var delta = Label(engine, "Delta", strip.Transform, "", 56, new Vector2(0.5f, 0f), new Vector2(170, 6), new Vector2(320, 70));
         var banner = strip.Object.AddComponent(new SplitBanner
         {
             checkPointText = cp, timeText = time, deltaText = delta, group = group,
@@ -72,7 +73,7 @@ public static class HudBuilder
             float x = -width * 0.5f + chip * 0.5f + i * (chip + gap);
             var row = Box(engine, "Hint " + lines[i].What, column.Transform, Centre, new Vector2(x, 0), new Vector2(chip, 132), UiTheme.Ink.WithAlpha(0.6f), 26);
             var cap = Box(engine, "Key", row.Transform, Top, new Vector2(0, -10), new Vector2(chip - 20, 56), UiTheme.PanelFill, 14);
-            Label(engine, "KeyText", cap.Transform, lines[i].Key, UiTheme.SmallSize, Centre, Vector2.Zero, new Vector2(chip - 20, 56),
+            hints.keyLabels[i] = Label(engine, "KeyText", cap.Transform, lines[i].Key, UiTheme.SmallSize, Centre, Vector2.Zero, new Vector2(chip - 20, 56),
                 UiTextAlign.Center, UiTheme.Ink, 0);
             Label(engine, "What", row.Transform, lines[i].What, UiTheme.SmallSize + 2, Bottom, new Vector2(0, 8), new Vector2(chip - 8, 56));
             hints.rows[i] = row.Object.AddComponent(new CanvasGroup { BlocksRaycasts = false });

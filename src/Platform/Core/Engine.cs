@@ -113,7 +113,7 @@ public sealed partial class Engine
     /// <summary>When true an exception in a component is rethrown after it is logged (tests); otherwise the game goes on.</summary>
     public bool StrictErrors { get; set; }
 
-    /// <summary>Frames per second the host aims at.</summary>
+    /// <summary>Frames per second the host aims at; 0 is uncapped.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
     /// <summary>
@@ -122,6 +122,9 @@ public sealed partial class Engine
     /// shadow's search for the ground. Nothing that moves, collides or decides may depend on it.
     /// </summary>
     public bool Drawn { get; set; } = true;
+
+    /// <summary>What the game asks of its window (mode, size, vertical sync); the window host applies it.</summary>
+    public DisplaySettings Display { get; } = new();
 
     /// <summary>Set by <see cref="Quit"/>; the host stops after the current frame.</summary>
     public bool QuitRequested { get; private set; }

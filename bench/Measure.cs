@@ -37,9 +37,9 @@ public static class Measure
     /// holds, timing each frame and counting what it allocated; prints <c>NAME_frame_us</c>, <c>NAME_frame_us_p95</c>,
     /// <c>NAME_alloc_bytes</c> (median), <c>NAME_alloc_mean_bytes</c> and <c>NAME_allocating_frames</c>.
     /// <paramref name="allocated"/>, when given, hears of every frame that allocated (its index and bytes).
-    /// Returns the number of frames run.
+    /// <paramref name="medianBytes"/>, when given, hears of the median frame's bytes. Returns the number of frames run.
     /// </summary>
-    public static int Frames(string name, Action step, int maxFrames, Func<bool>? done = null, Action<int, long>? allocated = null)
+    public static int Frames(string name, Action step, int maxFrames, Func<bool>? done = null, Action<int, long>? allocated = null, Action<long>? medianBytes = null)
     {
         var micros = new double[maxFrames];
         var bytes = new long[maxFrames];
@@ -62,6 +62,7 @@ public static class Measure
         Console.WriteLine($"{name}_frame_us={micros[n / 2]:0.0}");
         Console.WriteLine($"{name}_frame_us_p95={micros[n * 95 / 100]:0.0}");
         Console.WriteLine($"{name}_alloc_bytes={bytes[n / 2]}");
+        medianBytes?.Invoke(bytes[n / 2]);
         Console.WriteLine($"{name}_alloc_mean_bytes={total / (double)n:0.0}");
         Console.WriteLine($"{name}_allocating_frames={allocating}/{n}");
         return n;

@@ -7,7 +7,7 @@ namespace SummitRun.Bench;
 /// Simulated players: 64 newcomer climbs of 10 minutes of play each over every core (wall time and the garbage
 /// of all threads), one climb on one core frame by frame (time and garbage of a frame, the simulated player
 /// included), and, with <c>--curve</c>, the wall time of the 64 climbs on 1, 2, 4, 8 and all cores; <c>--one N</c> runs only
-/// the single-core measure, N times.
+/// the single-core measure, N times, each followed by the same climb done as if drawn.
 /// </summary>
 public static class PlaytestBench
 {
@@ -25,14 +25,23 @@ public static class PlaytestBench
         if (one >= 0)
         {
             int times = one + 1 < args.Length && int.TryParse(args[one + 1], out var k) ? k : 5;
-            for (int i = 0; i < times; i++) OneClimbFrames(skill);
+            // Interleaved with the same climb done as if drawn (the work the batch leaves out), for a before and after.
+            for (int i = 0; i < times; i++)
+            {
+                steadyFrameBytes = OneClimbFrames(skill);
+                OneClimbFrames(skill, drawn: true);
+            }
             return 0;
         }
         OneClimbFrames(skill);
 
         var (wall, bytes) = Wall(skill, System.Environment.ProcessorCount);
         Console.WriteLine($"playtest_wall_s={wall:0.00}");
-        Console.WriteLine($"playtest_alloc_bytes={bytes}");
+        // Like the other benchmarks' figure: bytes a steady frame allocates (the median frame of the single-core
+        // climb); then what the 64 climbs allocated in all, their set-up included (the scene's meshes and pictures).
+        Console.WriteLine($"playtest_alloc_bytes={steadyFrameBytes}");
+        Console.WriteLine($"playtest_alloc_total_bytes={bytes}");
+        Console.WriteLine($"playtest_alloc_per_climb_bytes={bytes / Climbs}");
         Console.WriteLine($"playtest_threads={System.Environment.ProcessorCount}");
         Console.WriteLine($"playtest_realtime_x={Climbs * Minutes * 60 / wall:0}");
         if (args.Contains("--curve"))
@@ -58,16 +67,21 @@ public static class PlaytestBench
         return (wall, GC.GetTotalAllocatedBytes(precise: true) - before);
     }
 
-    /// <summary>One climb on this thread, the set-up apart: time and garbage of each frame.</summary>
-    static void OneClimbFrames(PlaytestSkill skill)
+    static long steadyFrameBytes;
+
+    /// <summary>One climb on this thread, the set-up apart, frame by frame; returns the median frame's garbage.</summary>
+    static long OneClimbFrames(PlaytestSkill skill, bool drawn = false)
     {
+        string name = drawn ? "playtest_drawn" : "playtest_one";
         var set = Stopwatch.StartNew();
-        var climb = new PlaytestClimb(skill, 7, Minutes);
-        Console.WriteLine($"playtest_setup_ms={set.Elapsed.TotalMilliseconds:0}");
+        var climb = new PlaytestClimb(skill, 7, Minutes, drawn: drawn);
+        Console.WriteLine($"{name}_setup_ms={set.Elapsed.TotalMilliseconds:0}");
         var clock = Stopwatch.StartNew();
-        int n = Measure.Frames("playtest_one", climb.Step, (int)(Minutes * 60 * PlaytestClimb.FramesPerSecond), () => climb.Done);
+        long median = 0;
+        int n = Measure.Frames(name, climb.Step, (int)(Minutes * 60 * PlaytestClimb.FramesPerSecond), () => climb.Done, medianBytes: b => median = b);
         double mean = clock.Elapsed.TotalMilliseconds * 1000.0 / n;
-        Console.WriteLine($"playtest_one_frame_us_mean={mean:0.0}");
-        Console.WriteLine($"playtest_one_realtime_x={1e6 / PlaytestClimb.FramesPerSecond / mean:0}");
+        Console.WriteLine($"{name}_frame_us_mean={mean:0.0}");
+        Console.WriteLine($"{name}_realtime_x={1e6 / PlaytestClimb.FramesPerSecond / mean:0}");
+        return median;
     }
 }

@@ -88,6 +88,7 @@ public static class Program
     static int RunHeadless(CommandLine cl, EngineOptions options, string dataDir)
     {
         var host = new HeadlessHost(options);
+        using var climbs = ClimbRecords.OpenIn(host.Engine, dataDir);
         using var signals = QuitSignals.Listen();
         signals.Attach(host.Engine);
         GameBoot.Register(host.Engine, cl.Demo);

@@ -22,6 +22,10 @@ public sealed class ClimbClock : Component
     public GameManager? gameManager;
     /// <summary>The UI shell: the clock waits behind the main menu, and the finish panel opens as its modal.</summary>
     public UIManager? uiManager;
+    /// <summary>Shows each new checkpoint's split and its difference from the best (optional).</summary>
+    public ISplitDisplay? splitDisplay;
+    /// <summary>The climb's recording, named with the finished climb (optional).</summary>
+    public Func<string?>? recordingName;
     /// <summary>A new climb starts (the side routes' coins come back).</summary>
     public SceneEvent OnClimbAgain = new();
 
@@ -36,6 +40,8 @@ public sealed class ClimbClock : Component
 
     bool wasDown;
     bool panelWaiting;
+    int lastSplit;
+    bool followsOpenRun;
 
     protected override void OnFirstFrame()
     {
@@ -43,7 +49,13 @@ public sealed class ClimbClock : Component
         climbTime = prefs.GetFloat(SaveKeys.ClimbTime, 0f);
         falls = prefs.GetInt(SaveKeys.ClimbFalls, 0);
         bestTime = prefs.GetFloat(SaveKeys.BestClimbTime, 0f);
-        finished = prefs.GetInt(SaveKeys.CheckPoint, SaveKeys.CheckPointDefault) >= summitIndex && summitIndex > 0;
+        int reached = prefs.GetInt(SaveKeys.CheckPoint, SaveKeys.CheckPointDefault);
+        finished = reached >= summitIndex && summitIndex > 0;
+        // A climb under way goes on from where it was kept; a fresh one (or one the records do not follow) starts
+        // its splits afresh at its first checkpoint.
+        var open = ClimbRecords.Store.OpenRun;
+        lastSplit = reached;
+        followsOpenRun = open != null && open.Splits.Count > 0 && open.Splits.Keys.Max() == reached;
     }
 
     /// <summary>Every frame: the clock runs while the climb is being played (not in the menu, not at the top, not in the background).</summary>
@@ -68,8 +80,23 @@ public sealed class ClimbClock : Component
     public void OnCheckPointReached()
     {
         int index = Engine.Prefs.GetInt(SaveKeys.CheckPoint, SaveKeys.CheckPointDefault);
+        if (index > lastSplit && !finished) KeepSplit(index);
         if (index >= summitIndex && !finished) Finish();
         else Save();
+    }
+
+    /// <summary>The time of play at a newly reached checkpoint, against the best there before it.</summary>
+    void KeepSplit(int index)
+    {
+        var store = ClimbRecords.Store;
+        var open = store.OpenRun;
+        // Records of another climb (the saves were wiped, or the climb went back to the start) are left behind.
+        if (!followsOpenRun || open == null) store.BeginRun();
+        followsOpenRun = true;
+        double? best = store.BestSplit(index);
+        store.RecordSplit(index, climbTime);
+        lastSplit = index;
+        splitDisplay?.ShowSplit(index, climbTime, best is { } b ? (float)b : null);
     }
 
     void Finish()
@@ -81,8 +108,12 @@ public sealed class ClimbClock : Component
         if (newBest) bestTime = climbTime;
         Save();
         Engine.Prefs.SetFloat(SaveKeys.BestClimbTime, bestTime);
+        var store = ClimbRecords.Store;
+        var table = SplitTable(store);
+        if (store.OpenRun != null) store.FinishRun(climbTime, recordingName?.Invoke());
         if (finishPanel == null) return;
         finishPanel.Show(climbTime, bestTime, falls, newBest);
+        finishPanel.ShowSplits(table, store.SumOfBest(summitIndex) is { } sum ? (float)sum : 0f);
         panelWaiting = true;
         OpenPanel();
     }
@@ -93,6 +124,16 @@ public sealed class ClimbClock : Component
         if (finishPanel == null) return;
         var ui = uiManager;
         if (ui != null ? ui.TryOpenModal(finishPanel.Object) : Activate(finishPanel.Object)) panelWaiting = false;
+    }
+
+    /// <summary>This climb's time at each checkpoint it reached, beside the best there (this climb included).</summary>
+    List<ClimbSplit> SplitTable(SummitRun.Platform.Storage.SplitStore store)
+    {
+        var table = new List<ClimbSplit>();
+        if (store.OpenRun == null) return table;
+        foreach (var (checkPoint, seconds) in store.OpenRun.Splits)
+            table.Add(new ClimbSplit(checkPoint, (float)seconds, (float)(store.BestSplit(checkPoint) ?? seconds)));
+        return table;
     }
 
     static bool Activate(SceneObject panel)
@@ -110,6 +151,8 @@ public sealed class ClimbClock : Component
         falls = 0;
         finished = false;
         wasDown = false;
+        lastSplit = 0;
+        followsOpenRun = false;
         Save();
         OnClimbAgain.Invoke();
         gameManager?.RestartClimb();

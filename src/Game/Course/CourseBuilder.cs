@@ -68,6 +68,9 @@ public sealed class CourseBuilder
     /// <summary>The door gates' labels in course order, for the one sum dealer of the course.</summary>
     public List<PuzzleTxt> DoorLabels { get; } = new();
 
+    /// <summary>The airspaces over the quiz gates, where a balloon pops.</summary>
+    public List<BalloonAirspace> Airspaces { get; } = new();
+
     /// <summary>The coins of the side routes, in course order.</summary>
     public List<SummitRun.Game.Economy.Coin> Coins { get; } = new();
 

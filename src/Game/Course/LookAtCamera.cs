@@ -20,7 +20,8 @@ public sealed class LookAtCamera : Component
 
     protected override void OnFrame()
     {
-        if (!lookOnlyOnAwake) LookCam();
+        // Only the board turns, and only to be read: in an engine that is never drawn it need not.
+        if (!lookOnlyOnAwake && Engine.Drawn) LookCam();
     }
 
     /// <summary>Turns to the camera once (for scene events).</summary>

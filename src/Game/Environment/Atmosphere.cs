@@ -4,12 +4,19 @@ using SummitRun.Platform.Rendering;
 namespace SummitRun.Game.Environment;
 
 /// <summary>
-/// The light and air over the course: a sun that goes round once every two minutes, warm by day, orange at
-/// sunrise and sunset, and a moonlit blue at night bright enough to play by; soft ambient light, a thin fog and the sky.
+/// The light and air over the course: a sun that goes round once in twenty minutes of play (about the length of a
+/// climb, so a climb sees a day rather than a flicker of days), warm by day, orange at sunrise and sunset, and a
+/// moonlit blue at night bright enough to play by; soft ambient light, a thin fog and the sky.
 /// </summary>
 public static class Atmosphere
 {
-    /// <summary>The sun with its day-night cycle, ambient light, fog and sky of the play scene, lit for late morning.</summary>
+    /// <summary>Seconds of play for a whole day.</summary>
+    public const float DaySeconds = 1200f;
+
+    /// <summary>Where a fresh climb starts the day: early morning, the sun a little way up.</summary>
+    public const float MorningTimeOfDay = 0.32f;
+
+    /// <summary>The sun with its day-night cycle, ambient light, fog and sky of the play scene, lit for the morning.</summary>
     public static DayNightCycle Build(Engine engine)
     {
         var render = engine.Render;
@@ -27,9 +34,11 @@ public static class Atmosphere
         render.Sun = sun;
         var cycle = sunObject.AddComponent(new DayNightCycle
         {
+            secondsInFullDay = DaySeconds,
+            currentTimeOfDay = MorningTimeOfDay,
             // By brightness: moonlight, then the low sun's orange, a golden morning and the white of noon.
             nightDayColor = new ColorGradient(
-                (0f, new Color(0.50f, 0.60f, 0.90f)),
+                (0f, new Color(0.62f, 0.70f, 0.95f)),
                 (0.17f, new Color(1f, 0.58f, 0.34f)),
                 (0.4f, new Color(1f, 0.86f, 0.68f)),
                 (1f, new Color(1f, 0.96f, 0.88f))),
@@ -41,9 +50,10 @@ public static class Atmosphere
             fogDensityCurve = new FloatCurve((0f, 0.005f), (0.5f, 0.004f), (1f, 0.004f)),
             maxIntensity = 1.15f,
             minIntensity = 0f,
-            // The night keeps half the day's ambient light, so the course reads at midnight.
+            // The night keeps most of the day's ambient light under a moonlit blue, so dark pads still stand out from
+            // the lava and the night sky at midnight.
             maxAmbient = 0.9f,
-            minAmbient = 0.5f,
+            minAmbient = 0.7f,
             dayAtmosphereThickness = 1f,
             nightAtmosphereThickness = 1.8f,
             exposureMultiplier = 1.2f,

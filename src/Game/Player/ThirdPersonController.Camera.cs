@@ -14,6 +14,19 @@ public sealed partial class ThirdPersonController
     public bool autoTurnCamera = true;
 
     float _moveWithoutLook;
+    // While the camera comes round, the move held when it started keeps the camera yaw it was pressed under, so
+    // the turn never steers the character (off a platform, say). Let go or changed, the move follows the camera again.
+    bool _moveLatched;
+    float _latchedYaw;
+    System.Numerics.Vector2 _latchedMove;
+
+    /// <summary>The camera yaw the character's move is taken relative to this frame (the latched one during an auto-turn).</summary>
+    float MoveYaw(float cameraYaw)
+    {
+        var move = _input?.move ?? System.Numerics.Vector2.Zero;
+        if (_moveLatched && move != _latchedMove) _moveLatched = false;
+        return _moveLatched ? _latchedYaw : cameraYaw;
+    }
 
     /// <summary>Seconds of movement without look input so far (zero after any look input).</summary>
     public float MoveWithoutLook => _moveWithoutLook;
@@ -29,6 +42,7 @@ public sealed partial class ThirdPersonController
         var input = _input;
         if (input == null || look != System.Numerics.Vector2.Zero || !input.moveFromDevice || !autoTurnCamera)
         {
+            if (look != System.Numerics.Vector2.Zero) _moveLatched = false;
             _moveWithoutLook = 0f;
             return;
         }
@@ -43,6 +57,12 @@ public sealed partial class ThirdPersonController
         if (_moveWithoutLook < CameraEaseDelay || _speed <= 0.1f) return;
         float heading = Transform.EulerAngles.Y;
         float gap = MathUtil.DeltaAngle(_cameraTargetYaw, heading);
+        if (!_moveLatched && MathF.Abs(gap) > 0.5f)
+        {
+            _moveLatched = true;
+            _latchedYaw = _mainCamera != null ? _mainCamera.Transform.EulerAngles.Y : _cameraTargetYaw;
+            _latchedMove = move;
+        }
         _cameraTargetYaw += gap * (1f - MathF.Exp(-CameraEaseRate * dt));
     }
 }

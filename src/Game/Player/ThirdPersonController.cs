@@ -178,7 +178,7 @@ public sealed partial class ThirdPersonController : Component, IPlayerInputGate,
 
         if (direction != Vector2.Zero)
         {
-            float cameraYaw = _mainCamera != null ? _mainCamera.Transform.EulerAngles.Y : 0f;
+            float cameraYaw = MoveYaw(_mainCamera != null ? _mainCamera.Transform.EulerAngles.Y : 0f);
             _targetRotation = MathF.Atan2(inputDirection.X, inputDirection.Z) * MathUtil.Rad2Deg + cameraYaw;
             float rotation = MathUtil.SmoothDampAngle(Transform.EulerAngles.Y, _targetRotation, ref _rotationVelocity,
                 RotationSmoothTime, float.PositiveInfinity, dt);

@@ -38,6 +38,9 @@ public sealed class ClimbRecord
     /// <summary>Seconds of play the climb lasted (to the summit, or to the end of its time).</summary>
     public float PlayedSeconds { get; set; }
 
+    /// <summary>True when the run was stopped while this climb was under way: it holds what it did until then.</summary>
+    public bool CutShort { get; set; }
+
     /// <summary>Why the climb broke off, when a component failed; null for a climb that ran its course.</summary>
     public string? Error { get; set; }
 

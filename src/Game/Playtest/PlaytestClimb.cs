@@ -34,15 +34,17 @@ public sealed class PlaytestClimb
 
     /// <param name="fromCheckPoint">Where the save says the player stands at the start (0: a fresh start), as a
     /// game resumed there would; the seconds of play count from there.</param>
-    public PlaytestClimb(PlaytestSkill skill, int seed, double minutes, int fromCheckPoint = 0)
+    /// <param name="drawn">Whether the engine does the work of frames that are drawn (off: nothing is drawn; a test
+    /// turns it on to show the climb is the same either way).</param>
+    public PlaytestClimb(PlaytestSkill skill, int seed, double minutes, int fromCheckPoint = 0, bool drawn = false)
     {
         Record = new ClimbRecord(seed);
         maxFrames = (int)Math.Round(minutes * 60.0 * FramesPerSecond);
         host = new HeadlessHost(new EngineOptions { Seed = seed, Preferences = new MemoryPreferences(), Audio = new NullAudioBackend(), StrictErrors = true },
             1f / FramesPerSecond);
         var engine = host.Engine;
-        // Nothing is drawn: the frame's second layout pass, for drawing, is left out.
-        engine.Ui.CollectsDrawList = false;
+        // Nothing is drawn: what only shows (the UI's pass for drawing, the shadow, signs turning) is left out.
+        engine.Drawn = drawn;
         // Adverts as a player meets them, with every request filled: a death always costs a watched advert.
         var settings = new ServiceSettings
         {
@@ -129,6 +131,14 @@ public sealed class PlaytestClimb
             Step();
         }
         return Record;
+    }
+
+    /// <summary>Ends the climb where it is, before its time (the run was stopped): its record says so.</summary>
+    public void CutShort()
+    {
+        if (Done) return;
+        Record.CutShort = true;
+        Finish();
     }
 
     void Finish()

@@ -55,7 +55,9 @@ public static class PlaytestCommand
         var where = $"{Path.Combine(cl.Out, "report.html")} and {Path.Combine(cl.Out, "summary.json")}";
         if (run.Stopped)
         {
-            console.WriteLine($"{GameIdentity.Name}: playtest stopped after {records.Count} of {climbs} climbs; wrote what it had to {where}");
+            int cut = 0;
+            foreach (var r in records) if (r.CutShort) cut++;
+            console.WriteLine($"{GameIdentity.Name}: playtest stopped after {records.Count - cut} of {climbs} climbs ({cut} more cut short); wrote what it had to {where}");
             return StoppedExitCode;
         }
         int summits = 0;
@@ -70,11 +72,13 @@ public static class PlaytestCommand
     {
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "summary.json"), PlaytestSummary.ToJson(skill, seed, minutes, records, asked, stopped));
-        File.WriteAllText(Path.Combine(folder, "report.html"), PlaytestReport.ToHtml(skill, seed, minutes, records, asked, stopped, course, checkPoints));
+        // The pictures show whole climbs only: one cut short would read as a player who gave up.
+        var whole = records.Where(r => !r.CutShort).ToList();
+        File.WriteAllText(Path.Combine(folder, "report.html"), PlaytestReport.ToHtml(skill, seed, minutes, whole, asked, stopped, course, checkPoints));
         // The pictures on their own too, for pages that show them (docs/playtest.md).
         var pictures = Path.Combine(folder, "pictures");
         Directory.CreateDirectory(pictures);
-        foreach (var (file, _, svg) in PlaytestReport.Figures(records, minutes, course, checkPoints))
+        foreach (var (file, _, svg) in PlaytestReport.Figures(whole, minutes, course, checkPoints))
             File.WriteAllText(Path.Combine(pictures, file), svg);
     }
 

@@ -39,6 +39,9 @@ public sealed class PlaytestRun
     int taken = -1;
     volatile bool stopping;
 
+    /// <summary>Hears of every climb finished, on the thread that played it.</summary>
+    public Action<ClimbRecord>? ClimbFinished { get; set; }
+
     /// <summary>Asks the run to stop: climbs under way end where they are and are left out; no new one starts.</summary>
     public void Stop() => stopping = true;
 
@@ -49,7 +52,8 @@ public sealed class PlaytestRun
     public int SeedOf(int i) => unchecked(Seed + i);
 
     /// <summary>
-    /// Plays every climb and returns the finished ones in climb order (fewer than asked when stopped).
+    /// Plays every climb and returns their records in climb order; when stopped, the climbs finished and the ones
+    /// under way (marked <see cref="ClimbRecord.CutShort"/>), none of those not begun.
     /// <paramref name="progress"/>, when given, is called on the calling thread about ten times a second.
     /// </summary>
     public List<ClimbRecord> Run(Action<int>? progress = null)
@@ -73,9 +77,16 @@ public sealed class PlaytestRun
                             CheckPoints = Core.GameManager.instance?.checkPoints.Length ?? 0;
                         }
                         climb.Run(() => stopping);
-                        if (!climb.Done) break;
+                        if (!climb.Done)
+                        {
+                            // Stopped under way: kept, marked as cut short, so what it did is not lost.
+                            climb.CutShort();
+                            records[i] = climb.Record;
+                            break;
+                        }
                         records[i] = climb.Record;
                         Interlocked.Increment(ref finished);
+                        ClimbFinished?.Invoke(climb.Record);
                     }
                 }
                 catch (Exception ex)

@@ -9,7 +9,8 @@ namespace SummitRun.Game.Playtest;
 /// reached), <c>deaths</c> (<c>[leg, seconds, x, y, z]</c>, the leg being the checkpoint last reached),
 /// <c>gate_wrong_crossings</c>, <c>adverts_watched</c>, <c>summit_seconds</c> (null when not reached), and
 /// besides those <c>revives_watched</c>, <c>answers_chosen</c>, <c>answers_right</c>, <c>played_seconds</c>, <c>gave_up_waiting</c> and
-/// <c>error</c> (only for a climb that broke off). Seconds are of play, from the climb's first frame.
+/// <c>cut_short</c> (only for a climb under way when the run was stopped) and <c>error</c> (only for a climb that
+/// broke off). Seconds are of play, from the climb's first frame.
 /// </summary>
 public static class PlaytestSummary
 {
@@ -66,6 +67,7 @@ public static class PlaytestSummary
         w.WriteNumber("answers_right", p.AnswersRight);
         w.WriteNumber("played_seconds", Round(p.PlayedSeconds));
         w.WriteNumber("gave_up_waiting", p.GaveUpWaiting);
+        if (p.CutShort) w.WriteBoolean("cut_short", true);
         if (p.Error != null) w.WriteString("error", p.Error);
         w.WriteEndObject();
     }

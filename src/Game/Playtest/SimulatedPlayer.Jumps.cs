@@ -125,7 +125,20 @@ public sealed partial class SimulatedPlayer
             : crossedAt >= 0f || s / v <= -takeOffError;
         if (!controller!.Grounded && reached)
         {
-            // Ran off the edge before pressing: the press still comes, too late for the ground, and it falls.
+            // Ran off the edge before pressing: the press still comes when the player meant it, and the game
+            // decides whether it is still a jump (a short grace after an edge) or too late.
+            if (crossedAt >= 0f && !press)
+            {
+                Steer(Rotated(takeOff, landing, headingError), 0f);
+                input!.sprint = sprintHere;
+                return;
+            }
+            if (press && crossedAt >= 0f)
+            {
+                Jumps.Add((crossedAt, Now));
+                pressed = true;
+                input!.jump = true;
+            }
             TakeOff(p, press || crossedAt < 0f ? Now : crossedAt + takeOffError, walkedOff: true);
             return;
         }

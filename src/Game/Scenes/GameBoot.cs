@@ -90,6 +90,7 @@ public static class GameBoot
             ScreenshotPath = cl.Screenshot, ScreenshotAfter = cl.After,
         };
         SqlitePreferences? preferences = null;
+        SplitStore? climbs = null;
         using var signals = QuitSignals.Listen();
         try
         {
@@ -98,6 +99,7 @@ public static class GameBoot
                 preferences = OpenPreferences(cl, dataDir);
                 var engine = new Engine(Options(cl, preferences, dataDir));
                 engine.Render.ApplyQuality(cl.Quality);
+                climbs = ClimbRecords.OpenIn(engine, dataDir);
                 signals.Attach(engine);
                 Register(engine, cl.Demo);
                 GameServices.InstallLocal(engine, dataDir, new UiAdPresenter(engine), Settings(cl, dataDir));
@@ -110,6 +112,7 @@ public static class GameBoot
         {
             // The window has closed and the engine is done with the store: its write-ahead log is folded in here.
             preferences?.Dispose();
+            climbs?.Dispose();
         }
     }
 }

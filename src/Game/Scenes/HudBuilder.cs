@@ -12,10 +12,29 @@ public static class HudBuilder
 {
     /// <param name="Progress">The climb's progress (furthest checkpoint out of the last one, with a bar).</param>
     /// <param name="Hints">The first-play key hints.</param>
-    public sealed record Parts(ClimbProgress Progress, KeyHints Hints);
+    /// <param name="Split">The split shown for a few seconds at each new checkpoint.</param>
+    public sealed record Parts(ClimbProgress Progress, KeyHints Hints, SplitBanner Split);
 
     public static Parts Build(Engine engine, Transform play, UiArt art, UIManager manager, PlaySceneUiRefs refs) =>
-        new(BuildProgress(engine, play, art), BuildHints(engine, play, manager, refs));
+        new(BuildProgress(engine, play, art), BuildHints(engine, play, manager, refs), BuildSplit(engine, play));
+
+    /// <summary>High in the middle, under the banner and above the character's head: a dark strip with the split.</summary>
+    static SplitBanner BuildSplit(Engine engine, Transform play)
+    {
+        var strip = Box(engine, "SplitBanner", play, Top, new Vector2(0, -170), new Vector2(760, 120), UiTheme.Ink.WithAlpha(0.7f), 40);
+        var group = strip.Object.AddComponent(new CanvasGroup { BlocksRaycasts = false });
+        var cp = Label(engine, "CheckPoint", strip.Transform, "CHECKPOINT 0", UiTheme.SmallSize, Top, new Vector2(0, -6), new Vector2(700, 40),
+            UiTextAlign.Center, UiTheme.GoldLight, 0);
+        var time = Label(engine, "Time", strip.Transform, "0:00.0", 60, new Vector2(0.5f, 0f), new Vector2(-150, 6), new Vector2(320, 70));
+        var delta = Label(engine, "Delta", strip.Transform, "", 56, new Vector2(0.5f, 0f), new Vector2(170, 6), new Vector2(320, 70));
+        var banner = strip.Object.AddComponent(new SplitBanner
+        {
+            checkPointText = cp, timeText = time, deltaText = delta, group = group,
+            aheadColor = UiTheme.Green, behindColor = UiTheme.Red, levelColor = UiTheme.TextLight,
+        });
+        strip.Object.SetActive(false);
+        return banner;
+    }
 
     static ClimbProgress BuildProgress(Engine engine, Transform play, UiArt art)
     {

@@ -10,30 +10,41 @@ namespace SummitRun.Game.Scenes;
 /// <summary>What lies over the play screen: the congratulation title, the interstitial countdown alert and the notice strip.</summary>
 public static class OverlaysBuilder
 {
+    /// <summary>
+    /// The checkpoint congratulation: a title across the top of the screen, just below the banner advert's room and
+    /// above the play area, so it never hides the character or the way ahead.
+    /// </summary>
     public static SceneObject BuildCongratulation(Engine engine, Transform root, UiArt art)
     {
-        var congrat = Element(engine, "congratUI", root, Top, new Vector2(0, -290), new Vector2(760, 300));
+        var congrat = Element(engine, "congratUI", root, Top, new Vector2(0, -BannerRoom), new Vector2(760, 280));
         congrat.Object.AddComponent(new UiLayer { SortOrder = 15 });
         var glow = congrat.Object.AddComponent(new UiImage { Color = UiTheme.Ink.WithAlpha(0.3f), CornerRadius = 150 });
         congrat.Object.AddComponent(new CanvasGroup { BlocksRaycasts = false });
-        Picture(engine, "Title", congrat.Transform, art.Titles[0], Centre, new Vector2(0, 30), new Vector2(560, 200));
-        Label(engine, "Text", congrat.Transform, "CHECKPOINT!", 72, Bottom, new Vector2(0, 0), new Vector2(760, 100), UiTextAlign.Center, UiTheme.TextLight, 6);
+        Picture(engine, "Title", congrat.Transform, art.Titles[0], Centre, new Vector2(0, 36), new Vector2(560, 200));
+        Label(engine, "Text", congrat.Transform, "CHECKPOINT!", 64, Bottom, new Vector2(0, 0), new Vector2(760, 84), UiTextAlign.Center, UiTheme.TextLight, 6);
         congrat.Object.AddComponent(new RandomTitle { title = art.Titles, img = glow });
         return congrat.Object;
     }
 
+    /// <summary>
+    /// The five seconds before an interstitial offer, large and in the middle of the screen's width, above the
+    /// character: a video sign, "Advert in" and the seconds, over a bar that empties. Play goes on beneath it, so it
+    /// takes no pointer presses.
+    /// </summary>
     public static SceneObject BuildAlert(Engine engine, Transform root, UiArt art, UIManager manager)
     {
-        // Below the top banner.
-        var alert = Element(engine, "AlertInter", root, Top, new Vector2(0, -130), new Vector2(560, 130));
+        var alert = Element(engine, "AlertInter", root, Centre, new Vector2(0, 290), new Vector2(900, 250));
         alert.Object.AddComponent(new UiLayer { SortOrder = 18 });
-        alert.Object.AddComponent(new UiImage { Color = UiTheme.PurpleDark, CornerRadius = 65 });
+        alert.Object.AddComponent(new UiImage { Color = UiTheme.PurpleDark.WithAlpha(0.92f), CornerRadius = 56 });
+        alert.Object.AddComponent(new CanvasGroup { BlocksRaycasts = false });
         // The countdown reads its label and fill from the first two children.
-        Label(engine, "CDText", alert.Transform, "5s", 64, new Vector2(1f, 0.5f), new Vector2(-40, 6), new Vector2(140, 90), UiTextAlign.Right);
-        var track = Element(engine, "Fill", alert.Transform, Bottom, new Vector2(0, 14), new Vector2(440, 16));
-        track.Object.AddComponent(new UiImage { Color = UiTheme.Gold, CornerRadius = 8, FillMethod = UiFillMethod.Horizontal });
-        Picture(engine, "Video", alert.Transform, art.Video, new Vector2(0f, 0.5f), new Vector2(30, 6), 90);
-        Label(engine, "Caption", alert.Transform, "Advert in", UiTheme.LabelSize, Centre, new Vector2(-10, 6), new Vector2(260, 70));
+        Label(engine, "CDText", alert.Transform, "5s", 130, new Vector2(1f, 0.5f), new Vector2(-50, 22), new Vector2(240, 160), UiTextAlign.Right,
+            UiTheme.GoldLight, 8);
+        var track = Element(engine, "Fill", alert.Transform, Bottom, new Vector2(0, 26), new Vector2(780, 28));
+        track.Object.AddComponent(new UiImage { Color = UiTheme.Gold, CornerRadius = 14, FillMethod = UiFillMethod.Horizontal });
+        Picture(engine, "Video", alert.Transform, art.Video, new Vector2(0f, 0.5f), new Vector2(44, 22), 130);
+        Label(engine, "Caption", alert.Transform, "Advert in", 96, Centre, new Vector2(-40, 22), new Vector2(440, 140), UiTextAlign.Center,
+            UiTheme.TextLight, 8);
         alert.Object.AddComponent(new CDInter { uiManager = manager });
         return alert.Object;
     }

@@ -85,7 +85,7 @@ public static class PlayScene
             player = controller,
             followCamera = camera.GetComponent<FollowCamera>(),
             mainCamera = camera.GetComponent<Camera>(),
-            onScreenControls = [ui.PlayScreen.Joystick.Object, ui.PlayScreen.JumpButton.Object, ui.PlayScreen.SprintButton.Object],
+            onScreenControls = ui.PlayScreen.OnScreenControls,
             frameRate = ui.PlayScreen.FrameRate.Object,
             hazardPattern = HazardStripes.Paint(),
         };
@@ -103,14 +103,19 @@ public static class PlayScene
     }
 
     /// <summary>
-    /// The player learns of the session object and the UI shell, the boosters switch its boost states, and every trap
-    /// of the course sends it back.
+    /// The player learns of the session object and the UI shell, the boosters switch its boost states, the gates'
+    /// airspaces pop its balloon, and every trap of the course sends it back.
     /// </summary>
     internal static void WirePlayer(CourseBuilder course, PlaySceneUi ui, GameManager game, ThirdPersonController player)
     {
         player.gameManager = game;
         player.uiManager = ui.Manager;
         WireBoosters(ui.Boosters.Inventory, player);
+        foreach (var airspace in course.Airspaces)
+        {
+            airspace.player = player;
+            airspace.boosters = ui.Boosters.Inventory;
+        }
         foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(player.Death.TrapTouched);
     }
 
@@ -135,6 +140,7 @@ public static class PlayScene
             finishPanel = ui.Finish.Panel,
             gameManager = game,
             uiManager = ui.Manager,
+            splitDisplay = ui.PlayScreen.Hud.Split,
         });
         foreach (var coin in course.Coins) clock.OnClimbAgain.AddListener(coin.Restore);
         var pointer = course.WayArrow();
@@ -173,7 +179,9 @@ public static class PlayScene
         cam.Tag = Camera.MainCameraTag;
         cam.Transform.Position = target.Position + new Vector3(0f, 1.5f, 5f);
         cam.AddComponent(new Camera { FieldOfView = 60f, NearClip = 0.1f, FarClip = 900f });
-        cam.AddComponent(new FollowCamera { Target = target, Distance = 5.5f });
+        // Higher and further back than a close chase view, so gaps read at their true length and the next landing
+        // shows below the horizon.
+        cam.AddComponent(new FollowCamera { Target = target, Distance = 7f, PivotOffset = new Vector3(0f, 0.4f, 0f) });
         cam.AddComponent(new AudioListener());
         return cam;
     }

@@ -27,6 +27,8 @@ public static class PlayScreenBuilder
         public SceneObject Control = null!;
         public VirtualJoystick Joystick = null!;
         public UiHoldButton JumpButton = null!, SprintButton = null!;
+        /// <summary>Decides whether the stick and the jump and sprint buttons show (its <c>Mode</c> is the setting).</summary>
+        public OnScreenControls OnScreenControls = null!;
         public TouchLookField LookField = null!;
         /// <summary>Move, jump and sprint as the player asks for them (the one handed in, or one made under the UI).</summary>
         public PlayerInputState InputState = null!;
@@ -59,6 +61,13 @@ public static class PlayScreenBuilder
 
         parts.JumpButton = HoldButton(engine, "JumpButton", control.Transform, BottomRight, new Vector2(-90, 90), 230, UiTheme.Green, UiTheme.GreenDark, art.ArrowUp);
         parts.SprintButton = HoldButton(engine, "SprintButton", control.Transform, BottomRight, new Vector2(-350, 70), 170, UiTheme.Orange, UiTheme.OrangeDark, art.Bolt);
+        // Hidden while the keys play; they show when the mouse works them.
+        var touchGroups = new[]
+        {
+            stickRect.Object.AddComponent(new CanvasGroup { Alpha = 0f }),
+            parts.JumpButton.Object.AddComponent(new CanvasGroup { Alpha = 0f }),
+            parts.SprintButton.Object.AddComponent(new CanvasGroup { Alpha = 0f }),
+        };
 
         parts.BoosterBar = Element(engine, "BoosterBar", play.Transform, new Vector2(1f, 0.5f), new Vector2(-40, 60), new Vector2(170, 520));
 
@@ -98,6 +107,14 @@ public static class PlayScreenBuilder
         input.JumpButton = parts.JumpButton;
         input.SprintButton = parts.SprintButton;
         parts.InputState = input;
+        parts.OnScreenControls = control.Object.AddComponent(new OnScreenControls
+        {
+            input = input,
+            joystick = parts.Joystick,
+            jumpButton = parts.JumpButton,
+            sprintButton = parts.SprintButton,
+            groups = touchGroups,
+        });
         parts.Root = play.Object;
         parts.Info = info.Transform;
         parts.MoneyIcon = icon.Transform;

@@ -113,6 +113,8 @@ public static class PlayerBuilder
             Height = 1.8f,
             Center = new Vector3(0f, 0.93f, 0f),
             StepOffset = 0.3f,
+            // A jump that falls a few centimetres short of a pad's top is lifted onto it, as players expect.
+            AirStepOffset = 0.15f,
             SlopeLimit = 45f,
             SkinWidth = 0.02f,
         });
@@ -123,7 +125,7 @@ public static class PlayerBuilder
             MoveSpeed = 4.5f,
             SprintSpeed = 7f,
             // Look a little down on the character, so the next platforms and the gaps read clearly.
-            CameraAngleOverride = 18f,
+            CameraAngleOverride = 24f,
             GroundLayers = LayerMask.FromLayer(PhysicsLayers.Default) | LayerMask.FromLayer(PhysicsLayers.Ground),
             CameraTarget = cameraTarget,
             balloon = balloon,

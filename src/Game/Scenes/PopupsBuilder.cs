@@ -11,7 +11,8 @@ namespace SummitRun.Game.Scenes;
 public static class PopupsBuilder
 {
     /// <param name="BoosterOffers">Room for the booster offers.</param>
-    public sealed record StartGame(SceneObject Root, RectTransform BoosterOffers, UiButton Go, UiButton Close);
+    /// <param name="AdvertNext">The line that says an advert follows, shown while leaving the popup asks for one.</param>
+    public sealed record StartGame(SceneObject Root, RectTransform BoosterOffers, SceneObject AdvertNext, UiButton Go, UiButton Close);
 
     public sealed record Revive(SceneObject Root, UiButton ReviveButton, UiButton BackToStartButton);
 
@@ -23,13 +24,19 @@ public static class PopupsBuilder
         var (root, panel, body) = Popup(engine, "PopUpStartGame", parent, "READY?", new Vector2(1120, 720), UiTheme.GreenDark);
         Label(engine, "Hint", body.Transform, "Grab a booster for a head start!", UiTheme.LabelSize, Top, new Vector2(0, -110), new Vector2(1000, 70),
             UiTextAlign.Center, UiTheme.Ink, 0);
-        var offers = Element(engine, "BoosterOffers", body.Transform, Centre, new Vector2(0, 20), new Vector2(980, 260));
-        var go = Button(engine, "GoButton", body.Transform, Bottom, new Vector2(0, 40), new Vector2(440, 140), UiTheme.Green, UiTheme.GreenDark,
+        var offers = Element(engine, "BoosterOffers", body.Transform, Centre, new Vector2(0, 40), new Vector2(980, 260));
+        // When the interstitial cycle opened the popup, leaving it (GO or close) plays an advert: the popup says so.
+        var notice = Box(engine, "AdvertNext", body.Transform, Bottom, new Vector2(0, 186), new Vector2(620, 58), UiTheme.Purple, 29);
+        Picture(engine, "Video", notice.Transform, art.Video, new Vector2(0f, 0.5f), new Vector2(14, 0), 46);
+        Label(engine, "Text", notice.Transform, "An advert plays next", 34, Centre, new Vector2(28, 0), new Vector2(540, 50));
+        notice.Object.SetActive(false);
+        root.AddComponent(new InterAdNotice { uiManager = m, notice = notice.Object });
+        var go = Button(engine, "GoButton", body.Transform, Bottom, new Vector2(0, 30), new Vector2(440, 140), UiTheme.Green, UiTheme.GreenDark,
             art.Play, "GO!", 72);
         go.OnClick.AddListener(m.ShowStartGamePopUP);
         var close = CloseButton(engine, panel, art.Close);
         close.OnClick.AddListener(m.ShowStartGamePopUP);
-        return new StartGame(root, offers, go, close);
+        return new StartGame(root, offers, notice.Object, go, close);
     }
 
     public static Revive BuildRevive(Engine engine, Transform parent, UiArt art, PlaySceneUiRefs refs)

@@ -116,17 +116,32 @@ public static class UiBuild
         Color face, Color lip, Texture icon) =>
         Button(engine, name, parent, anchor, position, new Vector2(size, size), face, lip, icon, null, UiTheme.LabelSize, size * 0.5f);
 
+    /// <summary>Canvas units at the top of the screen that panels keep clear of: the banner advert's height and a gap.</summary>
+    public static readonly float BannerRoom = SummitRun.LocalServices.Ads.UiAdPresenter.BannerSize.Y + 16f;
+
+    /// <summary>How far a popup's header strip and close button stand above the top of its panel.</summary>
+    public const float HeaderRise = 88f;
+
+    /// <summary>The tallest panel a popup may have so that, header included, it fits below the banner on a 16:9 screen.</summary>
+    public static float MaxPopupHeight => 1080f - BannerRoom - HeaderRise - 16f;
+
     /// <summary>
     /// A popup: a dimming shade over the whole screen and a rounded panel with a coloured header strip and a
-    /// title; returns the popup root (switched on and off as a whole) and the panel's body to fill.
+    /// title; returns the popup root (switched on and off as a whole) and the panel's body to fill. The panel and
+    /// its header sit centred in the screen below the banner advert's room (<see cref="BannerRoom"/>), so the
+    /// banner never covers a title; a panel taller than <see cref="MaxPopupHeight"/> is refused.
     /// </summary>
     public static (SceneObject Root, RectTransform Panel, RectTransform Body) Popup(Engine engine, string name, Transform? parent, string title,
         Vector2 size, Color header)
     {
+        if (size.Y > MaxPopupHeight)
+            throw new ArgumentOutOfRangeException(nameof(size), $"the {title} panel is {size.Y} high; a popup fits below the banner only up to {MaxPopupHeight}");
         var root = Stretch(engine, name, parent);
         root.Object.AddComponent(new UiImage { Color = UiTheme.Shade, RaycastTarget = true });
         var group = root.Object.AddComponent(new CanvasGroup());
-        var panel = Element(engine, "Panel", root.Transform, Centre, Vector2.Zero, size);
+        var area = Stretch(engine, "BelowBanner", root.Transform);
+        area.OffsetMax = new Vector2(0f, -BannerRoom);
+        var panel = Element(engine, "Panel", area.Transform, Centre, new Vector2(0f, -HeaderRise * 0.5f), size);
         panel.Object.AddComponent(new UiImage { Color = UiTheme.PanelEdge, CornerRadius = UiTheme.Corner + 8 });
         var body = Element(engine, "Body", panel.Transform, Centre, new Vector2(0, -4), size - new Vector2(20, 28));
         body.Object.AddComponent(new UiImage { Color = UiTheme.PanelFill, CornerRadius = UiTheme.Corner });

@@ -41,7 +41,7 @@ public static class WheelBuilder
     public static Parts Build(Engine engine, Transform playScreen, Transform popups, JumpBooster boosters, UIManager manager, UiArt art, EconomyArt pictures,
         WardrobePictures wardrobe, PlaySceneUiRefs refs)
     {
-        var (root, panel, body) = Popup(engine, "WheelUI", popups, "LUCKY WHEEL", new Vector2(1300, 900), UiTheme.PurpleDark);
+        var (root, panel, body) = Popup(engine, "WheelUI", popups, "LUCKY WHEEL", new Vector2(1300, 860), UiTheme.PurpleDark);
         var wheel = new FortuneWheelManager { booster = boosters, turnPrice = refs.TurnPrice };
 
         var disc = Element(engine, "Circle", body.Transform, Centre, new Vector2(-250, -30), new Vector2(660, 660));
@@ -81,6 +81,8 @@ public static class WheelBuilder
             }
             sectors[i] = sector;
         }
+        // At rest the first sector stands under the pointer, as after a spin that won it.
+        disc.Transform.LocalRotation = MathUtil.Euler(0f, 0f, FortuneWheelManager.SectorAngle(0, step) - FortuneWheelManager.SettleBack);
         wheel.Circle = disc.Object;
         wheel.Sectors = sectors;
 

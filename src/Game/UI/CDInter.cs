@@ -87,8 +87,9 @@ public sealed class CDInter : Component
         if (ui != null)
         {
             ui.delayInter = float.PositiveInfinity;
-            ui.PopUpStartGame?.SetActive(true);
+            // The offer is made before the popup opens, so the popup says from its first frame that an advert follows.
             ui.availableInterAds = true;
+            ui.PopUpStartGame?.SetActive(true);
         }
         Object.SetActive(false);
     }

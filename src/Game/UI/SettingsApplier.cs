@@ -22,7 +22,7 @@ public sealed class SettingsApplier : Component
     /// <summary>The main camera (field of view).</summary>
     public Camera? mainCamera;
     /// <summary>The on-screen stick and buttons, shown or hidden by the on-screen controls setting.</summary>
-    public SceneObject?[] onScreenControls = [];
+    public OnScreenControls? onScreenControls;
     /// <summary>The frame rate counter.</summary>
     public SceneObject? frameRate;
     /// <summary>Objects that kill at a touch; the applier adds those tagged "YouDead" at its start.</summary>
@@ -68,10 +68,7 @@ public sealed class SettingsApplier : Component
         }
         if (followCamera != null) followCamera.Distance = builtDistance * s.CameraDistance;
         if (mainCamera != null) mainCamera.FieldOfView = s.FieldOfView;
-        // Automatic leaves the controls as the play screen shows them.
-        if (s.OnScreenControls != OnScreenControlsMode.Automatic)
-            for (int i = 0; i < onScreenControls.Length; i++)
-                onScreenControls[i]?.SetActive(s.OnScreenControls == OnScreenControlsMode.Always);
+        if (onScreenControls != null) onScreenControls.Mode = s.OnScreenControls;
         frameRate?.SetActive(s.ShowFrameRate);
         if (s.ColourAssist != Patterned) Pattern(s.ColourAssist);
     }

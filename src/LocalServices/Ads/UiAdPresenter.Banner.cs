@@ -6,6 +6,12 @@ namespace SummitRun.LocalServices.Ads;
 
 public sealed partial class UiAdPresenter
 {
+    /// <summary>
+    /// The banner's size in canvas units, at the top or bottom centre of the screen: the game lays its panels out
+    /// clear of it.
+    /// </summary>
+    public static readonly Vector2 BannerSize = new(728, 90);
+
     SceneObject? bannerRoot;
     RectTransform? bannerRect;
     UiImage? bannerImage;
@@ -39,7 +45,7 @@ public sealed partial class UiAdPresenter
         if (bannerRoot != null && !bannerRoot.IsDestroyed) return;
         bannerRoot = engine.CreateObject("Banner");
         engine.KeepOnLoad(bannerRoot);
-        bannerRect = bannerRoot.AddComponent(new RectTransform { SizeDelta = new Vector2(728, 90) });
+        bannerRect = bannerRoot.AddComponent(new RectTransform { SizeDelta = BannerSize });
         bannerRect.AnchorAt(new Vector2(0.5f, 1f));
         bannerRoot.AddComponent(new UiLayer { SortOrder = BannerLayerOrder });
         bannerImage = bannerRoot.AddComponent(new UiImage { RaycastTarget = true });

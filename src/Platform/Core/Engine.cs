@@ -116,6 +116,13 @@ public sealed partial class Engine
     /// <summary>Frames per second the host aims at; 0 is uncapped.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>
+    /// Whether this engine's frames are ever drawn (true by default). A host that never draws (a batch of headless
+    /// runs) sets it false, and what only shows skips its per-frame work: the UI's layout pass for drawing, a blob
+    /// shadow's search for the ground. Nothing that moves, collides or decides may depend on it.
+    /// </summary>
+    public bool Drawn { get; set; } = true;
+
     /// <summary>What the game asks of its window (mode, size, vertical sync); the window host applies it.</summary>
     public DisplaySettings Display { get; } = new();
 

@@ -59,7 +59,9 @@ public sealed partial class CharacterController
         var sideStart = p;
         bool blocked = Slide(ref p, horizontal, sidePass: true);
         if (blocked && wasGrounded && vertical <= 1e-4f && StepOffset > 0f)
-            TryStepUp(sideStart, horizontal, ref p, sideMark);
+            TryStepUp(sideStart, horizontal, ref p, sideMark, StepOffset);
+        else if (blocked && !wasGrounded && AirStepOffset > 0f)
+            TryStepUp(sideStart, horizontal, ref p, sideMark, AirStepOffset);
 
         // Vertical pass: falling lands on walkable ground; steep ground slides the capsule off.
         bool grounded = false;
@@ -193,12 +195,12 @@ public sealed partial class CharacterController
     }
 
     /// <summary>Lifts by the step offset, moves, and settles back down; kept when it gets further onto walkable ground.</summary>
-    void TryStepUp(Vector3 from, Vector3 horizontal, ref Vector3 p, int sideMark)
+    void TryStepUp(Vector3 from, Vector3 horizontal, ref Vector3 p, int sideMark, float rise)
     {
         var world = Engine.Physics;
         int mark = hits.Count;
         var q = from;
-        float up = StepOffset;
+        float up = rise;
         if (world.SweepController(this, q, Vector3.UnitY, up + SkinWidth, out var ceiling)) up = MathF.Max(ceiling.Distance - SkinWidth, 0f);
         if (up <= 1e-4f) return;
         q.Y += up;

@@ -18,6 +18,12 @@ public sealed partial class CharacterController : UprightCollider
     /// <summary>Highest ledge, in metres, the controller steps onto while moving on the ground (0.3 by default).</summary>
     public float StepOffset { get; set; } = 0.3f;
 
+    /// <summary>
+    /// Highest ledge, in metres, the controller is nudged up onto when a move in the air meets a top edge just above
+    /// its feet (0 by default: none). A jump that would clip a platform's edge by a few centimetres lands on it.
+    /// </summary>
+    public float AirStepOffset { get; set; }
+
     /// <summary>Steepest slope, in degrees, the controller can walk up and stand on.</summary>
     public float SlopeLimit { get; set; } = 45f;
 

@@ -48,8 +48,14 @@ public sealed class BlobShadow : Component, IRenderSlot
     /// <summary>Leaves the shadows drawn each frame.</summary>
     protected internal override void OnDisabled() => RenderScene.For(Engine).Shadows.Remove(this);
 
-    /// <summary>Finds the ground under the object with a ray, after everything has moved this frame, so the shadow is drawn where the object now is.</summary>
-    protected internal override void OnLateFrame() => FindGround();
+    /// <summary>
+    /// Finds the ground under the object with a ray, after everything has moved this frame, so the shadow is drawn
+    /// where the object now is (not at all in an engine that is never drawn).
+    /// </summary>
+    protected internal override void OnLateFrame()
+    {
+        if (Engine.Drawn) FindGround();
+    }
 
     /// <summary>Finds the ground now by a downward ray through the physics world.</summary>
     public void FindGround()

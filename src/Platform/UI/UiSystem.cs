@@ -22,13 +22,6 @@ public sealed partial class UiSystem : IEngineSystem
     /// <summary>What to draw this frame, in screen pixels.</summary>
     public UiDrawList DrawList { get; } = new();
 
-    /// <summary>
-    /// Whether the end of every frame lays the elements out again and rebuilds <see cref="DrawList"/> (true by
-    /// default). A host that never draws (a batch of headless runs) turns it off: the layout the pointer and the
-    /// game read is still made at the start of every frame, only the pass for drawing is saved.
-    /// </summary>
-    public bool CollectsDrawList { get; set; } = true;
-
     /// <summary>The resolution the UI is designed for (1920 × 1080).</summary>
     public Vector2 ReferenceResolution { get; set; } = new(1920f, 1080f);
 
@@ -116,7 +109,8 @@ public sealed partial class UiSystem : IEngineSystem
 
     void IEngineSystem.EndFrame(Engine engine)
     {
-        if (CollectsDrawList) Layout(draw: true);
+        // Never drawn: the pass for drawing is saved; the layout the pointer reads is made at the start of every frame.
+        if (engine.Drawn) Layout(draw: true);
     }
 
     void IEngineSystem.SceneUnloaded(Engine engine)

@@ -66,6 +66,13 @@ public class SummitTests
         Assert.Equal("2", Value(play, "Falls"));
         Assert.Equal(time, prefs.GetFloat(SaveKeys.BestClimbTime, 0f));
         Assert.True(Panel(play).newBest!.ActiveSelf);
+        // The splits table: every fifth checkpoint and the top; no sum of best while the early stretches have no time.
+        var rows = Panel(play).splitRows;
+        Assert.Equal(["30", "TOP"], new[] { rows[0].CheckPoint.Text, rows[1].CheckPoint.Text });
+        Assert.Equal(SummitRun.Game.UI.SplitText.Time(time), rows[1].This.Text);
+        Assert.Equal(rows[1].This.Text, rows[1].Best.Text);
+        Assert.False(rows[2].CheckPoint.Transform.Parent!.Object.ActiveSelf);
+        Assert.Equal("-", Panel(play).sumOfBestText!.Text);
         // The view turns back down the course, towards the start far below.
         var camera = play.Engine.FindWithTag("MainCamera")!.Transform;
         var look = Vector3.Transform(Vector3.UnitZ, camera.Rotation);

@@ -120,18 +120,18 @@ public class DayNightCycleTests
     }
 
     [Fact]
-    public void The_play_scene_sky_starts_in_late_morning_and_its_midnight_keeps_the_course_readable()
+    public void The_play_scene_sky_starts_in_the_morning_and_its_midnight_keeps_the_course_readable()
     {
         var host = new HeadlessHost(new EngineOptions { StrictErrors = true }, Frame);
         var cycle = Atmosphere.Build(host.Engine);
-        Assert.Equal(0.45f, cycle.currentTimeOfDay);
+        Assert.Equal(Atmosphere.MorningTimeOfDay, cycle.currentTimeOfDay);
         var render = host.Engine.Render;
-        Assert.True(render.Sun!.Intensity > 0.9f);
+        Assert.True(render.Sun!.Intensity > 0.5f, $"morning sun {render.Sun.Intensity}");
         cycle.currentTimeOfDay = 0f;
         cycle.ApplyNow();
         Assert.Equal(0f, render.Sun.Intensity);
         var ambient = render.AmbientColor * render.AmbientIntensity;
-        Assert.True(ambient.R + ambient.G + ambient.B > 0.6f, $"midnight ambient {ambient}");
+        Assert.True(ambient.R + ambient.G + ambient.B > 1.4f, $"midnight ambient {ambient}");
     }
 
     [Fact]

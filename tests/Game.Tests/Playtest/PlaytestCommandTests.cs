@@ -50,21 +50,32 @@ public class PlaytestCommandTests
     }
 
     [Fact]
-    public void A_stopped_run_writes_the_climbs_it_finished_and_says_it_is_incomplete()
+    public void A_stopped_run_writes_what_it_has_and_says_it_is_incomplete()
     {
         using var temp = new TempFolder();
         var run = new PlaytestRun(PlaytestSkill.Newcomer, climbs: 3, seed: 40, minutes: 0.25) { Threads = 1 };
-        // Stopped once the first climb is in, as Ctrl+C would.
-        var records = run.Run(done => { if (done >= 1) run.Stop(); });
+        // Stopped once the first climb is in, as Ctrl+C would: no other climb starts.
+        run.ClimbFinished = _ => run.Stop();
+        var records = run.Run();
         Assert.True(run.Stopped);
-        Assert.InRange(records.Count, 1, 2);
+        Assert.Single(records);
+        // A climb under way when the run stops is kept, cut short where it was.
+        var under = new PlaytestClimb(PlaytestSkill.Newcomer, seed: 42, minutes: 0.25);
+        for (int i = 0; i < 120; i++) under.Step();
+        under.CutShort();
+        Assert.True(under.Done && under.Record.CutShort);
+        Assert.Equal(2f, under.Record.PlayedSeconds, 0.01f);
+        records.Add(under.Record);
         PlaytestCommand.Write(temp.Path, run.Skill, run.Seed, run.Minutes, records, run.Climbs, run.Stopped, run.Outline, run.CheckPoints);
 
         using var summary = JsonDocument.Parse(File.ReadAllText(temp.File("summary.json")));
         Assert.False(summary.RootElement.GetProperty("complete").GetBoolean());
         Assert.Equal(3, summary.RootElement.GetProperty("climbs_asked").GetInt32());
-        Assert.Equal(records.Count, summary.RootElement.GetProperty("players").GetArrayLength());
-        Assert.Equal(40, summary.RootElement.GetProperty("players")[0].GetProperty("seed").GetInt32());
+        var players = summary.RootElement.GetProperty("players");
+        Assert.Equal(2, players.GetArrayLength());
+        Assert.Equal(40, players[0].GetProperty("seed").GetInt32());
+        Assert.False(players[0].TryGetProperty("cut_short", out _));
+        Assert.True(players[1].GetProperty("cut_short").GetBoolean());
         var report = File.ReadAllText(temp.File("report.html"));
         Assert.Contains("Stopped early", report);
         Assert.Contains("<svg", report);

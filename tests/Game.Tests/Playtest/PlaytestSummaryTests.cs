@@ -30,6 +30,17 @@ public class PlaytestSummaryTests
     }
 
     [Fact]
+    public void A_climb_in_an_engine_that_is_never_drawn_plays_exactly_as_one_that_is()
+    {
+        var headless = new PlaytestClimb(PlaytestSkill.Newcomer, seed: 31, minutes: 2);
+        var drawn = new PlaytestClimb(PlaytestSkill.Newcomer, seed: 31, minutes: 2, drawn: true);
+        string a = PlaytestSummary.ToJson(PlaytestSkill.Newcomer, 31, 2, [headless.Run()], 1, false);
+        string b = PlaytestSummary.ToJson(PlaytestSkill.Newcomer, 31, 2, [drawn.Run()], 1, false);
+        Assert.Equal(a, b);
+        Assert.Equal(headless.Engine.FindWithTag("Player")!.Transform.Position, drawn.Engine.FindWithTag("Player")!.Transform.Position);
+    }
+
+    [Fact]
     public void The_summary_agrees_with_a_climb_followed_frame_by_frame()
     {
         var climb = new PlaytestClimb(PlaytestSkill.Newcomer, seed: 21, minutes: 2.5);

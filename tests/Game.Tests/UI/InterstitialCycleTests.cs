@@ -44,6 +44,43 @@ public class InterstitialCycleTests
     }
 
     [Fact]
+    public void The_offer_the_cycle_opens_says_from_its_first_frame_that_an_advert_follows_and_the_first_start_popup_does_not()
+    {
+        var f = new UiFixture(minInterval: 10);
+        var notice = f.Screens.StartGame.AdvertNext;
+        f.Screens.MainMenu.PlayButton.Click();
+        f.Host.Step();
+        Assert.True(f.Offer.ActiveSelf);
+        Assert.False(notice.ActiveSelf);
+        f.Screens.StartGame.Go.Click();
+        Assert.Null(f.Presenter.Current);
+
+        f.SecondsUntil(() => f.Offer.ActiveSelf, 20, "offer shown");
+        Assert.True(notice.ActiveSelf);
+        Assert.Equal("An advert plays next", notice.Transform.Find("Text")!.Object.GetComponent<SummitRun.Platform.UI.UiText>()!.Text);
+        f.Screens.StartGame.Close.Click();
+        f.Host.Step();
+        Assert.NotNull(f.Presenter.Current);
+    }
+
+    [Fact]
+    public void The_countdown_alert_is_large_in_the_middle_of_the_width_between_the_banner_and_the_character()
+    {
+        var f = new UiFixture(minInterval: 10).Playing();
+        f.SecondsUntil(() => f.Alert.ActiveSelf, 10, "alert shown");
+        f.Run(0.5);
+        var screen = f.Engine.Ui.ScreenSize;
+        var r = f.Alert.GetComponent<SummitRun.Platform.UI.RectTransform>()!.GetScreenRect();
+        Assert.Equal(screen.X / 2f, r.Center.X, 1);
+        Assert.True(r.Width >= screen.X * 0.4f && r.Height >= screen.Y * 0.2f, $"alert {r.Width} x {r.Height} on a {screen.X} x {screen.Y} screen");
+        float bannerBottom = SummitRun.LocalServices.Ads.UiAdPresenter.BannerSize.Y * f.Engine.Ui.Scale;
+        Assert.InRange(r.Y, bannerBottom, screen.Y);
+        Assert.True(r.Bottom <= screen.Y * 0.36f, $"the alert ends at {r.Bottom} px, above the character standing in the middle of the screen");
+        string Text(string child) => f.Alert.Transform.Find(child)!.Object.GetComponent<SummitRun.Platform.UI.UiText>()!.Text;
+        Assert.Equal(("Advert in", "4s"), (Text("Caption"), Text("CDText")));
+    }
+
+    [Fact]
     public void Without_an_interstitial_ready_the_offer_still_closes_pays_nothing_and_stays_armed()
     {
         var f = new UiFixture(fillRate: 0).Playing();

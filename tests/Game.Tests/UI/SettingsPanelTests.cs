@@ -236,13 +236,15 @@ public class SettingsPanelTests
     [Theory]
     [InlineData(OnScreenControlsMode.Never, false)]
     [InlineData(OnScreenControlsMode.Always, true)]
+    [InlineData(OnScreenControlsMode.Automatic, false)] // a keyboard player so far
     public void On_screen_controls_show_as_the_setting_says(OnScreenControlsMode mode, bool shown)
     {
+        var controls = play.Engine.FindComponent<OnScreenControls>()!;
         Settings.SetOnScreenControls(mode);
         play.Host.Step();
-        foreach (var name in new[] { "Joystick", "JumpButton", "SprintButton" })
-            Assert.Equal(shown, play.Engine.Find(name) != null);
-        // Mouse look works without them.
+        Assert.Equal(mode, controls.Mode);
+        Assert.Equal(shown, controls.Shown);
+        // Mouse look works whatever they do.
         Assert.Equal(10f, Drag(100f, 0f), 2);
     }
 
@@ -271,7 +273,7 @@ public class SettingsPanelTests
 
         Ui.OpenSetting();
         play.Host.Step();
-        var panel = play.Engine.Find("settingBG")!.Transform.Find("Panel")!;
+        var panel = play.Engine.Find("settingBG")!.GetComponent<PopIn>()!.panel!;
         Assert.Equal(Vector3.One, panel.LocalScale);
     }
 

@@ -22,9 +22,16 @@ sealed class BareWindow : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (multisample ? ConfigFlags.Msaa4xHint : 0));
-        Raylib.InitWindow(width, height, title);
-        if (!Raylib.IsWindowReady())
-            throw new InvalidOperationException($"the bare loop's {width}x{height} window did not open (give the display more room than the window, e.g. xvfb-run -s \"-screen 0 2560x1440x24\")");
+        // Right after the engine's window closed, a large window sometimes fails to open on a virtual display
+        // (measured here at 1920x1080); a second or third try a moment later opens it.
+        for (int attempt = 0; ; attempt++)
+        {
+            Raylib.InitWindow(width, height, title);
+            if (Raylib.IsWindowReady()) break;
+            if (attempt == 2)
+                throw new InvalidOperationException($"the bare loop's {width}x{height} window did not open (give the display more room than the window, e.g. xvfb-run -s \"-screen 0 2560x1440x24\")");
+            Thread.Sleep(1000);
+        }
         Raylib.SetTargetFPS(0);
         // Neither loop draws pictures: the plain-colour variant, as the engine draws untextured materials.
         var shader = Raylib.LoadShaderFromMemory(RaylibShaders.Untextured(RaylibShaders.SurfaceVertex), RaylibShaders.Untextured(RaylibShaders.SurfaceFragment));

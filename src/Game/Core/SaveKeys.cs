@@ -27,11 +27,83 @@ public static class SaveKeys
     public const string Music = "music";
     public const int MusicDefault = 1;
 
+    /// <summary>Master, music and effects volume (floats 0..1).</summary>
+    public const string MasterVolume = "MasterVolume", MusicVolume = "MusicVolume", EffectsVolume = "EffectsVolume";
+    public const float VolumeDefault = 1f;
+
+    /// <summary>Degrees of camera turn per pixel of mouse drag (float 0.02..0.3).</summary>
+    public const string MouseSensitivity = "MouseSensitivity";
+    public const float MouseSensitivityDefault = 0.1f;
+
+    /// <summary>Vertical look inverted (int; 1 = on).</summary>
+    public const string InvertLook = "InvertLook";
+
+    /// <summary>The camera's distance as a share of the usual one (float 0.6..1.6).</summary>
+    public const string CameraDistance = "CameraDistance";
+    public const float CameraDistanceDefault = 1f;
+
+    /// <summary>The camera's vertical field of view in degrees (float 50..90).</summary>
+    public const string FieldOfView = "FieldOfView";
+    public const float FieldOfViewDefault = 60f;
+
+    /// <summary>Gamepad stick dead zone (float 0.05..0.5).</summary>
+    public const string StickDeadZone = "StickDeadZone";
+    public const float StickDeadZoneDefault = 0.15f;
+
+    /// <summary>The key bound to an action ("Key" + the action's name; string, the key's name such as "Space").</summary>
+    public static string Binding(SummitRun.Platform.Input.InputAction action) => "Key" + action.ToString();
+
+    /// <summary>Window mode (string: "windowed", "fullscreen" or "borderless").</summary>
+    public const string WindowMode = "WindowMode";
+
+    /// <summary>The window's size while windowed (ints, pixels).</summary>
+    public const string WindowWidth = "WindowWidth", WindowHeight = "WindowHeight";
+    public const int WindowWidthDefault = 1280, WindowHeightDefault = 720;
+
+    /// <summary>Frames per second at most (int: 30, 60, 120, 144, or 0 for uncapped).</summary>
+    public const string FrameCap = "FrameCap";
+    public const int FrameCapDefault = 60;
+
+    /// <summary>Vertical sync (int; 1 = on).</summary>
+    public const string VSync = "VSync";
+
+    /// <summary>The interface's size in percent (int 80..150).</summary>
+    public const string UiScale = "UiScale";
+    public const int UiScaleDefault = 100;
+
+    /// <summary>When the on-screen controls show (string: "automatic", "always" or "never").</summary>
+    public const string OnScreenControls = "OnScreenControls";
+
+    /// <summary>The frame rate counter shows (int; 1 = on).</summary>
+    public const string ShowFrameRate = "ShowFrameRate";
+
+    /// <summary>Reduced motion: no automatic camera turn, no pop or slide animations (int; 1 = on).</summary>
+    public const string ReduceMotion = "ReduceMotion";
+
+    /// <summary>Hazards patterned as well as coloured (int; 1 = on).</summary>
+    public const string ColourAssist = "ColourAssist";
+
     /// <summary>
     /// Every key that holds a setting of the player's (as against progress): --reset-settings deletes exactly these,
     /// so each reads its default again. A new setting's key is added here.
     /// </summary>
-    public static readonly IReadOnlyList<string> Settings = [Sound, Music];
+    public static readonly IReadOnlyList<string> Settings = BuildSettings();
+
+    static string[] BuildSettings()
+    {
+        var keys = new List<string>
+        {
+            Sound, Music, MasterVolume, MusicVolume, EffectsVolume, MouseSensitivity, InvertLook, CameraDistance, FieldOfView,
+            StickDeadZone, WindowMode, WindowWidth, WindowHeight, FrameCap, VSync, UiScale, OnScreenControls, ShowFrameRate,
+            ReduceMotion, ColourAssist, GhostShown,
+        };
+        foreach (var action in Enum.GetValues<SummitRun.Platform.Input.InputAction>()) keys.Add(Binding(action));
+        return keys.ToArray();
+    }
+
+    /// <summary>The ghost of the best climb is shown (int; exactly 1 means shown).</summary>
+    public const string GhostShown = "GhostShown";
+    public const int GhostShownDefault = 1;
 
     /// <summary>Index of the worn character skin (int).</summary>
     public const string CurrentSkin = "CurrentSkin";

@@ -34,10 +34,7 @@ public static class CourseEconomy
         o.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 1f, 0f), Size = new Vector3(1.3f, 2f, 1.3f) });
         var zone = o.AddComponent(new ShowPopUp());
         zone.OnEnterSkin.AddListener(() => UIManager.instance?.ShowTakeSkinPopUp(skinId));
-        var pad = c.Engine.CreateObject("Pad", o.Transform);
-        pad.Transform.LocalPosition = new Vector3(0f, 0.04f, 0f);
-        pad.Transform.LocalScale = new Vector3(1.3f, 0.04f, 1.3f);
-        pad.AddComponent(new MeshRenderer { Mesh = Mesh.Cylinder, Material = c.Palette.Ride });
+        c.Prop("Pad", o.Transform, Mesh.Cylinder, c.Palette.Ride, new Vector3(0f, 0.04f, 0f), new Vector3(1.3f, 0.04f, 1.3f));
         var gift = c.Engine.CreateObject("Gift", o.Transform);
         gift.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
         gift.AddComponent(new MeshRenderer

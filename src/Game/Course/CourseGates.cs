@@ -1,5 +1,6 @@
 using System.Numerics;
 using SummitRun.Platform.Core;
+using SummitRun.Platform.Rendering;
 using W = SummitRun.Game.Player.Autopilot.Waypoint;
 
 namespace SummitRun.Game.Course;
@@ -58,6 +59,49 @@ public static class CourseGates
         c.Walk(door + new Vector3(0f, 0f, -0.6f));
         c.Route.Jump(landing, new Vector2(8f, 3f), until: () => gate.Transform.LocalScale.X < 0.5f);
         return gate;
+    }
+
+    /// <summary>How far the gates' airspace reaches either side of a chamber's middle: further than a balloon can carry anyone round it.</summary>
+    public const float AirspaceHalfWidth = 45f;
+
+    /// <summary>How far the gates' airspace reaches above their floors: far over a balloon's whole climb.</summary>
+    public const float AirspaceHeight = 150f;
+
+    /// <summary>Below the lava sea, the airspace's floor: no balloon rises from under it.</summary>
+    const float AirspaceBottom = -5f;
+
+    /// <summary>
+    /// The airspace (<see cref="BalloonAirspace"/>) of a run of gate chambers whose front opening stands at
+    /// <paramref name="front"/> (the centre of its floor) and whose last chamber ends at Z <paramref name="backZ"/>.
+    /// It starts <paramref name="lead"/> metres ahead of the front: a rider whose balloon pops at its edge may still
+    /// glide on for as much as 32 m, so where the way on lies less than that behind the front, the airspace reaches
+    /// out that much sooner. Wired to the character and the boosters by the play scene.
+    /// </summary>
+    public static BalloonAirspace GateAirspace(this CourseBuilder c, string name, Vector3 front, float backZ, float lead = 0f)
+    {
+        float frontZ = front.Z + lead, top = front.Y + AirspaceHeight;
+        var o = c.Engine.CreateObject(name, c.Root);
+        o.Transform.LocalPosition = new Vector3(front.X, (AirspaceBottom + top) / 2f, (frontZ + backZ) / 2f);
+        var shreds = c.Engine.CreateObject(name + " Pop", c.Root);
+        var burst = shreds.AddComponent(new ParticleEffect
+        {
+            PlayOnEnable = false,
+            BurstCount = 24,
+            StartColor = new Color(0.95f, 0.25f, 0.35f),
+            EndColor = new Color(0.95f, 0.25f, 0.35f, 0f),
+            StartSize = 0.18f,
+            EndSize = 0.06f,
+            StartSpeed = 3f,
+            Lifetime = 0.8f,
+            Gravity = 5f,
+        });
+        var airspace = o.AddComponent(new BalloonAirspace
+        {
+            HalfExtents = new Vector3(AirspaceHalfWidth, (top - AirspaceBottom) / 2f, (frontZ - backZ) / 2f),
+            burst = burst,
+        });
+        c.Airspaces.Add(airspace);
+        return airspace;
     }
 
     /// <summary>The one dealer of sums for every door gate on the course (its labels in course order).</summary>

@@ -10,8 +10,10 @@ namespace SummitRun.Game.Course;
 /// </summary>
 public sealed class DoorLeaves : Component
 {
-    static readonly int OpenId = Animator.StringToHash("Open");
-    static readonly int CloseId = Animator.StringToHash("Close");
+    /// <summary>The animator trigger that slides the leaves open; doors and lifts set it.</summary>
+    internal static readonly int OpenId = Animator.StringToHash("Open");
+    /// <summary>The animator trigger that slides the leaves shut.</summary>
+    internal static readonly int CloseId = Animator.StringToHash("Close");
 
     /// <summary>The sliding leaves, in their closed place.</summary>
     public Transform[] leaves = Array.Empty<Transform>();

@@ -17,8 +17,6 @@ namespace SummitRun.Game.Course;
 public sealed class Elevator : Component
 {
     const string Placement = "rv_ingame_elavator";
-    static readonly int OpenId = Animator.StringToHash("Open");
-    static readonly int CloseId = Animator.StringToHash("Close");
 
     /// <summary>What a lift does when its advert earns nothing: nothing. One action for every lift.</summary>
     static readonly Action NoReward = static () => { };
@@ -69,7 +67,7 @@ public sealed class Elevator : Component
             return;
         }
         temp = Transform.Position;
-        anim?.SetTrigger(CloseId);
+        anim?.SetTrigger(DoorLeaves.CloseId);
         isMoving = true;
         Engine.Tweens.Move(Transform, destination, 5f).SetDelay(2f).SetSnapping(false)
             .SetUpdate(TweenUpdate.Physics).OnComplete(onTop);
@@ -88,7 +86,7 @@ public sealed class Elevator : Component
 
     void ReachedTop()
     {
-        anim?.SetTrigger(OpenId);
+        anim?.SetTrigger(DoorLeaves.OpenId);
         rider?.Transform.SetParent(null, true);
         StartRoutine(DelayGoBack());
     }
@@ -96,7 +94,7 @@ public sealed class Elevator : Component
     IEnumerator DelayGoBack()
     {
         yield return new WaitSeconds(10f);
-        anim?.SetTrigger(CloseId);
+        anim?.SetTrigger(DoorLeaves.CloseId);
         Engine.Tweens.Move(Transform, temp, 5f).SetDelay(2f).SetSnapping(false)
             .SetUpdate(TweenUpdate.Physics).OnComplete(onHome);
     }
@@ -108,7 +106,7 @@ public sealed class Elevator : Component
             waiter.waiter1?.SetActive(true);
             waiter.waiter2?.SetActive(false);
         }
-        anim?.SetTrigger(OpenId);
+        anim?.SetTrigger(DoorLeaves.OpenId);
         isMoving = false;
     }
 }

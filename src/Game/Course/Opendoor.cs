@@ -7,15 +7,13 @@ namespace SummitRun.Game.Course;
 /// <summary>An automatic door: opens when anything comes near, closes when anything goes. The last one decides.</summary>
 public sealed class Opendoor : Component
 {
-    static readonly int OpenId = Animator.StringToHash("Open");
-    static readonly int CloseId = Animator.StringToHash("Close");
 
     /// <summary>The door's animator.</summary>
     public Animator? anim;
 
     protected override void OnFirstFrame() => anim = GetComponent<Animator>();
 
-    protected override void OnTriggerEnter(Collider other) => anim?.SetTrigger(OpenId);
+    protected override void OnTriggerEnter(Collider other) => anim?.SetTrigger(DoorLeaves.OpenId);
 
-    protected override void OnTriggerExit(Collider other) => anim?.SetTrigger(CloseId);
+    protected override void OnTriggerExit(Collider other) => anim?.SetTrigger(DoorLeaves.CloseId);
 }

@@ -153,7 +153,8 @@ public static class QuizGateKit
 
     /// <summary>
     /// The closed chamber of a quiz gate, from local Z <paramref name="front"/> back to <paramref name="back"/>, open
-    /// at both ends: a lava pool under the floors, side walls and a roof, so the only way through is the gate's. With
+    /// at both ends: a lava pool under the floors, side walls and a roof topped with lava, so the only way through is
+    /// the gate's. With
     /// a slot (between <paramref name="slotFront"/> and <paramref name="slotBack"/>), the side walls leave room at
     /// floor level for sliding answer panels, too low for anyone to pass.
     /// </summary>
@@ -185,6 +186,14 @@ public static class QuizGateKit
             Solid(e, "Side Wall Back", parent, new Vector3(x, (WayBottom + slotTop) / 2f, (slotBack + back) / 2f), new Vector3(thick, slotTop - WayBottom, slotBack - back), c.Look.Side);
         }
         Solid(e, "Roof", parent, new Vector3(0f, (ChamberHeight + roofTop) / 2f, middle), new Vector3((ChamberHalfWidth + thick) * 2f, thick, length), c.Look.Trim);
+        // Lava over the roof: whoever drops onto it from a popped balloon cannot walk along it past the gate.
+        const float sheet = 0.1f;
+        var lid = e.CreateObject("Roof Lava", parent);
+        lid.Tag = "YouDead";
+        lid.Transform.LocalPosition = new Vector3(0f, roofTop + sheet / 2f, middle);
+        lid.Transform.LocalScale = new Vector3((ChamberHalfWidth + thick) * 2f, sheet, length);
+        lid.AddComponent(new MeshRenderer { Mesh = Mesh.Box, Material = c.Palette.Lava });
+        lid.AddComponent(new BoxCollider { Size = Vector3.One });
     }
 
     /// <summary>A scaled box child that shows and blocks (on the ground layer).</summary>

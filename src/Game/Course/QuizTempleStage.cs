@@ -37,6 +37,8 @@ public static class QuizTempleStage
         c.CheckPoint(new Vector3(-1f, 17.2f, -265.6f), 14);
 
         c.DoorGate("Sum Gate 2", new Vector3(-1f, 17.2f, -269.1f), trueSlot: 2);
+        // One airspace over the four chambers, which stand end to end from the first gate's front to the last's back.
+        c.GateAirspace("Temple Airspace", new Vector3(-1f, 17.2f, -225.6f), backZ: -279.6f);
         c.CheckPointFloor(CheckPoint15, 15);
         c.Column(CheckPoint15 + new Vector3(-2.9f, 0f, -2f), 5f);
         c.Column(CheckPoint15 + new Vector3(2.9f, 0f, 2f), 5f);

@@ -34,6 +34,8 @@ public static class SummitStage
         c.SideRoute("Crag Coin Step", new Vector3(-11.4f, 53f, -436.1f), new Vector3(-9.2f, 53.6f, -438.7f), new Vector3(-9.9f, 54f, -441.3f));
 
         c.DoorGate("Summit Sum Gate", new Vector3(-16f, 52.6f, -442.1f), trueSlot: 0);
+        // Its chamber is short and the leaps on start right behind it: the airspace starts over the rock stair.
+        c.GateAirspace("Summit Gate Airspace", new Vector3(-16f, 52.6f, -440.1f), backZ: -452.6f, lead: 22f);
         c.CheckPoint(new Vector3(-16f, 52.6f, -451.1f), 24);
 
         // Sprint jumps over the lava.
@@ -83,31 +85,17 @@ public static class SummitStage
     {
         var flag = c.Engine.CreateObject("Summit Flag", c.Root);
         flag.Transform.LocalPosition = ground;
-        var pole = c.Engine.CreateObject("Pole", flag.Transform);
-        pole.Transform.LocalPosition = new Vector3(0f, 4f, 0f);
-        pole.Transform.LocalScale = new Vector3(0.2f, 4f, 0.2f);
-        pole.AddComponent(new MeshRenderer { Mesh = Mesh.Cylinder, Material = c.Palette.Panel });
-        var cloth = c.Engine.CreateObject("Cloth", flag.Transform);
-        cloth.Transform.LocalPosition = new Vector3(1.5f, 7f, 0f);
-        cloth.Transform.LocalScale = new Vector3(3f, 1.8f, 0.08f);
-        cloth.AddComponent(new MeshRenderer { Mesh = Mesh.Box, Material = c.Palette.Flag });
-        var ball = c.Engine.CreateObject("Ball", flag.Transform);
-        ball.Transform.LocalPosition = new Vector3(0f, 8.2f, 0f);
-        ball.Transform.LocalScale = new Vector3(0.5f);
-        ball.AddComponent(new MeshRenderer { Mesh = Mesh.Sphere, Material = c.Palette.CheckpointReached });
+        c.Prop("Pole", flag.Transform, Mesh.Cylinder, c.Palette.Panel, new Vector3(0f, 4f, 0f), new Vector3(0.2f, 4f, 0.2f));
+        c.Prop("Cloth", flag.Transform, Mesh.Box, c.Palette.Flag, new Vector3(1.5f, 7f, 0f), new Vector3(3f, 1.8f, 0.08f));
+        c.Prop("Ball", flag.Transform, Mesh.Sphere, c.Palette.CheckpointReached, new Vector3(0f, 8.2f, 0f), new Vector3(0.5f));
     }
 
     /// <summary>The rock the summit stands on, down to the lava: what a player sees of the goal from the start.</summary>
     static void Spire(CourseBuilder c, Vector3 top)
     {
-        var rock = c.Engine.CreateObject("Summit Spire", c.Root);
         // Its foot stands 8.5 m below the start, in the lava.
-        rock.Transform.LocalPosition = top - new Vector3(0f, (top.Y + 7.2f) / 2f + 1.3f, -2f);
-        rock.Transform.LocalScale = new Vector3(9f, (top.Y + 7.2f) / 2f, 9f);
-        rock.AddComponent(new MeshRenderer { Mesh = Mesh.Cylinder, Material = c.Look.Side });
-        var cap = c.Engine.CreateObject("Summit Snow Cap", c.Root);
-        cap.Transform.LocalPosition = top - new Vector3(0f, 1.6f, -2f);
-        cap.Transform.LocalScale = new Vector3(9.4f, 0.4f, 9.4f);
-        cap.AddComponent(new MeshRenderer { Mesh = Mesh.Cylinder, Material = c.Look.Top });
+        float halfHeight = (top.Y + 7.2f) / 2f;
+        c.Prop("Summit Spire", c.Root, Mesh.Cylinder, c.Look.Side, top - new Vector3(0f, halfHeight + 1.3f, -2f), new Vector3(9f, halfHeight, 9f));
+        c.Prop("Summit Snow Cap", c.Root, Mesh.Cylinder, c.Look.Top, top - new Vector3(0f, 1.6f, -2f), new Vector3(9.4f, 0.4f, 9.4f));
     }
 }

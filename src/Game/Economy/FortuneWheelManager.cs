@@ -47,6 +47,12 @@ public sealed class FortuneWheelManager : Component
     /// <summary>The angle the current or last spin ends at, in degrees.</summary>
     public float FinalAngle => _finalAngle;
 
+    /// <summary>The first spin starts from where the wheel stands as built.</summary>
+    protected override void OnCreated()
+    {
+        if (Circle != null) _startAngle = Circle.Transform.LocalEulerAngles.Z;
+    }
+
     /// <summary>When the screen shows: the spin buttons by what the player can afford, the sector values, no result yet.</summary>
     protected override void OnEnabled()
     {

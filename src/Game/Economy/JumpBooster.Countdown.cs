@@ -30,6 +30,18 @@ public sealed partial class JumpBooster
     }
 
     /// <summary>
+    /// The balloon bursts (it drifted where no balloon may go): its countdown runs out now, so the next tick times it
+    /// out as at zero, with the time-out event, the button unlocked and the idle display back.
+    /// </summary>
+    /// <returns>Whether a running balloon was cut short now.</returns>
+    public bool PopBalloon()
+    {
+        if (!startCDBalloon || tempBalloon <= 0f) return false;
+        tempBalloon = 0f;
+        return true;
+    }
+
+    /// <summary>
     /// Every frame: each running countdown ticks down and shows whole seconds; the frame after it reaches zero it
     /// times out. While a panel or an advert holds play the countdowns stand still: the player cannot use the boost
     /// then, so it is not spent.

@@ -10,6 +10,9 @@ public sealed partial class ThirdPersonController
     /// <summary>How quickly the camera comes round behind the heading once easing (fraction of the gap closed per second, as a rate).</summary>
     public float CameraEaseRate = 2.2f;
 
+    /// <summary>Whether the camera comes round by itself at all (off with the reduce motion setting).</summary>
+    public bool autoTurnCamera = true;
+
     float _moveWithoutLook;
     // While the camera comes round, the move held when it started keeps the camera yaw it was pressed under, so
     // the turn never steers the character (off a platform, say). Let go or changed, the move follows the camera again.
@@ -37,7 +40,7 @@ public sealed partial class ThirdPersonController
     void EaseBehind(System.Numerics.Vector2 look)
     {
         var input = _input;
-        if (input == null || look != System.Numerics.Vector2.Zero || !input.moveFromDevice)
+        if (input == null || look != System.Numerics.Vector2.Zero || !input.moveFromDevice || !autoTurnCamera)
         {
             if (look != System.Numerics.Vector2.Zero) _moveLatched = false;
             _moveWithoutLook = 0f;

@@ -22,6 +22,8 @@ public sealed partial class ThirdPersonController : Component, IPlayerInputGate,
     public float RotationSmoothTime = 0.12f;
     public float SpeedChangeRate = 10f;
     public float sensitivity = 0.1f;
+    /// <summary>Pushing the look up tilts the view down (the invert vertical look setting).</summary>
+    public bool invertLook;
     public float TopClamp = 70f;
     public float BottomClamp = -30f;
     public float CameraAngleOverride;
@@ -197,7 +199,7 @@ public sealed partial class ThirdPersonController : Component, IPlayerInputGate,
     {
         var drag = _input?.look ?? Vector2.Zero;
         _cameraTargetYaw += drag.X * sensitivity;
-        _cameraTargetPitch -= drag.Y * sensitivity;
+        _cameraTargetPitch -= drag.Y * sensitivity * (invertLook ? -1f : 1f);
         EaseBehind(drag);
         _cameraTargetYaw = ClampAngle(_cameraTargetYaw, float.MinValue, float.MaxValue);
         _cameraTargetPitch = ClampAngle(_cameraTargetPitch, BottomClamp, TopClamp);

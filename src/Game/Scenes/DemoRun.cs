@@ -103,17 +103,5 @@ public sealed class DemoRun : Component
     readonly List<UiButton> buttons = new();
 
     /// <summary>Clicks the popup's button of that name, as a tap would; false when it is not there to be pressed.</summary>
-    bool Press(SceneObject popup, string button)
-    {
-        buttons.Clear();
-        popup.GetComponentsInChildren(buttons);
-        foreach (var b in buttons)
-        {
-            if (b.Object.Name != button) continue;
-            if (!b.IsActiveAndEnabled || !b.IsInteractableInHierarchy) return false;
-            b.Click();
-            return true;
-        }
-        return false;
-    }
+    bool Press(SceneObject popup, string button) => UiButton.ClickNamed(popup, button, buttons);
 }

@@ -18,10 +18,14 @@ public static class HudBuilder
     public static Parts Build(Engine engine, Transform play, UiArt art, UIManager manager, PlaySceneUiRefs refs) =>
         new(BuildProgress(engine, play, art), BuildHints(engine, play, manager, refs), BuildSplit(engine, play));
 
-    /// <summary>High in the middle, under the banner and above the character's head: a dark strip with the split.</summary>
+    /// <summary>
+    /// High in the middle, under the banner and above the character's head: a dark strip with the split, just below
+    /// the checkpoint congratulation that shows at the same moment.
+    /// </summary>
     static SplitBanner BuildSplit(Engine engine, Transform play)
     {
-        var strip = Box(engine, "SplitBanner", play, Top, new Vector2(0, -170), new Vector2(760, 120), UiTheme.Ink.WithAlpha(0.7f), 40);
+        float top = BannerRoom + OverlaysBuilder.CongratulationHeight + 10f;
+        var strip = Box(engine, "SplitBanner", play, Top, new Vector2(0, -top), new Vector2(760, 120), UiTheme.Ink.WithAlpha(0.7f), 40);
         var group = strip.Object.AddComponent(new CanvasGroup { BlocksRaycasts = false });
         var cp = Label(engine, "CheckPoint", strip.Transform, "CHECKPOINT 0", UiTheme.SmallSize, Top, new Vector2(0, -6), new Vector2(700, 40),
             UiTextAlign.Center, UiTheme.GoldLight, 0);
@@ -69,7 +73,7 @@ public static class HudBuilder
             float x = -width * 0.5f + chip * 0.5f + i * (chip + gap);
             var row = Box(engine, "Hint " + lines[i].What, column.Transform, Centre, new Vector2(x, 0), new Vector2(chip, 132), UiTheme.Ink.WithAlpha(0.6f), 26);
             var cap = Box(engine, "Key", row.Transform, Top, new Vector2(0, -10), new Vector2(chip - 20, 56), UiTheme.PanelFill, 14);
-            Label(engine, "KeyText", cap.Transform, lines[i].Key, UiTheme.SmallSize, Centre, Vector2.Zero, new Vector2(chip - 20, 56),
+            hints.keyLabels[i] = Label(engine, "KeyText", cap.Transform, lines[i].Key, UiTheme.SmallSize, Centre, Vector2.Zero, new Vector2(chip - 20, 56),
                 UiTextAlign.Center, UiTheme.Ink, 0);
             Label(engine, "What", row.Transform, lines[i].What, UiTheme.SmallSize + 2, Bottom, new Vector2(0, 8), new Vector2(chip - 8, 56));
             hints.rows[i] = row.Object.AddComponent(new CanvasGroup { BlocksRaycasts = false });

@@ -10,18 +10,23 @@ namespace SummitRun.Game.Scenes;
 /// <summary>What lies over the play screen: the congratulation title, the interstitial countdown alert and the notice strip.</summary>
 public static class OverlaysBuilder
 {
+    /// <summary>How tall the checkpoint congratulation is; the split shown at the same moment sits just below it.</summary>
+    public const float CongratulationHeight = 240f;
+
     /// <summary>
     /// The checkpoint congratulation: a title across the top of the screen, just below the banner advert's room and
     /// above the play area, so it never hides the character or the way ahead.
     /// </summary>
     public static SceneObject BuildCongratulation(Engine engine, Transform root, UiArt art)
     {
-        var congrat = Element(engine, "congratUI", root, Top, new Vector2(0, -BannerRoom), new Vector2(760, 280));
+        var congrat = Element(engine, "congratUI", root, Top, new Vector2(0, -BannerRoom), new Vector2(760, CongratulationHeight));
         congrat.Object.AddComponent(new UiLayer { SortOrder = 15 });
         var glow = congrat.Object.AddComponent(new UiImage { Color = UiTheme.Ink.WithAlpha(0.3f), CornerRadius = 150 });
         congrat.Object.AddComponent(new CanvasGroup { BlocksRaycasts = false });
-        Picture(engine, "Title", congrat.Transform, art.Titles[0], Centre, new Vector2(0, 36), new Vector2(560, 200));
-        Label(engine, "Text", congrat.Transform, "CHECKPOINT!", 64, Bottom, new Vector2(0, 0), new Vector2(760, 84), UiTextAlign.Center, UiTheme.TextLight, 6);
+        // The title picture takes its own size when it shows; drawn at four fifths of it, it leaves room for the text.
+        var title = Picture(engine, "Title", congrat.Transform, art.Titles[0], Centre, new Vector2(0, 28), new Vector2(560, 200));
+        title.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        Label(engine, "Text", congrat.Transform, "CHECKPOINT!", 60, Bottom, new Vector2(0, 0), new Vector2(760, 76), UiTextAlign.Center, UiTheme.TextLight, 6);
         congrat.Object.AddComponent(new RandomTitle { title = art.Titles, img = glow });
         return congrat.Object;
     }
@@ -33,17 +38,17 @@ public static class OverlaysBuilder
     /// </summary>
     public static SceneObject BuildAlert(Engine engine, Transform root, UiArt art, UIManager manager)
     {
-        var alert = Element(engine, "AlertInter", root, Centre, new Vector2(0, 230), new Vector2(1040, 300));
+        var alert = Element(engine, "AlertInter", root, Centre, new Vector2(0, 290), new Vector2(900, 250));
         alert.Object.AddComponent(new UiLayer { SortOrder = 18 });
-        alert.Object.AddComponent(new UiImage { Color = UiTheme.PurpleDark.WithAlpha(0.92f), CornerRadius = 60 });
+        alert.Object.AddComponent(new UiImage { Color = UiTheme.PurpleDark.WithAlpha(0.92f), CornerRadius = 56 });
         alert.Object.AddComponent(new CanvasGroup { BlocksRaycasts = false });
         // The countdown reads its label and fill from the first two children.
-        Label(engine, "CDText", alert.Transform, "5s", 150, new Vector2(1f, 0.5f), new Vector2(-60, 24), new Vector2(280, 180), UiTextAlign.Right,
+        Label(engine, "CDText", alert.Transform, "5s", 130, new Vector2(1f, 0.5f), new Vector2(-50, 22), new Vector2(240, 160), UiTextAlign.Right,
             UiTheme.GoldLight, 8);
-        var track = Element(engine, "Fill", alert.Transform, Bottom, new Vector2(0, 30), new Vector2(900, 30));
-        track.Object.AddComponent(new UiImage { Color = UiTheme.Gold, CornerRadius = 15, FillMethod = UiFillMethod.Horizontal });
-        Picture(engine, "Video", alert.Transform, art.Video, new Vector2(0f, 0.5f), new Vector2(50, 24), 150);
-        Label(engine, "Caption", alert.Transform, "Advert in", 110, Centre, new Vector2(-40, 24), new Vector2(520, 160), UiTextAlign.Center,
+        var track = Element(engine, "Fill", alert.Transform, Bottom, new Vector2(0, 26), new Vector2(780, 28));
+        track.Object.AddComponent(new UiImage { Color = UiTheme.Gold, CornerRadius = 14, FillMethod = UiFillMethod.Horizontal });
+        Picture(engine, "Video", alert.Transform, art.Video, new Vector2(0f, 0.5f), new Vector2(44, 22), 130);
+        Label(engine, "Caption", alert.Transform, "Advert in", 96, Centre, new Vector2(-40, 22), new Vector2(440, 140), UiTextAlign.Center,
             UiTheme.TextLight, 8);
         alert.Object.AddComponent(new CDInter { uiManager = manager });
         return alert.Object;

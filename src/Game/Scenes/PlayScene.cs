@@ -25,6 +25,8 @@ public static class PlayScene
         Atmosphere.Build(engine);
 
         var course = Climb.Build(engine, palette);
+        // Before anything on it moves: what a replay checks it was recorded on.
+        SummitRun.Game.Replays.CourseLayout.Take(course.Root);
         Atmosphere.BuildLava(engine, palette.Lava);
         Landmarks.Build(engine, palette);
 
@@ -35,6 +37,8 @@ public static class PlayScene
         var wardrobe = WardrobeBuilder.Build(engine, player);
         var camera = BuildCamera(engine, player.CameraTarget.Transform);
         player.Controller._mainCamera = camera;
+        // Props in the way of the view, and the body when the camera is pushed in on it, fade to see-through.
+        camera.AddComponent(new OccluderFade { target = player.CameraTarget.Transform, course = course.Root, body = player.Root.Transform.GetChild(0) });
 
         BuildSound(engine, player);
         ServiceScene.BuildPlay(engine, camera.GetComponent<Camera>());
@@ -69,11 +73,28 @@ public static class PlayScene
         BuildClimbClock(engine, course, controller, ui, game);
         ui.ConnectGame(game);
         WirePlayer(course, ui, game, controller);
+        BuildSettingsApplier(engine, course, ui, controller, camera);
         // Last, when every piece of the course stands where it will: its still scenery drawn as a few meshes.
         StaticScenery.Merge(engine, course.Root);
         if (engine.Find("Landmarks") is { } landmarks) StaticScenery.Merge(engine, landmarks.Transform);
         engine.ReleaseBuildGarbage();
         if (demo) player.Root.AddComponent(new DemoRun { Route = course.Root.Object.GetComponent<ClimbRoute>() });
+    }
+
+    /// <summary>The player's settings reach the controller, the camera, the on-screen controls, the frame rate counter and the hazards.</summary>
+    static void BuildSettingsApplier(Engine engine, CourseBuilder course, PlaySceneUi ui, ThirdPersonController controller, SceneObject camera)
+    {
+        var applier = new SummitRun.Game.UI.SettingsApplier
+        {
+            player = controller,
+            followCamera = camera.GetComponent<FollowCamera>(),
+            mainCamera = camera.GetComponent<Camera>(),
+            onScreenControls = ui.PlayScreen.OnScreenControls,
+            frameRate = ui.PlayScreen.FrameRate.Object,
+            hazardPattern = HazardStripes.Paint(),
+        };
+        foreach (var trap in course.Traps) applier.hazards.Add(trap.Object);
+        engine.CreateObject("SettingsApplier").AddComponent(applier);
     }
 
     /// <summary>The components that pay, spend or read the session's mode are handed the session object.</summary>
@@ -86,14 +107,19 @@ public static class PlayScene
     }
 
     /// <summary>
-    /// The player learns of the session object and the UI shell, the boosters switch its boost states, and every trap
-    /// of the course sends it back.
+    /// The player learns of the session object and the UI shell, the boosters switch its boost states, the gates'
+    /// airspaces pop its balloon, and every trap of the course sends it back.
     /// </summary>
     internal static void WirePlayer(CourseBuilder course, PlaySceneUi ui, GameManager game, ThirdPersonController player)
     {
         player.gameManager = game;
         player.uiManager = ui.Manager;
         WireBoosters(ui.Boosters.Inventory, player);
+        foreach (var airspace in course.Airspaces)
+        {
+            airspace.player = player;
+            airspace.boosters = ui.Boosters.Inventory;
+        }
         foreach (var trap in course.Traps) trap.OnTouchTrap.AddListener(player.Death.TrapTouched);
     }
 
@@ -119,8 +145,12 @@ public static class PlayScene
             gameManager = game,
             uiManager = ui.Manager,
             splitDisplay = ui.PlayScreen.Hud.Split,
+            recordingName = () => SummitRun.Game.Replays.ClimbRecording.Current?.ClimbFinished(),
         });
         foreach (var coin in course.Coins) clock.OnClimbAgain.AddListener(coin.Restore);
+        // The best climb to race, from the climb's start.
+        var ghost = GhostBuilder.Build(engine, clock);
+        clock.OnClimbAgain.AddListener(ghost.OnClimbAgain);
         var pointer = course.WayArrow();
         foreach (var checkPoint in course.CheckPoints)
         {
@@ -174,6 +204,7 @@ public static class PlayScene
             Loop = true,
             Volume = 0.35f,
             PlayOnEnable = true,
+            Group = AudioGroup.Music,
         });
         var manager = o.AddComponent(new SoundManager
         {

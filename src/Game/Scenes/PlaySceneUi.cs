@@ -22,7 +22,7 @@ public sealed class PlaySceneUi
     public UIManager Manager { get; }
     public MainMenuBuilder.Parts MainMenu { get; private set; } = null!;
     public PlayScreenBuilder.Parts PlayScreen { get; private set; } = null!;
-    public PopupsBuilder.Settings Settings { get; private set; } = null!;
+    public SettingsBuilder.Parts Settings { get; private set; } = null!;
     public PopupsBuilder.StartGame StartGame { get; private set; } = null!;
     public PopupsBuilder.Revive Revive { get; private set; } = null!;
     public PopupsBuilder.Framed SkinPopup { get; private set; } = null!;
@@ -82,7 +82,7 @@ public sealed class PlaySceneUi
             var notice = OverlaysBuilder.BuildNotice(engine, root);
             var popups = Stretch(engine, "Popups", root);
             popups.Object.AddComponent(new UiLayer { SortOrder = 20 });
-            var settings = ui.Settings = PopupsBuilder.BuildSettings(engine, popups.Transform, art, manager);
+            var settings = ui.Settings = SettingsBuilder.Build(engine, popups.Transform, art, manager);
             var startGame = (ui.StartGame = PopupsBuilder.BuildStartGame(engine, popups.Transform, art, manager)).Root;
             var revive = (ui.Revive = PopupsBuilder.BuildRevive(engine, popups.Transform, art, refs)).Root;
             var skin = (ui.SkinPopup = PopupsBuilder.BuildSkin(engine, popups.Transform, art, manager)).Root;

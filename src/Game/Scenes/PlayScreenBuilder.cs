@@ -36,6 +36,8 @@ public static class PlayScreenBuilder
         /// <summary>A column at the right of the play screen for the booster buttons.</summary>
         public RectTransform BoosterBar = null!;
         public HudBuilder.Parts Hud = null!;
+        /// <summary>The frame rate counter (shown by the show frame rate setting).</summary>
+        public FrameRateCounter FrameRate = null!;
     }
 
     public static Parts Build(Engine engine, Transform root, UiArt art, UIManager m, PlaySceneUiRefs refs)
@@ -93,6 +95,11 @@ public static class PlayScreenBuilder
             new Vector2(240, 96), UiTextAlign.Left);
 
         parts.Hud = HudBuilder.Build(engine, play.Transform, art, m, refs);
+        // Under the climb's progress; hidden until the show frame rate setting asks for it.
+        var fps = Box(engine, "FrameRate", play.Transform, TopLeft, new Vector2(40, -272), new Vector2(190, 56), UiTheme.Ink.WithAlpha(0.6f), 28);
+        var fpsText = Label(engine, "Rate", fps.Transform, "-- FPS", UiTheme.SmallSize, Centre, Vector2.Zero, new Vector2(180, 56));
+        parts.FrameRate = fps.Object.AddComponent(new FrameRateCounter { label = fpsText });
+        fps.Object.SetActive(false);
 
         var input = refs.Input ?? engine.CreateObject("PlayerInput", root).AddComponent(new PlayerInputState());
         input.Joystick = parts.Joystick;

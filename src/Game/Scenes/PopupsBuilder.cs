@@ -7,12 +7,9 @@ using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Scenes;
 
-/// <summary>The settings panel and the start-game, revive, skin and shop popups (their frames; later builders fill their content).</summary>
+/// <summary>The start-game, revive, skin and shop popups (their frames; later builders fill their content).</summary>
 public static class PopupsBuilder
 {
-    /// <param name="SoundOff">The mark on the sound switch while sound is off (and <paramref name="MusicOff"/> for music).</param>
-    public sealed record Settings(SceneObject Root, SceneObject SoundOff, SceneObject MusicOff, UiButton SoundSwitch, UiButton MusicSwitch, UiButton Close);
-
     /// <param name="BoosterOffers">Room for the booster offers.</param>
     /// <param name="AdvertNext">The line that says an advert follows, shown while leaving the popup asks for one.</param>
     public sealed record StartGame(SceneObject Root, RectTransform BoosterOffers, SceneObject AdvertNext, UiButton Go, UiButton Close);
@@ -21,24 +18,6 @@ public static class PopupsBuilder
 
     /// <summary>A popup whose content a later builder fills: the skin popup and the shop.</summary>
     public sealed record Framed(SceneObject Root, RectTransform Content, UiButton Close);
-
-    public static Settings BuildSettings(Engine engine, Transform parent, UiArt art, UIManager m)
-    {
-        var (root, panel, body) = Popup(engine, "settingBG", parent, "SETTINGS", new Vector2(900, 620), UiTheme.SkyDark);
-        var sound = RoundButton(engine, "SoundButton", body.Transform, Centre, new Vector2(-190, 20), 220, UiTheme.Sky, UiTheme.SkyDark, art.Speaker);
-        sound.OnClick.AddListener(() => m.ToggleSetting(false));
-        var soundOff = Picture(engine, "soundOffBtn", sound.Transform, art.OffSlash, Centre, new Vector2(0, 6), 170);
-        Label(engine, "SoundLabel", body.Transform, "SOUND", UiTheme.LabelSize, Centre, new Vector2(-190, -150), new Vector2(300, 60));
-
-        var music = RoundButton(engine, "MusicButton", body.Transform, Centre, new Vector2(190, 20), 220, UiTheme.Purple, UiTheme.PurpleDark, art.Note);
-        music.OnClick.AddListener(() => m.ToggleSetting(true));
-        var musicOff = Picture(engine, "musicOffBtn", music.Transform, art.OffSlash, Centre, new Vector2(0, 6), 170);
-        Label(engine, "MusicLabel", body.Transform, "MUSIC", UiTheme.LabelSize, Centre, new Vector2(190, -150), new Vector2(300, 60));
-
-        var close = CloseButton(engine, panel, art.Close);
-        close.OnClick.AddListener(m.OpenSetting);
-        return new Settings(root, soundOff.Object, musicOff.Object, sound, music, close);
-    }
 
     public static StartGame BuildStartGame(Engine engine, Transform parent, UiArt art, UIManager m)
     {

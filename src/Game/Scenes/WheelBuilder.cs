@@ -81,6 +81,8 @@ public static class WheelBuilder
             }
             sectors[i] = sector;
         }
+        // At rest the first sector stands under the pointer, as after a spin that won it.
+        disc.Transform.LocalRotation = MathUtil.Euler(0f, 0f, FortuneWheelManager.SectorAngle(0, step) - FortuneWheelManager.SettleBack);
         wheel.Circle = disc.Object;
         wheel.Sectors = sectors;
 

@@ -1,3 +1,4 @@
+using SummitRun.Game.Core;
 using System.Numerics;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Tweens;
@@ -24,6 +25,13 @@ public sealed class PopIn : Component
     {
         var p = panel ?? Transform;
         Engine.Tweens.Kill(p);
+        if (GameSettings.For(Engine).ReduceMotion)
+        {
+            // Reduced motion: the popup is simply there.
+            p.LocalScale = System.Numerics.Vector3.One;
+            if (group != null) { Engine.Tweens.Kill(group); group.Alpha = 1f; }
+            return;
+        }
         p.LocalScale = new Vector3(startScale, startScale, 1f);
         Engine.Tweens.Scale(p, 1f, time).SetEase(Ease.OutBack).SetUpdate(TweenUpdate.Unscaled);
         if (group != null)

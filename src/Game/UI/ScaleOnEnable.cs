@@ -1,3 +1,4 @@
+using SummitRun.Game.Core;
 using System.Numerics;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Tweens;
@@ -5,7 +6,7 @@ using SummitRun.Platform.UI;
 
 namespace SummitRun.Game.UI;
 
-/// <summary>Pops a panel in each time it is switched on: it grows from nothing, and can slide in from a start point too.</summary>
+/// <summary>Pops a panel in each time it is switched on: it grows from nothing, and can slide in from a start point too (neither with reduced motion).</summary>
 public sealed class ScaleOnEnable : Component
 {
     /// <summary>Where the panel starts when <see cref="isSetPos"/>.</summary>
@@ -25,6 +26,13 @@ public sealed class ScaleOnEnable : Component
     {
         rect = GetComponent<RectTransform>();
         if (rect == null) return;
+        if (GameSettings.For(Engine).ReduceMotion)
+        {
+            // Reduced motion: no pop and no slide, the panel is simply in place.
+            Transform.LocalScale = Vector3.One;
+            if (isSetPos && StartPos != null) rect.AnchoredPosition = EndPos;
+            return;
+        }
         var clock = setUpdate ? TweenUpdate.Unscaled : TweenUpdate.Frame;
         Transform.LocalScale = Vector3.Zero;
         if (isSetPos && StartPos != null)

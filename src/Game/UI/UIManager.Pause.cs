@@ -5,7 +5,7 @@ using SummitRun.Platform.Input;
 namespace SummitRun.Game.UI;
 
 /// <summary>
-/// The pause panel: Escape or the gamepad's start button opens it on the play screen (or closes the panel that is
+/// The pause panel: the pause key (Escape by default) or the gamepad's start button opens it on the play screen (or closes the panel that is
 /// open instead); game time stands still while it shows. Resume, Settings and Quit; settings opened from here come
 /// back to it when closed, still paused. Quitting saves exactly as closing the window does.
 /// </summary>
@@ -20,11 +20,17 @@ public sealed partial class UIManager
     /// <summary>True while the pause panel shows, or settings opened from it.</summary>
     public bool Paused => (pausePanel != null && pausePanel.ActiveSelf) || settingsFromPause;
 
-    /// <summary>Escape and the gamepad's start button: close the open panel, or pause the play screen.</summary>
+    /// <summary>
+    /// The pause key (Escape unless rebound) and the gamepad's start button: close the open panel, or pause the play
+    /// screen. Escape closes the open panel whatever the pause key is, but not while the settings wait for a key.
+    /// </summary>
     void HandleBackKey()
     {
         var input = Engine.Input;
-        if (!input.GetKeyDown(Key.Escape) && !input.GetGamepadButtonDown(GamepadButton.Start)) return;
+        if (settingsPanel != null && settingsPanel.HoldsKeys) return;
+        bool pauseKey = input.Bindings.Pressed(input, InputAction.Pause);
+        bool escape = input.GetKeyDown(Key.Escape);
+        if (!pauseKey && !input.GetGamepadButtonDown(GamepadButton.Start) && !(escape && OpenModal != null)) return;
         if (OpenModal != null)
         {
             CloseOpenModal();

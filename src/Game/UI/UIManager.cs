@@ -33,6 +33,8 @@ public sealed partial class UIManager : Component
     public Transform? ic_money;
     /// <summary>The settings panel.</summary>
     public SceneObject? settingBG;
+    /// <summary>The settings panel's tabs and key capture (a key it waits for is not Escape's to close the panel with).</summary>
+    public SettingsPanel? settingsPanel;
     /// <summary>Marker on the sound switch, shown while sound is off.</summary>
     public SceneObject? soundOffBtn;
     /// <summary>Marker on the music switch, shown while music is off.</summary>

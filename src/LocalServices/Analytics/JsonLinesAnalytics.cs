@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using SummitRun.Platform.Core;
 
 namespace SummitRun.LocalServices.Analytics;
 
@@ -18,20 +17,19 @@ public sealed class JsonLinesAnalytics : IAnalytics
     // Lines are read by people and tools, not embedded in web pages: keep them readable.
     static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    readonly string path;
+    readonly AppendedLines file;
     readonly Func<DateTimeOffset> clock;
     readonly MemoryStream buffer = new();
-    bool failed;
 
     /// <summary>Writes to <see cref="FileName"/> in <paramref name="dataDir"/>; <paramref name="clock"/> stamps each line.</summary>
     public JsonLinesAnalytics(string dataDir, Func<DateTimeOffset>? clock = null)
     {
-        path = Path.Combine(dataDir, FileName);
+        file = new AppendedLines(Path.Combine(dataDir, FileName), "Analytics", "Analytics are written again.", "events");
         this.clock = clock ?? (() => DateTimeOffset.UtcNow);
     }
 
     /// <summary>The file written to.</summary>
-    public string FilePath => path;
+    public string FilePath => file.Path;
 
     public void LogEvent(string name) => Write("event", name, ReadOnlySpan<AnalyticsParameter>.Empty);
 
@@ -73,18 +71,7 @@ public sealed class JsonLinesAnalytics : IAnalytics
             w.WriteEndObject();
         }
         buffer.WriteByte((byte)'\n');
-        try
-        {
-            // Whole lines or nothing: a disk that fills part way through a line leaves no half line behind.
-            SummitRun.Platform.Storage.PrivateFile.AppendWhole(path, buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
-            if (failed) Log.Info("Analytics are written again.");
-            failed = false;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            if (!failed) Log.Warn($"Analytics could not be written to {path} ({SummitRun.Platform.Storage.PrivateFile.Describe(ex)}); events are dropped until it works again.");
-            failed = true;
-        }
+        file.Append(buffer);
     }
 
     /// <summary>Reads back the events of an analytics file (for tools and tests): name and parameters in order.</summary>

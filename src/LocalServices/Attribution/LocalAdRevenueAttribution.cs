@@ -12,14 +12,14 @@ public sealed class LocalAdRevenueAttribution : IAdRevenueAttribution
     /// <summary>The file's name in the data folder.</summary>
     public const string FileName = "ad-revenue.jsonl";
 
-    readonly string? path;
+    readonly AppendedLines? file;
     readonly List<AdRevenueRecord> records = new();
-    bool failed;
 
     /// <summary>Appends to the data folder's file, or keeps records in memory only when <paramref name="dataDir"/> is null.</summary>
     public LocalAdRevenueAttribution(string? dataDir)
     {
-        path = dataDir == null ? null : Path.Combine(dataDir, FileName);
+        if (dataDir != null)
+            file = new AppendedLines(Path.Combine(dataDir, FileName), "Ad revenue", "Ad revenue is written again.", "records");
     }
 
     public bool IsStarted { get; private set; }
@@ -43,32 +43,21 @@ public sealed class LocalAdRevenueAttribution : IAdRevenueAttribution
             return;
         }
         records.Add(record);
-        if (path == null) return;
-        try
+        if (file == null) return;
+        var line = new MemoryStream();
+        using (var w = new Utf8JsonWriter(line))
         {
-            var line = new MemoryStream();
-            using (var w = new Utf8JsonWriter(line))
-            {
-                w.WriteStartObject();
-                w.WriteString("network", record.NetworkName);
-                w.WriteString("mediation", record.MediationNetwork.ToString());
-                w.WriteNumber("revenue", record.Revenue);
-                w.WriteString("currency", record.Currency);
-                w.WriteStartObject("extras");
-                foreach (var kv in record.Extras) w.WriteString(kv.Key, kv.Value);
-                w.WriteEndObject();
-                w.WriteEndObject();
-            }
-            line.WriteByte((byte)'\n');
-            // Whole records or nothing: a disk that fills part way through leaves no half line behind.
-            SummitRun.Platform.Storage.PrivateFile.AppendWhole(path, line.GetBuffer().AsSpan(0, (int)line.Length));
-            if (failed) Log.Info("Ad revenue is written again.");
-            failed = false;
+            w.WriteStartObject();
+            w.WriteString("network", record.NetworkName);
+            w.WriteString("mediation", record.MediationNetwork.ToString());
+            w.WriteNumber("revenue", record.Revenue);
+            w.WriteString("currency", record.Currency);
+            w.WriteStartObject("extras");
+            foreach (var kv in record.Extras) w.WriteString(kv.Key, kv.Value);
+            w.WriteEndObject();
+            w.WriteEndObject();
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            if (!failed) Log.Warn($"Ad revenue could not be written to {path} ({SummitRun.Platform.Storage.PrivateFile.Describe(ex)}); records are dropped until it works again.");
-            failed = true;
-        }
+        line.WriteByte((byte)'\n');
+        file.Append(line);
     }
 }

@@ -15,12 +15,15 @@ public sealed class AudioSource : Component
     /// <summary>The clip <see cref="Play"/> plays.</summary>
     public AudioClip? Clip { get; set; }
 
-    /// <summary>Loudness of this source, clamped to 0..1 when set (1 by default); mute, distance and the master volume scale it further.</summary>
+    /// <summary>Loudness of this source, clamped to 0..1 when set (1 by default); mute, distance, its group's volume and the master volume scale it further.</summary>
     public float Volume
     {
         get => volume;
         set => volume = Math.Clamp(value, 0f, 1f);
     }
+
+    /// <summary>The mixer channel whose volume scales this source (effects by default).</summary>
+    public AudioGroup Group { get; set; }
 
     /// <summary>Playback speed (1 = as recorded).</summary>
     public float Pitch { get; set; } = 1f;
@@ -81,7 +84,7 @@ public sealed class AudioSource : Component
     /// <summary>Stops what this source plays (one-shots already started play out).</summary>
     protected internal override void OnDisabled() => Stop();
 
-    float EffectiveVolume(float gain) => Mute ? 0f : volume * gain * Engine.Audio.MasterVolume;
+    float EffectiveVolume(float gain) => Mute ? 0f : volume * gain * Engine.Audio.GroupGain(Group);
 
     /// <summary>Keeps a playing voice's volume and pan in step with the source and the listener; false once it ended.</summary>
     internal bool Refresh()

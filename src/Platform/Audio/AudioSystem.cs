@@ -19,7 +19,7 @@ public sealed partial class AudioSystem : IEngineSystem
 
     readonly Engine engine;
     readonly List<AudioSource> playing = new();
-    float masterVolume = 1f;
+    float masterVolume = 1f, effectsVolume = 1f, musicVolume = 1f;
 
     internal AudioSystem(Engine engine, IAudioBackend? backend)
     {
@@ -42,6 +42,23 @@ public sealed partial class AudioSystem : IEngineSystem
         get => masterVolume;
         set => masterVolume = Math.Clamp(value, 0f, 1f);
     }
+
+    /// <summary>0..1, multiplied into every effect and interface sound (sources of <see cref="AudioGroup.Effects"/> and the one-shots played here).</summary>
+    public float EffectsVolume
+    {
+        get => effectsVolume;
+        set => effectsVolume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>0..1, multiplied into sources of <see cref="AudioGroup.Music"/>.</summary>
+    public float MusicVolume
+    {
+        get => musicVolume;
+        set => musicVolume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>The master volume times the group's: what a sound of that group is scaled by. Playing sources follow a change in the next frame.</summary>
+    public float GroupGain(AudioGroup group) => masterVolume * (group == AudioGroup.Music ? musicVolume : effectsVolume);
 
     /// <summary>Replaces the backend (the window host installs the device's); looping sources carry over, others end.</summary>
     public void SetBackend(IAudioBackend backend)
@@ -80,14 +97,14 @@ public sealed partial class AudioSystem : IEngineSystem
     {
         ArgumentNullException.ThrowIfNull(clip);
         Place(position, 1f, minDistance, maxDistance, out float gain, out float pan);
-        Backend.PlayOneShot(clip, Math.Clamp(volume, 0f, 1f) * gain * masterVolume, pan, 1f);
+        Backend.PlayOneShot(clip, Math.Clamp(volume, 0f, 1f) * gain * GroupGain(AudioGroup.Effects), pan, 1f);
     }
 
     /// <summary>Plays a clip once, not positioned (interface sounds).</summary>
     public void PlayOneShot(AudioClip clip, float volume = 1f)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        Backend.PlayOneShot(clip, Math.Clamp(volume, 0f, 1f) * masterVolume, 0f, 1f);
+        Backend.PlayOneShot(clip, Math.Clamp(volume, 0f, 1f) * GroupGain(AudioGroup.Effects), 0f, 1f);
     }
 
     /// <summary>

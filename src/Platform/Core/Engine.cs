@@ -113,7 +113,7 @@ public sealed partial class Engine
     /// <summary>When true an exception in a component is rethrown after it is logged (tests); otherwise the game goes on.</summary>
     public bool StrictErrors { get; set; }
 
-    /// <summary>Frames per second the host aims at.</summary>
+    /// <summary>Frames per second the host aims at; 0 is uncapped.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
     /// <summary>
@@ -122,6 +122,9 @@ public sealed partial class Engine
     /// shadow's search for the ground. Nothing that moves, collides or decides may depend on it.
     /// </summary>
     public bool Drawn { get; set; } = true;
+
+    /// <summary>What the game asks of its window (mode, size, vertical sync); the window host applies it.</summary>
+    public DisplaySettings Display { get; } = new();
 
     /// <summary>Set by <see cref="Quit"/>; the host stops after the current frame.</summary>
     public bool QuitRequested { get; private set; }
@@ -165,6 +168,15 @@ public sealed partial class Engine
         QuitRequested = true;
         Log.Info("Application quit requested.");
     }
+
+    /// <summary>What the frames start from when a run is recorded or played again (null: the host's measure, all queued work).</summary>
+    public IFrameDriver? FrameDriver { get; set; }
+
+    /// <summary>How many pieces of work from other threads the frame under way ran at its start.</summary>
+    public int MainThreadWorkRun { get; private set; }
+
+    /// <summary>Longest a frame waits for the work from other threads its <see cref="FrameDriver"/> asks for.</summary>
+    public static readonly TimeSpan MainThreadWaitLimit = TimeSpan.FromSeconds(10);
 
     /// <summary>Queues work from another thread to run on the main thread at the start of the next frame.</summary>
     public void RunOnMainThread(Action action)

@@ -24,15 +24,21 @@ public sealed partial class WindowHost
     public const int DefaultWidth = 1280, DefaultHeight = 720;
 
     /// <summary>
-    /// Window width in pixels when it opens (1280), and when it comes back from full screen; the player may resize it
-    /// afterwards.
+    /// Window width in pixels when it opens (1280); from the first frame the engine's display settings decide
+    /// (see <see cref="StartSize"/>), and the player may resize it.
     /// </summary>
     public int Width { get; init; } = DefaultWidth;
-    /// <summary>Window height in pixels when it opens (720), and when it comes back from full screen.</summary>
+    /// <summary>Window height in pixels when it opens (720).</summary>
     public int Height { get; init; } = DefaultHeight;
 
-    /// <summary>Go to full screen as soon as the window is open (F11 still switches back).</summary>
+    /// <summary>Go to full screen as soon as the window is open, whatever the display settings say (F11 still switches back).</summary>
     public bool StartFullscreen { get; init; }
+
+    /// <summary>Stay in a window, whatever the display settings say.</summary>
+    public bool StartWindowed { get; init; }
+
+    /// <summary>Open at <see cref="Width"/> × <see cref="Height"/>, whatever size the display settings keep.</summary>
+    public bool StartSize { get; init; }
 
     /// <summary>
     /// Whether the window's frame is multisampled (4 samples a pixel), which smooths the edges of everything drawn
@@ -51,6 +57,12 @@ public sealed partial class WindowHost
 
     /// <summary>Open the audio device (false: the engine keeps its silent output).</summary>
     public bool EnableAudio { get; init; } = true;
+
+    /// <summary>
+    /// False when the engine's <see cref="Engine.FrameDriver"/> sets the pause state itself (a replay keeps the
+    /// recorded one); the window's focus then pauses nothing.
+    /// </summary>
+    public bool FocusPauses { get; init; } = true;
 
     /// <summary>Called once the window and renderer exist, before the first frame (hook backends here).</summary>
     public Action<Engine, RaylibRenderer>? Started { get; init; }
@@ -153,7 +165,6 @@ public sealed partial class WindowHost
         }
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (StartFullscreen) ToggleFullscreen();
         return true;
     }
 
@@ -165,8 +176,11 @@ public sealed partial class WindowHost
 
     int Loop(Engine engine, RaylibRenderer renderer)
     {
-        int fps = -1;
         int exitCode = 0;
+        var pacer = new FramePacer();
+        // Raylib's own pacing is off: the pacer keeps the cap, so that it can be changed from frame to frame.
+        Raylib.SetTargetFPS(0);
+        ApplyStartDisplay(engine);
         bool first = true;
         double elapsed = 0;
         var recent = new float[600];
@@ -174,11 +188,12 @@ public sealed partial class WindowHost
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
         {
             int wanted = LimitFrameRate ? Math.Max(0, engine.TargetFrameRate) : 0;
-            if (wanted != fps) { Raylib.SetTargetFPS(wanted); fps = wanted; }
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+            ApplyDisplay(engine.Display);
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen(engine.Display);
             // Unfocused pauses the game; minimised or hidden is also the background. A screenshot run plays on unfocused.
-            engine.SetWindowState(focused: Raylib.IsWindowFocused() || ScreenshotPath != null,
-                shown: !Raylib.IsWindowMinimized() && !Raylib.IsWindowHidden());
+            if (FocusPauses)
+                engine.SetWindowState(focused: Raylib.IsWindowFocused() || ScreenshotPath != null,
+                    shown: !Raylib.IsWindowMinimized() && !Raylib.IsWindowHidden());
 
             float delta = first ? 0f : MathF.Min(Raylib.GetFrameTime(), 0.25f);
             first = false;
@@ -193,6 +208,8 @@ public sealed partial class WindowHost
             bool shoot = ScreenshotPath != null && elapsed >= ScreenshotAfter;
             if (shoot && !TryWriteScreenshot(ScreenshotPath!)) exitCode = 1;
             Raylib.EndDrawing();
+            double wait = pacer.WaitAfterFrame(Raylib.GetTime(), wanted);
+            if (wait > 0 && !shoot) Raylib.WaitTime(wait);
             if (frames == 0 && !loggedFirst) LogFirstFrame();
             if (engine.CurrentSceneIndex != shownScene) CompactAfterLoad(engine);
             if (shoot) break;
@@ -250,19 +267,55 @@ public sealed partial class WindowHost
         Log.Info($"Window closed after {frames} frames; median frame time of the last {n}: {recent[n / 2] * 1000f:0.0} ms.");
     }
 
-    void ToggleFullscreen()
+    /// <summary>F11: full screen from a window, back to a window from full screen or borderless; the game's display settings learn of it.</summary>
+    static void ToggleFullscreen(DisplaySettings display)
     {
-        if (!Raylib.IsWindowFullscreen())
+        display.Mode = display.Mode == WindowMode.Windowed ? WindowMode.Fullscreen : WindowMode.Windowed;
+        display.Changed();
+    }
+
+    WindowMode shownMode = WindowMode.Windowed;
+    int shownVersion = -1;
+    bool shownVSync;
+
+    /// <summary>The command line's full screen and size win over saved display settings for the first frame.</summary>
+    void ApplyStartDisplay(Engine engine)
+    {
+        var d = engine.Display;
+        if (StartFullscreen) d.Mode = WindowMode.Fullscreen;
+        if (StartWindowed) d.Mode = WindowMode.Windowed;
+        if (StartSize) { d.WindowWidth = Width; d.WindowHeight = Height; }
+        d.Changed();
+    }
+
+    /// <summary>Brings the window to what the display settings ask, when they changed since the last frame.</summary>
+    void ApplyDisplay(DisplaySettings d)
+    {
+        if (d.Version == shownVersion) return;
+        shownVersion = d.Version;
+        if (d.VSync != shownVSync)
         {
-            int m = Raylib.GetCurrentMonitor();
-            Raylib.SetWindowSize(Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
-            Raylib.ToggleFullscreen();
+            if (d.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            shownVSync = d.VSync;
         }
-        else
+        if (d.Mode != shownMode)
         {
-            Raylib.ToggleFullscreen();
-            Raylib.SetWindowSize(Width, Height);
+            // Back to a plain window first, then into the mode asked for.
+            if (shownMode == WindowMode.Fullscreen) Raylib.ToggleFullscreen();
+            else if (shownMode == WindowMode.Borderless) Raylib.ToggleBorderlessWindowed();
+            if (d.Mode == WindowMode.Fullscreen)
+            {
+                int m = Raylib.GetCurrentMonitor();
+                Raylib.SetWindowSize(Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
+                Raylib.ToggleFullscreen();
+            }
+            else if (d.Mode == WindowMode.Borderless) Raylib.ToggleBorderlessWindowed();
+            shownMode = d.Mode;
+            Log.Info($"Window mode: {d.Mode}.");
         }
+        if (d.Mode == WindowMode.Windowed && (Raylib.GetScreenWidth() != d.WindowWidth || Raylib.GetScreenHeight() != d.WindowHeight))
+            Raylib.SetWindowSize(d.WindowWidth, d.WindowHeight);
     }
 
     /// <summary>Writes what has been drawn this frame as a PNG (before it is shown).</summary>

@@ -111,11 +111,44 @@ public sealed partial class InputSystem : IEngineSystem
     /// <summary>True in the frame the gamepad button went up.</summary>
     public bool GetGamepadButtonUp(GamepadButton button) => !padNow[(int)button] && padBefore[(int)button];
 
-    /// <summary>Stick values whose length is under this count as centred.</summary>
-    public float StickDeadZone { get; set; } = 0.15f;
+    /// <summary>Stick values whose length is under this count as centred (0..0.9; the default is 0.15).</summary>
+    public float StickDeadZone
+    {
+        get => stickDeadZone;
+        set => stickDeadZone = Math.Clamp(value, 0f, 0.9f);
+    }
+
+    float stickDeadZone = DefaultStickDeadZone;
+
+    /// <summary>The dead zone a fresh install has.</summary>
+    public const float DefaultStickDeadZone = 0.15f;
+
+    /// <summary>Which key asks for which of the player's actions (move, jump, sprint, look, pause).</summary>
+    public KeyBindings Bindings { get; } = new();
 
     /// <summary>
-    /// Keyboard and gamepad movement: WASD / arrows (normalised, so diagonals have length 1 too) or the left stick,
+    /// The device the player used last: a gamepad from its first button press or stick push, the keyboard again
+    /// from the next key press or mouse press or move. Starts on the keyboard.
+    /// </summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.Keyboard;
+
+    /// <summary>Look asked for with the bound look keys: -1..1 on each axis, x right, y up.</summary>
+    public Vector2 LookKeys
+    {
+        get
+        {
+            var b = Bindings;
+            var v = Vector2.Zero;
+            if (b.Held(this, InputAction.LookRight)) v.X += 1f;
+            if (b.Held(this, InputAction.LookLeft)) v.X -= 1f;
+            if (b.Held(this, InputAction.LookUp)) v.Y += 1f;
+            if (b.Held(this, InputAction.LookDown)) v.Y -= 1f;
+            return v;
+        }
+    }
+
+    /// <summary>
+    /// Keyboard and gamepad movement: the bound move keys (WASD / arrows by default) (normalised, so diagonals have length 1 too) or the left stick,
     /// +Y forward. Length at most 1.
     /// </summary>
     public Vector2 MoveAxes
@@ -123,10 +156,11 @@ public sealed partial class InputSystem : IEngineSystem
         get
         {
             var v = Vector2.Zero;
-            if (GetKey(Key.W) || GetKey(Key.Up)) v.Y += 1f;
-            if (GetKey(Key.S) || GetKey(Key.Down)) v.Y -= 1f;
-            if (GetKey(Key.D) || GetKey(Key.Right)) v.X += 1f;
-            if (GetKey(Key.A) || GetKey(Key.Left)) v.X -= 1f;
+            var b = Bindings;
+            if (b.Held(this, InputAction.MoveForward)) v.Y += 1f;
+            if (b.Held(this, InputAction.MoveBack)) v.Y -= 1f;
+            if (b.Held(this, InputAction.MoveRight)) v.X += 1f;
+            if (b.Held(this, InputAction.MoveLeft)) v.X -= 1f;
             if (v != Vector2.Zero) return Vector2.Normalize(v);
             var stick = LeftStick;
             return stick.LengthSquared() > 1f ? Vector2.Normalize(stick) : stick;
@@ -152,9 +186,25 @@ public sealed partial class InputSystem : IEngineSystem
         mousePosition = pos;
         wheel = HasFocus ? b.MouseWheel : 0f;
         firstPoll = false;
+        NoteDevice();
     }
 
-    Vector2 DeadZone(Vector2 v) => v.LengthSquared() < StickDeadZone * StickDeadZone ? Vector2.Zero : v;
+    void NoteDevice()
+    {
+        if (LastDevice == InputDevice.Keyboard)
+        {
+            bool pad = false;
+            for (int i = 0; i < PadButtonCount && !pad; i++) pad = padNow[i] && !padBefore[i];
+            if (pad || LeftStick != Vector2.Zero || RightStick != Vector2.Zero) LastDevice = InputDevice.Gamepad;
+            return;
+        }
+        bool keyboard = mouseDelta != Vector2.Zero;
+        for (int i = 1; i < KeyCount && !keyboard; i++) keyboard = keysNow[i] && !keysBefore[i];
+        for (int i = 0; i < 3 && !keyboard; i++) keyboard = mouseNow[i] && !mouseBefore[i];
+        if (keyboard) LastDevice = InputDevice.Keyboard;
+    }
+
+    Vector2 DeadZone(Vector2 v) => v.LengthSquared() < stickDeadZone * stickDeadZone ? Vector2.Zero : v;
 
     internal void Register(PlayerInputState state) { if (!inputStates.Contains(state)) inputStates.Add(state); }
 

@@ -6,10 +6,10 @@ namespace SummitRun.Platform.Input;
 /// <summary>
 /// What the player asks for this frame: the one path from the devices to the character. Filled at the start of every
 /// frame (after the pointer is routed) from the on-screen controls, the keyboard and the gamepad:
-/// <see cref="move"/> from a drag on the on-screen stick, else WASD / arrows / the left stick; <see cref="jump"/> set
+/// <see cref="move"/> from a drag on the on-screen stick, else the move keys (WASD / arrows by default) / the left stick; <see cref="jump"/> set
 /// by the jump button, Space or the south button — it stays set while held until the player controller reads and
-/// clears it; <see cref="sprint"/> while the sprint button, Shift or the left trigger is held; and <see cref="look"/>
-/// from the look field (mouse or touch drag, right stick). While the <see cref="Gate"/> holds input, all of it
+/// clears it; <see cref="sprint"/> while the sprint button, the sprint key (Shift by default) or the left trigger is held; and <see cref="look"/>
+/// from the look field (mouse or touch drag, right stick, look keys). While the <see cref="Gate"/> holds input, all of it
 /// reads as nothing asked.
 /// </summary>
 public sealed class PlayerInputState : Component
@@ -86,12 +86,13 @@ public sealed class PlayerInputState : Component
         look = LookField != null ? LookField.Delta : Vector2.Zero;
         // A press asks for a jump; letting go before the controller takes it withdraws the ask, so a press the
         // controller must ignore (just after landing) is not kept for later.
-        jumpAsked = (JumpButton != null && JumpButton.WentDown) || input.GetKeyDown(Key.Space) || input.GetGamepadButtonDown(GamepadButton.South);
+        var keys = input.Bindings;
+        jumpAsked = (JumpButton != null && JumpButton.WentDown) || keys.Pressed(input, InputAction.Jump) || input.GetGamepadButtonDown(GamepadButton.South);
         if (jumpAsked)
             jump = true;
-        else if (!((JumpButton != null && JumpButton.IsHeld) || input.GetKey(Key.Space) || input.GetGamepadButton(GamepadButton.South)))
+        else if (!((JumpButton != null && JumpButton.IsHeld) || keys.Held(input, InputAction.Jump) || input.GetGamepadButton(GamepadButton.South)))
             jump = false;
-        sprint = (SprintButton != null && SprintButton.IsHeld && SprintButton.IsActiveAndEnabled) || input.ShiftHeld
+        sprint = (SprintButton != null && SprintButton.IsHeld && SprintButton.IsActiveAndEnabled) || keys.Held(input, InputAction.Sprint)
             || input.GetGamepadAxis(GamepadAxis.LeftTrigger) > 0.5f || input.GetGamepadButton(GamepadButton.LeftTriggerButton);
     }
 }

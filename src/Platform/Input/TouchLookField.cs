@@ -7,7 +7,7 @@ namespace SummitRun.Platform.Input;
 /// A screen area for looking around: <see cref="Delta"/> is this frame's drag in screen pixels (y up) of a press that
 /// started on this element, or on no UI element at all (on desktop: a mouse drag outside the UI). Pixels, not canvas
 /// units, so a mouse turns the camera by the same angle for the same hand movement whatever the window size. The
-/// gamepad's right stick adds <see cref="GamepadSpeed"/> pixels per second at full tilt.
+/// gamepad's right stick adds <see cref="GamepadSpeed"/> pixels per second at full tilt, and so do the bound look keys.
 /// </summary>
 public sealed class TouchLookField : UiPointerHandler
 {
@@ -31,6 +31,8 @@ public sealed class TouchLookField : UiPointerHandler
             d *= Engine.Ui.Scale;
             var stick = Engine.Input.RightStick;
             if (stick != Vector2.Zero) d += stick * (GamepadSpeed * Time.UnscaledDelta);
+            var keys = Engine.Input.LookKeys;
+            if (keys != Vector2.Zero) d += keys * (GamepadSpeed * Time.UnscaledDelta);
             return d;
         }
     }

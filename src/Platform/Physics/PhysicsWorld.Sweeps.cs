@@ -92,18 +92,24 @@ public sealed partial class PhysicsWorld
 
     readonly List<IDynamicTreeProxy> overlapCandidates = new();
 
+    /// <summary>Fills <see cref="overlapCandidates"/> with what the tree has within <paramref name="margin"/> of the controller's capsule at <paramref name="position"/>.</summary>
+    void GatherNearCapsule(CharacterController cc, Vector3 position, float margin)
+    {
+        float r = cc.Radius + margin;
+        var ext = new Vector3(r, cc.HalfLength + r, r);
+        var box = new JBoundingBox((position - ext).ToJ(), (position + ext).ToJ());
+        overlapCandidates.Clear();
+        var sink = new ProxySink(overlapCandidates);
+        world.DynamicTree.Query(ref sink, in box);
+    }
+
     /// <summary>Pushes the capsule out of whatever it overlaps (something moved into it); reports what it touched.</summary>
     internal Vector3 DepenetrateController(CharacterController cc, Vector3 position, float skin, List<ControllerSweepHit> touched)
     {
         BeginControllerQuery(cc);
         for (int iteration = 0; iteration < 4; iteration++)
         {
-            float r = cc.Radius + skin;
-            var ext = new Vector3(r, cc.HalfLength + r, r);
-            var box = new JBoundingBox((position - ext).ToJ(), (position + ext).ToJ());
-            overlapCandidates.Clear();
-            var sink = new ProxySink(overlapCandidates);
-            world.DynamicTree.Query(ref sink, in box);
+            GatherNearCapsule(cc, position, skin);
             bool pushed = false;
             for (int i = 0; i < overlapCandidates.Count; i++)
             {
@@ -137,12 +143,7 @@ public sealed partial class PhysicsWorld
     {
         if (collider.Home == null) return false;
         BeginControllerQuery(cc);
-        float r = cc.Radius + gap;
-        var ext = new Vector3(r, cc.HalfLength + r, r);
-        var box = new JBoundingBox((position - ext).ToJ(), (position + ext).ToJ());
-        overlapCandidates.Clear();
-        var sink = new ProxySink(overlapCandidates);
-        world.DynamicTree.Query(ref sink, in box);
+        GatherNearCapsule(cc, position, gap);
         bool near = false;
         for (int i = 0; i < overlapCandidates.Count && !near; i++)
         {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using SummitRun.Platform.Core;
 
 namespace SummitRun.Platform.Splines;

@@ -56,6 +56,25 @@ public sealed class UiButton : UiPointerHandler
         OnClick.Invoke();
     }
 
+    /// <summary>
+    /// Clicks the first active button named <paramref name="name"/> under <paramref name="root"/>, as a tap would
+    /// (scripted players, the demo); false when there is none or it cannot be pressed now. <paramref name="scratch"/>
+    /// is cleared and reused, so a caller that keeps it clicks without allocating.
+    /// </summary>
+    public static bool ClickNamed(SceneObject root, string name, List<UiButton> scratch)
+    {
+        scratch.Clear();
+        root.GetComponentsInChildren(scratch);
+        foreach (var b in scratch)
+        {
+            if (b.Object.Name != name) continue;
+            if (!b.IsActiveAndEnabled || !b.IsInteractableInHierarchy) return false;
+            b.Click();
+            return true;
+        }
+        return false;
+    }
+
     /// <summary>Takes the <see cref="UiImage"/> on its object as target graphic when none was set, and makes it show the button's tint.</summary>
     protected internal override void OnEnabled()
     {

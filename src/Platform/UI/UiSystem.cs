@@ -37,18 +37,31 @@ public sealed partial class UiSystem : IEngineSystem
         screenSize = new Vector2(Math.Max(1, width), Math.Max(1, height));
     }
 
+    /// <summary>
+    /// The player's size for the interface, 0.5..2 (1 by default), multiplied into <see cref="Scale"/>: bigger makes
+    /// every element bigger and the canvas smaller, so edge-anchored elements keep to their edges.
+    /// </summary>
+    public float UserScale
+    {
+        get => userScale;
+        set => userScale = Math.Clamp(value, 0.5f, 2f);
+    }
+
+    float userScale = 1f;
+
     /// <summary>Screen pixels per canvas unit.</summary>
     public float Scale
     {
         get
         {
             float sx = screenSize.X / ReferenceResolution.X, sy = screenSize.Y / ReferenceResolution.Y;
-            return ScaleMode switch
+            float fit = ScaleMode switch
             {
                 UiScaleMode.MatchWidth => sx,
                 UiScaleMode.MatchHeight => sy,
                 _ => MathF.Min(sx, sy),
             };
+            return fit * userScale;
         }
     }
 

@@ -245,12 +245,26 @@ public class FortuneWheelTests
         var face = disc.Find("Face")!;
         int n = wheel.Sectors.Length;
         float half = 180f / n;
+        float FromMiddle()
+        {
+            float painted = Mod(WorldTurn(face), 360f / n);
+            return MathF.Min(painted, 360f / n - painted);
+        }
+        // At rest, before any spin, the pointer already stands in the middle of a sector, and the first spin turns
+        // on from there without a jump.
+        Assert.True(FromMiddle() <= 0.5f, $"at rest the pointer is {FromMiddle():0.0} degrees from the middle of a sector");
+        float rest = disc.LocalEulerAngles.Z;
         var seen = new List<string>();
         for (int i = 0; i < n; i++)
         {
             ui.Engine.Random = new FixedDraw(DrawFor(wheel, i));
             wheel.TurnWheel(true);
             Assert.False(wheel.ResultText!.Object.ActiveSelf);
+            if (i == 0)
+            {
+                ui.Host.Step();
+                Assert.InRange(Mod(disc.LocalEulerAngles.Z - rest, 360f), 0f, 1f);
+            }
             ui.SecondsUntil(() => !wheel.IsSpinning, 6, "wheel stopped");
 
             // The winner's content sits straight up, under the pointer.
@@ -260,8 +274,7 @@ public class FortuneWheelTests
             Assert.InRange(fromUp, -3f, 3f);
             // The painted wedges are centred on multiples of 360/n in the face's own turn: the pointer, straight up,
             // is at least three quarters of a half-sector from the nearest boundary.
-            float painted = Mod(WorldTurn(face), 360f / n);
-            float fromMiddle = MathF.Min(painted, 360f / n - painted);
+            float fromMiddle = FromMiddle();
             Assert.True(fromMiddle <= half * 0.25f, $"sector {i}: pointer {fromMiddle:0.0} degrees from the middle of the painted wedge");
 
             Assert.True(wheel.ResultText.Object.ActiveSelf);

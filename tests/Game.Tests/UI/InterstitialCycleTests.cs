@@ -72,10 +72,10 @@ public class InterstitialCycleTests
         var screen = f.Engine.Ui.ScreenSize;
         var r = f.Alert.GetComponent<SummitRun.Platform.UI.RectTransform>()!.GetScreenRect();
         Assert.Equal(screen.X / 2f, r.Center.X, 1);
-        Assert.True(r.Width >= screen.X * 0.5f && r.Height >= screen.Y * 0.25f, $"alert {r.Width} x {r.Height} on a {screen.X} x {screen.Y} screen");
+        Assert.True(r.Width >= screen.X * 0.4f && r.Height >= screen.Y * 0.2f, $"alert {r.Width} x {r.Height} on a {screen.X} x {screen.Y} screen");
         float bannerBottom = SummitRun.LocalServices.Ads.UiAdPresenter.BannerSize.Y * f.Engine.Ui.Scale;
         Assert.InRange(r.Y, bannerBottom, screen.Y);
-        Assert.True(r.Y + r.Height <= screen.Y / 2f, "the alert ends above the middle of the screen, where the character stands");
+        Assert.True(r.Bottom <= screen.Y * 0.36f, $"the alert ends at {r.Bottom} px, above the character standing in the middle of the screen");
         string Text(string child) => f.Alert.Transform.Find(child)!.Object.GetComponent<SummitRun.Platform.UI.UiText>()!.Text;
         Assert.Equal(("Advert in", "4s"), (Text("Caption"), Text("CDText")));
     }

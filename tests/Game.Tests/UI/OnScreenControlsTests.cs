@@ -1,3 +1,4 @@
+using SummitRun.Game.Core;
 using System.Numerics;
 using SummitRun.Game.UI;
 using SummitRun.Platform.Core;

@@ -157,4 +157,26 @@ public class UiLayoutTests
         Assert.Equal([0.1f, 0.3f, 0.2f], [list[0].Color.R, list[1].Color.R, list[2].Color.R]);
         Assert.Equal((235f, 715f), (list[2].X, list[2].Y)); // the menu's lower-left corner, less half the tip
     }
+
+    [Theory]
+    // user scale → the 200×100 badge at the top-right corner, offset (-20, -10), on a 1920×1080 screen
+    [InlineData(1.0f, 1700f, 10f, 200f, 100f)]
+    [InlineData(0.8f, 1744f, 8f, 160f, 80f)]
+    [InlineData(1.5f, 1590f, 15f, 300f, 150f)]
+    public void The_players_interface_size_grows_elements_and_keeps_them_at_their_edge(float userScale, float x, float y, float w, float h)
+    {
+        var f = new UiFixture();
+        f.Engine.Ui.SetScreenSize(1920, 1080);
+        f.Engine.Ui.UserScale = userScale;
+        var rt = f.Element("badge", size: new Vector2(200, 100));
+        rt.AnchorAt(new Vector2(1f, 1f));
+        rt.AnchoredPosition = new Vector2(-20, -10);
+
+        var r = rt.GetScreenRect();
+
+        Assert.Equal(x, r.X, 2);
+        Assert.Equal(y, r.Y, 2);
+        Assert.Equal(w, r.Width, 2);
+        Assert.Equal(h, r.Height, 2);
+    }
 }

@@ -204,4 +204,25 @@ public class UiPointerTests
         Assert.Equal(0, clicks);
         Assert.False(button.IsPressed);
     }
+
+    [Theory]
+    [InlineData("Ok", "as built", true)]
+    [InlineData("Missing", "as built", false)]
+    [InlineData("Ok", "not interactable", false)]
+    [InlineData("Ok", "inactive", false)]
+    public void A_button_clicked_by_name_is_pressed_only_when_it_is_there_and_can_be_pressed(string name, string state, bool clicked)
+    {
+        var f = new UiFixture();
+        var popup = f.Element("popup");
+        f.Button("Cancel", popup.Object.Transform);
+        var ok = f.Button("Ok", popup.Object.Transform);
+        int clicks = 0;
+        ok.OnClick.AddListener(() => clicks++);
+        if (state == "not interactable") ok.Interactable = false;
+        if (state == "inactive") ok.Object.SetActive(false);
+
+        bool pressed = UiButton.ClickNamed(popup.Object, name, new List<UiButton>());
+
+        Assert.Equal((clicked, clicked ? 1 : 0), (pressed, clicks));
+    }
 }

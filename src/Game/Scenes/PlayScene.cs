@@ -25,6 +25,8 @@ public static class PlayScene
         Atmosphere.Build(engine);
 
         var course = Climb.Build(engine, palette);
+        // Before anything on it moves: what a replay checks it was recorded on.
+        SummitRun.Game.Replays.CourseLayout.Take(course.Root);
         Atmosphere.BuildLava(engine, palette.Lava);
         Landmarks.Build(engine, palette);
 
@@ -143,8 +145,12 @@ public static class PlayScene
             gameManager = game,
             uiManager = ui.Manager,
             splitDisplay = ui.PlayScreen.Hud.Split,
+            recordingName = () => SummitRun.Game.Replays.ClimbRecording.Current?.ClimbFinished(),
         });
         foreach (var coin in course.Coins) clock.OnClimbAgain.AddListener(coin.Restore);
+        // The best climb to race, from the climb's start.
+        var ghost = GhostBuilder.Build(engine, clock);
+        clock.OnClimbAgain.AddListener(ghost.OnClimbAgain);
         var pointer = course.WayArrow();
         foreach (var checkPoint in course.CheckPoints)
         {

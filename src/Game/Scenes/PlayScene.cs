@@ -37,6 +37,8 @@ public static class PlayScene
         var wardrobe = WardrobeBuilder.Build(engine, player);
         var camera = BuildCamera(engine, player.CameraTarget.Transform);
         player.Controller._mainCamera = camera;
+        // Props in the way of the view, and the body when the camera is pushed in on it, fade to see-through.
+        camera.AddComponent(new OccluderFade { target = player.CameraTarget.Transform, course = course.Root, body = player.Root.Transform.GetChild(0) });
 
         BuildSound(engine, player);
         ServiceScene.BuildPlay(engine, camera.GetComponent<Camera>());

@@ -18,10 +18,14 @@ public static class HudBuilder
     public static Parts Build(Engine engine, Transform play, UiArt art, UIManager manager, PlaySceneUiRefs refs) =>
         new(BuildProgress(engine, play, art), BuildHints(engine, play, manager, refs), BuildSplit(engine, play));
 
-    /// <summary>High in the middle, under the banner and above the character's head: a dark strip with the split.</summary>
+    /// <summary>
+    /// High in the middle, under the banner and above the character's head: a dark strip with the split, just below
+    /// the checkpoint congratulation that shows at the same moment.
+    /// </summary>
     static SplitBanner BuildSplit(Engine engine, Transform play)
     {
-        var strip = Box(engine, "SplitBanner", play, Top, new Vector2(0, -170), new Vector2(760, 120), UiTheme.Ink.WithAlpha(0.7f), 40);
+        float top = BannerRoom + OverlaysBuilder.CongratulationHeight + 10f;
+        var strip = Box(engine, "SplitBanner", play, Top, new Vector2(0, -top), new Vector2(760, 120), UiTheme.Ink.WithAlpha(0.7f), 40);
         var group = strip.Object.AddComponent(new CanvasGroup { BlocksRaycasts = false });
         var cp = Label(engine, "CheckPoint", strip.Transform, "CHECKPOINT 0", UiTheme.SmallSize, Top, new Vector2(0, -6), new Vector2(700, 40),
             UiTextAlign.Center, UiTheme.GoldLight, 0);

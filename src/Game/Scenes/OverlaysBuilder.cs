@@ -10,18 +10,23 @@ namespace SummitRun.Game.Scenes;
 /// <summary>What lies over the play screen: the congratulation title, the interstitial countdown alert and the notice strip.</summary>
 public static class OverlaysBuilder
 {
+    /// <summary>How tall the checkpoint congratulation is; the split shown at the same moment sits just below it.</summary>
+    public const float CongratulationHeight = 240f;
+
     /// <summary>
     /// The checkpoint congratulation: a title across the top of the screen, just below the banner advert's room and
     /// above the play area, so it never hides the character or the way ahead.
     /// </summary>
     public static SceneObject BuildCongratulation(Engine engine, Transform root, UiArt art)
     {
-        var congrat = Element(engine, "congratUI", root, Top, new Vector2(0, -BannerRoom), new Vector2(760, 280));
+        var congrat = Element(engine, "congratUI", root, Top, new Vector2(0, -BannerRoom), new Vector2(760, CongratulationHeight));
         congrat.Object.AddComponent(new UiLayer { SortOrder = 15 });
         var glow = congrat.Object.AddComponent(new UiImage { Color = UiTheme.Ink.WithAlpha(0.3f), CornerRadius = 150 });
         congrat.Object.AddComponent(new CanvasGroup { BlocksRaycasts = false });
-        Picture(engine, "Title", congrat.Transform, art.Titles[0], Centre, new Vector2(0, 36), new Vector2(560, 200));
-        Label(engine, "Text", congrat.Transform, "CHECKPOINT!", 64, Bottom, new Vector2(0, 0), new Vector2(760, 84), UiTextAlign.Center, UiTheme.TextLight, 6);
+        // The title picture takes its own size when it shows; drawn at four fifths of it, it leaves room for the text.
+        var title = Picture(engine, "Title", congrat.Transform, art.Titles[0], Centre, new Vector2(0, 28), new Vector2(560, 200));
+        title.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        Label(engine, "Text", congrat.Transform, "CHECKPOINT!", 60, Bottom, new Vector2(0, 0), new Vector2(760, 76), UiTextAlign.Center, UiTheme.TextLight, 6);
         congrat.Object.AddComponent(new RandomTitle { title = art.Titles, img = glow });
         return congrat.Object;
     }

@@ -90,5 +90,8 @@ public class BannerLayoutTests
         Assert.True(head.Z > 0f && head.Y > 0f && head.Y < 720f, $"the character's head is on screen ({head})");
         Assert.True(r.Y >= banner.Bottom, $"the title starts at {r.Y:0} px, under the banner ending at {banner.Bottom:0}");
         Assert.True(r.Bottom < head.Y, $"the title ends at {r.Bottom:0} px, above the character's head at {head.Y:0}");
+        // The split that shows at the same checkpoint stands below the title, and above the head too.
+        var split = play.Engine.Objects.First(o => o.Name == "SplitBanner").GetComponent<RectTransform>()!.GetScreenRect();
+        Assert.True(split.Y >= r.Bottom && split.Bottom < head.Y, $"split from {split.Y:0} to {split.Bottom:0} px, title ends at {r.Bottom:0}, head at {head.Y:0}");
     }
 }

@@ -9,10 +9,24 @@ using SummitRun.Game.Course;
 
 namespace SummitRun.Bench;
 
-/// <summary>The play scene headless, the autopilot climbing the whole course from checkpoint 0 to the summit.</summary>
+/// <summary>
+/// The play scene headless, the autopilot climbing the whole course from checkpoint 0 to the summit. With
+/// <c>--record</c> the game is recorded as the game records it (into a scratch folder), to weigh what recording costs.
+/// </summary>
 public static class PlayBench
 {
+    static bool record;
+    static string? scratch;
+
     public static int Run(string[] args)
+    {
+        record = args.Contains("--record");
+        if (record) scratch = Directory.CreateTempSubdirectory("summit-run-bench-").FullName;
+        try { return RunClimbs(args); }
+        finally { if (scratch != null) Directory.Delete(scratch, true); }
+    }
+
+    static int RunClimbs(string[] args)
     {
         // Throwaway climbs first, each the whole way up, so the measured climb meets optimised code in every stage
         // (a warm-up over the first minute only left the later stages' code still unoptimised when measured).
@@ -32,7 +46,9 @@ public static class PlayBench
 
     static HeadlessHost Start()
     {
-        var host = new HeadlessHost(new EngineOptions { Preferences = new MemoryPreferences(), Audio = new NullAudioBackend(), StrictErrors = true });
+        var prefs = new MemoryPreferences();
+        var host = new HeadlessHost(new EngineOptions { Preferences = prefs, Audio = new NullAudioBackend(), StrictErrors = true });
+        if (record) SummitRun.Game.Replays.ClimbRecording.Start(host.Engine, scratch!, [], "", prefs, 1);
         GameBoot.Register(host.Engine);
         host.Engine.LoadSceneNow(1);
         host.Step();
@@ -89,6 +105,8 @@ public static class PlayBench
         var inventory = SummitRun.Game.Core.GameManager.instance!.Engine.FindComponent<SummitRun.Game.Economy.JumpBooster>()!;
         int running = (inventory.IsRunning(1) ? 1 : 0) + (inventory.IsRunning(2) ? 1 : 0) + (inventory.IsRunning(3) ? 1 : 0);
         Console.WriteLine($"play_boosters_running={running}");
+        if (record && SummitRun.Game.Replays.ClimbRecording.Current is { } recording)
+            Console.WriteLine($"play_recorded_bytes_per_minute={recording.Tape.Bytes.Length / (recording.Tape.FrameCount / 3600.0):0}");
         return 0;
     }
 }

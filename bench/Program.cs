@@ -7,7 +7,7 @@ public static class Program
     {
         if (args.Length == 0)
         {
-            Console.Error.WriteLine("usage: SummitRun.Bench frame|physics|render|render-play|play|play-memory|startup|mechanisms|prefs|playtest");
+            Console.Error.WriteLine("usage: SummitRun.Bench frame|physics|render|render-play|play|play-memory|startup|mechanisms|prefs|playtest|record");
             return 2;
         }
         SummitRun.Platform.Core.Log.EchoToConsole = false;
@@ -24,8 +24,9 @@ public static class Program
             case "mechanisms": return MechanismsBench.Run(rest);
             case "prefs": return PrefsBench.Run(rest);
             case "playtest": return PlaytestBench.Run(rest);
+            case "record": return RecordBench.Run(rest);
             default:
-                Console.Error.WriteLine($"unknown benchmark '{args[0]}' (frame, physics, render, render-play, play, play-memory, startup, mechanisms, prefs, playtest)");
+                Console.Error.WriteLine($"unknown benchmark '{args[0]}' (frame, physics, render, render-play, play, play-memory, startup, mechanisms, prefs, playtest, record)");
                 return 2;
         }
     }

@@ -40,6 +40,8 @@ public static class Program
             return 2;
         }
         Log.Verbose = cl.Verbose;
+        // A replay plays on a copy of the save it started from: nothing of the data folder is touched.
+        if (cl.Replay != null) return ReplayRun.Run(cl, Console.Out, Console.Error);
         // Simulated players need no window and no data folder: each climb keeps its save in memory.
         if (cl.Playtest != null) return SummitRun.Game.Playtest.PlaytestCommand.Run(cl, Console.Error);
 
@@ -89,6 +91,7 @@ public static class Program
     {
         var host = new HeadlessHost(options);
         using var climbs = ClimbRecords.OpenIn(host.Engine, dataDir);
+        var recording = GameBoot.Record(host.Engine, cl, options.Preferences!, dataDir);
         using var signals = QuitSignals.Listen();
         signals.Attach(host.Engine);
         GameBoot.Register(host.Engine, cl.Demo);
@@ -97,6 +100,7 @@ public static class Program
         host.RunSeconds(cl.Seconds);
         // The end of a run, as the closing of the window, is going to the background: the game keeps what it keeps then.
         host.Engine.SetApplicationPaused(true);
+        recording.SaveSession();
         Log.Info($"Headless run ended after {host.Engine.Time.FrameCount} frames ({host.Engine.Time.Elapsed:0.00} s of game time).");
         return 0;
     }

@@ -29,6 +29,9 @@ public static class UiTheme
     public static readonly Color PurpleDark = Color.FromHex("#6A2FD1");
     public static readonly Color Sky = Color.FromHex("#4FC3FF");
     public static readonly Color SkyDark = Color.FromHex("#1E8FD6");
+    /// <summary>A switch that is off: a quiet grey-violet face and lip.</summary>
+    public static readonly Color Off = Color.FromHex("#C4BCD6");
+    public static readonly Color OffDark = Color.FromHex("#8C82A6");
     public static readonly Color Orange = Color.FromHex("#FF9A3C");
     public static readonly Color OrangeDark = Color.FromHex("#D96A12");
 

@@ -8,6 +8,7 @@ public sealed class CommandLine
     public const string Usage =
         "usage: SummitRun [--data-dir DIR] [--seed N] [--scene N] [--headless --seconds N] [--screenshot FILE --after SECONDS] [--demo] [--time-of-day T] [--event halloween|normal]\n" +
         "       [--ad-latency SECONDS] [--ad-fill-rate 0..1] [--ad-display-failure-rate 0..1] [--ad-watch SECONDS] [--remote-config FILE|URL]\n" +
+        "       [--replay FILE [--headless]]\n" +
         "       [--playtest N [--skill newcomer|casual|expert] [--minutes M] [--out DIR]]\n" +
         "       [--fullscreen|--windowed] [--size WxH] [--quality low|high] [--reset-settings] [--verbose] [--version] [--help]";
 
@@ -76,6 +77,12 @@ public sealed class CommandLine
     /// <summary>Where remote values come from, overriding the settings file: a file path or an http(s) URL.</summary>
     public string? RemoteConfig { get; private set; }
 
+    /// <summary>The arguments the game was started with, as given.</summary>
+    public IReadOnlyList<string> Args { get; private set; } = [];
+
+    /// <summary>A replay to play (in the window, or with --headless to check it), or null for the game itself.</summary>
+    public string? Replay { get; private set; }
+
     /// <summary>Simulated climbs to run (--playtest N), or null for the game itself.</summary>
     public int? Playtest { get; private set; }
 
@@ -91,7 +98,7 @@ public sealed class CommandLine
     /// <summary>Parses the arguments; on a mistake returns null and the one-line reason in <paramref name="error"/>.</summary>
     public static CommandLine? Parse(string[] args, out string error)
     {
-        var c = new CommandLine();
+        var c = new CommandLine { Args = args.ToArray() };
         error = "";
         string? playtestOnly = null;
         for (int i = 0; i < args.Length; i++)
@@ -187,6 +194,10 @@ public sealed class CommandLine
                 case "--remote-config":
                     c.RemoteConfig = Next();
                     if (string.IsNullOrWhiteSpace(c.RemoteConfig)) { error = "--remote-config needs a file or an http(s) URL"; return null; }
+                    break;
+                case "--replay":
+                    c.Replay = Next();
+                    if (string.IsNullOrWhiteSpace(c.Replay)) { error = "--replay needs a replay file"; return null; }
                     break;
                 case "--playtest":
                     var climbs = Next();

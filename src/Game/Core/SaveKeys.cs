@@ -95,11 +95,15 @@ public static class SaveKeys
         {
             Sound, Music, MasterVolume, MusicVolume, EffectsVolume, MouseSensitivity, InvertLook, CameraDistance, FieldOfView,
             StickDeadZone, WindowMode, WindowWidth, WindowHeight, FrameCap, VSync, UiScale, OnScreenControls, ShowFrameRate,
-            ReduceMotion, ColourAssist,
+            ReduceMotion, ColourAssist, GhostShown,
         };
         foreach (var action in Enum.GetValues<SummitRun.Platform.Input.InputAction>()) keys.Add(Binding(action));
         return keys.ToArray();
     }
+
+    /// <summary>The ghost of the best climb is shown (int; exactly 1 means shown).</summary>
+    public const string GhostShown = "GhostShown";
+    public const int GhostShownDefault = 1;
 
     /// <summary>Index of the worn character skin (int).</summary>
     public const string CurrentSkin = "CurrentSkin";

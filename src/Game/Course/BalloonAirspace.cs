@@ -2,6 +2,7 @@ using System.Numerics;
 using SummitRun.Game.Economy;
 using SummitRun.Game.Player;
 using SummitRun.Platform.Core;
+using SummitRun.Platform.Rendering;
 
 namespace SummitRun.Game.Course;
 
@@ -24,6 +25,12 @@ public sealed class BalloonAirspace : Component
     /// <summary>The booster inventory that runs the balloon's countdown.</summary>
     public JumpBooster? boosters;
 
+    /// <summary>Shreds of the balloon, burst where it was when it popped, so the player sees why the lift ended.</summary>
+    public ParticleEffect? burst;
+
+    /// <summary>Where the balloon floats above the character's feet.</summary>
+    static readonly Vector3 BalloonAbove = new(0f, 2.9f, 0f);
+
     /// <summary>Whether world point <paramref name="p"/> lies in the airspace.</summary>
     public bool Contains(Vector3 p)
     {
@@ -35,6 +42,9 @@ public sealed class BalloonAirspace : Component
     protected override void OnFrame()
     {
         if (player == null || boosters == null || !player.onBalloon) return;
-        if (Contains(player.Transform.Position)) boosters.PopBalloon();
+        var p = player.Transform.Position;
+        if (!Contains(p) || !boosters.PopBalloon() || burst == null) return;
+        burst.Transform.Position = p + BalloonAbove;
+        burst.Play();
     }
 }

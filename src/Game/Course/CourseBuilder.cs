@@ -92,16 +92,22 @@ public sealed class CourseBuilder
         return o;
     }
 
+    /// <summary>Width of the stone rim round a lawn (metres).</summary>
+    public const float RimWidth = 0.22f;
+    const float LawnProud = 0.005f;
+
     /// <summary>A platform of the stage's stone, with a layer of its top (grass in the meadow) unless told otherwise: the safe ground of the course.</summary>
     public SceneObject Platform(string name, Vector3 top, Vector2 footprint, float depth = 1.2f, bool grass = true)
     {
-        var o = Block(name, top - new Vector3(0f, grass ? 0.15f : 0f, 0f), new Vector3(footprint.X, depth, footprint.Y), Look.Side);
+        // The stone comes up flush round the lawn as a light rim, so the pad's edge reads against the lava and the
+        // sky from the play camera; the lawn lies a few millimetres proud of it.
+        var o = Block(name, top - new Vector3(0f, grass ? LawnProud : 0f, 0f), new Vector3(footprint.X, depth, footprint.Y), Look.Side);
         if (grass)
         {
             var lawn = Engine.CreateObject(name + " Lawn", Root);
             lawn.Layer = PhysicsLayers.Ground;
             lawn.Transform.LocalPosition = top - new Vector3(0f, 0.075f, 0f);
-            lawn.Transform.LocalScale = new Vector3(footprint.X - 0.02f, 0.15f, footprint.Y - 0.02f);
+            lawn.Transform.LocalScale = new Vector3(MathF.Max(footprint.X - 2f * RimWidth, 0.2f), 0.15f, MathF.Max(footprint.Y - 2f * RimWidth, 0.2f));
             lawn.AddComponent(new MeshRenderer { Mesh = Mesh.Box, Material = Look.Top });
             lawn.AddComponent(new BoxCollider { Size = Vector3.One });
         }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using SummitRun.Platform.Core;
+using SummitRun.Platform.Rendering;
 using W = SummitRun.Game.Player.Autopilot.Waypoint;
 
 namespace SummitRun.Game.Course;
@@ -80,9 +82,23 @@ public static class CourseGates
         float frontZ = front.Z + lead, top = front.Y + AirspaceHeight;
         var o = c.Engine.CreateObject(name, c.Root);
         o.Transform.LocalPosition = new Vector3(front.X, (AirspaceBottom + top) / 2f, (frontZ + backZ) / 2f);
+        var shreds = c.Engine.CreateObject(name + " Pop", c.Root);
+        var burst = shreds.AddComponent(new ParticleEffect
+        {
+            PlayOnEnable = false,
+            BurstCount = 24,
+            StartColor = new Color(0.95f, 0.25f, 0.35f),
+            EndColor = new Color(0.95f, 0.25f, 0.35f, 0f),
+            StartSize = 0.18f,
+            EndSize = 0.06f,
+            StartSpeed = 3f,
+            Lifetime = 0.8f,
+            Gravity = 5f,
+        });
         var airspace = o.AddComponent(new BalloonAirspace
         {
             HalfExtents = new Vector3(AirspaceHalfWidth, (top - AirspaceBottom) / 2f, (frontZ - backZ) / 2f),
+            burst = burst,
         });
         c.Airspaces.Add(airspace);
         return airspace;

@@ -42,9 +42,9 @@ public static class CoursePads
     }
 
     /// <summary>A checkpoint ground jumped onto from the last pad, with checkpoint <paramref name="number"/> on it.</summary>
-    public static SceneObject CheckPointPad(this CourseBuilder c, Vector3 top, int number, bool sprint = false, Func<bool>? until = null)
+    public static SceneObject CheckPointPad(this CourseBuilder c, Vector3 top, int number, bool sprint = false, Func<bool>? until = null, Vector2? footprint = null)
     {
-        var o = c.Pad($"Checkpoint {number} Ground", top, CourseBuilder.CheckPointGroundSize, sprint, until: until);
+        var o = c.Pad($"Checkpoint {number} Ground", top, footprint ?? CourseBuilder.CheckPointGroundSize, sprint, until: until);
         c.CheckPoint(top, number);
         return o;
     }

@@ -8,8 +8,11 @@ namespace SummitRun.Game.Course;
 /// </summary>
 public static class EconomySpots
 {
-    /// <summary>Checkpoint, side (−1 left, +1 right) and skin of each skin offer.</summary>
-    static readonly (int CheckPoint, float Side, int Skin)[] Offers = [(1, -1f, 3), (8, 1f, 2)];
+    /// <summary>
+    /// Checkpoint, side (−1 left, +1 right) and skin of each skin offer. None stands in the first stage: a newcomer
+    /// learning to jump meets no popup there that they did not ask for.
+    /// </summary>
+    static readonly (int CheckPoint, float Side, int Skin)[] Offers = [(6, -1f, 3), (8, 1f, 2)];
 
     /// <summary>Checkpoint, side and unique name of each pumpkin.</summary>
     static readonly (int CheckPoint, float Side, string Name)[] PumpkinSpots =

@@ -55,10 +55,10 @@ public static class MeadowStage
         c.Platform("Checkpoint 2 Ground", new Vector3(0f, 1.7f, -56.1f), new Vector2(4.5f, 6f), SlabDepth);
         c.CheckPoint(new Vector3(0f, 1.7f, -56.1f), 2);
 
-        // Longer gaps, the slabs a little to either side.
-        c.Platform("Zig 1", new Vector3(0.7f, 2.0f, -64.2f), new Vector2(3.5f, 5f), SlabDepth);
-        c.Platform("Zig 2", new Vector3(-0.7f, 2.3f, -72.0f), new Vector2(3.5f, 5f), SlabDepth);
-        c.Platform("Zig 3", new Vector3(0.6f, 2.6f, -80.0f), new Vector2(3.5f, 5f), SlabDepth);
+        // Longer gaps, the slabs a little to either side; wide enough that a jump a little off line still lands.
+        c.Platform("Zig 1", new Vector3(0.4f, 2.0f, -64.2f), new Vector2(5f, 5.4f), SlabDepth);
+        c.Platform("Zig 2", new Vector3(-0.4f, 2.3f, -72.0f), new Vector2(5f, 5.4f), SlabDepth);
+        c.Platform("Zig 3", new Vector3(0.4f, 2.6f, -80.0f), new Vector2(5f, 5.4f), SlabDepth);
         c.Platform("Checkpoint 3 Ground", CheckPoint3, new Vector2(5f, 5f));
         c.CheckPoint(CheckPoint3, 3);
 
@@ -97,7 +97,8 @@ public static class MeadowStage
     static void Carriers(CourseBuilder c)
     {
         // The belt runs back at the player, carrying crates; walk against it between the two traps.
-        c.Belt("Crate Belt", new Vector3(0f, 2.8f, -96.85f), new Vector2(3.4f, 13.5f), direction: Vector3.UnitZ, speed: 1.2f);
+        // It runs right up to the checkpoint pad: the belt's lesson is walking against it, not a jump at its end.
+        c.Belt("Crate Belt", new Vector3(0f, 2.8f, -97.1f), new Vector2(3.4f, 14f), direction: Vector3.UnitZ, speed: 1.2f);
         c.Trap("Trap Block 1", new Vector3(-0.8f, 3.4f, -93.6f), new Vector3(1.6f, 1.2f, 1.2f));
         c.Trap("Trap Block 2", new Vector3(0.8f, 3.4f, -98.6f), new Vector3(1.6f, 1.2f, 1.2f));
         MovingPartsKit.Crate(c, new Vector3(1.1f, 2.8f, -101.6f), 0.8f);
@@ -106,18 +107,22 @@ public static class MeadowStage
         c.Walk(new Vector3(0.8f, 2.8f, -95.6f));
         c.Walk(new Vector3(-0.8f, 2.8f, -96.6f));
         c.Walk(new Vector3(-0.8f, 2.8f, -102.5f));
-        c.CheckPointPad(new Vector3(0f, 3.2f, -106.6f), 4);
-        ScenicKit.Villager(c, new Vector3(-1.7f, 3.2f, -108.1f), defaultY: 30f);
-        ScenicKit.CameraSign(c, new Vector3(1.9f, 3.2f, -105.1f), "Hop on the\nturntable!");
+        // A long pad, so a sprint off the belt's end still stops on it; a small step up, walked onto.
+        c.CheckPointPad(new Vector3(0f, 3.05f, -107.6f), 4, footprint: new Vector2(5f, 7f));
+        ScenicKit.Villager(c, new Vector3(-1.9f, 3.05f, -109.6f), defaultY: 30f);
+        ScenicKit.CameraSign(c, new Vector3(1.9f, 3.05f, -105.6f), "Hop on the\nturntable!");
 
         // The turntable, with windmills on islands either side.
-        c.Turntable("Turntable", new Vector3(0f, 3.6f, -113.6f), 3f);
+        c.Turntable("Turntable", new Vector3(0f, 3.6f, -114.6f), 3f);
         c.Platform("Windmill Isle West", new Vector3(-9f, 1f, -114.1f), new Vector2(5f, 5f), depth: 6f);
         MovingPartsKit.Windmill(c, new Vector3(-9f, 1f, -114.1f), yaw: 90f, scale: 1.6f);
         c.Platform("Windmill Isle East", new Vector3(9f, 1.5f, -120.1f), new Vector2(5f, 5f), depth: 6f);
         MovingPartsKit.Windmill(c, new Vector3(9f, 1.5f, -120.1f), yaw: -90f, scale: 1.6f, degreesPerSecond: 60f);
         c.Tree(new Vector3(-10.5f, 1f, -112.6f), 0.8f);
-        c.CheckPointPad(new Vector3(0f, 4.0f, -120.6f), 5);
-        c.Tree(new Vector3(-1.6f, 4.0f, -122.1f), 0.7f);
+        // Deep enough that a sprint jump off the turntable lands on it rather than past it.
+        // Short of the turntable's rim and deep and wide enough (wider on the side the table turns to) that a jump
+        // off the turning table, a sprint or a little off line, still lands on it.
+        c.CheckPointPad(new Vector3(-1f, 4.0f, -121.9f), 5, footprint: new Vector2(7f, 8f));
+        c.Tree(new Vector3(-3.8f, 4.0f, -124.6f), 0.7f);
     }
 }

@@ -33,9 +33,12 @@ public sealed partial class JumpBooster
     /// The balloon bursts (it drifted where no balloon may go): its countdown runs out now, so the next tick times it
     /// out as at zero, with the time-out event, the button unlocked and the idle display back.
     /// </summary>
-    public void PopBalloon()
+    /// <returns>Whether a running balloon was cut short now.</returns>
+    public bool PopBalloon()
     {
-        if (startCDBalloon && tempBalloon > 0f) tempBalloon = 0f;
+        if (!startCDBalloon || tempBalloon <= 0f) return false;
+        tempBalloon = 0f;
+        return true;
     }
 
     /// <summary>

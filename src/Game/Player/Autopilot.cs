@@ -44,12 +44,20 @@ public sealed class Autopilot : Component
     /// <summary>True once the last waypoint was reached.</summary>
     public bool Finished => Next >= Route.Count;
 
+    /// <summary>
+    /// When set, the autopilot steers through this (stick, jump held, sprint held) instead of writing the input state,
+    /// and leaves the popups alone: whoever listens presses the devices, so the climb is one a player could play
+    /// (and a replay can play again).
+    /// </summary>
+    public Action<Vector2, bool, bool>? Steer;
+
     protected override void OnFirstFrame()
     {
-        input = GetComponent<PlayerInputState>();
         controller = GetComponent<ThirdPersonController>();
-        // The autopilot holds the stick itself.
-        if (input != null) input.FeedFromControls = false;
+        var own = GetComponent<PlayerInputState>();
+        // The autopilot holds the stick itself, or steers through the devices on a scratch copy of the input.
+        input = Steer == null ? own : new PlayerInputState { FeedFromControls = false };
+        if (Steer == null && input != null) input.FeedFromControls = false;
         camera = controller?._mainCamera;
     }
 
@@ -71,7 +79,15 @@ public sealed class Autopilot : Component
     protected override void OnFrame()
     {
         if (input == null || controller == null) return;
-        DeclineOffers();
+        if (Steer == null) DeclineOffers();
+        // Through the devices the jump is held only while asked for, so the next one is a new press.
+        if (Steer != null) input.jump = false;
+        Pilot(input, controller);
+        Steer?.Invoke(input.move, input.jump, input.sprint);
+    }
+
+    void Pilot(PlayerInputState input, ThirdPersonController controller)
+    {
         if (Finished) { input.move = Vector2.Zero; input.sprint = false; return; }
         var p = Transform.Position;
         // Carried ahead (a teleport, a ride): already at the next point, so this one is done.

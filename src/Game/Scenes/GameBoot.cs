@@ -55,6 +55,18 @@ public static class GameBoot
         return settings;
     }
 
+    /// <summary>The settings file's text as this start reads it ("" when there is none or it cannot be read), kept in the replay.</summary>
+    public static string SettingsText(string dataDir)
+    {
+        var path = Path.Combine(dataDir, ServiceSettings.FileName);
+        return CappedFile.TryRead(path, ServiceSettings.MaxBytes, ServiceSettings.ReadDeadline, out var bytes, out _) == CappedFile.Outcome.Read
+            ? System.Text.Encoding.UTF8.GetString(bytes) : "";
+    }
+
+    /// <summary>Starts recording the game of <paramref name="engine"/> before its first frame, into the data folder's replays.</summary>
+    public static Replays.ClimbRecording Record(Engine engine, CommandLine cl, IPreferences preferences, string dataDir) =>
+        Replays.ClimbRecording.Start(engine, dataDir, cl.Args, SettingsText(dataDir), preferences, cl.Seed);
+
     /// <summary>The engine's options for this start: the seed asked for, the preferences store, this device's identifier.</summary>
     public static EngineOptions Options(CommandLine cl, IPreferences preferences, string dataDir) => new()
     {
@@ -91,6 +103,7 @@ public static class GameBoot
         };
         SqlitePreferences? preferences = null;
         SplitStore? climbs = null;
+        Replays.ClimbRecording? recording = null;
         using var signals = QuitSignals.Listen();
         try
         {
@@ -100,6 +113,7 @@ public static class GameBoot
                 var engine = new Engine(Options(cl, preferences, dataDir));
                 engine.Render.ApplyQuality(cl.Quality);
                 climbs = ClimbRecords.OpenIn(engine, dataDir);
+                recording = Record(engine, cl, preferences, dataDir);
                 signals.Attach(engine);
                 Register(engine, cl.Demo);
                 GameServices.InstallLocal(engine, dataDir, new UiAdPresenter(engine), Settings(cl, dataDir));
@@ -111,6 +125,7 @@ public static class GameBoot
         finally
         {
             // The window has closed and the engine is done with the store: its write-ahead log is folded in here.
+            recording?.SaveSession();
             preferences?.Dispose();
             climbs?.Dispose();
         }

@@ -25,6 +25,8 @@ public static class PlayScene
         Atmosphere.Build(engine);
 
         var course = Climb.Build(engine, palette);
+        // Before anything on it moves: what a replay checks it was recorded on.
+        SummitRun.Game.Replays.CourseLayout.Take(course.Root);
         Atmosphere.BuildLava(engine, palette.Lava);
         Landmarks.Build(engine, palette);
 
@@ -35,6 +37,8 @@ public static class PlayScene
         var wardrobe = WardrobeBuilder.Build(engine, player);
         var camera = BuildCamera(engine, player.CameraTarget.Transform);
         player.Controller._mainCamera = camera;
+        // Props in the way of the view, and the body when the camera is pushed in on it, fade to see-through.
+        camera.AddComponent(new OccluderFade { target = player.CameraTarget.Transform, course = course.Root, body = player.Root.Transform.GetChild(0) });
 
         BuildSound(engine, player);
         ServiceScene.BuildPlay(engine, camera.GetComponent<Camera>());
@@ -141,8 +145,12 @@ public static class PlayScene
             gameManager = game,
             uiManager = ui.Manager,
             splitDisplay = ui.PlayScreen.Hud.Split,
+            recordingName = () => SummitRun.Game.Replays.ClimbRecording.Current?.ClimbFinished(),
         });
         foreach (var coin in course.Coins) clock.OnClimbAgain.AddListener(coin.Restore);
+        // The best climb to race, from the climb's start.
+        var ghost = GhostBuilder.Build(engine, clock);
+        clock.OnClimbAgain.AddListener(ghost.OnClimbAgain);
         var pointer = course.WayArrow();
         foreach (var checkPoint in course.CheckPoints)
         {

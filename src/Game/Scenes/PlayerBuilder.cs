@@ -125,7 +125,7 @@ public static class PlayerBuilder
             MoveSpeed = 4.5f,
             SprintSpeed = 7f,
             // Look a little down on the character, so the next platforms and the gaps read clearly.
-            CameraAngleOverride = 24f,
+            CameraAngleOverride = 18f,
             GroundLayers = LayerMask.FromLayer(PhysicsLayers.Default) | LayerMask.FromLayer(PhysicsLayers.Ground),
             CameraTarget = cameraTarget,
             balloon = balloon,

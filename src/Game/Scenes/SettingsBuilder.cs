@@ -135,10 +135,10 @@ public static class SettingsBuilder
         rows["FrameCap"] = Choice(engine, sp, page, "FRAME CAP", 0, 2, column, ["30", "60", "120", "144", "UNCAPPED"],
             i => s.SetFrameCap(caps[i]), g => Array.IndexOf(caps, g.FrameCap));
         rows["VSync"] = Toggle(engine, sp, page, "VSYNC", 0, 3, column, s.SetVSync, g => g.VSync);
-        rows["UiScale"] = Slider(engine, sp, page, "INTERFACE SIZE", right, 0, column, GameSettings.UiScaleMin, GameSettings.UiScaleMax, 5,
+        rows["UiScale"] = Slider(engine, sp, page, "UI SIZE", right, 0, column, GameSettings.UiScaleMin, GameSettings.UiScaleMax, 5,
             v => s.SetUiScale((int)MathF.Round(v)), g => g.UiScale, v => v.ToString("0") + "%", labelWidth: 230);
         var controlModes = new[] { OnScreenControlsMode.Automatic, OnScreenControlsMode.Always, OnScreenControlsMode.Never };
-        rows["OnScreenControls"] = Choice(engine, sp, page, "ON-SCREEN PAD", right, 1, column, ["AUTOMATIC", "ALWAYS", "NEVER"],
+        rows["OnScreenControls"] = Choice(engine, sp, page, "SCREEN PAD", right, 1, column, ["AUTOMATIC", "ALWAYS", "NEVER"],
             i => s.SetOnScreenControls(controlModes[i]), g => Array.IndexOf(controlModes, g.OnScreenControls));
         rows["ShowFrameRate"] = Toggle(engine, sp, page, "SHOW FRAME RATE", right, 2, column, s.SetShowFrameRate, g => g.ShowFrameRate);
     }
@@ -200,13 +200,15 @@ public static class SettingsBuilder
         var b = Button(engine, "Switch", row.Transform, new Vector2(1f, 0.5f), new Vector2(-8, 0), new Vector2(190, 62), UiTheme.Green, UiTheme.GreenDark,
             null, "ON", UiTheme.SmallSize, 18);
         var face = (UiImage)b.TargetGraphic!;
+        var lip = b.Object.GetComponent<UiImage>()!;
         var label = LabelOf(b);
         bool on = false;
         b.OnClick.AddListener(() => set(!on));
         sp.rows.Add(g =>
         {
             on = get(g);
-            face.Color = on ? UiTheme.Green : UiTheme.Ink.WithAlpha(0.35f);
+            face.Color = on ? UiTheme.Green : UiTheme.Off;
+            lip.Color = on ? UiTheme.GreenDark : UiTheme.OffDark;
             label.Text = on ? "ON" : "OFF";
         });
         return b;
@@ -218,9 +220,9 @@ public static class SettingsBuilder
         var row = Row(engine, page, name, x, line, width, 230f);
         var next = Button(engine, "Next", row.Transform, new Vector2(1f, 0.5f), new Vector2(-8, 0), new Vector2(62, 62), UiTheme.Purple, UiTheme.PurpleDark,
             null, ">", UiTheme.SmallSize, 18);
-        var value = Label(engine, "Value", row.Transform, "", UiTheme.SmallSize, new Vector2(1f, 0.5f), new Vector2(-78, 0), new Vector2(220, RowHeight),
+        var value = Label(engine, "Value", row.Transform, "", UiTheme.SmallSize, new Vector2(1f, 0.5f), new Vector2(-74, 0), new Vector2(200, RowHeight),
             UiTextAlign.Center, UiTheme.Ink, 0);
-        var back = Button(engine, "Back", row.Transform, new Vector2(1f, 0.5f), new Vector2(-306, 0), new Vector2(62, 62), UiTheme.Purple, UiTheme.PurpleDark,
+        var back = Button(engine, "Back", row.Transform, new Vector2(1f, 0.5f), new Vector2(-278, 0), new Vector2(62, 62), UiTheme.Purple, UiTheme.PurpleDark,
             null, "<", UiTheme.SmallSize, 18);
         int index = 0;
         next.OnClick.AddListener(() => set((index + 1) % options.Length));

@@ -11,8 +11,9 @@ public sealed partial class Engine
     /// </summary>
     public void RunFrame(float realDelta)
     {
-        if (realDelta < 0f) realDelta = 0f;
         MakeCurrent();
+        if (FrameDriver != null) realDelta = FrameDriver.BeginFrame(this, realDelta);
+        if (realDelta < 0f) realDelta = 0f;
         var t = Time;
         t.FrameCount++;
         t.UnscaledDelta = realDelta;
@@ -129,17 +130,41 @@ public sealed partial class Engine
 
     void DrainMainThreadQueue()
     {
+        int wanted = FrameDriver?.MainThreadWork ?? -1;
+        MainThreadWorkRun = 0;
+        if (wanted == 0) return;
+        if (wanted > 0) WaitForMainThreadWork(wanted);
         lock (mainThreadGate)
         {
             if (mainThreadQueue.Count == 0) return;
-            mainThreadBatch.AddRange(mainThreadQueue);
-            mainThreadQueue.Clear();
+            int take = wanted < 0 ? mainThreadQueue.Count : Math.Min(wanted, mainThreadQueue.Count);
+            for (int i = 0; i < take; i++) mainThreadBatch.Add(mainThreadQueue[i]);
+            mainThreadQueue.RemoveRange(0, take);
         }
+        MainThreadWorkRun = mainThreadBatch.Count;
         for (int i = 0; i < mainThreadBatch.Count; i++)
         {
             try { mainThreadBatch[i](); }
             catch (Exception ex) { ReportError(ex, null, "main-thread callback"); }
         }
         mainThreadBatch.Clear();
+    }
+
+    /// <summary>A replayed frame runs the outside work its recording ran: wait for it to arrive (it is work already started).</summary>
+    void WaitForMainThreadWork(int wanted)
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var spin = new SpinWait();
+        while (true)
+        {
+            lock (mainThreadGate)
+                if (mainThreadQueue.Count >= wanted) return;
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(started) > MainThreadWaitLimit)
+            {
+                Log.Warn($"a replayed frame waited {MainThreadWaitLimit.TotalSeconds:0} s for {wanted} pieces of outside work and goes on without them");
+                return;
+            }
+            spin.SpinOnce();
+        }
     }
 }

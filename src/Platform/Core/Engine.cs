@@ -169,6 +169,15 @@ public sealed partial class Engine
         Log.Info("Application quit requested.");
     }
 
+    /// <summary>What the frames start from when a run is recorded or played again (null: the host's measure, all queued work).</summary>
+    public IFrameDriver? FrameDriver { get; set; }
+
+    /// <summary>How many pieces of work from other threads the frame under way ran at its start.</summary>
+    public int MainThreadWorkRun { get; private set; }
+
+    /// <summary>Longest a frame waits for the work from other threads its <see cref="FrameDriver"/> asks for.</summary>
+    public static readonly TimeSpan MainThreadWaitLimit = TimeSpan.FromSeconds(10);
+
     /// <summary>Queues work from another thread to run on the main thread at the start of the next frame.</summary>
     public void RunOnMainThread(Action action)
     {

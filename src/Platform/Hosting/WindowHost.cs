@@ -58,6 +58,12 @@ public sealed partial class WindowHost
     /// <summary>Open the audio device (false: the engine keeps its silent output).</summary>
     public bool EnableAudio { get; init; } = true;
 
+    /// <summary>
+    /// False when the engine's <see cref="Engine.FrameDriver"/> sets the pause state itself (a replay keeps the
+    /// recorded one); the window's focus then pauses nothing.
+    /// </summary>
+    public bool FocusPauses { get; init; } = true;
+
     /// <summary>Called once the window and renderer exist, before the first frame (hook backends here).</summary>
     public Action<Engine, RaylibRenderer>? Started { get; init; }
 
@@ -185,8 +191,9 @@ public sealed partial class WindowHost
             ApplyDisplay(engine.Display);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen(engine.Display);
             // Unfocused pauses the game; minimised or hidden is also the background. A screenshot run plays on unfocused.
-            engine.SetWindowState(focused: Raylib.IsWindowFocused() || ScreenshotPath != null,
-                shown: !Raylib.IsWindowMinimized() && !Raylib.IsWindowHidden());
+            if (FocusPauses)
+                engine.SetWindowState(focused: Raylib.IsWindowFocused() || ScreenshotPath != null,
+                    shown: !Raylib.IsWindowMinimized() && !Raylib.IsWindowHidden());
 
             float delta = first ? 0f : MathF.Min(Raylib.GetFrameTime(), 0.25f);
             first = false;

@@ -220,6 +220,7 @@ public sealed partial class PhysicsWorld
         {
             c.Inside = new List<TriggerContact>(4);
             triggers.Add(c);
+            stillTriggersStale = true;
         }
     }
 
@@ -232,6 +233,7 @@ public sealed partial class PhysicsWorld
         {
             triggers.Remove(c);
             c.Inside = null;
+            stillTriggersStale = true;
         }
         switch (pb.Kind)
         {

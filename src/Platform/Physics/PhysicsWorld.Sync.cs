@@ -44,6 +44,7 @@ public sealed partial class PhysicsWorld
                     {
                         pb.EverMoved = true;
                         movedStatics.Add(pb);
+                        stillTriggersStale = true;
                     }
                     if (t.LossyScale != pb.BuiltScale)
                     {

@@ -19,6 +19,7 @@ public sealed partial class PhysicsWorld
     void DetectTriggers()
     {
         GatherMobileBoxes();
+        MarkStillTriggersNearMobile();
         for (int i = 0; i < triggers.Count; i++)
         {
             var trigger = triggers[i];
@@ -27,7 +28,7 @@ public sealed partial class PhysicsWorld
             bool triggerStill = home.Kind == BodyKind.Static && !home.EverMoved;
             // Most of the course's triggers never move and only ever meet moving things: with nothing inside and
             // nothing moving near, the tree query below would find no pair to report.
-            if (triggerStill && inside.Count == 0 && !NearMobile(trigger)) continue;
+            if (triggerStill && inside.Count == 0 && trigger.NearMobileStep != stepIndex) continue;
             for (int s = 0; s < trigger.Shapes.Count; s++)
             {
                 var shape = trigger.Shapes[s];
@@ -101,22 +102,6 @@ public sealed partial class PhysicsWorld
         // A hair of slack, so rounding in the tree's own test never finds more than this one does.
         var slack = new JVector(1e-3f);
         mobileBoxes[mobileCount++] = new JBoundingBox(min - slack, max + slack);
-    }
-
-    bool NearMobile(Collider trigger)
-    {
-        for (int s = 0; s < trigger.Shapes.Count; s++)
-        {
-            var box = trigger.Shapes[s].WorldBoundingBox;
-            for (int k = 0; k < mobileCount; k++)
-            {
-                ref readonly var m = ref mobileBoxes[k];
-                if (box.Min.X <= m.Max.X && m.Min.X <= box.Max.X &&
-                    box.Min.Y <= m.Max.Y && m.Min.Y <= box.Max.Y &&
-                    box.Min.Z <= m.Max.Z && m.Min.Z <= box.Max.Z) return true;
-            }
-        }
-        return false;
     }
 
     static int IndexOf(List<TriggerContact> inside, Collider other)

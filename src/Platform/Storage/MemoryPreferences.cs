@@ -1,7 +1,7 @@
 namespace SummitRun.Platform.Storage;
 
 /// <summary>An in-memory preferences store for tests and benchmarks (same semantics, nothing on disk).</summary>
-public sealed class MemoryPreferences : IPreferences
+public sealed class MemoryPreferences : IPreferences, IPreferenceSnapshot
 {
     readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
 
@@ -23,4 +23,12 @@ public sealed class MemoryPreferences : IPreferences
     public void DeleteKey(string key) => values.Remove(key);
     /// <inheritdoc/>
     public void DeleteAll() => values.Clear();
+
+    /// <inheritdoc/>
+    public IReadOnlyList<KeyValuePair<string, object>> Snapshot()
+    {
+        var list = new List<KeyValuePair<string, object>>(values);
+        list.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return list;
+    }
 }

@@ -47,6 +47,9 @@ public static class PrivateFile
         w.Write(text);
     }
 
+    /// <summary>Creates (or empties) <paramref name="path"/> for writing, owner-only when it is new.</summary>
+    public static FileStream Create(string path) => new(path, Options(System.IO.FileMode.Create));
+
     /// <summary>Creates an empty owner-only file at <paramref name="path"/> unless something is there already.</summary>
     public static void CreateEmptyIfMissing(string path)
     {

@@ -24,7 +24,7 @@ namespace SummitRun.Platform.Storage;
 /// few writes and when the store is disposed, so after a clean exit <see cref="FileName"/> alone holds everything.</para>
 /// <para>Thread-safe; meant for the main thread.</para>
 /// </remarks>
-public sealed partial class SqlitePreferences : IPreferences, IDisposable
+public sealed partial class SqlitePreferences : IPreferences, IPreferenceSnapshot, IDisposable
 {
     /// <summary>The file name of the store inside the data folder.</summary>
     public const string FileName = "prefs.db";
@@ -66,6 +66,19 @@ public sealed partial class SqlitePreferences : IPreferences, IDisposable
 
     /// <summary>Where the unusable file found at open was moved, or null when none was.</summary>
     public string? MovedAsidePath { get; private set; }
+
+    /// <inheritdoc/>
+    public IReadOnlyList<KeyValuePair<string, object>> Snapshot()
+    {
+        var list = new List<KeyValuePair<string, object>>();
+        lock (gate)
+        {
+            foreach (var (key, v) in values)
+                list.Add(new(key, v.Kind switch { PreferenceKind.Int => v.Int, PreferenceKind.Float => v.Float, _ => (object)(v.Text ?? "") }));
+        }
+        list.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return list;
+    }
 
     /// <inheritdoc/>
     public int GetInt(string key, int defaultValue = 0)

@@ -221,6 +221,10 @@ public class BalloonOverGateTests(ITestOutputHelper output)
         // It pops within a few seconds of rising over the roofs, not at the end of its ten.
         Assert.True(RunUntil(play, () => timeOuts > 0, 4), $"the balloon still flew at {player.Transform.Position}");
         output.WriteLine($"popped at {player.Transform.Position}");
+        var burst = play.Engine.Find("Temple Airspace")!.GetComponent<BalloonAirspace>()!.burst!;
+        play.Host.Step();
+        Assert.True(burst.AliveCount > 0, "the balloon vanished without bursting");
+        Assert.True(Vector3.Distance(burst.Transform.Position, player.Transform.Position) < 4f, $"it burst at {burst.Transform.Position}");
         Assert.False(boosters.IsRunning(3));
         Assert.False(controller.onBalloon);
         Assert.True(boosters.balloon!.Interactable, "the balloon's button stayed locked");

@@ -68,10 +68,18 @@ public sealed class JumpProbe
             var toGround = PadUnder(to.Point);
             // A hop over a wall onto the same lawn has no gap to fall into.
             if (fromGround == null || toGround == null || fromGround == toGround) continue;
+            // A pad that runs right up to the next one is walked onto: no gap to jump.
+            var dir = Vector3.Normalize(new Vector3(to.Point.X - from.Point.X, 0f, to.Point.Z - from.Point.Z));
+            float edge = 0f;
+            while (edge < 12f && PadUnder(from.Point + dir * (edge + 0.01f)) == fromGround) edge += 0.01f;
+            if (PadUnder(from.Point + dir * (edge + 0.15f)) == toGround) continue;
             gaps.Add(new Gap(gaps.Count, from.Point, to.Point, from.Sprint));
         }
         return gaps;
     }
+
+    /// <summary>True when the gap lands on a checkpoint's pad.</summary>
+    public bool LandsOnCheckPoint(Gap gap) => PadUnder(gap.Landing) is { } pad && pad.StartsWith("Checkpoint ", StringComparison.Ordinal);
 
     /// <summary>The piece of the course under a point: a pad with its lawn or rim is one piece.</summary>
     string? PadUnder(Vector3 p) => PadOf(GroundUnder(p));
@@ -133,10 +141,12 @@ public sealed class JumpProbe
             float along = Vector3.Dot(player.Transform.Position - edgePoint, dir);
             if (!pressed)
             {
-                if (sinceEdge < 0f && along >= 0f) sinceEdge = 0f;
+                // The edge is passed along the heading, or wherever the centre leaves the pad (a turning table
+                // carries the runner off its line).
+                if (sinceEdge < 0f && (along >= 0f || PadUnder(player.Transform.Position) != fromGround)) sinceEdge = 0f;
                 bool now = press.SecondsAfter > 0f
                     ? sinceEdge >= 0f && sinceEdge + dt > press.SecondsAfter
-                    : along >= -press.MetresBefore;
+                    : along >= -press.MetresBefore || sinceEdge >= 0f;
                 if (now) { input.jump = true; pressed = true; }
                 if (sinceEdge >= 0f) sinceEdge += dt;
             }

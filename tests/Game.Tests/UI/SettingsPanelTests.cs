@@ -242,6 +242,32 @@ public class SettingsPanelTests
     }
 
     [Fact]
+    public void Full_screen_from_F11_is_kept_and_a_mode_from_the_command_line_is_not()
+    {
+        var display = play.Engine.Display;
+        // The command line's --fullscreen, as the window host applies it for the run.
+        display.Mode = WindowMode.Fullscreen;
+        display.Changed();
+        play.Host.Step();
+        Settings.SetMasterVolume(0.5f); // an unrelated change sends nothing to the window
+        play.Host.Step();
+        Assert.Equal(WindowMode.Fullscreen, display.Mode);
+        Assert.Equal(WindowMode.Windowed, Settings.WindowMode);
+        Assert.False(play.Prefs.HasKey(SaveKeys.WindowMode));
+
+        // F11 back to a window and again to full screen: the player's choice is saved.
+        display.ToggledByKey(WindowMode.Windowed);
+        play.Host.Step();
+        display.ToggledByKey(WindowMode.Fullscreen);
+        play.Host.Step();
+        Assert.Equal(WindowMode.Fullscreen, Settings.WindowMode);
+        Assert.Equal("fullscreen", play.Prefs.GetString(SaveKeys.WindowMode));
+        Settings.SetMasterVolume(0.8f);
+        play.Host.Step();
+        Assert.Equal(WindowMode.Fullscreen, display.Mode);
+    }
+
+    [Fact]
     public void Camera_distance_and_field_of_view_reach_the_camera()
     {
         var cam = play.Engine.FindWithTag(Camera.MainCameraTag)!;

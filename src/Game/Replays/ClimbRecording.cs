@@ -38,7 +38,8 @@ public sealed class ClimbRecording : IEngineSystem
         this.folder = folder;
         session = "climb-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + "-" +
                   System.Environment.ProcessId.ToString(CultureInfo.InvariantCulture);
-        recorder = new InputRecorder(new InputTape());
+        // Room for a quarter of an hour of busy hands before the tape grows (once, by doubling).
+        recorder = new InputRecorder(new InputTape(256 << 10));
         start.Facts[ReplayFacts.Game] = GameIdentity.Name;
         start.Facts[ReplayFacts.Version] = GameIdentity.Version;
         start.Facts[ReplayFacts.Seed] = seed.ToString(CultureInfo.InvariantCulture);

@@ -14,8 +14,8 @@ public sealed class GhostTrack
 
     readonly List<GhostSample> samples;
 
-    /// <summary>An empty track with room for an hour of climbing before it grows.</summary>
-    public GhostTrack(int capacity = 36000) => samples = new List<GhostSample>(capacity);
+    /// <summary>An empty track with room for ten minutes of climbing before it grows.</summary>
+    public GhostTrack(int capacity = 6000) => samples = new List<GhostSample>(capacity);
 
     /// <summary>The samples, in time order.</summary>
     public IReadOnlyList<GhostSample> Samples => samples;

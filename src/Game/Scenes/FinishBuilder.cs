@@ -66,11 +66,12 @@ public static class FinishBuilder
     static (UiText, UiText, UiText) Cells(Engine engine, Transform table, string name, float y, string a, string b, string c, Color color)
     {
         var row = Element(engine, name, table, Top, new Vector2(0, y), new Vector2(600, 58));
-        var first = Label(engine, "CheckPoint", row.Transform, a, UiTheme.SmallSize + 6, new Vector2(0f, 0.5f), new Vector2(110, 0), new Vector2(220, 56),
+        // Three columns side by side: the checkpoint on the left, this climb in the middle, the best on the right.
+        var first = Label(engine, "CheckPoint", row.Transform, a, UiTheme.SmallSize + 6, new Vector2(0f, 0.5f), new Vector2(20, 0), new Vector2(200, 56),
             UiTextAlign.Left, UiTheme.Ink, 0);
-        var second = Label(engine, "This", row.Transform, b, UiTheme.SmallSize + 8, new Vector2(0.5f, 0.5f), new Vector2(60, 0), new Vector2(190, 56),
+        var second = Label(engine, "This", row.Transform, b, UiTheme.SmallSize + 8, new Vector2(0.5f, 0.5f), new Vector2(10, 0), new Vector2(160, 56),
             UiTextAlign.Right, color, 0);
-        var third = Label(engine, "Best", row.Transform, c, UiTheme.SmallSize + 8, new Vector2(1f, 0.5f), new Vector2(-100, 0), new Vector2(190, 56),
+        var third = Label(engine, "Best", row.Transform, c, UiTheme.SmallSize + 8, new Vector2(1f, 0.5f), new Vector2(-20, 0), new Vector2(160, 56),
             UiTextAlign.Right, color, 0);
         return (first, second, third);
     }

@@ -97,6 +97,27 @@ public sealed class JumpProbe
         Play.Engine.Physics.Raycast(p + Vector3.UnitY * 0.5f, -Vector3.UnitY, out var hit, 1.5f, LayerMask.FromLayer(PhysicsLayers.Default) | LayerMask.FromLayer(PhysicsLayers.Ground))
             ? hit.Collider : null;
 
+    /// <summary>
+    /// Stands the character at the gap's take-off facing the landing, lets the camera settle behind it, and
+    /// returns where the landing point and the top of the character's head show on a <paramref name="width"/> × <paramref name="height"/> view.
+    /// </summary>
+    public (Vector3 Landing, Vector3 Head) LandingOnScreen(Gap gap, float width, float height)
+    {
+        if (controller.IsDead) Start();
+        var flat = new Vector3(gap.Landing.X - gap.TakeOff.X, 0f, gap.Landing.Z - gap.TakeOff.Z);
+        float yaw = MathF.Atan2(flat.X, flat.Z) * MathUtil.Rad2Deg;
+        capsule.Enabled = false;
+        player.Transform.Position = gap.TakeOff;
+        player.Transform.Rotation = MathUtil.Euler(0f, yaw, 0f);
+        capsule.Enabled = true;
+        controller.TurnView(yaw, 0f);
+        input.move = Vector2.Zero;
+        Play.Host.RunSeconds(1.0);
+        var camera = Play.Engine.FindWithTag("MainCamera")!.GetComponent<SummitRun.Platform.Rendering.Camera>()!;
+        var head = player.Transform.Position + new Vector3(0f, 1.9f, 0f);
+        return (camera.WorldToScreenPoint(gap.Landing, width, height), camera.WorldToScreenPoint(head, width, height));
+    }
+
     /// <summary>The outcome of one try: whether it stood on the landing pad, and where it was then.</summary>
     public readonly record struct Outcome(bool Landed, Vector3 At, string What);
 

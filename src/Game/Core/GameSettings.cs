@@ -233,9 +233,12 @@ public sealed partial class GameSettings
         engine.Input.StickDeadZone = StickDeadZone;
         engine.TargetFrameRate = FrameCap;
         engine.Ui.UserScale = UiScale / 100f;
-        var d = engine.Display;
-        if (d.Mode != WindowMode || d.WindowWidth != WindowWidth || d.WindowHeight != WindowHeight || d.VSync != VSync)
+        // The window is pushed only when its own settings changed, so that a window put in full screen with F11
+        // (which the applier then saves) or by the command line is not sent back by an unrelated change.
+        if (pushed != (WindowMode, WindowWidth, WindowHeight, VSync))
         {
+            pushed = (WindowMode, WindowWidth, WindowHeight, VSync);
+            var d = engine.Display;
             d.Mode = WindowMode;
             d.WindowWidth = WindowWidth;
             d.WindowHeight = WindowHeight;
@@ -243,6 +246,8 @@ public sealed partial class GameSettings
             d.Changed();
         }
     }
+
+    (WindowMode, int, int, bool)? pushed;
 
     static float Unit(float v) => float.IsFinite(v) ? Math.Clamp(v, 0f, 1f) : 1f;
 

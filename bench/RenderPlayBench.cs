@@ -33,6 +33,7 @@ public static class RenderPlayBench
     {
         int width = 1280, height = 720;
         var quality = RenderQuality.High;
+        bool? edges = null;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--size" && i + 1 < args.Length && TryParseSize(args[i + 1], out width, out height)) { i++; continue; }
@@ -41,19 +42,25 @@ public static class RenderPlayBench
                 quality = args[++i] == "low" ? RenderQuality.Low : RenderQuality.High;
                 continue;
             }
-            Console.Error.WriteLine($"render-play: unknown or malformed option '{args[i]}' (--size WxH, e.g. --size 1920x1080; --quality low|high)");
+            if (args[i] == "--edges" && i + 1 < args.Length && args[i + 1] is "on" or "off")
+            {
+                edges = args[++i] == "on";
+                continue;
+            }
+            Console.Error.WriteLine($"render-play: unknown or malformed option '{args[i]}' (--size WxH, e.g. --size 1920x1080; --quality low|high; --edges on|off)");
             return 2;
         }
         bool multisample = quality == RenderQuality.High;
         var views = new List<BareDrawListLoop.View>();
         var engineTimes = new List<double[]>();
         var names = new List<int>();
-        int code = RunEngine(views, engineTimes, names, width, height, quality, out long bytesPerFrame);
+        int code = RunEngine(views, engineTimes, names, width, height, quality, edges, out long bytesPerFrame);
         if (code != 0) return code;
         var bareTimes = BareDrawListLoop.Run(views, Warmup, Samples, width, height, multisample);
         var bare3dTimes = BareDrawListLoop.Run(views, Warmup, Samples, width, height, multisample, drawUi: false);
         Console.WriteLine($"render_play_size={width}x{height}");
         Console.WriteLine($"render_play_quality={(quality == RenderQuality.High ? "high" : "low")}");
+        if (edges is bool on) Console.WriteLine($"render_play_edges={(on ? "on" : "off")}");
 
         double worstMs = 0, worstRatio = 0;
         for (int i = 0; i < views.Count; i++)
@@ -79,12 +86,14 @@ public static class RenderPlayBench
     }
 
     /// <summary>One window: a survey of every checkpoint's view, then the three busiest measured and captured.</summary>
-    static int RunEngine(List<BareDrawListLoop.View> views, List<double[]> times, List<int> names, int width, int height, RenderQuality quality, out long bytesPerFrame)
+    static int RunEngine(List<BareDrawListLoop.View> views, List<double[]> times, List<int> names, int width, int height, RenderQuality quality, bool? edges, out long bytesPerFrame)
     {
         // Allocation over the measured frames (the main thread's, where the frame runs), and how many there were.
         long allocated = 0, allocFrames = 0, allocStart = 0;
         var engine = new Engine(new EngineOptions { Preferences = new MemoryPreferences(), Audio = new NullAudioBackend(), StrictErrors = true });
         engine.Render.ApplyQuality(quality);
+        // The edge pass alone switched, to price it against the same quality otherwise.
+        if (edges is bool smooth) engine.Render.SmoothEdges = smooth;
         GameBoot.Register(engine);
         engine.LoadSceneNow(1);
         RaylibRenderer? renderer = null;

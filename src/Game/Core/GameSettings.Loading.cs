@@ -33,6 +33,7 @@ public sealed partial class GameSettings
         ShowFrameRate = ReadSwitch(SaveKeys.ShowFrameRate);
         ReduceMotion = ReadSwitch(SaveKeys.ReduceMotion);
         ColourAssist = ReadSwitch(SaveKeys.ColourAssist);
+        Ghost = ReadInt(SaveKeys.GhostShown, 0, 1, SaveKeys.GhostShownDefault) == 1;
         ReadBindings();
         // Said once, at the first reading: a section's reset reads the store again.
         if (bad != null && !warned)

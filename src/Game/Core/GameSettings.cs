@@ -77,6 +77,8 @@ public sealed partial class GameSettings
     public bool ShowFrameRate { get; private set; }
     /// <summary>No automatic camera turn and no pop or slide animations.</summary>
     public bool ReduceMotion { get; private set; }
+    /// <summary>Whether the ghost of the best climb runs beside the player (the ghost reads the same saved key).</summary>
+    public bool Ghost { get; private set; }
     /// <summary>Hazards carry a stripe pattern as well as their colour.</summary>
     public bool ColourAssist { get; private set; }
 
@@ -160,6 +162,7 @@ public sealed partial class GameSettings
 
     public void SetShowFrameRate(bool on) { ShowFrameRate = on; prefs.SetInt(SaveKeys.ShowFrameRate, on ? 1 : 0); Changed(); }
     public void SetReduceMotion(bool on) { ReduceMotion = on; prefs.SetInt(SaveKeys.ReduceMotion, on ? 1 : 0); Changed(); }
+    public void SetGhost(bool on) { Ghost = on; prefs.SetInt(SaveKeys.GhostShown, on ? 1 : 0); Changed(); }
     public void SetColourAssist(bool on) { ColourAssist = on; prefs.SetInt(SaveKeys.ColourAssist, on ? 1 : 0); Changed(); }
 
     /// <summary>
@@ -185,7 +188,7 @@ public sealed partial class GameSettings
         2 => BindingKeys(),
         3 => [SaveKeys.WindowMode, SaveKeys.WindowWidth, SaveKeys.WindowHeight, SaveKeys.FrameCap, SaveKeys.VSync, SaveKeys.UiScale,
             SaveKeys.OnScreenControls, SaveKeys.ShowFrameRate],
-        4 => [SaveKeys.ReduceMotion, SaveKeys.ColourAssist],
+        4 => [SaveKeys.ReduceMotion, SaveKeys.ColourAssist, SaveKeys.GhostShown],
         _ => [],
     };
 
@@ -233,9 +236,12 @@ public sealed partial class GameSettings
         engine.Input.StickDeadZone = StickDeadZone;
         engine.TargetFrameRate = FrameCap;
         engine.Ui.UserScale = UiScale / 100f;
-        var d = engine.Display;
-        if (d.Mode != WindowMode || d.WindowWidth != WindowWidth || d.WindowHeight != WindowHeight || d.VSync != VSync)
+        // The window is pushed only when its own settings changed, so that a window put in full screen with F11
+        // (which the applier then saves) or by the command line is not sent back by an unrelated change.
+        if (pushed != (WindowMode, WindowWidth, WindowHeight, VSync))
         {
+            pushed = (WindowMode, WindowWidth, WindowHeight, VSync);
+            var d = engine.Display;
             d.Mode = WindowMode;
             d.WindowWidth = WindowWidth;
             d.WindowHeight = WindowHeight;
@@ -243,6 +249,8 @@ public sealed partial class GameSettings
             d.Changed();
         }
     }
+
+    (WindowMode, int, int, bool)? pushed;
 
     static float Unit(float v) => float.IsFinite(v) ? Math.Clamp(v, 0f, 1f) : 1f;
 

@@ -101,7 +101,10 @@ public sealed class CourseBuilder
     {
         // The stone comes up flush round the lawn as a light rim, so the pad's edge reads against the lava and the
         // sky from the play camera; the lawn lies a few millimetres proud of it.
-        var o = Block(name, top - new Vector3(0f, grass ? LawnProud : 0f, 0f), new Vector3(footprint.X, depth, footprint.Y), Look.Side);
+        var size = new Vector3(footprint.X, depth, footprint.Y);
+        var o = Block(name, top - new Vector3(0f, grass ? LawnProud : 0f, 0f), size, Look.Side);
+        // Its edges bevelled, so they catch the light; it still collides as the plain box it was.
+        o.GetComponent<MeshRenderer>()!.Mesh = BevelledBox.For(size);
         if (grass)
         {
             var lawn = Engine.CreateObject(name + " Lawn", Root);

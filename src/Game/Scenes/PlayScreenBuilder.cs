@@ -95,8 +95,8 @@ public static class PlayScreenBuilder
             new Vector2(240, 96), UiTextAlign.Left);
 
         parts.Hud = HudBuilder.Build(engine, play.Transform, art, m, refs);
-        // Under the climb's progress; hidden until the show frame rate setting asks for it.
-        var fps = Box(engine, "FrameRate", play.Transform, TopLeft, new Vector2(40, -272), new Vector2(190, 56), UiTheme.Ink.WithAlpha(0.6f), 28);
+        // Under the banner's room at the top, clear of the buttons; hidden until the show frame rate setting asks for it.
+        var fps = Box(engine, "FrameRate", play.Transform, Top, new Vector2(0, -(UiBuild.BannerRoom + 6f)), new Vector2(190, 56), UiTheme.Ink.WithAlpha(0.6f), 28);
         var fpsText = Label(engine, "Rate", fps.Transform, "-- FPS", UiTheme.SmallSize, Centre, Vector2.Zero, new Vector2(180, 56));
         parts.FrameRate = fps.Object.AddComponent(new FrameRateCounter { label = fpsText });
         fps.Object.SetActive(false);

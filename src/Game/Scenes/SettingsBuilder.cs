@@ -153,6 +153,9 @@ public static class SettingsBuilder
         rows["ColourAssist"] = Toggle(engine, sp, page, "COLOUR ASSIST", 0, 1.6f, PageWidth, s.SetColourAssist, g => g.ColourAssist);
         Label(engine, "ColourAssistNote", page, "Lava and traps carry stripes as well as their colour", UiTheme.SmallSize * 0.8f, TopLeft,
             new Vector2(24, -2.6f * RowPitch + 4), new Vector2(PageWidth - 40, 40), UiTextAlign.Left, UiTheme.Ink.WithAlpha(0.7f), 0);
+        rows["Ghost"] = Toggle(engine, sp, page, "GHOST RUNNER", 0, 3.2f, PageWidth, s.SetGhost, g => g.Ghost);
+        Label(engine, "GhostNote", page, "A see-through runner retraces your best climb", UiTheme.SmallSize * 0.8f, TopLeft,
+            new Vector2(24, -4.2f * RowPitch + 4), new Vector2(PageWidth - 40, 40), UiTextAlign.Left, UiTheme.Ink.WithAlpha(0.7f), 0);
     }
 
     static string Percent(float v) => v.ToString("0") + "%";

@@ -149,6 +149,8 @@ public static class UiBuild
         strip.Object.AddComponent(new UiImage { Color = header, CornerRadius = 40 });
         Label(engine, "Title", strip.Transform, title, UiTheme.TitleSize, Centre, new Vector2(0, 2), strip.SizeDelta);
         root.Object.AddComponent(new PopIn { panel = panel.Transform, group = group });
+        // At a large interface size the whole popup shrinks to stay on screen (the banner's room shrinks with it).
+        root.Object.AddComponent(new PopupFit { area = area.Transform, panel = panel, extra = new Vector2(0f, HeaderRise), reserved = new Vector2(40f, BannerRoom + 16f) });
         return (root.Object, panel, body);
     }
 

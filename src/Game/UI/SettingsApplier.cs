@@ -34,6 +34,7 @@ public sealed class SettingsApplier : Component
 
     GameSettings? settings;
     int applied = -1;
+    int seenToggles;
     float builtDistance;
     readonly List<(MeshRenderer Renderer, Material Original)> patterned = new();
 
@@ -53,7 +54,16 @@ public sealed class SettingsApplier : Component
 
     protected override void OnFrame()
     {
-        if (Settings.Version != applied) Apply();
+        var s = Settings;
+        // F11 switches the window by itself: the choice is kept as the player's window mode (a mode given on the
+        // command line is for that run only, and is not).
+        var d = Engine.Display;
+        if (d.KeyToggles != seenToggles)
+        {
+            seenToggles = d.KeyToggles;
+            s.SetWindowMode(d.Mode);
+        }
+        if (s.Version != applied) Apply();
     }
 
     void Apply()

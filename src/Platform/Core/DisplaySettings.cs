@@ -37,4 +37,15 @@ public sealed class DisplaySettings
 
     /// <summary>Asks the host to apply the settings again at the next frame.</summary>
     public void Changed() => Version++;
+
+    /// <summary>How many times the player switched the mode with the window's own key (F11), so the game can keep that choice.</summary>
+    public int KeyToggles { get; private set; }
+
+    /// <summary>The window's own key switched <see cref="Mode"/> (the window host calls it).</summary>
+    public void ToggledByKey(WindowMode mode)
+    {
+        Mode = mode;
+        KeyToggles++;
+        Changed();
+    }
 }

@@ -270,8 +270,7 @@ public sealed partial class WindowHost
     /// <summary>F11: full screen from a window, back to a window from full screen or borderless; the game's display settings learn of it.</summary>
     static void ToggleFullscreen(DisplaySettings display)
     {
-        display.Mode = display.Mode == WindowMode.Windowed ? WindowMode.Fullscreen : WindowMode.Windowed;
-        display.Changed();
+        display.ToggledByKey(display.Mode == WindowMode.Windowed ? WindowMode.Fullscreen : WindowMode.Windowed);
     }
 
     WindowMode shownMode = WindowMode.Windowed;

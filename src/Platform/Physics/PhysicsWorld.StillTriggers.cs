@@ -16,10 +16,10 @@ public sealed partial class PhysicsWorld
     ulong[] movingTriggerBits = new ulong[2], nearTriggerBits = new ulong[2], occupiedTriggerBits = new ulong[2];
     int triggerWords;
 
-    /// <summary>Boxes wider than this along x are tested against every moving body, not found by the sorted sweep.</summary>
+    /// <summary>Boxes wider than this along the sweep axis are tested against every moving body, not found by the sweep.</summary>
     const float WideStillTrigger = 32f;
 
-    /// <summary>Still triggers' boxes of ordinary width, sorted by their lowest x.</summary>
+    /// <summary>Still triggers' boxes of ordinary width, sorted by their lowest coordinate along the sweep axis.</summary>
     StillTriggerBox[] stillBoxes = new StillTriggerBox[64];
     int stillCount;
 
@@ -27,16 +27,19 @@ public sealed partial class PhysicsWorld
     StillTriggerBox[] wideStillBoxes = new StillTriggerBox[4];
     int wideStillCount;
 
-    /// <summary>The widest box in <see cref="stillBoxes"/> along x.</summary>
+    /// <summary>The widest box in <see cref="stillBoxes"/> along the sweep axis.</summary>
     float stillMaxWidth;
+
+    /// <summary>The axis the still boxes are sorted along (0 x, 1 y, 2 z).</summary>
+    int sweepAxis;
 
     /// <summary>Set when a trigger comes or goes or a static body first moves: the trigger sets are gathered again.</summary>
     bool stillTriggersStale = true;
 
     /// <summary>
     /// Marks every still trigger whose box meets a moving body's box this step (in <see cref="nearTriggerBits"/>).
-    /// Most of the course's triggers never move; the moving bodies are few, so each looks up the triggers along x
-    /// instead of every trigger testing every body.
+    /// Most of the course's triggers never move; the moving bodies are few, so each looks up the triggers along the
+    /// axis they are most spread out on (the climb runs mostly along z) instead of every trigger testing every body.
     /// </summary>
     void MarkStillTriggersNearMobile()
     {
@@ -44,12 +47,13 @@ public sealed partial class PhysicsWorld
         for (int k = 0; k < mobileCount; k++)
         {
             ref readonly var m = ref mobileBoxes[k];
-            // The boxes that can reach m start at most the widest box's width to its left (a hair more for rounding).
-            float from = m.Min.X - stillMaxWidth - (1e-3f + MathF.Abs(m.Min.X) * 1e-6f);
-            for (int j = FirstStartingAfter(m.Max.X) - 1; j >= 0; j--)
+            float mMin = Along(in m.Min, sweepAxis);
+            // The boxes that can reach m start at most the widest box's width below it (a hair more for rounding).
+            float from = mMin - stillMaxWidth - (1e-3f + MathF.Abs(mMin) * 1e-6f);
+            for (int j = FirstStartingAfter(Along(in m.Max, sweepAxis)) - 1; j >= 0; j--)
             {
                 ref readonly var s = ref stillBoxes[j];
-                if (s.Box.Min.X < from) break;
+                if (Along(in s.Box.Min, sweepAxis) < from) break;
                 if (Touch(in s.Box, in m)) nearTriggerBits[s.Slot >> 6] |= 1UL << s.Slot;
             }
             for (int j = 0; j < wideStillCount; j++)
@@ -60,18 +64,20 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>The index of the first sorted box whose lowest x is above <paramref name="x"/>.</summary>
+    /// <summary>The index of the first sorted box whose lowest coordinate along the sweep axis is above <paramref name="x"/>.</summary>
     int FirstStartingAfter(float x)
     {
         int lo = 0, hi = stillCount;
         while (lo < hi)
         {
             int mid = (lo + hi) >> 1;
-            if (stillBoxes[mid].Box.Min.X <= x) lo = mid + 1;
+            if (Along(in stillBoxes[mid].Box.Min, sweepAxis) <= x) lo = mid + 1;
             else hi = mid;
         }
         return lo;
     }
+
+    static float Along(in JVector v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
 
     static bool Touch(in JBoundingBox a, in JBoundingBox b) =>
         a.Min.X <= b.Max.X && b.Min.X <= a.Max.X &&
@@ -104,31 +110,63 @@ public sealed partial class PhysicsWorld
             }
             if (trigger.Inside!.Count > 0) occupiedTriggerBits[i >> 6] |= 1UL << i;
             for (int s = 0; s < trigger.Shapes.Count; s++)
+                Append(ref stillBoxes, ref stillCount, new StillTriggerBox { Box = trigger.Shapes[s].WorldBoundingBox, Slot = i });
+        }
+        sweepAxis = SpreadAxis();
+        // Boxes too wide along the axis (or not finite) are tested against every moving body, as before.
+        int kept = 0;
+        for (int i = 0; i < stillCount; i++)
+        {
+            var entry = stillBoxes[i];
+            float width = Along(in entry.Box.Max, sweepAxis) - Along(in entry.Box.Min, sweepAxis);
+            if (!(width <= WideStillTrigger)) Append(ref wideStillBoxes, ref wideStillCount, entry);
+            else
             {
-                var box = trigger.Shapes[s].WorldBoundingBox;
-                float width = box.Max.X - box.Min.X;
-                var entry = new StillTriggerBox { Box = box, Slot = i };
-                // A box that is not finite cannot be placed along x: test it against everything, as before.
-                if (!(width <= WideStillTrigger)) Append(ref wideStillBoxes, ref wideStillCount, entry);
-                else
-                {
-                    Append(ref stillBoxes, ref stillCount, entry);
-                    stillMaxWidth = MathF.Max(stillMaxWidth, width);
-                }
+                stillBoxes[kept++] = entry;
+                stillMaxWidth = MathF.Max(stillMaxWidth, width);
             }
         }
-        // Insertion sort by lowest x: allocation-free, and run only when the set of still triggers changes.
+        stillCount = kept;
+        // Insertion sort along the axis: allocation-free, and run only when the set of still triggers changes.
         for (int i = 1; i < stillCount; i++)
         {
             var item = stillBoxes[i];
+            float key = Along(in item.Box.Min, sweepAxis);
             int j = i - 1;
-            while (j >= 0 && stillBoxes[j].Box.Min.X > item.Box.Min.X)
+            while (j >= 0 && Along(in stillBoxes[j].Box.Min, sweepAxis) > key)
             {
                 stillBoxes[j + 1] = stillBoxes[j];
                 j--;
             }
             stillBoxes[j + 1] = item;
         }
+    }
+
+    /// <summary>The axis along which the still boxes are most spread out for their size.</summary>
+    int SpreadAxis()
+    {
+        int best = 0;
+        float bestScore = -1f;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float lo = float.MaxValue, hi = float.MinValue, widest = 0f;
+            for (int i = 0; i < stillCount; i++)
+            {
+                ref readonly var b = ref stillBoxes[i].Box;
+                float min = Along(in b.Min, axis), width = Along(in b.Max, axis) - min;
+                if (!(width <= WideStillTrigger)) continue;
+                lo = MathF.Min(lo, min);
+                hi = MathF.Max(hi, min);
+                widest = MathF.Max(widest, width);
+            }
+            float score = hi >= lo ? (hi - lo) / (widest + 1f) : 0f;
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = axis;
+            }
+        }
+        return best;
     }
 
     static void Append(ref StillTriggerBox[] list, ref int count, in StillTriggerBox entry)

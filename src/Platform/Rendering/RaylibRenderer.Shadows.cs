@@ -88,7 +88,8 @@ public sealed partial class RaylibRenderer
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
         Rlgl.DisableShader();
-        Rlgl.DisableFramebuffer();
+        // Back to wherever the scene is drawn: the window, or the picture the edge pass smooths.
+        Rlgl.EnableFramebuffer(sceneFramebuffer);
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Rlgl.SetCullFace(CullFront);
         // Hand the map to the rasterising side now, so it fills while the opaque pass is worked out.

@@ -127,9 +127,11 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         var settings = engine.Render;
         if (collector.Collect(engine, ScreenWidth, ScreenHeight))
         {
+            bool smooth = settings.SmoothEdges && BeginSmoothedScene();
             var bg = collector.Camera!.BackgroundColor;
             Raylib.ClearBackground(ToRl(settings.Fog && settings.Skybox == null ? settings.FogColor : bg));
             DrawScene(engine);
+            if (smooth) EndSmoothedScene();
             if (CaptureInto is { } list) Capture(list);
         }
         else Raylib.ClearBackground(ToRl(new Core.Color(0.08f, 0.09f, 0.12f)));
@@ -488,6 +490,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         // The sky's material owns only its map array; the shaders are unloaded once, here.
         foreach (var program in surfacePrograms) program.Unload();
         UnloadShadowMap();
+        UnloadSmoothing();
         unsafe { Raylib.MemFree(skyMaterial.Maps); }
         Raylib.UnloadShader(skyShader);
     }

@@ -253,6 +253,41 @@ public static class RaylibShaders
         }
         """;
 
+    /// <summary>
+    /// Smooths the finished 3D picture's edges: where the brightness steps sharply between neighbours, the pixel
+    /// is blended along the edge's direction (up to eight texels), so a stair-stepped line reads as a slope. Flat
+    /// areas and soft gradients are passed through untouched.
+    /// </summary>
+    public const string SmoothEdgesFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec2 texel;
+        out vec4 finalColor;
+        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+        void main()
+        {
+            vec2 uv = fragTexCoord;
+            vec3 m = texture(texture0, uv).rgb;
+            float lm = luma(m);
+            float nw = luma(texture(texture0, uv + vec2(-texel.x, -texel.y)).rgb);
+            float ne = luma(texture(texture0, uv + vec2(texel.x, -texel.y)).rgb);
+            float sw = luma(texture(texture0, uv + vec2(-texel.x, texel.y)).rgb);
+            float se = luma(texture(texture0, uv + vec2(texel.x, texel.y)).rgb);
+            float lo = min(lm, min(min(nw, ne), min(sw, se)));
+            float hi = max(lm, max(max(nw, ne), max(sw, se)));
+            if (hi - lo < max(0.0312, hi * 0.125)) { finalColor = vec4(m, 1.0); return; }
+            vec2 dir = vec2((sw + se) - (nw + ne), (nw + sw) - (ne + se));
+            float reduce = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
+            float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
+            dir = clamp(dir * scale, vec2(-8.0), vec2(8.0)) * texel;
+            vec3 a = 0.5 * (texture(texture0, uv - dir * (1.0 / 6.0)).rgb + texture(texture0, uv + dir * (1.0 / 6.0)).rgb);
+            vec3 b = a * 0.5 + 0.25 * (texture(texture0, uv - dir * 0.5).rgb + texture(texture0, uv + dir * 0.5).rgb);
+            float lb = luma(b);
+            finalColor = vec4((lb < lo || lb > hi) ? a : b, 1.0);
+        }
+        """;
+
     /// <summary>The view's values for the fog's <c>fogRay</c> and <c>fogDepth</c> (see <see cref="SurfaceFragment"/>).</summary>
     public static (System.Numerics.Vector4 Ray, System.Numerics.Vector3 Depth) FogView(float fieldOfViewDegrees, float near, float far, int width, int height)
     {

@@ -17,10 +17,17 @@ public sealed partial class RenderSettings
     /// <summary>The quality last applied with <see cref="ApplyQuality"/> (high until then).</summary>
     public RenderQuality Quality { get; private set; } = RenderQuality.High;
 
-    /// <summary>Sets what the quality decides here: sun shadows on at high, off at low.</summary>
+    /// <summary>
+    /// Whether the world's edges are smoothed by a pass over the finished 3D picture, before the UI goes on top
+    /// (on by default). It works whatever the display gives the window, multisampled or not.
+    /// </summary>
+    public bool SmoothEdges { get; set; } = true;
+
+    /// <summary>Sets what the quality decides here: sun shadows and smoothed edges on at high, both off at low.</summary>
     public void ApplyQuality(RenderQuality quality)
     {
         Quality = quality;
         Shadows = quality == RenderQuality.High;
+        SmoothEdges = quality == RenderQuality.High;
     }
 }

@@ -14,7 +14,7 @@ public class GameSettingsTests
     [
         "MasterVolume", "MusicVolume", "EffectsVolume", "MouseSensitivity", "InvertLook", "CameraDistance", "FieldOfView",
         "StickDeadZone", "WindowMode", "WindowSize", "FrameCap", "VSync", "UiScale", "OnScreenControls", "ShowFrameRate",
-        "ReduceMotion", "ColourAssist", "KeyJump",
+        "ReduceMotion", "ColourAssist", "Ghost", "KeyJump",
     ];
 
     /// <summary>Each setting by name: <see cref="Change"/> changes it, <see cref="Read"/> reads it back as text.</summary>
@@ -41,6 +41,7 @@ public class GameSettingsTests
             case "ShowFrameRate": s.SetShowFrameRate(true); break;
             case "ReduceMotion": s.SetReduceMotion(true); break;
             case "ColourAssist": s.SetColourAssist(true); break;
+            case "Ghost": s.SetGhost(false); break;
             case "KeyJump": Assert.True(s.TryBind(InputAction.Jump, Key.J, out _)); break;
         }
     }
@@ -64,6 +65,7 @@ public class GameSettingsTests
         "ShowFrameRate" => s.ShowFrameRate.ToString(),
         "ReduceMotion" => s.ReduceMotion.ToString(),
         "ColourAssist" => s.ColourAssist.ToString(),
+        "Ghost" => s.Ghost.ToString(),
         _ => s.Bindings.Primary(InputAction.Jump).ToString(),
     };
 

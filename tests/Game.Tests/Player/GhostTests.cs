@@ -81,6 +81,10 @@ public class GhostTests
         ghost.Shown = true;
         play.Host.RunFrames(2);
         Assert.True(ghost.Visible);
+        // The settings panel's switch goes through the player's settings, which keep the same key.
+        GameSettings.For(play.Engine).SetGhost(false);
+        play.Host.RunFrames(2);
+        Assert.False(ghost.Visible);
     }
 
     [Fact]

@@ -220,6 +220,53 @@ public class SettingsPanelTests
         Assert.Equal(play.Engine.Ui.ScreenSize.X - (play.Engine.Ui.ScreenSize.X - before.Right) * 1.5f, after.Right, 1);
     }
 
+    [Theory]
+    [InlineData(80, 1280, 720)]
+    [InlineData(150, 1280, 720)]
+    [InlineData(150, 1920, 1080)]
+    [InlineData(150, 1024, 768)]
+    public void The_settings_panel_stays_whole_on_screen_at_every_interface_size(int percent, int width, int height)
+    {
+        play.Engine.Ui.SetScreenSize(width, height);
+        Settings.SetUiScale(percent);
+        OpenSettings(SettingsPanel.Keys);
+        play.Host.RunSeconds(0.5);
+        var root = play.Engine.Find("settingBG")!;
+        var header = root.Transform.Find("BelowBanner")!.Find("Panel")!.Find("Header")!.Object.GetComponent<RectTransform>()!.GetScreenRect();
+        var panel = root.GetComponent<PopIn>()!.panel!.Object.GetComponent<RectTransform>()!.GetScreenRect();
+        Assert.True(header.Y >= 0f && panel.Bottom <= height && panel.X >= 0f && panel.Right <= width,
+            $"panel {panel} with header {header} on a {width} x {height} screen at {percent} %");
+        // The bottom row of keys is still a button one can press.
+        Tap(play.Engine.Find("Key Sprint")!.GetComponent<UiButton>()!);
+        Assert.Equal(InputAction.Sprint, Panel.Capturing);
+    }
+
+    [Fact]
+    public void Full_screen_from_F11_is_kept_and_a_mode_from_the_command_line_is_not()
+    {
+        var display = play.Engine.Display;
+        // The command line's --fullscreen, as the window host applies it for the run.
+        display.Mode = WindowMode.Fullscreen;
+        display.Changed();
+        play.Host.Step();
+        Settings.SetMasterVolume(0.5f); // an unrelated change sends nothing to the window
+        play.Host.Step();
+        Assert.Equal(WindowMode.Fullscreen, display.Mode);
+        Assert.Equal(WindowMode.Windowed, Settings.WindowMode);
+        Assert.False(play.Prefs.HasKey(SaveKeys.WindowMode));
+
+        // F11 back to a window and again to full screen: the player's choice is saved.
+        display.ToggledByKey(WindowMode.Windowed);
+        play.Host.Step();
+        display.ToggledByKey(WindowMode.Fullscreen);
+        play.Host.Step();
+        Assert.Equal(WindowMode.Fullscreen, Settings.WindowMode);
+        Assert.Equal("fullscreen", play.Prefs.GetString(SaveKeys.WindowMode));
+        Settings.SetMasterVolume(0.8f);
+        play.Host.Step();
+        Assert.Equal(WindowMode.Fullscreen, display.Mode);
+    }
+
     [Fact]
     public void Camera_distance_and_field_of_view_reach_the_camera()
     {

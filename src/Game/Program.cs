@@ -1,5 +1,4 @@
 using SummitRun.Game.Core;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;
 using SummitRun.Platform.Storage;
 using SummitRun.Game.Scenes;

@@ -1,6 +1,4 @@
 using System.Collections.Concurrent;
-using System.Numerics;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;
 
 namespace SummitRun.Game.Art;

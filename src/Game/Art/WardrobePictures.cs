@@ -1,7 +1,5 @@
-using System.Numerics;
 using SummitRun.Game.Core;
 using SummitRun.Game.Catalog;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;
 using static SummitRun.Game.Art.PixelCanvas;
 

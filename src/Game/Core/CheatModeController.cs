@@ -1,6 +1,5 @@
 using SummitRun.Game.Services;
 using SummitRun.Game.UI;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Physics;
 using SummitRun.Platform.UI;
 

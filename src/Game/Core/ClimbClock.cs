@@ -1,5 +1,4 @@
 using SummitRun.Game.UI;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Events;
 
 namespace SummitRun.Game.Core;

@@ -1,4 +1,3 @@
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Storage;
 
 namespace SummitRun.Game.Core;

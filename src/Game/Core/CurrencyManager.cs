@@ -1,5 +1,4 @@
 using System.Globalization;
-using SummitRun.Platform.Core;
 
 namespace SummitRun.Game.Core;
 

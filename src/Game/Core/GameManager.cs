@@ -1,6 +1,5 @@
 using System.Collections;
 using SummitRun.Game.Economy;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Events;
 using SummitRun.Platform.Rendering;
 using SummitRun.Platform.Sky;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using SummitRun.Platform.Audio;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Input;
 using SummitRun.Platform.Storage;
 

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using SummitRun.Platform.Core;
 
 namespace SummitRun.Game.Core;
 

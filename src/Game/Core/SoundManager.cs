@@ -1,5 +1,4 @@
 using SummitRun.Platform.Audio;
-using SummitRun.Platform.Core;
 
 namespace SummitRun.Game.Core;
 

@@ -1,7 +1,5 @@
-using System.Numerics;
 using SummitRun.Game.Economy;
 using SummitRun.Game.Player;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;
 
 namespace SummitRun.Game.Course;

@@ -1,6 +1,4 @@
-using System.Numerics;
 using SummitRun.Game.Art;
-using SummitRun.Platform.Core;
 
 namespace SummitRun.Game.Course;
 

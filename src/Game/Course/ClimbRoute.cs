@@ -1,4 +1,3 @@
-using SummitRun.Platform.Core;
 using W = SummitRun.Game.Player.Autopilot.Waypoint;
 
 namespace SummitRun.Game.Course;

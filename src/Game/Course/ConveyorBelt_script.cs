@@ -1,5 +1,3 @@
-using System.Numerics;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Physics;
 
 namespace SummitRun.Game.Course;

@@ -1,8 +1,6 @@
-using System.Numerics;
 using SummitRun.Game.Art;
 using SummitRun.Game.Economy;
 using SummitRun.Game.UI;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Physics;
 using SummitRun.Platform.Rendering;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using SummitRun.Platform.Rendering;
 
 namespace SummitRun.Game.Course;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using SummitRun.Platform.Core;
 using W = SummitRun.Game.Player.Autopilot.Waypoint;
 
 namespace SummitRun.Game.Course;

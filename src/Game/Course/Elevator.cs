@@ -1,9 +1,7 @@
 using System.Collections;
-using System.Numerics;
 using SummitRun.Game.Core;
 using SummitRun.Game.Services;
 using SummitRun.Platform.Animation;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Physics;
 using SummitRun.Platform.Tweens;
 

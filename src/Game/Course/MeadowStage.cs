@@ -1,4 +1,3 @@
-using System.Numerics;
 using W = SummitRun.Game.Player.Autopilot.Waypoint;
 
 namespace SummitRun.Game.Course;

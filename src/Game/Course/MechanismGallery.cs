@@ -1,6 +1,4 @@
-using System.Numerics;
 using SummitRun.Game.Art;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;
 
 namespace SummitRun.Game.Course;

@@ -1,5 +1,4 @@
 using SummitRun.Platform.Animation;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Physics;
 
 namespace SummitRun.Game.Course;

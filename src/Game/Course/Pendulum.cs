@@ -1,5 +1,3 @@
-using System.Numerics;
-using SummitRun.Platform.Core;
 
 namespace SummitRun.Game.Course;
 

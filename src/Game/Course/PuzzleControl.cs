@@ -1,5 +1,4 @@
 using System.Collections;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Physics;
 using SummitRun.Platform.Rendering;
 using SummitRun.Platform.Tweens;

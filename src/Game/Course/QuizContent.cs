@@ -1,5 +1,4 @@
 using SummitRun.Game.Art;
-using SummitRun.Platform.Core;
 
 namespace SummitRun.Game.Course;
 

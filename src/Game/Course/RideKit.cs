@@ -1,6 +1,4 @@
-using System.Numerics;
 using SummitRun.Platform.Animation;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Physics;
 using SummitRun.Platform.Rendering;
 

@@ -1,4 +1,3 @@
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Physics;
 
 namespace SummitRun.Game.Course;

@@ -1,5 +1,4 @@
 using SummitRun.Game.Catalog;
-using SummitRun.Platform.Core;
 
 namespace SummitRun.Game.Economy;
 

@@ -1,6 +1,5 @@
 using SummitRun.Game.Core;
 using SummitRun.Game.Player;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;
 
 namespace SummitRun.Game.Economy;

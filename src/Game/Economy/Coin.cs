@@ -1,5 +1,4 @@
 using SummitRun.Game.Core;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Physics;
 using SummitRun.Platform.Rendering;
 

@@ -1,6 +1,5 @@
 using SummitRun.Game.Core;
 using SummitRun.Game.Services;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.UI;
 
 namespace SummitRun.Game.Economy;

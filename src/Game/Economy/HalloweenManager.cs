@@ -1,6 +1,5 @@
 using System.Globalization;
 using SummitRun.Game.Core;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.UI;
 
 namespace SummitRun.Game.Economy;

@@ -2,7 +2,6 @@ using System.Globalization;
 using SummitRun.Game.Catalog;
 using SummitRun.Game.Core;
 using SummitRun.Game.Services;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.UI;
 
 namespace SummitRun.Game.Economy;

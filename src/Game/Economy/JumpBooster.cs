@@ -1,6 +1,5 @@
 using SummitRun.Game.Core;
 using SummitRun.Game.UI;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Events;
 using SummitRun.Platform.UI;
 

@@ -1,4 +1,3 @@
-using SummitRun.Platform.Core;
 
 namespace SummitRun.Game.Environment;
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using SummitRun.Platform.Animation;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;
 
 namespace SummitRun.Game.Player;

@@ -1,9 +1,7 @@
 using System.Collections;
-using System.Numerics;
 using SummitRun.Game.Core;
 using SummitRun.Game.Services;
 using SummitRun.Game.UI;
-using SummitRun.Platform.Core;
 
 namespace SummitRun.Game.Player;
 

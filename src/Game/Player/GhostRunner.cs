@@ -1,8 +1,6 @@
-using System.Numerics;
 using SummitRun.Game.Core;
 using SummitRun.Game.Replays;
 using SummitRun.Platform.Animation;
-using SummitRun.Platform.Core;
 
 namespace SummitRun.Game.Player;
 

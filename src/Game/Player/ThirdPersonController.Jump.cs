@@ -1,7 +1,6 @@
 using SummitRun.Game.Core;
 using SummitRun.Platform.Animation;
 using SummitRun.Platform.Audio;
-using SummitRun.Platform.Core;
 
 namespace SummitRun.Game.Player;
 

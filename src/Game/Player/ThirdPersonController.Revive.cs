@@ -1,7 +1,5 @@
 using System.Collections;
-using System.Numerics;
 using SummitRun.Game.Core;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Physics;
 using SummitRun.Platform.Rendering;
 using SummitRun.Game.UI;

@@ -1,8 +1,6 @@
-using System.Numerics;
 using SummitRun.Game.Core;
 using SummitRun.Platform.Animation;
 using SummitRun.Platform.Audio;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Input;
 using SummitRun.Platform.Physics;
 using SummitRun.Game.UI;

@@ -1,7 +1,5 @@
-using System.Numerics;
 using SummitRun.Game.Core;
 using SummitRun.Game.Course;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Physics;
 
 namespace SummitRun.Game.Playtest;

@@ -7,7 +7,6 @@ using SummitRun.Game.UI;
 using SummitRun.LocalServices;
 using SummitRun.LocalServices.Ads;
 using SummitRun.Platform.Audio;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;
 using SummitRun.Platform.Storage;
 

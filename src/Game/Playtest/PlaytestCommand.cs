@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SummitRun.Game.Core;
-using SummitRun.Platform.Core;
 
 namespace SummitRun.Game.Playtest;
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using SummitRun.Game.Course;
-using SummitRun.Platform.Core;
 
 namespace SummitRun.Game.Playtest;
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using SummitRun.Game.Course;
-using SummitRun.Platform.Core;
 using W = SummitRun.Game.Player.Autopilot.Waypoint;
 
 namespace SummitRun.Game.Playtest;

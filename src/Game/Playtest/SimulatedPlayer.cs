@@ -1,8 +1,6 @@
-using System.Numerics;
 using SummitRun.Game.Course;
 using SummitRun.Game.Player;
 using SummitRun.Game.UI;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Input;
 using W = SummitRun.Game.Player.Autopilot.Waypoint;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using SummitRun.Game.Core;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Physics;
 using SummitRun.Platform.Recording;
 using SummitRun.Platform.Storage;

@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Globalization;
-using System.Numerics;
 using System.Text;
 using SummitRun.Platform.Recording;
 using SummitRun.Platform.Storage;

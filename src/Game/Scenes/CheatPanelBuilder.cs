@@ -1,9 +1,7 @@
 using System.Globalization;
-using System.Numerics;
 using SummitRun.Game.Art;
 using SummitRun.Game.Core;
 using SummitRun.Game.Economy;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.UI;
 using static SummitRun.Game.Scenes.UiBuild;
 using SummitRun.Game.UI;

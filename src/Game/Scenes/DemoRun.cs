@@ -3,7 +3,6 @@ using SummitRun.Game.Course;
 using SummitRun.Game.Player;
 using SummitRun.Game.Services;
 using SummitRun.LocalServices.Ads;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.UI;
 
 namespace SummitRun.Game.Scenes;

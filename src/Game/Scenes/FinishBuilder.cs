@@ -1,5 +1,3 @@
-using System.Numerics;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.UI;
 using static SummitRun.Game.Scenes.UiBuild;
 using SummitRun.Game.Art;

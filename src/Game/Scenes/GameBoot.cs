@@ -1,6 +1,5 @@
 using SummitRun.Game.Art;
 using SummitRun.Game.Core;
-using SummitRun.Platform.Core;
 using SummitRun.LocalServices;
 using SummitRun.LocalServices.Ads;
 using SummitRun.Platform.Storage;

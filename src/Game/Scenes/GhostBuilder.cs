@@ -1,10 +1,8 @@
-using System.Numerics;
 using SummitRun.Game.Art;
 using SummitRun.Game.Core;
 using SummitRun.Game.Player;
 using SummitRun.Game.Replays;
 using SummitRun.Platform.Animation;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;
 
 namespace SummitRun.Game.Scenes;

@@ -1,7 +1,5 @@
-using System.Numerics;
 using SummitRun.Game.Art;
 using SummitRun.Game.UI;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.UI;
 using static SummitRun.Game.Scenes.UiBuild;
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using SummitRun.Game.Core;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.UI;
 using SummitRun.Game.Services;
 using SummitRun.Game.Art;

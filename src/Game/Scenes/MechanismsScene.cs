@@ -3,7 +3,6 @@ using SummitRun.Game.Core;
 using SummitRun.Game.Course;
 using SummitRun.Game.Environment;
 using SummitRun.Game.Services;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;
 using SummitRun.Platform.Storage;
 

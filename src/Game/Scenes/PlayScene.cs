@@ -1,8 +1,6 @@
-using System.Numerics;
 using SummitRun.Game.Core;
 using SummitRun.Game.Player;
 using SummitRun.Platform.Audio;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;
 using SummitRun.Game.Services;
 using SummitRun.Game.Art;

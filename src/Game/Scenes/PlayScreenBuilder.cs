@@ -1,6 +1,4 @@
-using System.Numerics;
 using SummitRun.Game.Core;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Input;
 using SummitRun.Platform.UI;
 using static SummitRun.Game.Scenes.UiBuild;

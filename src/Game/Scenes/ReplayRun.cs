@@ -1,11 +1,9 @@
 using System.Globalization;
-using System.Numerics;
 using SummitRun.Game.Core;
 using SummitRun.Game.Replays;
 using SummitRun.Game.Services;
 using SummitRun.LocalServices;
 using SummitRun.LocalServices.Ads;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;
 using SummitRun.Platform.Recording;
 

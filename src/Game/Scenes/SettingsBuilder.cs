@@ -1,8 +1,6 @@
-using System.Numerics;
 using SummitRun.Game.Art;
 using SummitRun.Game.Core;
 using SummitRun.Game.UI;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Input;
 using SummitRun.Platform.UI;
 using static SummitRun.Game.Scenes.UiBuild;

@@ -1,10 +1,8 @@
 using System.Globalization;
-using System.Numerics;
 using SummitRun.Game.Catalog;
 using SummitRun.Game.Art;
 using SummitRun.Game.Core;
 using SummitRun.Game.Economy;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.UI;
 using static SummitRun.Game.Scenes.UiBuild;
 using SummitRun.Game.UI;

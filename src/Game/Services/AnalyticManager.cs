@@ -1,4 +1,3 @@
-using SummitRun.Platform.Core;
 using SummitRun.LocalServices;
 using SummitRun.LocalServices.Analytics;
 using SummitRun.LocalServices.Messaging;

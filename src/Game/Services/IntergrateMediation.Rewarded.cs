@@ -1,4 +1,3 @@
-using SummitRun.Platform.Core;
 using SummitRun.LocalServices.Ads;
 using SummitRun.Game.UI;
 

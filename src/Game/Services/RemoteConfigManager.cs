@@ -1,5 +1,4 @@
 using System.Text.Json;
-using SummitRun.Platform.Core;
 using SummitRun.LocalServices;
 using SummitRun.LocalServices.RemoteConfig;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using SummitRun.Platform.Core;
 
 namespace SummitRun.Game.UI;
 

@@ -1,6 +1,4 @@
 using SummitRun.Game.Core;
-using System.Numerics;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.Tweens;
 using SummitRun.Platform.UI;
 

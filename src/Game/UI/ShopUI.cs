@@ -1,5 +1,4 @@
 using SummitRun.Game.Core;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.UI;
 using SummitRun.Game.Economy;
 

@@ -1,5 +1,4 @@
 using SummitRun.Game.Core;
-using SummitRun.Platform.Core;
 using SummitRun.Platform.UI;
 
 namespace SummitRun.Game.UI;

@@ -1,5 +1,4 @@
 using SummitRun.Game.Player;
-using SummitRun.Platform.Core;
 
 namespace SummitRun.Game.UI;
 

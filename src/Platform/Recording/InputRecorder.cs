@@ -12,14 +12,13 @@ namespace SummitRun.Platform.Recording;
 /// the run agree to the bit), the pause and hidden states, the screen size and the outside work it ran. Costs no allocation
 /// per frame while the tape has room.
 /// </summary>
-public sealed class InputRecorder : IFrameDriver, IInputBackend
+public sealed class InputRecorder : FrameInputBackend, IFrameDriver
 {
-    readonly InputFrame frame = new();
     Engine? engine;
     IInputBackend? inner;
 
     /// <summary>A recorder writing onto <paramref name="tape"/>.</summary>
-    public InputRecorder(InputTape tape) => Tape = tape;
+    public InputRecorder(InputTape tape) : base(new InputFrame()) => Tape = tape;
 
     /// <summary>The frames recorded.</summary>
     public InputTape Tape { get; }
@@ -55,7 +54,7 @@ public sealed class InputRecorder : IFrameDriver, IInputBackend
     }
 
     /// <inheritdoc/>
-    public void Poll()
+    public override void Poll()
     {
         var b = inner!;
         b.Poll();
@@ -70,20 +69,4 @@ public sealed class InputRecorder : IFrameDriver, IInputBackend
         Tape.Write(frame);
     }
 
-    /// <inheritdoc/>
-    public bool HasFocus => frame.Focus;
-    /// <inheritdoc/>
-    public bool IsKeyHeld(Key key) => frame.Key((int)key);
-    /// <inheritdoc/>
-    public Vector2 MousePosition => frame.Mouse;
-    /// <inheritdoc/>
-    public bool IsMouseButtonHeld(MouseButton button) => (frame.MouseButtons >> (int)button & 1) != 0;
-    /// <inheritdoc/>
-    public float MouseWheel => frame.Wheel;
-    /// <inheritdoc/>
-    public bool IsGamepadConnected => frame.PadConnected;
-    /// <inheritdoc/>
-    public float GetGamepadAxis(GamepadAxis axis) => frame.Axes[(int)axis];
-    /// <inheritdoc/>
-    public bool IsGamepadButtonHeld(GamepadButton button) => (frame.PadButtons >> (int)button & 1) != 0;
 }

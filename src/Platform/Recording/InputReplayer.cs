@@ -10,19 +10,16 @@ namespace SummitRun.Platform.Recording;
 /// outside work, and the devices read as they were recorded (the real ones are not read). Once the tape has ended
 /// <see cref="Ended"/> is true and the frames after it run with nothing held.
 /// </summary>
-public sealed class InputReplayer : IFrameDriver, IInputBackend
+public sealed class InputReplayer : FrameInputBackend, IFrameDriver
 {
     readonly InputTape.Reader reader;
     readonly InputFrame idle = new();
-    InputFrame frame;
     Engine? engine;
 
     /// <summary>A replayer of the packed frames <paramref name="tape"/> (as <see cref="InputTape.Bytes"/> wrote them).</summary>
-    public InputReplayer(byte[] tape)
-    {
-        reader = new InputTape.Reader(tape);
-        frame = reader.Current;
-    }
+    public InputReplayer(byte[] tape) : this(new InputTape.Reader(tape)) { }
+
+    InputReplayer(InputTape.Reader reader) : base(reader.Current) => this.reader = reader;
 
     /// <summary>True once every recorded frame has run.</summary>
     public bool Ended { get; private set; }
@@ -58,22 +55,6 @@ public sealed class InputReplayer : IFrameDriver, IInputBackend
     }
 
     /// <inheritdoc/>
-    public void Poll() { }
+    public override void Poll() { }
 
-    /// <inheritdoc/>
-    public bool HasFocus => frame.Focus;
-    /// <inheritdoc/>
-    public bool IsKeyHeld(Key key) => frame.Key((int)key);
-    /// <inheritdoc/>
-    public Vector2 MousePosition => frame.Mouse;
-    /// <inheritdoc/>
-    public bool IsMouseButtonHeld(MouseButton button) => (frame.MouseButtons >> (int)button & 1) != 0;
-    /// <inheritdoc/>
-    public float MouseWheel => frame.Wheel;
-    /// <inheritdoc/>
-    public bool IsGamepadConnected => frame.PadConnected;
-    /// <inheritdoc/>
-    public float GetGamepadAxis(GamepadAxis axis) => frame.Axes[(int)axis];
-    /// <inheritdoc/>
-    public bool IsGamepadButtonHeld(GamepadButton button) => (frame.PadButtons >> (int)button & 1) != 0;
 }

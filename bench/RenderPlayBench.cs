@@ -29,11 +29,15 @@ public static class RenderPlayBench
     /// </summary>
     const int Rounds = 4, PerVisit = Samples / Rounds;
 
+    /// <summary>With --edges alternate, frames between two switches of the edge pass.</summary>
+    const int EdgeSwitch = 6;
+
     public static int Run(string[] args)
     {
         int width = 1280, height = 720;
         var quality = RenderQuality.High;
         bool? edges = null;
+        bool alternate = false;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--size" && i + 1 < args.Length && TryParseSize(args[i + 1], out width, out height)) { i++; continue; }
@@ -42,19 +46,21 @@ public static class RenderPlayBench
                 quality = args[++i] == "low" ? RenderQuality.Low : RenderQuality.High;
                 continue;
             }
-            if (args[i] == "--edges" && i + 1 < args.Length && args[i + 1] is "on" or "off")
+            if (args[i] == "--edges" && i + 1 < args.Length && args[i + 1] is "on" or "off" or "alternate")
             {
-                edges = args[++i] == "on";
+                alternate = args[++i] == "alternate";
+                if (!alternate) edges = args[i] == "on";
                 continue;
             }
-            Console.Error.WriteLine($"render-play: unknown or malformed option '{args[i]}' (--size WxH, e.g. --size 1920x1080; --quality low|high; --edges on|off)");
+            Console.Error.WriteLine($"render-play: unknown or malformed option '{args[i]}' (--size WxH, e.g. --size 1920x1080; --quality low|high; --edges on|off|alternate)");
             return 2;
         }
         bool multisample = quality == RenderQuality.High;
         var views = new List<BareDrawListLoop.View>();
         var engineTimes = new List<double[]>();
         var names = new List<int>();
-        int code = RunEngine(views, engineTimes, names, width, height, quality, edges, out long bytesPerFrame);
+        var edgeTimes = alternate ? new List<(List<double> On, List<double> Off)>() : null;
+        int code = RunEngine(views, engineTimes, names, width, height, quality, edges, edgeTimes, out long bytesPerFrame);
         if (code != 0) return code;
         var bareTimes = BareDrawListLoop.Run(views, Warmup, Samples, width, height, multisample);
         var bare3dTimes = BareDrawListLoop.Run(views, Warmup, Samples, width, height, multisample, drawUi: false);
@@ -70,6 +76,12 @@ public static class RenderPlayBench
             worstMs = Math.Max(worstMs, e);
             worstRatio = Math.Max(worstRatio, e / b);
         }
+        if (edgeTimes != null)
+            for (int i = 0; i < views.Count; i++)
+            {
+                double onMs = Median([.. edgeTimes[i].On]), offMs = Median([.. edgeTimes[i].Off]);
+                Console.WriteLine($"render_play_checkpoint_{names[i]}_edges_on_ms={onMs:0.00} edges_off_ms={offMs:0.00} edges_cost_ms={onMs - offMs:0.00}");
+            }
         Console.WriteLine($"render_play_ms={worstMs:0.00}");
         Console.WriteLine($"render_play_ratio={worstRatio:0.00}");
         Console.WriteLine($"render_play_bytes_per_frame={bytesPerFrame}");
@@ -86,7 +98,8 @@ public static class RenderPlayBench
     }
 
     /// <summary>One window: a survey of every checkpoint's view, then the three busiest measured and captured.</summary>
-    static int RunEngine(List<BareDrawListLoop.View> views, List<double[]> times, List<int> names, int width, int height, RenderQuality quality, bool? edges, out long bytesPerFrame)
+    static int RunEngine(List<BareDrawListLoop.View> views, List<double[]> times, List<int> names, int width, int height, RenderQuality quality, bool? edges,
+        List<(List<double> On, List<double> Off)>? edgeTimes, out long bytesPerFrame)
     {
         // Allocation over the measured frames (the main thread's, where the frame runs), and how many there were.
         long allocated = 0, allocFrames = 0, allocStart = 0;
@@ -172,6 +185,7 @@ public static class RenderPlayBench
                             {
                                 times.Add(new double[Samples]);
                                 names.Add(b);
+                                edgeTimes?.Add((new List<double>(Samples), new List<double>(Samples)));
                             }
                             measuring = 0;
                             ClosePanels();
@@ -187,7 +201,15 @@ public static class RenderPlayBench
                     if (step == Warmup / 2) ClosePanels();
                     if (step > Warmup && sample < PerVisit)
                     {
-                        times[measuring][round * PerVisit + sample++] = (now - last) * 1000.0 / Stopwatch.Frequency;
+                        double ms = (now - last) * 1000.0 / Stopwatch.Frequency;
+                        times[measuring][round * PerVisit + sample++] = ms;
+                        if (edgeTimes != null)
+                        {
+                            // The frame just drawn had the edge pass as it is set now; then it switches every few frames.
+                            var (on, off) = edgeTimes[measuring];
+                            (e.Render.SmoothEdges ? on : off).Add(ms);
+                            e.Render.SmoothEdges = sample / EdgeSwitch % 2 == 0;
+                        }
                         long bytes = GC.GetAllocatedBytesForCurrentThread();
                         // From the second round on: the first one captures the draw lists, which allocates by design.
                         if (round > 0 && step > Warmup + 1) { allocated += bytes - allocStart; allocFrames++; }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Rendering;
@@ -53,7 +54,41 @@ public sealed partial class PixelCanvas
     {
         var painting = strokes.ToArray();
         int width = Width, height = Height;
-        return new Texture(name, width, height, () => Paint(painting, width, height)) { Repeat = false, Smooth = true };
+        var texture = new Texture(name, width, height, () => Paint(painting, width, height)) { Repeat = false, Smooth = true };
+        if (PaintAhead) QueueAhead(texture);
+        return texture;
+    }
+
+    /// <summary>
+    /// When set, each picture made from then on is also painted soon after on a background thread, in the order
+    /// made, so the frame that first shows it (a checkpoint's cheer, the shop's wares) finds it ready instead of
+    /// stopping to paint. A game in a window sets it; a headless run leaves it off and paints nothing it never reads.
+    /// </summary>
+    public static bool PaintAhead { get; set; }
+
+    static readonly ConcurrentQueue<Texture> ahead = new();
+    static int aheadRunning;
+
+    static void QueueAhead(Texture texture)
+    {
+        ahead.Enqueue(texture);
+        if (Interlocked.CompareExchange(ref aheadRunning, 1, 0) == 0) ThreadPool.UnsafeQueueUserWorkItem(_ => PaintQueued(), null);
+    }
+
+    static void PaintQueued()
+    {
+        while (true)
+        {
+            while (ahead.TryDequeue(out var texture))
+            {
+                // A painter that fails here fails again, in the open, when the picture is first drawn.
+                try { _ = texture.Pixels; }
+                catch (Exception) { }
+            }
+            Volatile.Write(ref aheadRunning, 0);
+            // A picture queued between the last look and the flag going down would wait for the next one.
+            if (ahead.IsEmpty || Interlocked.CompareExchange(ref aheadRunning, 1, 0) != 0) return;
+        }
     }
 
     /// <summary>

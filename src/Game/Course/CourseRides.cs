@@ -1,5 +1,4 @@
 using System.Numerics;
-using SummitRun.Platform.Physics;
 using SummitRun.Platform.Rendering;
 
 namespace SummitRun.Game.Course;

@@ -2,7 +2,6 @@ using SummitRun.Game.Core;
 using SummitRun.Game.Course;
 using SummitRun.Game.Player;
 using SummitRun.Game.Services;
-using SummitRun.Game.UI;
 using SummitRun.LocalServices.Ads;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.UI;

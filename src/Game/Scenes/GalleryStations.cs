@@ -1,4 +1,3 @@
-using System.Numerics;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Input;
 using SummitRun.Platform.Physics;

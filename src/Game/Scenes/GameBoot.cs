@@ -1,3 +1,4 @@
+using SummitRun.Game.Art;
 using SummitRun.Game.Core;
 using SummitRun.Platform.Core;
 using SummitRun.LocalServices;
@@ -89,6 +90,8 @@ public static class GameBoot
             Console.Error.WriteLine($"{GameIdentity.Name}: {error}");
             return 1;
         }
+        // The window shows the pictures: have them painted beside the build, not in the frame that first shows one.
+        PixelCanvas.PaintAhead = true;
         var host = new Platform.Hosting.WindowHost
         {
             Title = GameIdentity.Title,

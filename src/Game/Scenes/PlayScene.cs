@@ -35,6 +35,8 @@ public static class PlayScene
         // each stage's scratch before the next one starts, so the peak is one stage's and not the whole build's.
         engine.ReleaseBuildGarbage();
         var wardrobe = WardrobeBuilder.Build(engine, player);
+        // Every costume's meshes are built, most of their scratch thrown away.
+        engine.ReleaseBuildGarbage();
         var camera = BuildCamera(engine, player.CameraTarget.Transform);
         player.Controller._mainCamera = camera;
         // Props in the way of the view, and the body when the camera is pushed in on it, fade to see-through.
@@ -76,6 +78,8 @@ public static class PlayScene
         BuildSettingsApplier(engine, course, ui, controller, camera);
         // Last, when every piece of the course stands where it will: its still scenery drawn as a few meshes.
         StaticScenery.Merge(engine, course.Root);
+        // Merging the course's scenery leaves several megabytes of gathered vertices behind.
+        engine.ReleaseBuildGarbage();
         if (engine.Find("Landmarks") is { } landmarks) StaticScenery.Merge(engine, landmarks.Transform);
         engine.ReleaseBuildGarbage();
         if (demo) player.Root.AddComponent(new DemoRun { Route = course.Root.Object.GetComponent<ClimbRoute>() });

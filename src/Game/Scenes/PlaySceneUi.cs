@@ -1,7 +1,6 @@
 using System.Numerics;
 using SummitRun.Game.Core;
 using SummitRun.Platform.Core;
-using SummitRun.Platform.Input;
 using SummitRun.Platform.UI;
 using static SummitRun.Game.Scenes.UiBuild;
 using SummitRun.Game.Art;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using SummitRun.Game.Catalog;
 using SummitRun.Game.Art;
-using SummitRun.Game.Economy;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.UI;
 using static SummitRun.Game.Scenes.UiBuild;

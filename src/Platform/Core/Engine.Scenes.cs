@@ -52,14 +52,16 @@ public sealed partial class Engine
     }
 
     /// <summary>
-    /// Frees what building has thrown away so far (a full, compacting collection of the managed heap). A scene
-    /// builder calls it between its heavy stages: the pictures painted and meshes merged while a scene is built
-    /// leave scratch buffers far larger than what the scene keeps, and without this the process holds a whole
-    /// build's worth of them at its peak. Only for builds: it takes milliseconds, never call it from a frame.
-    /// Does nothing unless <see cref="EngineOptions.ReleaseBuildGarbage"/> was set.
+    /// Frees what building has thrown away so far (a full, compacting collection of the managed heap that also
+    /// hands the emptied memory back to the system). A scene builder calls it between its heavy stages: the meshes
+    /// built and merged while a scene is built leave scratch buffers far larger than what the scene keeps, and
+    /// without this the process holds a whole build's worth of them at its peak. A plain forced collection frees
+    /// the objects but keeps their memory committed, so each stage would pile on top of the last one's. Only for
+    /// builds: it takes milliseconds, never call it from a frame. Does nothing unless
+    /// <see cref="EngineOptions.ReleaseBuildGarbage"/> was set.
     /// </summary>
     public void ReleaseBuildGarbage()
     {
-        if (releaseBuildGarbage) GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        if (releaseBuildGarbage) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }

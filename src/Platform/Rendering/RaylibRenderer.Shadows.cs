@@ -89,7 +89,7 @@ public sealed partial class RaylibRenderer
         Rlgl.DisableVertexBuffer();
         Rlgl.DisableShader();
         // Back to wherever the scene is drawn: the window, or the picture the edge pass smooths.
-        Rlgl.EnableFramebuffer(sceneFramebuffer);
+        Rlgl.EnableFramebuffer(sceneDrawTarget);
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Rlgl.SetCullFace(CullFront);
         // Hand the map to the rasterising side now, so it fills while the opaque pass is worked out.

@@ -9,6 +9,8 @@ public sealed partial class RaylibRenderer
     // The 3D picture before its edges are smoothed (none until first asked for, or when GL refused it).
     RenderTexture2D sceneTarget;
     uint sceneFramebuffer;
+    // Where this frame's scene goes: the picture above while it is being drawn for smoothing, else 0 (the window).
+    uint sceneDrawTarget;
     Shader smoothShader;
     int smoothTexelLocation = -1;
     bool smoothingUnavailable;
@@ -47,6 +49,7 @@ public sealed partial class RaylibRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(sceneFramebuffer);
         Rlgl.Viewport(0, 0, w, h);
+        sceneDrawTarget = sceneFramebuffer;
         return true;
     }
 
@@ -55,6 +58,7 @@ public sealed partial class RaylibRenderer
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableFramebuffer();
+        sceneDrawTarget = 0;
         int w = sceneTarget.Texture.Width, h = sceneTarget.Texture.Height;
         Rlgl.Viewport(0, 0, w, h);
         Raylib.SetShaderValue(smoothShader, smoothTexelLocation, new Vector2(1f / w, 1f / h), ShaderUniformDataType.Vec2);
@@ -72,7 +76,7 @@ public sealed partial class RaylibRenderer
     void UnloadSmoothing()
     {
         if (sceneFramebuffer != 0) Raylib.UnloadRenderTexture(sceneTarget);
-        sceneFramebuffer = 0;
+        sceneFramebuffer = sceneDrawTarget = 0;
         if (smoothShader.Id != 0) Raylib.UnloadShader(smoothShader);
         smoothShader = default;
     }

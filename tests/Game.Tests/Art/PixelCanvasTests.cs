@@ -1,6 +1,7 @@
 using System.Numerics;
 using SummitRun.Game.Art;
 using SummitRun.Platform.Core;
+using SummitRun.Platform.Rendering;
 using static SummitRun.Game.Art.PixelCanvas;
 
 namespace SummitRun.Game.Tests.Art;
@@ -46,5 +47,21 @@ public sealed class PixelCanvasTests
         Assert.Equal((0, 0, 0, 255), At(t.Pixels, 4, 1, 0));
         Assert.Equal((128, 128, 128, 255), At(t.Pixels, 4, 1, 2));
         Assert.Equal((255, 255, 255, 255), At(t.Pixels, 4, 1, 4));
+    }
+
+    [Fact]
+    public void Painting_ahead_paints_new_pictures_on_a_background_thread_with_the_same_pixels()
+    {
+        var shape = Circle(new Vector2(16, 16), 10);
+        var painted = new PixelCanvas(32).Fill(shape, new Color(0.2f, 0.5f, 0.9f)).ToTexture("drawn-later");
+        Texture ahead;
+        PixelCanvas.PaintAhead = true;
+        try { ahead = new PixelCanvas(32).Fill(shape, new Color(0.2f, 0.5f, 0.9f)).ToTexture("ahead"); }
+        finally { PixelCanvas.PaintAhead = false; }
+        SpinWait.SpinUntil(() => ahead.IsPainted, TimeSpan.FromSeconds(30));
+
+        Assert.True(ahead.IsPainted);
+        Assert.False(painted.IsPainted);
+        Assert.Equal(painted.Pixels, ahead.Pixels);
     }
 }

@@ -12,6 +12,7 @@ public abstract class FrameInputBackend : IInputBackend
     /// <summary>The frame of input this frame's reads answer from.</summary>
     protected InputFrame frame;
 
+    /// <summary>A backend whose reads answer from <paramref name="first"/> until <see cref="Poll"/> says otherwise.</summary>
     protected FrameInputBackend(InputFrame first) => frame = first;
 
     /// <inheritdoc/>

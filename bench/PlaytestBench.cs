@@ -7,7 +7,7 @@ namespace SummitRun.Bench;
 /// Simulated players: 64 newcomer climbs of 10 minutes of play each over every core (wall time and the garbage
 /// of all threads), one climb on one core frame by frame (time and garbage of a frame, the simulated player
 /// included), and, with <c>--curve</c>, the wall time of the 64 climbs on 1, 2, 4, 8 and all cores; <c>--one N</c> runs only
-/// the single-core measure, N times, each followed by the same climb done as if drawn.
+/// the single-core measure, N times, each followed by the same climb done as if drawn (<c>--undrawn</c>: without it).
 /// </summary>
 public static class PlaytestBench
 {
@@ -26,10 +26,12 @@ public static class PlaytestBench
         {
             int times = one + 1 < args.Length && int.TryParse(args[one + 1], out var k) ? k : 5;
             // Interleaved with the same climb done as if drawn (the work the batch leaves out), for a before and after.
+            // --undrawn leaves the drawn climb out (for profiling the batch's frame alone).
+            bool alsoDrawn = !args.Contains("--undrawn");
             for (int i = 0; i < times; i++)
             {
                 steadyFrameBytes = OneClimbFrames(skill);
-                OneClimbFrames(skill, drawn: true);
+                if (alsoDrawn) OneClimbFrames(skill, drawn: true);
             }
             return 0;
         }

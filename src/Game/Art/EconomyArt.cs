@@ -48,8 +48,7 @@ public sealed class EconomyArt
 
     static Texture Share(Lazy<Texture> painted)
     {
-        var t = painted.Value;
-        return new Texture(t.Name, t.Width, t.Height, t.Pixels) { Repeat = t.Repeat, Smooth = t.Smooth };
+        return painted.Value.Share();
     }
 
     static Texture PaintHighJump()

@@ -4,7 +4,7 @@ namespace SummitRun.Game.Art;
 
 /// <summary>
 /// The colour-assist look's warning stripes: broad diagonal bands of near-white and near-black, tiling, so a hazard
-/// reads as a hazard by its pattern whatever colours a player can tell apart. Multiplied by the hazard's own colour.
+/// reads as a hazard by its pattern whatever colours a player can tell apart.
 /// </summary>
 public static class HazardStripes
 {
@@ -18,7 +18,7 @@ public static class HazardStripes
             {
                 // Two bands per tile along the diagonal, with a soft pixel at each edge.
                 int d = (x + y) % (Size / 2);
-                byte v = d < Size / 4 - 1 ? (byte)250 : d < Size / 4 ? (byte)150 : d < Size / 2 - 1 ? (byte)40 : (byte)150;
+                byte v = d < Size / 4 - 1 ? (byte)230 : d < Size / 4 ? (byte)145 : d < Size / 2 - 1 ? (byte)60 : (byte)145;
                 tex.SetPixel(x, y, v, v, v, 255);
             }
         tex.MarkChanged();

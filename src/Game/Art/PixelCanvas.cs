@@ -6,19 +6,20 @@ namespace SummitRun.Game.Art;
 
 /// <summary>
 /// Paints the game's icons into a texture from signed distance shapes, each edge smoothed over one pixel.
-/// Coordinates are in pixels, origin top-left, y down.
+/// Coordinates are in pixels, origin top-left, y down. The canvas only notes its strokes; the texture it makes
+/// paints them when its pixels are first read, so a picture that is never shown costs no painting and no buffers.
 /// </summary>
 public sealed partial class PixelCanvas
 {
-    readonly float[] rgba;
+    readonly List<Stroke> strokes = [];
 
     public PixelCanvas(int size) : this(size, size) { }
 
     public PixelCanvas(int width, int height)
     {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A canvas needs a positive size.");
         Width = width;
         Height = height;
-        rgba = new float[width * height * 4];
     }
 
     public int Width { get; }
@@ -27,43 +28,49 @@ public sealed partial class PixelCanvas
     /// <summary>A shape: signed distance in pixels from its edge (negative inside).</summary>
     public delegate float Shape(Vector2 p);
 
+    readonly record struct Stroke(Shape Shape, Color Top, Color Bottom, bool Erase);
+
     /// <summary>Lays <paramref name="color"/> over the pixels inside <paramref name="shape"/>.</summary>
-    public PixelCanvas Fill(Shape shape, Color color) => Paint(shape, color, color, erase: false);
+    public PixelCanvas Fill(Shape shape, Color color) => Add(new Stroke(shape, color, color, Erase: false));
 
     /// <summary>Lays a vertical gradient from <paramref name="top"/> to <paramref name="bottom"/> over the shape.</summary>
-    public PixelCanvas FillGradient(Shape shape, Color top, Color bottom) => Paint(shape, top, bottom, erase: false);
+    public PixelCanvas FillGradient(Shape shape, Color top, Color bottom) => Add(new Stroke(shape, top, bottom, Erase: false));
 
     /// <summary>Makes the pixels inside the shape transparent again (holes).</summary>
-    public PixelCanvas Erase(Shape shape) => Paint(shape, Color.Clear, Color.Clear, erase: true);
+    public PixelCanvas Erase(Shape shape) => Add(new Stroke(shape, Color.Clear, Color.Clear, Erase: true));
 
-    PixelCanvas Paint(Shape shape, Color top, Color bottom, bool erase)
+    PixelCanvas Add(Stroke stroke)
     {
-        // Rows are independent, so they are painted side by side; the picture is the same whatever the order.
-        Parallel.For(0, Height, y =>
-        {
-            var c = Color.Lerp(top, bottom, Height <= 1 ? 0f : y / (float)(Height - 1));
-            for (int x = 0; x < Width; x++)
-            {
-                float d = shape(new Vector2(x + 0.5f, y + 0.5f));
-                float cover = Math.Clamp(0.5f - d, 0f, 1f);
-                if (cover <= 0f) continue;
-                int i = (y * Width + x) * 4;
-                if (erase)
-                {
-                    float keep = 1f - cover;
-                    rgba[i] *= keep; rgba[i + 1] *= keep; rgba[i + 2] *= keep; rgba[i + 3] *= keep;
-                }
-                else Blend(i, c, cover);
-            }
-        });
+        strokes.Add(stroke);
         return this;
     }
 
-    /// <summary>The painted picture as a texture (clamped edges, smooth sampling).</summary>
+    /// <summary>
+    /// The picture as a texture (clamped edges, smooth sampling), painted from the strokes so far on the first read
+    /// of its pixels. Strokes added afterwards do not reach it.
+    /// </summary>
     public Texture ToTexture(string name)
     {
-        var bytes = new byte[Width * Height * 4];
-        for (int i = 0; i < bytes.Length; i += 4)
+        var painting = strokes.ToArray();
+        int width = Width, height = Height;
+        return new Texture(name, width, height, () => Paint(painting, width, height)) { Repeat = false, Smooth = true };
+    }
+
+    /// <summary>
+    /// One float working buffer per painting thread, grown to the largest canvas it has painted; pictures are painted
+    /// one after another, so keeping one saves a large short-lived buffer per picture.
+    /// </summary>
+    [ThreadStatic] static float[]? scratch;
+
+    static byte[] Paint(Stroke[] painting, int width, int height)
+    {
+        int n = width * height * 4;
+        var rgba = scratch;
+        if (rgba == null || rgba.Length < n) scratch = rgba = new float[n];
+        Array.Clear(rgba, 0, n);
+        foreach (var stroke in painting) Paint(rgba, width, height, stroke);
+        var bytes = new byte[n];
+        for (int i = 0; i < n; i += 4)
         {
             float a = rgba[i + 3];
             // Stored premultiplied while painting; the texture carries straight alpha.
@@ -73,10 +80,33 @@ public sealed partial class PixelCanvas
             bytes[i + 2] = ToByte(rgba[i + 2] * inv);
             bytes[i + 3] = ToByte(a);
         }
-        return new Texture(name, Width, Height, bytes) { Repeat = false, Smooth = true };
+        return bytes;
     }
 
-    void Blend(int i, Color c, float cover)
+    static void Paint(float[] rgba, int width, int height, Stroke stroke)
+    {
+        var (shape, top, bottom, erase) = stroke;
+        // Rows are independent, so they are painted side by side; the picture is the same whatever the order.
+        Parallel.For(0, height, y =>
+        {
+            var c = Color.Lerp(top, bottom, height <= 1 ? 0f : y / (float)(height - 1));
+            for (int x = 0; x < width; x++)
+            {
+                float d = shape(new Vector2(x + 0.5f, y + 0.5f));
+                float cover = Math.Clamp(0.5f - d, 0f, 1f);
+                if (cover <= 0f) continue;
+                int i = (y * width + x) * 4;
+                if (erase)
+                {
+                    float keep = 1f - cover;
+                    rgba[i] *= keep; rgba[i + 1] *= keep; rgba[i + 2] *= keep; rgba[i + 3] *= keep;
+                }
+                else Blend(rgba, i, c, cover);
+            }
+        });
+    }
+
+    static void Blend(float[] rgba, int i, Color c, float cover)
     {
         float a = c.A * cover;
         float keep = 1f - a;

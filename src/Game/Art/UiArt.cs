@@ -68,7 +68,7 @@ public sealed class UiArt
 
     static Texture Share(Lazy<Texture> painted) => Share(painted.Value);
 
-    static Texture Share(Texture t) => new(t.Name, t.Width, t.Height, t.Pixels) { Repeat = t.Repeat, Smooth = t.Smooth };
+    static Texture Share(Texture t) => t.Share();
 
     static Texture[] ShareAll(Lazy<Texture[]> painted)
     {

@@ -47,7 +47,7 @@ public sealed class WardrobePictures
     {
         var all = painted.Value;
         var copies = new Texture[all.Length];
-        for (int i = 0; i < all.Length; i++) copies[i] = new Texture(all[i].Name, all[i].Width, all[i].Height, all[i].Pixels) { Repeat = false, Smooth = true };
+        for (int i = 0; i < all.Length; i++) copies[i] = all[i].Share();
         return copies;
     }
 

@@ -55,7 +55,8 @@ public sealed class OccluderFade : Component
     /// <summary>After the camera has been placed for the frame: fade what is in the way, bring back what no longer is.</summary>
     protected override void OnLateFrame()
     {
-        if (target == null) return;
+        // Fading only changes how the frame looks: an engine that is never drawn (a simulated player's) skips it.
+        if (target == null || !Engine.Drawn) return;
         if (!collected) Collect();
         var eye = Transform.Position;
         var look = target.Position;

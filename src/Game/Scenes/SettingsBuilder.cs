@@ -108,8 +108,9 @@ public static class SettingsBuilder
             var action = (InputAction)i;
             // Move and jump on the left, look and pause on the right.
             int col = i < 6 ? 0 : 1, line = i < 6 ? i : i - 6;
-            var row = Row(engine, page, KeyNames.Of(action), col * (column + 20f), line, column);
-            var b = Button(engine, "Key " + action, row.Transform, new Vector2(1f, 0.5f), new Vector2(-8, 0), new Vector2(250, 62), UiTheme.Sky, UiTheme.SkyDark,
+            // Six rows a column: a little closer than other pages', so the message below stays clear of them.
+            var row = Row(engine, page, KeyNames.Of(action), col * (column + 20f), line, column, pitch: 70f, height: 64f);
+            var b = Button(engine, "Key " + action, row.Transform, new Vector2(1f, 0.5f), new Vector2(-8, 0), new Vector2(250, 56), UiTheme.Sky, UiTheme.SkyDark,
                 null, "", UiTheme.SmallSize, 18);
             b.OnClick.AddListener(() => sp.BeginCapture(action));
             sp.bindingLabels[i] = LabelOf(b);
@@ -157,10 +158,11 @@ public static class SettingsBuilder
     static string Percent(float v) => v.ToString("0") + "%";
 
     /// <summary>A row's strip with its name at the left; the control goes at its right.</summary>
-    static RectTransform Row(Engine engine, Transform page, string name, float x, float line, float width, float labelWidth = 420f)
+    static RectTransform Row(Engine engine, Transform page, string name, float x, float line, float width, float labelWidth = 420f,
+        float pitch = RowPitch, float height = RowHeight)
     {
-        var row = Box(engine, "Row " + name, page, TopLeft, new Vector2(x, -line * RowPitch), new Vector2(width, RowHeight), UiTheme.Ink.WithAlpha(0.07f), 22);
-        Label(engine, "Name", row.Transform, name, UiTheme.SmallSize, new Vector2(0f, 0.5f), new Vector2(22, 0), new Vector2(labelWidth, RowHeight),
+        var row = Box(engine, "Row " + name, page, TopLeft, new Vector2(x, -line * pitch), new Vector2(width, height), UiTheme.Ink.WithAlpha(0.07f), 22);
+        Label(engine, "Name", row.Transform, name, UiTheme.SmallSize, new Vector2(0f, 0.5f), new Vector2(22, 0), new Vector2(labelWidth, height),
             UiTextAlign.Left, UiTheme.Ink, 0);
         return row.Object.GetComponent<RectTransform>()!;
     }

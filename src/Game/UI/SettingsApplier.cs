@@ -30,7 +30,7 @@ public sealed class SettingsApplier : Component
     /// <summary>The stripes hazards wear in the colour-assist look.</summary>
     public Texture? hazardPattern;
     /// <summary>Repeats of the pattern per metre on layered (ground-laid) surfaces, and per face elsewhere.</summary>
-    public float patternScale = 0.5f, patternRepeats = 3f;
+    public float patternScale = 0.3f, patternRepeats = 3f;
 
     GameSettings? settings;
     int applied = -1;
@@ -90,9 +90,19 @@ public sealed class SettingsApplier : Component
         {
             var original = r.Material;
             if (original == null) continue;
-            var striped = new Material(original) { Texture = hazardPattern };
-            // Ground-laid surfaces take the picture in metres; the rest across each face.
-            striped.TextureScale = original.DetailTexture != null ? new System.Numerics.Vector2(patternScale) : new System.Numerics.Vector2(patternRepeats);
+            var striped = new Material(original);
+            // A ground-laid surface (the lava) keeps its own picture and gets the stripes as its second layer, so
+            // light bands cross it and its glow shows between them; anything else wears them in its colour.
+            if (original.DetailTexture != null && original.Texture != null)
+            {
+                striped.DetailTexture = hazardPattern;
+                striped.DetailScale = new System.Numerics.Vector2(patternScale);
+            }
+            else
+            {
+                striped.Texture = hazardPattern;
+                striped.TextureScale = new System.Numerics.Vector2(patternRepeats);
+            }
             r.Material = striped;
             patterned.Add((r, original));
         }

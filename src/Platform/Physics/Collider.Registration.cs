@@ -20,9 +20,6 @@ public abstract partial class Collider
 
     internal bool IsTriggerRegistered => Inside != null;
 
-    /// <summary>The last physics step in which something that can move came near this still trigger.</summary>
-    internal long NearMobileStep = -1;
-
     /// <summary>Marks the collider as already reported by the running query.</summary>
     internal int QueryStamp;
 

@@ -8,8 +8,13 @@ public sealed partial class PhysicsWorld
     struct StillTriggerBox
     {
         public JBoundingBox Box;
-        public Collider Trigger;
+        public int Slot;
     }
+
+    /// <summary>Bit sets over the trigger list: triggers on moving bodies; still ones a moving body came near this
+    /// step; still ones with something inside after the last step.</summary>
+    ulong[] movingTriggerBits = new ulong[2], nearTriggerBits = new ulong[2], occupiedTriggerBits = new ulong[2];
+    int triggerWords;
 
     /// <summary>Boxes wider than this along x are tested against every moving body, not found by the sorted sweep.</summary>
     const float WideStillTrigger = 32f;
@@ -25,17 +30,17 @@ public sealed partial class PhysicsWorld
     /// <summary>The widest box in <see cref="stillBoxes"/> along x.</summary>
     float stillMaxWidth;
 
-    /// <summary>Set when a trigger comes or goes or a static body first moves: the still boxes are gathered again.</summary>
+    /// <summary>Set when a trigger comes or goes or a static body first moves: the trigger sets are gathered again.</summary>
     bool stillTriggersStale = true;
 
     /// <summary>
-    /// Marks every still trigger whose box meets a moving body's box this step (<see cref="Collider.NearMobileStep"/>).
+    /// Marks every still trigger whose box meets a moving body's box this step (in <see cref="nearTriggerBits"/>).
     /// Most of the course's triggers never move; the moving bodies are few, so each looks up the triggers along x
     /// instead of every trigger testing every body.
     /// </summary>
     void MarkStillTriggersNearMobile()
     {
-        if (stillTriggersStale) GatherStillTriggers();
+        if (stillTriggersStale) GatherTriggerSets();
         for (int k = 0; k < mobileCount; k++)
         {
             ref readonly var m = ref mobileBoxes[k];
@@ -45,12 +50,12 @@ public sealed partial class PhysicsWorld
             {
                 ref readonly var s = ref stillBoxes[j];
                 if (s.Box.Min.X < from) break;
-                if (Touch(in s.Box, in m)) s.Trigger.NearMobileStep = stepIndex;
+                if (Touch(in s.Box, in m)) nearTriggerBits[s.Slot >> 6] |= 1UL << s.Slot;
             }
             for (int j = 0; j < wideStillCount; j++)
             {
                 ref readonly var s = ref wideStillBoxes[j];
-                if (Touch(in s.Box, in m)) s.Trigger.NearMobileStep = stepIndex;
+                if (Touch(in s.Box, in m)) nearTriggerBits[s.Slot >> 6] |= 1UL << s.Slot;
             }
         }
     }
@@ -73,24 +78,36 @@ public sealed partial class PhysicsWorld
         a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y &&
         a.Min.Z <= b.Max.Z && b.Min.Z <= a.Max.Z;
 
-    void GatherStillTriggers()
+    void GatherTriggerSets()
     {
         stillTriggersStale = false;
-        Array.Clear(stillBoxes, 0, stillCount);
-        Array.Clear(wideStillBoxes, 0, wideStillCount);
         stillCount = 0;
         wideStillCount = 0;
         stillMaxWidth = 0f;
+        triggerWords = (triggers.Count + 63) >> 6;
+        if (movingTriggerBits.Length < triggerWords)
+        {
+            movingTriggerBits = new ulong[triggerWords * 2];
+            nearTriggerBits = new ulong[triggerWords * 2];
+            occupiedTriggerBits = new ulong[triggerWords * 2];
+        }
+        Array.Clear(movingTriggerBits);
+        Array.Clear(occupiedTriggerBits);
         for (int i = 0; i < triggers.Count; i++)
         {
             var trigger = triggers[i];
             var home = trigger.Home!;
-            if (home.Kind != BodyKind.Static || home.EverMoved) continue;
+            if (home.Kind != BodyKind.Static || home.EverMoved)
+            {
+                movingTriggerBits[i >> 6] |= 1UL << i;
+                continue;
+            }
+            if (trigger.Inside!.Count > 0) occupiedTriggerBits[i >> 6] |= 1UL << i;
             for (int s = 0; s < trigger.Shapes.Count; s++)
             {
                 var box = trigger.Shapes[s].WorldBoundingBox;
                 float width = box.Max.X - box.Min.X;
-                var entry = new StillTriggerBox { Box = box, Trigger = trigger };
+                var entry = new StillTriggerBox { Box = box, Slot = i };
                 // A box that is not finite cannot be placed along x: test it against everything, as before.
                 if (!(width <= WideStillTrigger)) Append(ref wideStillBoxes, ref wideStillCount, entry);
                 else

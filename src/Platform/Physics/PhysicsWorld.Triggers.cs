@@ -19,54 +19,72 @@ public sealed partial class PhysicsWorld
     void DetectTriggers()
     {
         GatherMobileBoxes();
+        if (stillTriggersStale) GatherTriggerSets();
+        Array.Clear(nearTriggerBits, 0, triggerWords);
         MarkStillTriggersNearMobile();
-        for (int i = 0; i < triggers.Count; i++)
+        // In the order of the trigger list, as the events are queued: the moving triggers, the still ones with
+        // something inside since the last step, and the still ones a moving body came near.
+        for (int w = 0; w < triggerWords; w++)
         {
-            var trigger = triggers[i];
-            var inside = trigger.Inside!;
-            var home = trigger.Home!;
-            bool triggerStill = home.Kind == BodyKind.Static && !home.EverMoved;
-            // Most of the course's triggers never move and only ever meet moving things: with nothing inside and
-            // nothing moving near, the tree query below would find no pair to report.
-            if (triggerStill && inside.Count == 0 && trigger.NearMobileStep != stepIndex) continue;
-            for (int s = 0; s < trigger.Shapes.Count; s++)
+            ulong bits = movingTriggerBits[w] | nearTriggerBits[w] | occupiedTriggerBits[w];
+            occupiedTriggerBits[w] = 0;
+            while (bits != 0)
             {
-                var shape = trigger.Shapes[s];
-                var box = shape.WorldBoundingBox;
-                triggerCandidates.Clear();
-                var sink = new ProxySink(triggerCandidates);
-                world.DynamicTree.Query(ref sink, in box);
-                for (int k = 0; k < triggerCandidates.Count; k++)
-                {
-                    var other = Collider.Of(triggerCandidates[k]);
-                    if (other == null || other == trigger || other.IsTrigger || other.Home == null || other.Home == home) continue;
-                    var otherHome = other.Home;
-                    if (triggerStill && otherHome.Kind == BodyKind.Static && !otherHome.EverMoved) continue;
-                    int at = IndexOf(inside, other);
-                    if (at >= 0 && inside[at].LastSeen == stepIndex) continue;
-                    var otherShape = (RigidBodyShape)triggerCandidates[k];
-                    if (!Overlaps(shape, otherShape)) continue;
-                    if (at >= 0)
-                    {
-                        inside[at] = new TriggerContact { Other = other, LastSeen = stepIndex };
-                        Queue(PhysicsEventKind.TriggerStay, trigger, other);
-                    }
-                    else
-                    {
-                        inside.Add(new TriggerContact { Other = other, LastSeen = stepIndex });
-                        Queue(PhysicsEventKind.TriggerEnter, trigger, other);
-                    }
-                }
-            }
-            for (int k = inside.Count - 1; k >= 0; k--)
-            {
-                if (inside[k].LastSeen == stepIndex) continue;
-                var other = inside[k].Other;
-                inside.RemoveAt(k);
-                Queue(PhysicsEventKind.TriggerExit, trigger, other);
+                int i = (w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits);
+                bits &= bits - 1;
+                DetectTrigger(i);
             }
         }
         triggerCandidates.Clear();
+    }
+
+    void DetectTrigger(int i)
+    {
+        var trigger = triggers[i];
+        var inside = trigger.Inside!;
+        var home = trigger.Home!;
+        bool triggerStill = home.Kind == BodyKind.Static && !home.EverMoved;
+        // Most of the course's triggers never move and only ever meet moving things: with nothing inside and
+        // nothing moving near, the tree query below would find no pair to report.
+        if (triggerStill && inside.Count == 0 && (nearTriggerBits[i >> 6] & (1UL << i)) == 0) return;
+        for (int s = 0; s < trigger.Shapes.Count; s++)
+        {
+            var shape = trigger.Shapes[s];
+            var box = shape.WorldBoundingBox;
+            triggerCandidates.Clear();
+            var sink = new ProxySink(triggerCandidates);
+            world.DynamicTree.Query(ref sink, in box);
+            for (int k = 0; k < triggerCandidates.Count; k++)
+            {
+                var other = Collider.Of(triggerCandidates[k]);
+                if (other == null || other == trigger || other.IsTrigger || other.Home == null || other.Home == home) continue;
+                var otherHome = other.Home;
+                if (triggerStill && otherHome.Kind == BodyKind.Static && !otherHome.EverMoved) continue;
+                int at = IndexOf(inside, other);
+                if (at >= 0 && inside[at].LastSeen == stepIndex) continue;
+                var otherShape = (RigidBodyShape)triggerCandidates[k];
+                if (!Overlaps(shape, otherShape)) continue;
+                if (at >= 0)
+                {
+                    inside[at] = new TriggerContact { Other = other, LastSeen = stepIndex };
+                    Queue(PhysicsEventKind.TriggerStay, trigger, other);
+                }
+                else
+                {
+                    inside.Add(new TriggerContact { Other = other, LastSeen = stepIndex });
+                    Queue(PhysicsEventKind.TriggerEnter, trigger, other);
+                }
+            }
+        }
+        for (int k = inside.Count - 1; k >= 0; k--)
+        {
+            if (inside[k].LastSeen == stepIndex) continue;
+            var other = inside[k].Other;
+            inside.RemoveAt(k);
+            Queue(PhysicsEventKind.TriggerExit, trigger, other);
+        }
+        // Contacts are only ever added here: a still trigger with none left is skipped until something comes near.
+        if (triggerStill && inside.Count > 0) occupiedTriggerBits[i >> 6] |= 1UL << i;
     }
 
     void GatherMobileBoxes()

@@ -2,7 +2,9 @@ namespace SummitRun.Platform.Rendering;
 
 /// <summary>
 /// A picture made in code: RGBA8 pixels, row 0 at the top. The renderer uploads it on first use and again whenever
-/// <see cref="Version"/> changes. Used by materials and UI images alike.
+/// <see cref="Version"/> changes. Used by materials and UI images alike. A texture may be made over a painter instead
+/// of pixels: it paints on the first read of <see cref="Pixels"/> (the renderer's upload, or code that looks at them),
+/// so a picture never shown is never painted.
 /// </summary>
 public sealed class Texture
 {
@@ -17,9 +19,27 @@ public sealed class Texture
         Name = name;
         Width = width;
         Height = height;
-        Pixels = pixels ?? new byte[width * height * 4];
-        if (Pixels.Length != width * height * 4) throw new ArgumentException("Pixel buffer size does not match width × height × 4.", nameof(pixels));
+        this.pixels = pixels ?? new byte[width * height * 4];
+        if (this.pixels.Length != width * height * 4) throw new ArgumentException("Pixel buffer size does not match width × height × 4.", nameof(pixels));
     }
+
+    /// <summary>
+    /// A texture of <paramref name="width"/> × <paramref name="height"/> pixels (both positive) whose pixels
+    /// <paramref name="paint"/> makes on their first read (RGBA8, width × height × 4 bytes, kept). The painter runs
+    /// once, whichever thread reads first; it must give the same pixels whenever it runs.
+    /// </summary>
+    public Texture(string name, int width, int height, Func<byte[]> paint)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        ArgumentNullException.ThrowIfNull(paint);
+        Name = name;
+        Width = width;
+        Height = height;
+        painter = paint;
+    }
+
+    byte[]? pixels;
+    Func<byte[]>? painter;
 
     /// <summary>Name for logs and debugging.</summary>
     public string Name { get; }
@@ -28,8 +48,27 @@ public sealed class Texture
     /// <summary>Height in pixels; fixed for the texture's life.</summary>
     public int Height { get; }
 
-    /// <summary>RGBA8 pixels, row-major from the top-left.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>RGBA8 pixels, row-major from the top-left; painted on the first read when made over a painter.</summary>
+    public byte[] Pixels => Volatile.Read(ref pixels) ?? Paint();
+
+    /// <summary>Whether the pixels exist yet (false only for a painter's texture nobody has read).</summary>
+    public bool IsPainted => Volatile.Read(ref pixels) != null;
+
+    /// <summary>A new texture over the same pixels (painted once, for both, on the first read of either).</summary>
+    public Texture Share() =>
+        new(Name, Width, Height, () => Pixels) { Repeat = Repeat, Smooth = Smooth, Anisotropic = Anisotropic };
+
+    byte[] Paint()
+    {
+        var paint = Volatile.Read(ref painter);
+        if (paint == null) return Volatile.Read(ref pixels)!;
+        var painted = paint();
+        if (painted == null || painted.Length != Width * Height * 4)
+            throw new InvalidOperationException($"The painter of texture '{Name}' gave {painted?.Length ?? 0} bytes for {Width} × {Height} pixels.");
+        var winner = Interlocked.CompareExchange(ref pixels, painted, null) ?? painted;
+        Volatile.Write(ref painter, null);
+        return winner;
+    }
 
     /// <summary>Repeat (tiling) or clamp at the edges.</summary>
     public bool Repeat { get; set; } = true;

@@ -53,15 +53,27 @@ public sealed partial class UiSystem
         var cs = obj.Components;
         RectTransform? rt = null;
         bool hasLayer = false;
+        // One pass over the components: the element, its layer, and its groups (applied in component order, as
+        // they are above a layer).
+        float groupAlpha = alpha;
+        bool groupInteractable = interactable, groupBlocks = blocks;
         for (int i = 0; i < cs.Count; i++)
         {
             var c = cs[i];
             if (c is RectTransform r) { if (rt == null && r.IsActiveAndEnabled) rt = r; }
-            else if (c is UiLayer l && l.IsActiveAndEnabled) hasLayer = true;
+            else if (c is UiLayer l) { if (l.IsActiveAndEnabled) hasLayer = true; }
+            else if (c is CanvasGroup g && g.IsActiveAndEnabled)
+            {
+                groupAlpha *= g.Alpha;
+                groupInteractable &= g.Interactable;
+                groupBlocks &= g.BlocksRaycasts;
+            }
         }
         // A nested element with its own layer is drawn with that layer, not here.
         if (!isLayer && hasLayer && rt != null) return;
-        ApplyGroups(obj, ref alpha, ref interactable, ref blocks);
+        alpha = groupAlpha;
+        interactable = groupInteractable;
+        blocks = groupBlocks;
         var frame = parentFrame;
         if (rt != null)
         {

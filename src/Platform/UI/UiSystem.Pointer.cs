@@ -35,8 +35,9 @@ public sealed partial class UiSystem
         for (int i = ordered.Count - 1; i >= 0; i--)
         {
             var rt = ordered[i];
-            if (!rt.LaidOutBlocksRaycasts || !TakesPointer(rt)) continue;
-            if (rt.Frame.Contains(canvasPoint)) return rt;
+            // The point test first: it is a few compares, and most elements are nowhere near the pointer.
+            if (!rt.LaidOutBlocksRaycasts || !rt.Frame.Contains(canvasPoint)) continue;
+            if (TakesPointer(rt)) return rt;
         }
         return null;
     }

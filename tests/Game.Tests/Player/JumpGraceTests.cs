@@ -132,14 +132,18 @@ public class JumpGraceTests
     }
 
     [Theory]
-    [InlineData(30, 0.05f, true)]
-    [InlineData(60, 0.05f, true)]
-    [InlineData(144, 0.05f, true)]
-    [InlineData(60, 0.14f, true)]
-    [InlineData(60, 0.5f, false)]
-    public void A_jump_that_clips_a_pad_top_by_a_few_centimetres_is_nudged_onto_it(int fps, float below, bool lands)
+    // fps, feet below the top, nudge on, lands on top
+    [InlineData(30, 0.1f, true, true)]
+    [InlineData(60, 0.1f, true, true)]
+    [InlineData(30, 0.25f, true, true)]
+    [InlineData(30, 0.25f, false, false)]
+    [InlineData(60, 0.2f, true, true)]
+    [InlineData(60, 0.2f, false, false)]
+    [InlineData(60, 0.5f, true, false)]
+    public void A_jump_that_clips_a_pad_top_by_a_few_centimetres_is_nudged_onto_it(int fps, float below, bool nudge, bool lands)
     {
         var rig = new Rig(fps);
+        if (!nudge) rig.Capsule.AirStepOffset = 0f;
         // Falling at the side of stone 1 (its top at 0, its near edge at z = -6.3), the feet just under the top,
         // moving towards it.
         // First a frame in the open air over the lava, so the capsule comes to the edge falling, not walking.

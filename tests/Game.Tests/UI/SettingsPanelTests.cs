@@ -287,7 +287,9 @@ public class SettingsPanelTests
         play.Host.Step();
 
         Assert.True(applier.Patterned);
-        Assert.Same(applier.hazardPattern, lava.Material!.Texture);
+        // The lava keeps its own picture and colour, with the stripes laid over it.
+        Assert.Same(applier.hazardPattern, lava.Material!.DetailTexture);
+        Assert.Same(original.Texture, lava.Material.Texture);
         Assert.Equal(original.Color, lava.Material.Color);
         Assert.All(applier.hazards.Skip(1).Take(5), h => Assert.Same(applier.hazardPattern, h.GetComponentInChildren<MeshRenderer>()!.Material!.Texture));
 

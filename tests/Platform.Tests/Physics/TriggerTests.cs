@@ -126,6 +126,32 @@ public class TriggerTests
         Assert.Equal(new[] { "enter:Zone", "stay:Zone", "exit:Zone" }, cartLog.Collapsed());
     }
 
+    [Fact]
+    public void A_body_crossing_a_long_row_of_still_triggers_is_reported_by_each_in_turn_while_others_come_and_go()
+    {
+        // Seventy small zones one metre apart (more than fit one word of the trigger sets), a long strip under the
+        // whole row (wider than the sweep along x takes), and a body gliding along the row.
+        var scene = new PhysicsScene();
+        var zones = new EventLog[70];
+        for (int i = 0; i < zones.Length; i++)
+            zones[i] = scene.Log<EventLog>(scene.Box("Zone" + i, new Vector3(i, 0f, 0f), new Vector3(0.5f), trigger: true));
+        var strip = scene.Log<EventLog>(scene.Box("Strip", new Vector3(35f, 0f, 0f), new Vector3(80f, 0.5f, 0.5f), trigger: true));
+        var mover = scene.Box("Mover", new Vector3(-2f, 0f, 0f), new Vector3(0.2f));
+        scene.Body(mover, kinematic: true).Velocity = new Vector3(10f, 0f, 0f);
+        scene.Frames(50);
+        // Half way (x about 8): a zone behind it and one ahead go away; every slot after them moves down one.
+        scene.Engine.Destroy(zones[3].Object);
+        scene.Engine.Destroy(zones[40].Object);
+        scene.Frames(450);
+        for (int i = 0; i < zones.Length; i++)
+        {
+            if (i == 40) Assert.Empty(zones[i].Lines);
+            else Assert.Equal(new[] { "enter:Mover", "stay:Mover", "exit:Mover" }, zones[i].Collapsed());
+        }
+        Assert.Equal(new[] { "enter:Mover", "stay:Mover", "exit:Mover" }, strip.Collapsed());
+        Assert.Equal(1, strip.Count("enter:Mover"));
+    }
+
     public static TheoryData<string> Removals => new() { "destroy", "deactivate", "disable collider", "destroy trigger" };
 
     [Theory]

@@ -27,10 +27,16 @@ public static class RecordBench
             devices.MoveMouse(new Vector2(640 + i % 200, 360 + i % 50));
             if (i % 30 == 0) devices.PressKey(Key.W); else if (i % 30 == 15) devices.ReleaseKey(Key.W);
         }
-        var (bare, _) = Measure.Run(() => { Change(); devices.Poll(); }, 20000, 200000);
-        var (recorded, bytes) = Measure.Run(() => { Change(); recorder.BeginFrame(engine, 1f / 60f + (i % 7) * 1e-4f); recorder.Poll(); }, 20000, 200000);
-        Console.WriteLine($"record_frame_us={recorded - bare:0.000}");
-        Console.WriteLine($"record_frame_bytes_allocated={bytes:0}");
+        // Timed in batches of a hundred frames: one frame is too short for the clock.
+        const int Batch = 100;
+        var (bare, _) = Measure.Run(() => { for (int k = 0; k < Batch; k++) { Change(); devices.Poll(); } }, 200, 2000);
+        var (recorded, bytes) = Measure.Run(() =>
+        {
+            for (int k = 0; k < Batch; k++) { Change(); recorder.BeginFrame(engine, 1f / 60f + (i % 7) * 1e-4f); recorder.Poll(); }
+        }, 200, 2000);
+        Console.WriteLine($"record_bare_poll_us={bare / Batch:0.000}");
+        Console.WriteLine($"record_frame_us={(recorded - bare) / Batch:0.000}");
+        Console.WriteLine($"record_frame_bytes_allocated={bytes / Batch:0}");
         Console.WriteLine($"record_tape_bytes_per_frame={recorder.Tape.Bytes.Length / (double)recorder.Tape.FrameCount:0.0}");
         return 0;
     }

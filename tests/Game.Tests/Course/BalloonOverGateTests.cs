@@ -93,21 +93,11 @@ public class BalloonOverGateTests(ITestOutputHelper output)
     }
 
     /// <summary>Play from saved checkpoint <paramref name="checkPoint"/>, standing on it, owning a balloon and a double jump.</summary>
-    static PlayFixture ResumeAt(int checkPoint)
+    static PlayFixture ResumeAt(int checkPoint) => PlayFixture.ResumeAt(checkPoint, prefs =>
     {
-        var prefs = new MemoryPreferences();
-        _ = new PlayFixture(prefs);
-        var at = GameManager.instance!.checkPoints[checkPoint].Position;
-        prefs.SetInt(SaveKeys.CheckPoint, checkPoint);
-        prefs.SetFloat(SaveKeys.X, at.X);
-        prefs.SetFloat(SaveKeys.Y, at.Y);
-        prefs.SetFloat(SaveKeys.Z, at.Z);
         prefs.SetInt(SaveKeys.BalloonCount, 1);
         prefs.SetInt(SaveKeys.DoubleJumpCount, 1);
-        var play = new PlayFixture(prefs);
-        play.StartPlaying();
-        return play;
-    }
+    });
 
     public static IEnumerable<object[]> Flights()
     {

@@ -102,22 +102,11 @@ public class ClimbTests(ITestOutputHelper output)
         Assert.True(play.Engine.Find("Course")!.GetComponentInChildren<PuzzleControl>() != null);
     }
 
-    /// <summary>
-    /// Play as a player who stopped at <paramref name="checkPoint"/> would start it: the checkpoint and the last
-    /// position (read from a first build of the course) are saved.
-    /// </summary>
+    /// <summary>Play resumed at <paramref name="checkPoint"/>, and where that checkpoint stands.</summary>
     static (PlayFixture Play, Vector3 At) ResumeAt(int checkPoint, float frameSeconds = 1f / 60f)
     {
-        var prefs = new MemoryPreferences();
-        _ = new PlayFixture(prefs);
-        var at = GameManager.instance!.checkPoints[checkPoint].Position;
-        prefs.SetInt(SaveKeys.CheckPoint, checkPoint);
-        prefs.SetFloat(SaveKeys.X, at.X);
-        prefs.SetFloat(SaveKeys.Y, at.Y);
-        prefs.SetFloat(SaveKeys.Z, at.Z);
-        var play = new PlayFixture(prefs, frameSeconds: frameSeconds);
-        play.StartPlaying();
-        return (play, at);
+        var play = PlayFixture.ResumeAt(checkPoint, frameSeconds: frameSeconds);
+        return (play, GameManager.instance!.checkPoints[checkPoint].Position);
     }
 
     int deaths;

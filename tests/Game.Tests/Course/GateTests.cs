@@ -44,20 +44,7 @@ public class GateTests(ITestOutputHelper output)
         }
     }
 
-    /// <summary>Play from saved checkpoint <paramref name="checkPoint"/>, standing on it.</summary>
-    static PlayFixture ResumeAt(int checkPoint)
-    {
-        var prefs = new MemoryPreferences();
-        _ = new PlayFixture(prefs);
-        var at = GameManager.instance!.checkPoints[checkPoint].Position;
-        prefs.SetInt(SaveKeys.CheckPoint, checkPoint);
-        prefs.SetFloat(SaveKeys.X, at.X);
-        prefs.SetFloat(SaveKeys.Y, at.Y);
-        prefs.SetFloat(SaveKeys.Z, at.Z);
-        var play = new PlayFixture(prefs);
-        play.StartPlaying();
-        return play;
-    }
+    static PlayFixture ResumeAt(int checkPoint) => PlayFixture.ResumeAt(checkPoint);
 
     static SceneObject PlayerOf(PlayFixture play) => play.Engine.FindWithTag("Player")!;
 

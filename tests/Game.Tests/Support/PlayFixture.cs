@@ -4,6 +4,7 @@ using SummitRun.Platform.Hosting;
 using SummitRun.LocalServices;
 using SummitRun.LocalServices.Ads;
 using SummitRun.Platform.Storage;
+using SummitRun.Game.Core;
 using SummitRun.Game.Services;
 using SummitRun.Game.Scenes;
 using SummitRun.Game.UI;
@@ -47,6 +48,26 @@ public sealed class PlayFixture
     public NullAudioBackend Audio { get; }
     public HeadlessAdPresenter Presenter { get; } = new();
     public RecordingAnalytics Analytics { get; } = new();
+
+    /// <summary>
+    /// Play as a player who stopped at <paramref name="checkPoint"/> would start it: the checkpoint and the last
+    /// position (read from a first build of the course) are saved, with whatever else <paramref name="save"/> adds,
+    /// and the game is past its start popup.
+    /// </summary>
+    public static PlayFixture ResumeAt(int checkPoint, Action<MemoryPreferences>? save = null, float frameSeconds = 1f / 60f)
+    {
+        var prefs = new MemoryPreferences();
+        _ = new PlayFixture(prefs);
+        var at = GameManager.instance!.checkPoints[checkPoint].Position;
+        prefs.SetInt(SaveKeys.CheckPoint, checkPoint);
+        prefs.SetFloat(SaveKeys.X, at.X);
+        prefs.SetFloat(SaveKeys.Y, at.Y);
+        prefs.SetFloat(SaveKeys.Z, at.Z);
+        save?.Invoke(prefs);
+        var play = new PlayFixture(prefs, frameSeconds: frameSeconds);
+        play.StartPlaying();
+        return play;
+    }
 
     /// <summary>Leaves the main menu for the play screen and closes the start-game popup, as a player does.</summary>
     public void StartPlaying()

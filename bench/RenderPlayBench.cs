@@ -55,7 +55,8 @@ public static class RenderPlayBench
             Console.Error.WriteLine($"render-play: unknown or malformed option '{args[i]}' (--size WxH, e.g. --size 1920x1080; --quality low|high; --edges on|off|alternate)");
             return 2;
         }
-        bool multisample = quality == RenderQuality.High;
+        // Like the game's window, the bare loop's is not multisampled: high quality smooths edges with its own pass.
+        const bool multisample = false;
         var views = new List<BareDrawListLoop.View>();
         var engineTimes = new List<double[]>();
         var names = new List<int>();
@@ -143,7 +144,6 @@ public static class RenderPlayBench
             LimitFrameRate = false,
             Width = width,
             Height = height,
-            Multisample = quality == RenderQuality.High,
             EnableAudio = false,
             Started = (e, r) => renderer = r,
             AfterDraw = e =>

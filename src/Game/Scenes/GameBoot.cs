@@ -100,7 +100,6 @@ public static class GameBoot
             StartFullscreen = cl.Fullscreen == true,
             StartWindowed = cl.Fullscreen == false,
             StartSize = cl.Size != null,
-            Multisample = cl.Quality == Platform.Rendering.RenderQuality.High,
             ScreenshotPath = cl.Screenshot, ScreenshotAfter = cl.After,
         };
         SqlitePreferences? preferences = null;

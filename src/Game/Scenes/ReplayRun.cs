@@ -151,7 +151,6 @@ public static class ReplayRun
             Name = GameIdentity.Name,
             Width = cl.Size?.Width ?? width,
             Height = cl.Size?.Height ?? height,
-            Multisample = cl.Quality == Platform.Rendering.RenderQuality.High,
             ScreenshotPath = cl.Screenshot, ScreenshotAfter = cl.After,
             FocusPauses = false,
         };

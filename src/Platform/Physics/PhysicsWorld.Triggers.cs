@@ -63,15 +63,19 @@ public sealed partial class PhysicsWorld
                 int at = IndexOf(inside, other);
                 if (at >= 0 && inside[at].LastSeen == stepIndex) continue;
                 var otherShape = (RigidBodyShape)triggerCandidates[k];
-                if (!Overlaps(shape, otherShape)) continue;
+                // A trigger round something that stays where it is (a watcher turned away, a zone on the ground)
+                // finds the same pair overlapping every step: the test is pure, so unchanged poses repeat its answer.
+                if (!(at >= 0 && inside[at].StillOverlaps(shape, otherShape)) && !Overlaps(shape, otherShape)) continue;
+                var contact = new TriggerContact { Other = other, LastSeen = stepIndex };
+                contact.Witness(shape, otherShape);
                 if (at >= 0)
                 {
-                    inside[at] = new TriggerContact { Other = other, LastSeen = stepIndex };
+                    inside[at] = contact;
                     Queue(PhysicsEventKind.TriggerStay, trigger, other);
                 }
                 else
                 {
-                    inside.Add(new TriggerContact { Other = other, LastSeen = stepIndex });
+                    inside.Add(contact);
                     Queue(PhysicsEventKind.TriggerEnter, trigger, other);
                 }
             }

@@ -98,6 +98,32 @@ public class TriggerTests
         Assert.Equal(new[] { "enter:Crate", "stay:Crate", "exit:Crate" }, zoneLog.Collapsed());
     }
 
+    [Theory]
+    [InlineData("the trigger")]
+    [InlineData("the collider inside")]
+    public void A_collider_resting_in_a_moved_trigger_stays_inside_every_step_until_a_small_move_takes_it_out(string moved)
+    {
+        var scene = new PhysicsScene();
+        var zone = scene.Engine.CreateObject("Zone");
+        zone.AddComponent(new SphereCollider { Radius = 1f, IsTrigger = true });
+        var zoneLog = scene.Log<EventLog>(zone);
+        // A small crate by the sphere's rim, on the diagonal: its nearest corner 8 cm inside the sphere.
+        var crate = scene.Box("Crate", new Vector3(0.75f, 0.75f, 0f), new Vector3(0.2f));
+        scene.Frames(2);
+        // The trigger has moved once, so it counts as moving and keeps testing the still crate in it.
+        zone.Transform.Position = new Vector3(0f, 0f, 0.001f);
+        scene.Frames(30);
+        int stays = zoneLog.Count("stay:Crate");
+        Assert.Equal(new[] { "enter:Crate", "stay:Crate" }, zoneLog.Collapsed());
+        Assert.InRange(stays, 28, 30);
+        // Ten centimetres further apart along the diagonal the shapes part, though their boxes still overlap.
+        if (moved == "the trigger") zone.Transform.Position = new Vector3(-0.1f, -0.1f, 0.001f);
+        else crate.Transform.Position = new Vector3(0.85f, 0.85f, 0f);
+        scene.Frames(5);
+        Assert.Equal(new[] { "enter:Crate", "stay:Crate", "exit:Crate" }, zoneLog.Collapsed());
+        Assert.Equal(stays, zoneLog.Count("stay:Crate"));
+    }
+
     [Fact]
     public void A_still_trigger_far_from_anything_moving_still_sees_the_character_that_walks_in()
     {

@@ -76,7 +76,7 @@ public sealed partial class GameSettings
     public bool ShowFrameRate { get; private set; }
     /// <summary>No automatic camera turn and no pop or slide animations.</summary>
     public bool ReduceMotion { get; private set; }
-    /// <summary>Whether the ghost of the best climb runs beside the player (the ghost reads the same saved key).</summary>
+    /// <summary>Whether the ghost of the best climb runs beside the player ("GhostShown"; the ghost follows this, it never reads the store).</summary>
     public bool Ghost { get; private set; }
     /// <summary>Hazards carry a stripe pattern as well as their colour.</summary>
     public bool ColourAssist { get; private set; }

@@ -135,6 +135,30 @@ public sealed partial class GameSettings
         Changed();
     }
 
+    /// <summary>
+    /// How many of the display's resizes by hand the play scene has taken in: kept here, beside the engine, so that
+    /// one made during the loading scene is still taken and a scene loaded again does not take an old one twice.
+    /// </summary>
+    public int ResizesFollowed { get; set; }
+
+    /// <summary>
+    /// Keeps the size the player gave the window by hand as the windowed size of the next start. Nothing is sent to
+    /// the window (it has that size already, and a mode given on the command line stays); the display only learns the
+    /// size, so that coming back from full screen returns to it. A size outside what the settings accept is not kept.
+    /// </summary>
+    public void KeepWindowSize(int width, int height)
+    {
+        if (!SizeAllowed(width, height) || (width == WindowWidth && height == WindowHeight)) return;
+        WindowWidth = width;
+        WindowHeight = height;
+        prefs.SetInt(SaveKeys.WindowWidth, width);
+        prefs.SetInt(SaveKeys.WindowHeight, height);
+        if (pushed is var (mode, _, _, vsync)) pushed = (mode, width, height, vsync);
+        engine.Display.WindowWidth = width;
+        engine.Display.WindowHeight = height;
+        Changed();
+    }
+
     public void SetFrameCap(int cap)
     {
         if (Array.IndexOf(FrameCaps, cap) < 0) return;

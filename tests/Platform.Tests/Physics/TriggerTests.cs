@@ -52,6 +52,54 @@ public class TriggerTests
         Assert.Equal(new[] { "enter:Post", "stay:Post", "exit:Post" }, log.Collapsed());
     }
 
+    [Theory]
+    [InlineData("a post placed ahead while it flies")]
+    [InlineData("a far post moved ahead while it flies")]
+    [InlineData("a post that was on its way")]
+    [InlineData("a body crossing its way")]
+    [InlineData("a character standing in its way")]
+    public void A_trigger_flying_clear_of_everything_still_reports_what_comes_into_its_way(string what)
+    {
+        var scene = new PhysicsScene();
+        // A long way through empty air at 5 m/s: 10 m before anything is there, 2 m a second of flight.
+        var sweeper = scene.Box("Sweeper", new Vector3(-10f, 5f, 0f), new Vector3(1f), trigger: true);
+        scene.Body(sweeper, kinematic: true).Velocity = new Vector3(5f, 0f, 0f);
+        var log = scene.Log<EventLog>(sweeper);
+        var far = scene.Box("Far", new Vector3(0f, 5f, 40f), new Vector3(0.5f));
+        if (what == "a post that was on its way") scene.Box("Post", new Vector3(0f, 5f, 0f), new Vector3(0.5f));
+        scene.Frames(50);
+        Assert.Empty(log.Lines);
+        switch (what)
+        {
+            case "a post placed ahead while it flies": scene.Box("Post", new Vector3(2f, 5f, 0f), new Vector3(0.5f)); break;
+            case "a far post moved ahead while it flies": far.Name = "Post"; far.Transform.Position = new Vector3(2f, 5f, 0f); break;
+            case "a body crossing its way":
+                var crossing = scene.Box("Post", new Vector3(2f, 5f, -6f), new Vector3(0.5f));
+                scene.Body(crossing, kinematic: true).Velocity = new Vector3(0f, 0f, 5f);
+                break;
+            case "a character standing in its way":
+                scene.Character(new Vector3(2f, 4.2f, 0f), name: "Post").Object.AddComponent(new EventLog { RecordHits = false });
+                break;
+        }
+        scene.Frames(100);
+        Assert.Equal(new[] { "enter:Post", "stay:Post", "exit:Post" }, log.Collapsed());
+    }
+
+    [Fact]
+    public void A_trigger_on_a_body_at_rest_reports_a_collider_placed_in_it_and_one_taken_away()
+    {
+        var scene = new PhysicsScene();
+        var holder = scene.Box("Holder", new Vector3(0f, 5f, 0f), new Vector3(1f), trigger: true);
+        scene.Body(holder, kinematic: true);
+        var log = scene.Log<EventLog>(holder);
+        scene.Frames(20);
+        var post = scene.Box("Post", new Vector3(0.3f, 5f, 0f), new Vector3(0.2f));
+        scene.Frames(5);
+        scene.Engine.Destroy(post);
+        scene.Frames(5);
+        Assert.Equal(new[] { "enter:Post", "stay:Post", "exit:Post" }, log.Collapsed());
+    }
+
     [Fact]
     public void A_body_that_falls_asleep_inside_a_trigger_stays_inside()
     {

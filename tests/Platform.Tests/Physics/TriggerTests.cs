@@ -86,6 +86,20 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_trigger_skimming_the_floor_reports_the_post_it_reaches_and_never_the_floor()
+    {
+        var scene = new PhysicsScene();
+        scene.Floor();
+        // Five centimetres above the floor, and a post on the floor 8 m on.
+        var bar = scene.Box("Bar", new Vector3(-6f, 0.55f, 0f), new Vector3(1f), trigger: true);
+        scene.Body(bar, kinematic: true).Velocity = new Vector3(5f, 0f, 0f);
+        scene.Box("Post", new Vector3(2f, 0.5f, 0f), new Vector3(0.3f, 1f, 0.3f));
+        var log = scene.Log<EventLog>(bar);
+        scene.Frames(150);
+        Assert.Equal(new[] { "enter:Post", "stay:Post", "exit:Post" }, log.Collapsed());
+    }
+
+    [Fact]
     public void A_trigger_on_a_body_at_rest_reports_a_collider_placed_in_it_and_one_taken_away()
     {
         var scene = new PhysicsScene();

@@ -26,7 +26,7 @@ public static class SkyLiftsStage
         c.Balloons(new Vector3(0.6f, 37.2f, -329.5f), 1);
 
         // A bridge under floating stars.
-        c.Pad("Star Leap", new Vector3(2.5f, 37.2f, -336.6f), new Vector2(1.2f, 2.4f), sprint: true, grass: false);
+        c.Pad("Star Leap", new Vector3(2.5f, 37.2f, -337.0f), new Vector2(0.6f, 2.4f), sprint: true, grass: false);
         for (int i = 0; i < 4; i++) c.Star(new Vector3(2.5f + (i % 2 == 0 ? -1.2f : 1.2f), 39.4f + (i % 2) * 0.6f, -332.1f - i * 2.2f));
         c.CheckPointPad(new Vector3(2.5f, 37.2f, -342.6f), 18, sprint: true);
         c.SideRoute("Cloud Coin Step", new Vector3(-1.6f, 37.6f, -341.1f), new Vector3(-3.8f, 38.2f, -343.7f), new Vector3(-1.8f, 38.6f, -346.3f));

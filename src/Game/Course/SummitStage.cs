@@ -39,8 +39,8 @@ public static class SummitStage
 
         // Sprint jumps over the lava.
         c.Sign(new Vector3(-13.2f, 52.6f, -450.7f), "Sprint and jump!");
-        c.Pad("Leap 1", new Vector3(-16f, 52.6f, -458.1f), new Vector2(1.2f, 2.2f), sprint: true);
-        c.Pad("Leap 2", new Vector3(-16f, 52.6f, -465.1f), new Vector2(1.2f, 2.2f), sprint: true);
+        c.Pad("Leap 1", new Vector3(-16f, 52.6f, -458.1f), new Vector2(0.6f, 2.2f), sprint: true);
+        c.Pad("Leap 2", new Vector3(-16f, 52.6f, -465.5f), new Vector2(0.6f, 2.2f), sprint: true);
         c.CheckPointPad(new Vector3(-16f, 53.4f, -470.6f), 25);
 
         // The spire: a long zig-zag of snowy steps.

@@ -118,6 +118,9 @@ public static class GameBoot
                 signals.Attach(engine);
                 Register(engine, cl.Demo);
                 GameServices.InstallLocal(engine, dataDir, new UiAdPresenter(engine), Settings(cl, dataDir));
+                // The saved settings reach the engine before the window's first frame: the command line's mode and
+                // size, which the window puts on top then, win for the whole run instead of until the play scene.
+                GameSettings.For(engine);
                 engine.LoadSceneNow(cl.Scene ?? FirstScene);
                 if (cl.TimeOfDay is { } timeOfDay) engine.FindComponent<Environment.DayNightCycle>()?.StartAt(timeOfDay);
                 return engine;

@@ -123,7 +123,7 @@ public class SettingsPanelTests
     }
 
     [Fact]
-    public void A_key_another_action_has_is_refused_and_the_panel_says_which()
+    public void A_key_another_action_has_is_refused_the_panel_says_which_and_the_next_key_is_taken()
     {
         OpenSettings(SettingsPanel.Keys);
         Panel.BeginCapture(InputAction.Jump);
@@ -132,8 +132,36 @@ public class SettingsPanelTests
 
         Assert.Equal(Key.Space, Settings.Bindings.Primary(InputAction.Jump));
         Assert.Equal("W is already used by MOVE FORWARD: pick another key", Panel.message!.Text);
-        Assert.Equal("SPACE", Panel.bindingLabels[(int)InputAction.Jump]!.Text);
         Assert.False(play.Prefs.HasKey(SaveKeys.Binding(InputAction.Jump)));
+        // Still waiting, as the message asks: the other key picked is bound.
+        Assert.Equal(InputAction.Jump, Panel.Capturing);
+        Assert.Equal("PRESS A KEY", Panel.bindingLabels[(int)InputAction.Jump]!.Text);
+        Keys.TapKey(Key.F2);
+        play.Host.RunFrames(2);
+        Assert.Equal("F2 is kept for the window: pick another key", Panel.message!.Text);
+        Assert.Equal(InputAction.Jump, Panel.Capturing);
+        Keys.TapKey(Key.K);
+        play.Host.RunFrames(2);
+        Assert.Null(Panel.Capturing);
+        Assert.Equal(Key.K, Settings.Bindings.Primary(InputAction.Jump));
+        Assert.Equal("K", Panel.bindingLabels[(int)InputAction.Jump]!.Text);
+        Assert.Equal(Key.W, Settings.Bindings.Primary(InputAction.MoveForward));
+    }
+
+    [Fact]
+    public void Escape_after_a_refused_key_keeps_the_old_key_and_the_panel_open()
+    {
+        OpenSettings(SettingsPanel.Keys);
+        Panel.BeginCapture(InputAction.Sprint);
+        Keys.TapKey(Key.Space);
+        play.Host.RunFrames(2);
+        Keys.TapKey(Key.Escape);
+        play.Host.RunFrames(2);
+
+        Assert.Null(Panel.Capturing);
+        Assert.True(Ui.SettingOpen);
+        Assert.Equal(Key.LeftShift, Settings.Bindings.Primary(InputAction.Sprint));
+        Assert.Equal("L SHIFT", Panel.bindingLabels[(int)InputAction.Sprint]!.Text);
     }
 
     [Fact]

@@ -235,6 +235,45 @@ public class SettingsPanelTests
     }
 
     [Fact]
+    public void A_drag_on_the_interface_size_slider_takes_the_size_where_the_knob_is_let_go()
+    {
+        OpenSettings(SettingsPanel.Display);
+        var slider = play.Engine.Find("Row UI SIZE")!.GetComponentInChildren<UiSlider>()!;
+        var value = play.Engine.Find("Row UI SIZE")!.Transform.Find("Value")!.Object.GetComponent<UiText>()!;
+        var panel = play.Engine.Find("settingBG")!.GetComponent<PopIn>()!.panel!.Object.GetComponent<RectTransform>()!;
+        var track = slider.Object.GetComponent<RectTransform>()!.GetScreenRect();
+        var panelBefore = panel.GetScreenRect();
+        // 80 % at the left end, 150 % at the right: press at 150 % and drag to 80 % + 70 % * 0.15 = 90.5 -> 90 %.
+        Keys.MoveMouse(track.Right - 1f, track.Center.Y);
+        Keys.PressMouse();
+        play.Host.RunFrames(2);
+        float y = track.Center.Y;
+        for (int i = 1; i <= 10; i++)
+        {
+            Keys.MoveMouse(track.Right - 1f - (track.Width * 0.85f - 1f) * i / 10f, y);
+            play.Host.RunFrames(2);
+        }
+        // While held, the panel keeps its size under the pointer and only the label follows the knob.
+        Assert.Equal(100, Settings.UiScale);
+        Assert.Equal(panelBefore.Width, panel.GetScreenRect().Width, 1);
+        Assert.Equal("90%", value.Text);
+        Assert.Equal(90f, slider.Value);
+
+        Keys.ReleaseMouse();
+        play.Host.RunFrames(3);
+        Assert.Equal(90, Settings.UiScale);
+        Assert.Equal(90, play.Prefs.GetInt(SaveKeys.UiScale));
+        Assert.Equal(panelBefore.Width * 0.9f, panel.GetScreenRect().Width, 1);
+        Assert.Equal("90%", value.Text);
+
+        // A tap is a press and a release: its size is taken at once.
+        var at = slider.Object.GetComponent<RectTransform>()!.GetScreenRect();
+        Keys.Click(new Vector2(at.Right - 1f, at.Center.Y));
+        play.Host.RunFrames(3);
+        Assert.Equal(150, Settings.UiScale);
+    }
+
+    [Fact]
     public void The_interface_size_changes_the_layout_of_the_play_screen()
     {
         var gear = play.Engine.Find("SettingButton")!.GetComponent<RectTransform>()!;

@@ -12,6 +12,9 @@ namespace SummitRun.Game.UI;
 public sealed class ShopUI : Component
 {
     public SceneObject? abilityTab, characterTab, costumeTab, petTab;
+    /// <summary>The face of each tab in the order of the pages above, lit while its page shows.</summary>
+    public UiImage?[] tabFaces = new UiImage?[4];
+    public Color tabOn = Color.White, tabOff = Color.Gray;
     /// <summary>The session whose money decides whether the advert buttons show.</summary>
     public GameManager? gameManager;
     public JumpBooster? boosters;
@@ -41,6 +44,7 @@ public sealed class ShopUI : Component
             AdvertButton(highJumpAdsBtn)?.OnClick.AddListener(() => b.HandleRewardOnBuyitem(1));
             AdvertButton(balloonAdsBtn)?.OnClick.AddListener(() => b.HandleRewardOnBuyitem(3));
         }
+        LightTabs();
         int skin = Engine.Prefs.GetInt(SaveKeys.CurrentSkin, SaveKeys.CurrentSkinDefault);
         SellectedItem = (uint)skin < (uint)SellectableItems.Count ? SellectableItems[skin] : null;
         for (int i = 0; i < SellectableItems.Count; i++) SellectableItems[i].SetActive(false);
@@ -90,6 +94,20 @@ public sealed class ShopUI : Component
         costumeTab?.SetActive(false);
         petTab?.SetActive(false);
         page.SetActive(true);
+        LightTabs();
+    }
+
+    void LightTabs()
+    {
+        Light(0, abilityTab);
+        Light(1, characterTab);
+        Light(2, costumeTab);
+        Light(3, petTab);
+    }
+
+    void Light(int i, SceneObject? page)
+    {
+        if (tabFaces[i] is { } face) face.Color = page != null && page.ActiveSelf ? tabOn : tabOff;
     }
 
     // Counts change rarely; the label is rewritten only when its number does.

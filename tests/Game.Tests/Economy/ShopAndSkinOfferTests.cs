@@ -73,16 +73,33 @@ public class ShopAndSkinOfferTests
     }
 
     [Fact]
-    public void The_tabs_show_one_page_at_a_time()
+    public void The_tabs_show_one_page_at_a_time_and_light_the_tab_of_the_page_showing()
     {
         var f = new WardrobeFixture();
         f.OpenShop(0);
         var pages = new[] { f.Shop.abilityTab!, f.Shop.characterTab!, f.Shop.costumeTab!, f.Shop.petTab! };
+        var faces = f.Shop.tabFaces;
         for (int p = 0; p < 4; p++)
         {
             f.Shop.ChangeTab(pages[p]);
-            for (int q = 0; q < 4; q++) Assert.Equal(p == q, pages[q].ActiveSelf);
+            for (int q = 0; q < 4; q++)
+            {
+                Assert.Equal(p == q, pages[q].ActiveSelf);
+                Assert.Equal(p == q ? f.Shop.tabOn : f.Shop.tabOff, faces[q]!.Color);
+            }
         }
+        Assert.NotEqual(f.Shop.tabOn, f.Shop.tabOff);
+    }
+
+    [Fact]
+    public void The_shop_opened_for_the_first_time_lights_the_tab_of_its_first_page()
+    {
+        var f = new WardrobeFixture();
+        UIManager.instance!.OpenShop();
+        f.Play.Host.RunFrames(3);
+        Assert.True(f.Shop.abilityTab!.ActiveSelf);
+        Assert.Equal(f.Shop.tabOn, f.Shop.tabFaces[0]!.Color);
+        for (int q = 1; q < 4; q++) Assert.Equal(f.Shop.tabOff, f.Shop.tabFaces[q]!.Color);
     }
 
     static void WatchReward(WardrobeFixture f)

@@ -55,7 +55,10 @@ public sealed class ShopUI : Component
         }
     }
 
-    /// <summary>Every frame: the owned counts, and the advert buttons while money is short of a booster's base price.</summary>
+    /// <summary>
+    /// Every frame: the owned counts, and the advert buttons while money is short of a booster's base price; the
+    /// money buttons grey out meanwhile, as a press on them would buy nothing.
+    /// </summary>
     protected override void OnFrame()
     {
         if (boosters == null) return;
@@ -66,6 +69,9 @@ public sealed class ShopUI : Component
         doubleJumpAdsBtn?.SetActive(money < doubleJumpPrice);
         highJumpAdsBtn?.SetActive(money < highJumpPrice);
         balloonAdsBtn?.SetActive(money < balloonPrice);
+        if (doubleJumpBtn != null) doubleJumpBtn.Interactable = money >= doubleJumpPrice;
+        if (highJumpBtn != null) highJumpBtn.Interactable = money >= highJumpPrice;
+        if (balloonBtn != null) balloonBtn.Interactable = money >= balloonPrice;
     }
 
     /// <summary>A skin entry's select control: wears skin <paramref name="id"/> and saves it as the choice for later starts.</summary>

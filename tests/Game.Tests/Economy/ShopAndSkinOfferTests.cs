@@ -44,12 +44,17 @@ public class ShopAndSkinOfferTests
     [InlineData(120f, false, true, true)]
     [InlineData(150f, false, false, true)]
     [InlineData(180f, false, false, false)]
-    public void The_shop_advert_buttons_show_while_money_is_below_a_booster_base_price(float money, bool high, bool dbl, bool balloon)
+    public void The_shop_advert_buttons_show_and_the_money_buttons_grey_out_while_money_is_below_a_booster_base_price(float money, bool high, bool dbl, bool balloon)
     {
         var f = new WardrobeFixture();
         f.SetMoney(money);
         f.OpenShop(0);
         Assert.Equal((high, dbl, balloon), (f.Shop.highJumpAdsBtn!.ActiveSelf, f.Shop.doubleJumpAdsBtn!.ActiveSelf, f.Shop.balloonAdsBtn!.ActiveSelf));
+        Assert.Equal((!high, !dbl, !balloon), (f.Shop.highJumpBtn!.Interactable, f.Shop.doubleJumpBtn!.Interactable, f.Shop.balloonBtn!.Interactable));
+        // Money that comes in while the shop is open lights them at once.
+        f.SetMoney(200f);
+        f.Play.Host.Step();
+        Assert.True(f.Shop.highJumpBtn.Interactable && f.Shop.doubleJumpBtn.Interactable && f.Shop.balloonBtn.Interactable);
     }
 
     [Fact]

@@ -18,6 +18,7 @@ public sealed partial class InputSystem : IEngineSystem
     readonly bool[] keysNow = new bool[KeyCount], keysBefore = new bool[KeyCount];
     readonly bool[] mouseNow = new bool[3], mouseBefore = new bool[3];
     readonly bool[] padNow = new bool[PadButtonCount], padBefore = new bool[PadButtonCount];
+    readonly bool[] keysTaken = new bool[KeyCount], padTaken = new bool[PadButtonCount];
     readonly float[] axes = new float[6];
     readonly List<PlayerInputState> inputStates = new();
     Vector2 mousePosition, mouseDelta;
@@ -42,6 +43,7 @@ public sealed partial class InputSystem : IEngineSystem
     {
         Backend = backend ?? throw new ArgumentNullException(nameof(backend));
         Array.Clear(keysNow); Array.Clear(mouseNow); Array.Clear(padNow); Array.Clear(axes);
+        Array.Clear(keysTaken); Array.Clear(padTaken);
         firstPoll = true;
     }
 
@@ -176,10 +178,20 @@ public sealed partial class InputSystem : IEngineSystem
         Array.Copy(mouseNow, mouseBefore, 3);
         Array.Copy(padNow, padBefore, PadButtonCount);
         HasFocus = b.HasFocus;
-        for (int i = 1; i < KeyCount; i++) keysNow[i] = HasFocus && b.IsKeyHeld((Key)i);
+        for (int i = 1; i < KeyCount; i++)
+        {
+            bool held = HasFocus && b.IsKeyHeld((Key)i);
+            if (!held) keysTaken[i] = false;
+            keysNow[i] = held && !keysTaken[i];
+        }
         for (int i = 0; i < 3; i++) mouseNow[i] = HasFocus && b.IsMouseButtonHeld((MouseButton)i);
         GamepadConnected = HasFocus && b.IsGamepadConnected;
-        for (int i = 0; i < PadButtonCount; i++) padNow[i] = GamepadConnected && b.IsGamepadButtonHeld((GamepadButton)i);
+        for (int i = 0; i < PadButtonCount; i++)
+        {
+            bool held = GamepadConnected && b.IsGamepadButtonHeld((GamepadButton)i);
+            if (!held) padTaken[i] = false;
+            padNow[i] = held && !padTaken[i];
+        }
         for (int i = 0; i < axes.Length; i++) axes[i] = GamepadConnected ? b.GetGamepadAxis((GamepadAxis)i) : 0f;
         var pos = b.MousePosition;
         mouseDelta = firstPoll ? Vector2.Zero : pos - mousePosition;
@@ -187,6 +199,27 @@ public sealed partial class InputSystem : IEngineSystem
         wheel = HasFocus ? b.MouseWheel : 0f;
         firstPoll = false;
         NoteDevice();
+    }
+
+    /// <summary>
+    /// Takes a key for this press: from now until it is let go it reads as not held, with no down or up (a menu that
+    /// acted on the press keeps it from also reaching the character once the menu closes).
+    /// </summary>
+    public void Take(Key key)
+    {
+        int i = (int)key;
+        if (i <= 0 || i >= KeyCount || !keysNow[i]) return;
+        keysTaken[i] = true;
+        keysNow[i] = keysBefore[i] = false;
+    }
+
+    /// <summary>Takes a gamepad button for this press, as <see cref="Take(Key)"/> does a key.</summary>
+    public void Take(GamepadButton button)
+    {
+        int i = (int)button;
+        if (i < 0 || i >= PadButtonCount || !padNow[i]) return;
+        padTaken[i] = true;
+        padNow[i] = padBefore[i] = false;
     }
 
     void NoteDevice()

@@ -18,6 +18,7 @@ public sealed class RectTransform : Component
     internal float LaidOutAlpha = 1f;
     internal bool LaidOutInteractable = true, LaidOutBlocksRaycasts = true;
     internal int LaidOutFrame = -1;
+    internal int LaidOutIndex = -1;
 
     Vector2 anchorMin = new(0.5f, 0.5f), anchorMax = new(0.5f, 0.5f), pivot = new(0.5f, 0.5f), anchoredPosition, sizeDelta = new(100f, 100f);
 

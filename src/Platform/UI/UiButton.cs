@@ -21,6 +21,9 @@ public sealed class UiButton : UiPointerHandler
     /// <summary>When false the button ignores clicks and shows its disabled tint.</summary>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>When false the keyboard and gamepad focus passes the button by (it still takes the pointer).</summary>
+    public bool Focusable { get; set; } = true;
+
     /// <summary>The graphic tinted by state; defaults to the image on the same object.</summary>
     public UiGraphic? TargetGraphic { get; set; }
 

@@ -102,6 +102,7 @@ public sealed partial class UiSystem
             rt.LaidOutInteractable = interactable;
             rt.LaidOutBlocksRaycasts = blocks;
             rt.LaidOutFrame = layoutPass;
+            rt.LaidOutIndex = ordered.Count;
             ordered.Add(rt);
             if (draw && alpha > 0f)
             {

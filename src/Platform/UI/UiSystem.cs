@@ -130,16 +130,21 @@ public sealed partial class UiSystem : IEngineSystem
         // the same, so it is kept (the HUD stands still on most frames).
         if (!LayoutCurrent) Layout(draw: false);
         RoutePointer();
+        RouteFocus();
     }
 
     void IEngineSystem.EndFrame(Engine engine)
     {
         // Never drawn: the pass for drawing is saved; the layout the pointer reads is made at the start of every frame.
-        if (engine.Drawn) Layout(draw: true);
+        if (!engine.Drawn) return;
+        Layout(draw: true);
+        EmitFocusOutline();
     }
 
     void IEngineSystem.SceneUnloaded(Engine engine)
     {
         ClearPress();
+        focused = null;
+        focusScope = null;
     }
 }

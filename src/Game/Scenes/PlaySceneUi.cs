@@ -59,6 +59,12 @@ public sealed class PlaySceneUi
         session.OnMoneyChanged.AddListener(Wheel.Wheel.RefreshStatus);
     }
 
+    static void Focus(SceneObject panel, UiButton? main)
+    {
+        var scope = panel.GetComponent<UiFocusScope>() ?? panel.AddComponent(new UiFocusScope());
+        scope.DefaultButton = main;
+    }
+
     /// <summary>Builds every screen under a "UI" object carrying the UI manager; the main menu shows first.</summary>
     public static PlaySceneUi Build(Engine engine, PlaySceneUiRefs refs)
     {
@@ -133,6 +139,20 @@ public sealed class PlaySceneUi
             manager.RegisterModal(ui.PumpkinHunt.Reward);
             var finish = ui.Finish.Panel.Object;
             manager.RegisterModal(finish, () => finish.SetActive(false));
+
+            // The keyboard and the gamepad reach every panel's buttons; the main action has the focus when it opens.
+            engine.Ui.FocusColor = UiTheme.Gold;
+            Focus(menu, ui.MainMenu.PlayButton);
+            Focus(startGame, ui.StartGame.Go);
+            Focus(revive, ui.Revive.ReviveButton);
+            Focus(settings.Root, null);
+            Focus(shop, null);
+            Focus(skin, null);
+            Focus(pause, ui.Pause.ResumeButton);
+            Focus(manager.wheelUI!, null);
+            Focus(cheat, null);
+            Focus(ui.PumpkinHunt.Reward, null);
+            Focus(finish, null);
 
             // Closed at start; the play screen waits at scale zero under the menu.
             play.Root.Transform.LocalScale = Vector3.Zero;

@@ -63,6 +63,8 @@ public sealed class SettingsPanel : Component
     {
         EndCapture();
         capturing = action;
+        // Any key is the answer now, the menu keys too: the focus stands still until the wait ends.
+        Engine.Ui.FocusPaused = true;
         var label = bindingLabels[(int)action];
         if (label != null) label.Text = "PRESS A KEY";
         Say($"Press the key for {KeyNames.Of(action)} (Esc: keep {KeyNames.Of(Settings.Bindings.Primary(action))})");
@@ -100,6 +102,7 @@ public sealed class SettingsPanel : Component
         if (capturing == null) return;
         capturing = null;
         captureEndedFrame = Time.FrameCount;
+        Engine.Ui.FocusPaused = false;
         shown = -1; // the button shows its key again
     }
 

@@ -21,14 +21,16 @@ public sealed partial class UIManager
 
     /// <summary>
     /// The pause key (Escape unless rebound) and the gamepad's start button: close the open panel, or pause the play
-    /// screen. Escape closes the open panel whatever the pause key is, but not while the settings wait for a key.
+    /// screen. Escape (or the gamepad's east button) closes the open panel whatever the pause key is, but not while
+    /// the settings wait for a key.
     /// </summary>
     void HandleBackKey()
     {
         var input = Engine.Input;
         if (settingsPanel != null && settingsPanel.HoldsKeys) return;
         bool pauseKey = input.Bindings.Pressed(input, InputAction.Pause);
-        bool escape = input.GetKeyDown(Key.Escape);
+        // The gamepad's east button is the pad's Escape: it closes the open panel.
+        bool escape = input.GetKeyDown(Key.Escape) || input.GetGamepadButtonDown(GamepadButton.East);
         if (!pauseKey && !input.GetGamepadButtonDown(GamepadButton.Start) && !(escape && OpenModal != null)) return;
         if (OpenModal != null)
         {

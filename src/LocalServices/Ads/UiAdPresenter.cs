@@ -115,7 +115,8 @@ public sealed partial class UiAdPresenter : IAdPresenter
 
         var p = Element("Creative", layer.Transform, new Vector2(0.5f, 0.5f), new Vector2(1280, 720), Vector2.Zero);
         panel = p.Object.AddComponent(new UiImage { CornerRadius = 28f, RaycastTarget = true });
-        var click = p.Object.AddComponent(new UiButton());
+        // The creative takes clicks only from the pointer: Enter or the gamepad never opens an advert by mistake.
+        var click = p.Object.AddComponent(new UiButton { Focusable = false });
         click.OnClick.AddListener(() => current?.Click());
 
         var a = Element("Art", p.Transform, new Vector2(0.5f, 0.5f), new Vector2(1200, 380), new Vector2(0, 110));
@@ -138,6 +139,8 @@ public sealed partial class UiAdPresenter : IAdPresenter
         closeButton.OnClick.AddListener(() => current?.Close());
         closeLabel = Text("Label", close.Transform, Vector2.Zero, new Vector2(220, 84), 38f);
         closeLabel.Color = new Color(0.1f, 0.1f, 0.12f);
+        // Enter presses the close control once it shows; Escape and the gamepad's east button close or skip as it would.
+        layer.AddComponent(new UiFocusScope { DefaultButton = closeButton, CancelButton = closeButton });
         layer.SetActive(false);
     }
 

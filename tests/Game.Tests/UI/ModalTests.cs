@@ -43,6 +43,9 @@ public class ModalTests
     /// <summary>Everything a player can press at once: W, Shift, Space, the left and the right stick.</summary>
     void HoldEverything()
     {
+        // Space and the stick are menu keys too (they press and move the focused button, which may close the
+        // panel on purpose); here they stand for a player pressing everything at once, so the focus stays put.
+        play.Engine.Ui.FocusPaused = true;
         Keys.IsGamepadConnected = true;
         Keys.PressKey(Key.W);
         Keys.PressKey(Key.LeftShift);

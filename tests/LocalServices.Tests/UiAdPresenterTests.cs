@@ -1,6 +1,7 @@
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;
 using SummitRun.LocalServices.Ads;
+using SummitRun.Platform.Input;
 using SummitRun.Platform.UI;
 
 namespace SummitRun.LocalServices.Tests;
@@ -26,6 +27,7 @@ public class UiAdPresenterTests
             Network.Rewarded.RewardReceived += (_, _, _) => Events.Add("reward");
             Network.Rewarded.Hidden += (_, _) => Events.Add("hidden");
             Network.Rewarded.Clicked += (_, _) => Events.Add("clicked");
+            Network.Interstitial.Clicked += (_, _) => Events.Add("clicked");
             Network.Initialize();
             Host.RunFrames(2);
         }
@@ -90,6 +92,36 @@ public class UiAdPresenterTests
         Assert.False(w.Presenter.CloseButton!.Object.ActiveSelf);
         w.Host.RunSeconds(0.6);
         Assert.True(w.Presenter.CloseButton.Object.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("east")]
+    [InlineData("Enter")]
+    public void A_menu_key_closes_an_interstitial_once_its_close_control_shows_and_never_clicks_the_creative(string how)
+    {
+        var w = new Window();
+        var keys = w.Host.Engine.Input.Scripted;
+        keys.IsGamepadConnected = true;
+        void Tap()
+        {
+            if (how == "east") keys.TapGamepadButton(GamepadButton.East);
+            else keys.TapKey(how == "Enter" ? Key.Enter : Key.Escape);
+            w.Host.Step();
+            w.Host.Step();
+        }
+        w.Network.LoadInterstitial(Unit);
+        w.Host.RunSeconds(0.3);
+        w.Network.ShowInterstitial(Unit);
+        w.Host.RunSeconds(0.5);
+        Tap();
+        Assert.True(w.Presenter.Layer!.ActiveSelf, "closed before its close control showed");
+        w.Host.RunSeconds(0.6);
+        Assert.True(w.Presenter.CloseButton!.Object.ActiveSelf);
+        Tap();
+        Assert.False(w.Presenter.Layer.ActiveSelf);
+        Assert.Equal(1f, w.Host.Engine.Time.Scale);
+        Assert.DoesNotContain("clicked", w.Events);
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public static class PauseBuilder
         var quit = Button(engine, "QuitButton", body.Transform, Top, new Vector2(0, -450), new Vector2(600, 130), UiTheme.Red, UiTheme.RedDark,
             art.Close, "QUIT", 56);
         quit.OnClick.AddListener(m.QuitGame);
-        Label(engine, "Hint", body.Transform, "Esc to carry on", UiTheme.LabelSize * 0.8f, Bottom, new Vector2(0, 36), new Vector2(700, 60),
+        Label(engine, "Hint", body.Transform, "Esc to carry on · arrows and Enter choose", UiTheme.LabelSize * 0.8f, Bottom, new Vector2(0, 36), new Vector2(760, 60),
             UiTextAlign.Center, UiTheme.Ink, 0);
         return new Parts(root, resume, settings, quit);
     }

@@ -112,13 +112,15 @@ public static class GameBoot
             {
                 preferences = OpenPreferences(cl, dataDir);
                 var engine = new Engine(Options(cl, preferences, dataDir));
-                engine.Render.ApplyQuality(cl.Quality);
                 climbs = ClimbRecords.OpenIn(engine, dataDir);
                 recording = Record(engine, cl, preferences, dataDir);
                 signals.Attach(engine);
                 Register(engine, cl.Demo);
                 GameServices.InstallLocal(engine, dataDir, new UiAdPresenter(engine), Settings(cl, dataDir));
                 engine.LoadSceneNow(cl.Scene ?? FirstScene);
+                // The saved quality, or the command line's for this run only.
+                var settings = GameSettings.For(engine);
+                if (cl.Quality is { } quality) settings.UseQualityForThisRun(quality);
                 if (cl.TimeOfDay is { } timeOfDay) engine.FindComponent<Environment.DayNightCycle>()?.StartAt(timeOfDay);
                 return engine;
             });

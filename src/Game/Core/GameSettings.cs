@@ -84,7 +84,7 @@ public sealed partial class GameSettings
     public bool ShowFrameRate { get; private set; }
     /// <summary>No automatic camera turn and no pop or slide animations.</summary>
     public bool ReduceMotion { get; private set; }
-    /// <summary>Whether the ghost of the best climb runs beside the player (the ghost reads the same saved key).</summary>
+    /// <summary>Whether the ghost of the best climb runs beside the player ("GhostShown"; the ghost follows this, it never reads the store).</summary>
     public bool Ghost { get; private set; }
     /// <summary>Hazards carry a stripe pattern as well as their colour.</summary>
     public bool ColourAssist { get; private set; }
@@ -164,6 +164,30 @@ public sealed partial class GameSettings
     }
 
     RenderQuality? qualityForRun;
+
+    /// <summary>
+    /// How many of the display's resizes by hand the play scene has taken in: kept here, beside the engine, so that
+    /// one made during the loading scene is still taken and a scene loaded again does not take an old one twice.
+    /// </summary>
+    public int ResizesFollowed { get; set; }
+
+    /// <summary>
+    /// Keeps the size the player gave the window by hand as the windowed size of the next start. Nothing is sent to
+    /// the window (it has that size already, and a mode given on the command line stays); the display only learns the
+    /// size, so that coming back from full screen returns to it. A size outside what the settings accept is not kept.
+    /// </summary>
+    public void KeepWindowSize(int width, int height)
+    {
+        if (!SizeAllowed(width, height) || (width == WindowWidth && height == WindowHeight)) return;
+        WindowWidth = width;
+        WindowHeight = height;
+        prefs.SetInt(SaveKeys.WindowWidth, width);
+        prefs.SetInt(SaveKeys.WindowHeight, height);
+        if (pushed is var (mode, _, _, vsync)) pushed = (mode, width, height, vsync);
+        engine.Display.WindowWidth = width;
+        engine.Display.WindowHeight = height;
+        Changed();
+    }
 
     public void SetFrameCap(int cap)
     {

@@ -14,17 +14,17 @@ public static class ClockworkStage
         c.Look = c.Palette.Works;
 
         // A stair of plates turning right.
-        c.Pad("Plate 1", new Vector3(4.2f, 4.9f, -124.1f), new Vector2(2f, 2f), grass: false);
-        c.Pad("Plate 2", new Vector3(7.4f, 5.8f, -125.6f), new Vector2(2f, 2f), grass: false);
-        c.Pad("Plate 3", new Vector3(10.6f, 6.7f, -127.1f), new Vector2(2f, 2f), grass: false);
+        c.Pad("Plate 1", new Vector3(4.2f, 4.9f, -124.1f), new Vector2(1.5f, 1.5f), grass: false);
+        c.Pad("Plate 2", new Vector3(7.4f, 5.8f, -125.6f), new Vector2(1.5f, 1.5f), grass: false);
+        c.Pad("Plate 3", new Vector3(10.6f, 6.7f, -127.1f), new Vector2(1.5f, 1.5f), grass: false);
         c.CheckPointPad(new Vector3(14.5f, 7.6f, -129.1f), 6);
         c.Gear(new Vector3(19f, 9f, -127.1f), 2.4f, yaw: 90f);
         c.Gear(new Vector3(19.4f, 11.5f, -131.6f), 1.4f, yaw: 90f);
 
         // Shuttles over the lava: one sideways, one up and down, one to and fro.
-        c.Shuttle("Shuttle Side", new Vector3(14.5f, 7.6f, -135.1f), new Vector2(2.6f, 2.6f), travel: new Vector3(3f, 0f, 0f), seconds: 2.5f);
-        c.Shuttle("Shuttle Lift", new Vector3(14.5f, 7.6f, -140.1f), new Vector2(2.6f, 2.6f), travel: new Vector3(0f, 1.5f, 0f), seconds: 2.5f);
-        c.Shuttle("Shuttle Reach", new Vector3(14.5f, 7.6f, -145.1f), new Vector2(2.6f, 2.6f), travel: new Vector3(0f, 0f, -1.2f), seconds: 1.6f, delay: 0.3f);
+        c.Shuttle("Shuttle Side", new Vector3(14.5f, 7.6f, -135.1f), new Vector2(2.2f, 2.2f), travel: new Vector3(3f, 0f, 0f), seconds: 1.8f);
+        c.Shuttle("Shuttle Lift", new Vector3(14.5f, 7.6f, -140.1f), new Vector2(2.2f, 2.2f), travel: new Vector3(0f, 1.5f, 0f), seconds: 1.8f);
+        c.Shuttle("Shuttle Reach", new Vector3(14.5f, 7.6f, -145.1f), new Vector2(2.2f, 2.2f), travel: new Vector3(0f, 0f, -1.2f), seconds: 1.2f, delay: 0.3f);
         c.CheckPointPad(new Vector3(14.5f, 7.6f, -151.1f), 7);
         c.Gear(new Vector3(10.5f, 9.5f, -151.1f), 2f, yaw: 90f);
         c.Gear(new Vector3(18.5f, 9.5f, -151.1f), 2f, yaw: 90f);
@@ -32,9 +32,9 @@ public static class ClockworkStage
         // The trap walk: arms sweeping at knee height and a hammer swinging across: pass each as it goes by.
         c.Floor("Trap Walk", new Vector3(14.5f, 7.6f, -161.1f), new Vector2(3f, 15f), grass: false);
         var down = -Vector3.UnitZ;
-        c.SpinningBar("Sweeper 1", new Vector3(12.7f, 7.6f, -157.1f), pathPoint: new Vector3(14.5f, 7.6f, -157.1f), down);
-        c.Hammer("Hammer", new Vector3(14.5f, 7.6f, -162.1f));
-        c.SpinningBar("Sweeper 2", new Vector3(16.3f, 7.6f, -165.9f), pathPoint: new Vector3(14.5f, 7.6f, -165.9f), down);
+        c.SpinningBar("Sweeper 1", new Vector3(12.7f, 7.6f, -157.1f), pathPoint: new Vector3(14.5f, 7.6f, -157.1f), down, degreesPerSecond: 130f);
+        c.Hammer("Hammer", new Vector3(14.5f, 7.6f, -162.1f), period: 1.8f);
+        c.SpinningBar("Sweeper 2", new Vector3(16.3f, 7.6f, -165.9f), pathPoint: new Vector3(14.5f, 7.6f, -165.9f), down, degreesPerSecond: 130f);
         c.CheckPointPad(new Vector3(14.5f, 8.0f, -171.7f), 8);
 
         // A hall of automatic doors, turning left.

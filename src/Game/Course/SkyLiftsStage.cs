@@ -26,9 +26,9 @@ public static class SkyLiftsStage
         c.Balloons(new Vector3(0.6f, 37.2f, -329.5f), 1);
 
         // A bridge under floating stars.
-        c.Floor("Star Bridge", new Vector3(2.5f, 37.2f, -335.1f), new Vector2(3f, 10f), grass: false);
+        c.Pad("Star Leap", new Vector3(2.5f, 37.2f, -337.0f), new Vector2(0.6f, 2.4f), sprint: true, grass: false);
         for (int i = 0; i < 4; i++) c.Star(new Vector3(2.5f + (i % 2 == 0 ? -1.2f : 1.2f), 39.4f + (i % 2) * 0.6f, -332.1f - i * 2.2f));
-        c.CheckPointFloor(new Vector3(2.5f, 37.2f, -342.6f), 18);
+        c.CheckPointPad(new Vector3(2.5f, 37.2f, -342.6f), 18, sprint: true);
         c.SideRoute("Cloud Coin Step", new Vector3(-1.6f, 37.6f, -341.1f), new Vector3(-3.8f, 38.2f, -343.7f), new Vector3(-1.8f, 38.6f, -346.3f));
 
         // The mine cart (an advert ride) loops far out over the lava; the shuttles go straight across.
@@ -38,22 +38,22 @@ public static class SkyLiftsStage
             new Vector3(52f, 38.8f, -347.1f), new Vector3(56f, 39.2f, -361.1f), new Vector3(48f, 39f, -375.1f),
             new Vector3(32f, 38.6f, -381.1f), new Vector3(18f, 38.2f, -377.1f), new Vector3(6.6f, 38.2f, -368.6f),
         });
-        c.Shuttle("Sky Shuttle 1", new Vector3(2.5f, 37.4f, -348.1f), new Vector2(2.2f, 2.2f), travel: new Vector3(2.5f, 0f, 0f), seconds: 1.8f);
-        c.Shuttle("Sky Shuttle 2", new Vector3(2.5f, 37.6f, -353.1f), new Vector2(2.2f, 2.2f), travel: new Vector3(-2.5f, 0f, 0f), seconds: 1.8f);
-        c.Shuttle("Sky Shuttle 3", new Vector3(2.5f, 37.8f, -358.1f), new Vector2(2.2f, 2.2f), travel: new Vector3(0f, 1.2f, 0f), seconds: 1.8f);
-        c.Shuttle("Sky Shuttle 4", new Vector3(2.5f, 38f, -363.1f), new Vector2(2.2f, 2.2f), travel: new Vector3(2.5f, 0f, 0f), seconds: 1.8f);
+        c.Shuttle("Sky Shuttle 1", new Vector3(2.5f, 37.4f, -348.1f), new Vector2(2.2f, 2.2f), travel: new Vector3(2.5f, 0f, 0f), seconds: 1.1f);
+        c.Shuttle("Sky Shuttle 2", new Vector3(2.5f, 37.6f, -353.1f), new Vector2(2.2f, 2.2f), travel: new Vector3(-2.5f, 0f, 0f), seconds: 1.1f);
+        c.Shuttle("Sky Shuttle 3", new Vector3(2.5f, 37.8f, -358.1f), new Vector2(2.2f, 2.2f), travel: new Vector3(0f, 1.2f, 0f), seconds: 1.1f);
+        c.Shuttle("Sky Shuttle 4", new Vector3(2.5f, 38f, -363.1f), new Vector2(2.2f, 2.2f), travel: new Vector3(2.5f, 0f, 0f), seconds: 1.1f);
         c.CheckPointPad(new Vector3(2.5f, 38.2f, -368.6f), 19);
 
         // Cloud steps turning left, rising.
         c.Walk(new Vector3(0.5f, 38.2f, -370.6f));
-        c.Steps("Cloud", new Vector3(-2.4f, 39f, -371.1f), new Vector3(-3.4f, 0.8f, -1.2f), 4, new Vector2(1.8f, 1.8f));
+        c.Steps("Cloud", new Vector3(-2.4f, 39f, -371.1f), new Vector3(-3.4f, 0.8f, -1.2f), 4, new Vector2(1.1f, 1.1f));
         c.CheckPointPad(new Vector3(-17.5f, 42.2f, -377.1f), 20);
         c.Balloons(new Vector3(-19.4f, 42.2f, -375.5f), 2);
         for (int i = 0; i < 3; i++) c.Star(new Vector3(-5.8f - i * 3.4f, 42.6f + i * 0.8f, -372.3f - i * 1.2f));
 
         // Lifting shuttles: each rises and falls; ride up on one, step across at the top.
-        c.Shuttle("Lifter 1", new Vector3(-17.5f, 42.6f, -382.6f), new Vector2(2.2f, 2.2f), travel: new Vector3(0f, 1.5f, 0f), seconds: 1.6f);
-        c.Shuttle("Lifter 2", new Vector3(-17.5f, 43f, -387.6f), new Vector2(2.2f, 2.2f), travel: new Vector3(0f, 1.5f, 0f), seconds: 1.6f, delay: 1f);
+        c.Shuttle("Lifter 1", new Vector3(-17.5f, 42.6f, -382.6f), new Vector2(2.2f, 2.2f), travel: new Vector3(0f, 1.5f, 0f), seconds: 0.8f);
+        c.Shuttle("Lifter 2", new Vector3(-17.5f, 43f, -387.6f), new Vector2(2.2f, 2.2f), travel: new Vector3(0f, 1.5f, 0f), seconds: 0.8f, delay: 0.5f);
         c.CheckPointPad(new Vector3(-17.5f, 43.4f, -393.1f), 21);
     }
 }

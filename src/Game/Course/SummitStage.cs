@@ -20,9 +20,9 @@ public static class SummitStage
         // Trap walk: sweepers either side of a hammer.
         c.Floor("Ridge Walk", new Vector3(-17.5f, 43.4f, -403.1f), new Vector2(3f, 15f), grass: false);
         var down = -Vector3.UnitZ;
-        c.SpinningBar("Ridge Sweeper 1", new Vector3(-19.3f, 43.4f, -399.1f), pathPoint: new Vector3(-17.5f, 43.4f, -399.1f), down, degreesPerSecond: 95f);
-        c.Hammer("Ridge Hammer", new Vector3(-17.5f, 43.4f, -404.1f), period: 2.6f, phase: 0.7f);
-        c.SpinningBar("Ridge Sweeper 2", new Vector3(-15.7f, 43.4f, -407.9f), pathPoint: new Vector3(-17.5f, 43.4f, -407.9f), down, degreesPerSecond: 95f);
+        c.SpinningBar("Ridge Sweeper 1", new Vector3(-19.3f, 43.4f, -399.1f), pathPoint: new Vector3(-17.5f, 43.4f, -399.1f), down, degreesPerSecond: 130f);
+        c.Hammer("Ridge Hammer", new Vector3(-17.5f, 43.4f, -404.1f), period: 2.0f, phase: 0.55f);
+        c.SpinningBar("Ridge Sweeper 2", new Vector3(-15.7f, 43.4f, -407.9f), pathPoint: new Vector3(-17.5f, 43.4f, -407.9f), down, degreesPerSecond: 130f);
         c.CheckPointPad(new Vector3(-17.5f, 43.8f, -413.6f), 22);
         c.Pine(new Vector3(-19.3f, 43.8f, -415.1f), 0.8f);
 
@@ -39,8 +39,8 @@ public static class SummitStage
 
         // Sprint jumps over the lava.
         c.Sign(new Vector3(-13.2f, 52.6f, -450.7f), "Sprint and jump!");
-        c.Pad("Leap 1", new Vector3(-16f, 52.6f, -458.1f), new Vector2(3f, 1.8f), sprint: true);
-        c.Pad("Leap 2", new Vector3(-16f, 52.6f, -465.1f), new Vector2(3f, 1.8f), sprint: true);
+        c.Pad("Leap 1", new Vector3(-16f, 52.6f, -458.1f), new Vector2(0.6f, 2.2f), sprint: true);
+        c.Pad("Leap 2", new Vector3(-16f, 52.6f, -465.5f), new Vector2(0.6f, 2.2f), sprint: true);
         c.CheckPointPad(new Vector3(-16f, 53.4f, -470.6f), 25);
 
         // The spire: a long zig-zag of snowy steps.
@@ -51,15 +51,15 @@ public static class SummitStage
 
         // Round the spire: a spiral of pads, more than half way round to the far side.
         var spire = new Vector3(-15f, -3.2f, -531.6f);
-        c.Spiral("Spire Spiral", spire with { Y = 74.2f }, 9f, firstAngle: 0f, stepAngle: -28f, 8, rise: 0.8f, new Vector2(2.2f, 2.2f));
+        c.Spiral("Spire Spiral", spire with { Y = 74.2f }, 9f, firstAngle: 0f, stepAngle: -28f, 8, rise: 0.8f, new Vector2(1.8f, 1.8f));
         const float ridge = -8f;
         c.CheckPointPad(new Vector3(ridge, 80.6f, -537.9f), 28);
         c.Pine(new Vector3(ridge + 2.05f, 80.6f, -536.3f), 0.7f);
 
         // A hammer walk on a ridge out from the spire: two pendulums out of step.
         c.Floor("Summit Ridge", new Vector3(ridge, 80.6f, -547.9f), new Vector2(3f, 15f), grass: false);
-        c.Hammer("Ridge Pendulum 1", new Vector3(ridge, 80.6f, -544.9f), period: 2.4f);
-        c.Hammer("Ridge Pendulum 2", new Vector3(ridge, 80.6f, -550.9f), period: 2.4f, phase: 1.2f);
+        c.Hammer("Ridge Pendulum 1", new Vector3(ridge, 80.6f, -544.9f), period: 1.8f);
+        c.Hammer("Ridge Pendulum 2", new Vector3(ridge, 80.6f, -550.9f), period: 1.8f, phase: 0.9f);
         c.CheckPointPad(new Vector3(ridge, 81f, -558.4f), 29);
 
         // A lift up to a ledge beside its shaft: on while it waits below, off while it waits at the top.
@@ -68,7 +68,7 @@ public static class SummitStage
         c.Pine(new Vector3(ridge - 6.65f, 93f, -564.7f), 0.7f);
 
         // A zig-zag of steps high over the ridge, back to the summit.
-        c.ZigZag("Summit Step", new Vector3(ridge - 3.6f, 93.8f, -559.2f), 8, along: new Vector3(0f, 0f, 2.6f), across: new Vector3(-4.7f, 0f, 0f), rise: 0.8f, new Vector2(2.4f, 2.4f), grass: true);
+        c.ZigZag("Summit Step", new Vector3(ridge - 3.6f, 93.8f, -559.2f), 8, along: new Vector3(0f, 0f, 2.6f), across: new Vector3(-4.9f, 0f, 0f), rise: 0.8f, new Vector2(2.4f, 2.4f), grass: true);
         var top = new Vector3(-15f, 100.2f, -533.6f);
         c.Pad("Summit", top, new Vector2(12f, 12f));
         c.CheckPoint(top, SummitCheckPoint);

@@ -118,14 +118,27 @@ public sealed class FortuneWheelManager : Component
         _finalSector?.RewardCallback.Invoke();
     }
 
-    /// <summary>A sector's reward: its money, or the costume it unlocks (the same key the shop reads).</summary>
+    /// <summary>
+    /// A sector's reward: its money, or the costume it unlocks (the same key the shop reads). A costume the player
+    /// owns already pays the sector's money value instead, and the result says so.
+    /// </summary>
     public void RewardCoins()
     {
-        if (_finalSector == null) return;
-        if (_finalSector.type == typeCostume.none)
-            GameManager.instance?.UpdateMoney(_finalSector.RewardValue);
-        else
-            Engine.Prefs.SetInt(SaveKeys.IsUnlocked(_finalSector.type, _finalSector.RewardValue.ToString(System.Globalization.CultureInfo.InvariantCulture)), 1);
+        var sector = _finalSector;
+        if (sector == null) return;
+        if (sector.type == typeCostume.none)
+        {
+            GameManager.instance?.UpdateMoney(sector.RewardValue);
+            return;
+        }
+        string key = SaveKeys.IsUnlocked(sector.type, sector.RewardValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (sector.OwnedValue > 0f && Engine.Prefs.GetInt(key, 0) == 1)
+        {
+            GameManager.instance?.UpdateMoney(sector.OwnedValue);
+            ShowResult(OwnedText(sector));
+            return;
+        }
+        Engine.Prefs.SetInt(key, 1);
     }
 
     /// <summary>A sector's reward: one free booster of kind <paramref name="id"/>.</summary>
@@ -134,6 +147,10 @@ public sealed class FortuneWheelManager : Component
     /// <summary>What a sector reads when won: its own text, or "+" and the money it pays.</summary>
     public static string WonText(FortuneWheelSector sector) =>
         sector.RewardText.Length > 0 ? sector.RewardText : "+" + CurrencyManager.Convert(sector.RewardValue);
+
+    /// <summary>What a costume sector reads when the costume is owned already: its own text, or "+" and the money it pays instead.</summary>
+    public static string OwnedText(FortuneWheelSector sector) =>
+        sector.OwnedText.Length > 0 ? sector.OwnedText : "+" + CurrencyManager.Convert(sector.OwnedValue);
 
     /// <summary>
     /// The spin buttons by what the player can afford now, and the sector values. The screen refreshes when it

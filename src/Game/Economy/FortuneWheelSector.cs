@@ -16,6 +16,13 @@ public sealed class FortuneWheelSector
     public float Probability = 100f;
     /// <summary>What the player reads when the wheel stops here ("High jump +1"); empty for money, which reads "+" and the amount.</summary>
     public string RewardText = "";
+    /// <summary>
+    /// For a costume sector: the money paid instead when the player owns that costume already (its shop price), so
+    /// that a spin landing there is never a spin for nothing; 0 pays nothing.
+    /// </summary>
+    public float OwnedValue;
+    /// <summary>What the player reads when the costume won is owned already ("Owned! +300"); empty reads "+" and <see cref="OwnedValue"/>.</summary>
+    public string OwnedText = "";
     /// <summary>Raised when the wheel stops on this sector.</summary>
     public SceneEvent RewardCallback = new();
 }

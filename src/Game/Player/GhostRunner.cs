@@ -7,8 +7,8 @@ namespace SummitRun.Game.Player;
 /// <summary>
 /// The ghost: a see-through figure of the character that climbs the best climb again beside the player, where that
 /// climb was at the same time on the climb's clock, so the player can race it. It is only drawn: no collider, no
-/// controller, nothing it touches or that touches it, and nothing of play reads it. <see cref="Shown"/> switches it
-/// off and on (a setting of the player's, kept under "GhostShown").
+/// controller, nothing it touches or that touches it, and nothing of play reads it. It is shown while the player's
+/// settings have it switched on (<see cref="GameSettings.Ghost"/>, which alone reads and saves that choice).
 /// </summary>
 public sealed class GhostRunner : Component
 {
@@ -26,6 +26,9 @@ public sealed class GhostRunner : Component
     /// <summary>The figure drawn (switched off when there is nothing to show).</summary>
     public SceneObject? figure;
 
+    /// <summary>The player's settings, whose ghost switch the runner follows from the next frame on.</summary>
+    public GameSettings? settings;
+
     /// <summary>Where the best climb's path comes from when a new climb starts (the best may have changed).</summary>
     public Func<GhostTrack?>? bestTrack;
 
@@ -33,12 +36,8 @@ public sealed class GhostRunner : Component
     Vector3 lastPosition;
     bool placed;
 
-    /// <summary>Whether the ghost is shown: read from and kept in the saves at once (default on).</summary>
-    public bool Shown
-    {
-        get => Engine.Prefs.GetInt(SaveKeys.GhostShown, SaveKeys.GhostShownDefault) == 1;
-        set => Engine.Prefs.SetInt(SaveKeys.GhostShown, value ? 1 : 0);
-    }
+    /// <summary>Whether the ghost is switched on (the settings' choice, held in memory: no store read).</summary>
+    public bool Shown => (settings ??= GameSettings.For(Engine)).Ghost;
 
     /// <summary>True while the figure is drawn this frame.</summary>
     public bool Visible => figure != null && figure.ActiveSelf;

@@ -117,10 +117,12 @@ public static class GameBoot
                 signals.Attach(engine);
                 Register(engine, cl.Demo);
                 GameServices.InstallLocal(engine, dataDir, new UiAdPresenter(engine), Settings(cl, dataDir));
+                // The saved settings reach the engine before the window's first frame: the command line's mode and
+                // size, which the window puts on top then, win for the whole run instead of until the play scene.
+                GameSettings.For(engine);
                 engine.LoadSceneNow(cl.Scene ?? FirstScene);
-                // The saved quality, or the command line's for this run only.
-                var settings = GameSettings.For(engine);
-                if (cl.Quality is { } quality) settings.UseQualityForThisRun(quality);
+                // The settings drew at the saved quality; the command line's holds for this run only.
+                if (cl.Quality is { } quality) GameSettings.For(engine).UseQualityForThisRun(quality);
                 if (cl.TimeOfDay is { } timeOfDay) engine.FindComponent<Environment.DayNightCycle>()?.StartAt(timeOfDay);
                 return engine;
             });

@@ -45,6 +45,7 @@ public static class GhostBuilder
         return root.AddComponent(new GhostRunner
         {
             clock = clock,
+            settings = GameSettings.For(engine),
             figure = body,
             bestTrack = () => ClimbRecording.Current?.BestGhost(),
             track = ClimbRecording.Current?.BestGhost(),

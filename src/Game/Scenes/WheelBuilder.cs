@@ -1,5 +1,6 @@
 using System.Globalization;
 using SummitRun.Game.Art;
+using SummitRun.Game.Catalog;
 using SummitRun.Game.Core;
 using SummitRun.Game.Economy;
 using SummitRun.Platform.UI;
@@ -17,12 +18,13 @@ public static class WheelBuilder
     public sealed record Parts(SceneObject Root, FortuneWheelManager Wheel, UiButton Button);
 
     /// <summary>A wheel sector as laid out: its kind and value, its weight, what it pays and what the player reads when it wins.</summary>
-    readonly record struct SectorPlan(typeCostume Type, float Value, float Weight, int Booster, string Won = "");
+    readonly record struct SectorPlan(typeCostume Type, float Value, float Weight, int Booster, string Won = "", string Owned = "");
 
     /// <summary>
     /// The eight sectors in wheel order (weights out of 100): small money most often, a booster about one spin in
     /// nine, the crown one in a hundred. A money spin of 40 pays back 35.7 on average, counting boosters and the
-    /// crown at their shop prices, so the wheel is a gamble for a lucky booster and never the best way to earn.
+    /// crown at their shop prices (a crown already owned pays its price in money), so the wheel is a gamble for a
+    /// lucky booster and never the best way to earn.
     /// </summary>
     static readonly SectorPlan[] WheelPlan =
     [
@@ -31,7 +33,7 @@ public static class WheelBuilder
         new(typeCostume.none, 20f, 26f, 0),
         new(typeCostume.none, 0f, 3f, 2, "Double jump +1"),
         new(typeCostume.none, 50f, 8f, 0),
-        new(typeCostume.hat, 2f, 1f, 0, "Crown unlocked!"),
+        new(typeCostume.hat, 2f, 1f, 0, "Crown unlocked!", "Owned!"),
         new(typeCostume.none, 30f, 14f, 0),
         new(typeCostume.none, 0f, 2f, 3, "Balloon +1"),
     ];
@@ -70,6 +72,10 @@ public static class WheelBuilder
             else if (plan.Type != typeCostume.none)
             {
                 Picture(engine, "Costume", slot.Transform, wardrobe.Item(plan.Type, (int)plan.Value), Centre, Vector2.Zero, 100);
+                // Won again once owned, the costume pays its shop price in money.
+                var look = WardrobeCatalog.Item(plan.Type, (int)plan.Value)!;
+                sector.OwnedValue = look.Price;
+                sector.OwnedText = $"{plan.Owned} +{CurrencyManager.Convert(look.Price)}";
                 sector.RewardCallback.AddListener(wheel.RewardCoins);
             }
             else

@@ -31,9 +31,14 @@ public sealed class SettingsApplier : Component
     /// <summary>Repeats of the pattern per metre on layered (ground-laid) surfaces, and per face elsewhere.</summary>
     public float patternScale = 0.3f, patternRepeats = 3f;
 
+    /// <summary>Seconds a window resized by hand must keep its size before the size is saved.</summary>
+    public float keepResizeAfter = 1f;
+
     GameSettings? settings;
     int applied = -1;
     int seenToggles;
+    bool resizePending;
+    float resizeStill;
     float builtDistance;
     readonly List<(MeshRenderer Renderer, Material Original)> patterned = new();
 
@@ -62,7 +67,38 @@ public sealed class SettingsApplier : Component
             seenToggles = d.KeyToggles;
             s.SetWindowMode(d.Mode);
         }
+        FollowResize(d, s);
         if (s.Version != applied) Apply();
+    }
+
+    /// <summary>
+    /// A window the player resized by hand (its border dragged, maximised) keeps that size at the next start, once it
+    /// has stayed still for a moment (a drag reports many sizes on its way) or when the game is left.
+    /// </summary>
+    void FollowResize(DisplaySettings d, GameSettings s)
+    {
+        if (d.UserResizes != s.ResizesFollowed)
+        {
+            s.ResizesFollowed = d.UserResizes;
+            resizePending = d.Mode == WindowMode.Windowed;
+            resizeStill = 0f;
+            return;
+        }
+        if (!resizePending) return;
+        resizeStill += Time.UnscaledDelta;
+        if (resizeStill >= keepResizeAfter) KeepResize(d, s);
+    }
+
+    void KeepResize(DisplaySettings d, GameSettings s)
+    {
+        resizePending = false;
+        s.KeepWindowSize(d.ResizedWidth, d.ResizedHeight);
+    }
+
+    /// <summary>Leaving the game (or its window losing the focus) keeps a size still waiting to be kept.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused && resizePending) KeepResize(Engine.Display, Settings);
     }
 
     void Apply()

@@ -41,6 +41,29 @@ public sealed class DisplaySettings
     /// <summary>How many times the player switched the mode with the window's own key (F11), so the game can keep that choice.</summary>
     public int KeyToggles { get; private set; }
 
+    /// <summary>
+    /// How many times the player resized the plain window by hand (dragged its border, maximised it), as the window
+    /// host saw it; sizes the host set itself, and any while full screen or borderless, are not counted.
+    /// </summary>
+    public int UserResizes { get; private set; }
+
+    /// <summary>The plain window's width after the player's last resize (0 before any).</summary>
+    public int ResizedWidth { get; private set; }
+
+    /// <summary>The plain window's height after the player's last resize (0 before any).</summary>
+    public int ResizedHeight { get; private set; }
+
+    /// <summary>
+    /// The player resized the plain window to <paramref name="width"/> × <paramref name="height"/> (the window host
+    /// calls it). The asked-for size stays as it is: whether to keep the new one is the game's choice.
+    /// </summary>
+    public void ResizedByUser(int width, int height)
+    {
+        ResizedWidth = width;
+        ResizedHeight = height;
+        UserResizes++;
+    }
+
     /// <summary>The window's own key switched <see cref="Mode"/> (the window host calls it).</summary>
     public void ToggledByKey(WindowMode mode)
     {

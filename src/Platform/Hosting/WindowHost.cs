@@ -189,6 +189,7 @@ public sealed partial class WindowHost
         {
             int wanted = LimitFrameRate ? Math.Max(0, engine.TargetFrameRate) : 0;
             ApplyDisplay(engine.Display);
+            NoticeResize(engine.Display);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen(engine.Display);
             // Unfocused pauses the game; minimised or hidden is also the background. A screenshot run plays on unfocused.
             if (FocusPauses)
@@ -287,11 +288,40 @@ public sealed partial class WindowHost
         d.Changed();
     }
 
+    /// <summary>Seconds after the host changed the window (or it was not a plain window) in which size changes are its own.</summary>
+    const double ResizeSettle = 0.5;
+    double settleUntil;
+    int knownWidth, knownHeight;
+
+    /// <summary>
+    /// Tells the display settings when the player resized the plain window: a size that changed while the window
+    /// was windowed, not minimised, and not just changed by the host (a mode switch or a size asked for takes a
+    /// few frames to arrive, and is absorbed).
+    /// </summary>
+    void NoticeResize(DisplaySettings d)
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        double now = Raylib.GetTime();
+        bool plain = shownMode == WindowMode.Windowed && !Raylib.IsWindowFullscreen() && !Raylib.IsWindowMinimized()
+            && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (!plain) settleUntil = now + ResizeSettle;
+        if (now < settleUntil || (w == knownWidth && h == knownHeight))
+        {
+            knownWidth = w;
+            knownHeight = h;
+            return;
+        }
+        knownWidth = w;
+        knownHeight = h;
+        d.ResizedByUser(w, h);
+    }
+
     /// <summary>Brings the window to what the display settings ask, when they changed since the last frame.</summary>
     void ApplyDisplay(DisplaySettings d)
     {
         if (d.Version == shownVersion) return;
         shownVersion = d.Version;
+        settleUntil = Raylib.GetTime() + ResizeSettle;
         if (d.VSync != shownVSync)
         {
             if (d.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);

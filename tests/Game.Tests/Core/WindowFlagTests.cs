@@ -25,6 +25,31 @@ public sealed class WindowFlagTests : IDisposable
         Assert.Equal((width, height), PngSize(png));
     }
 
+    /// <summary>
+    /// A size kept from an earlier start (dragged or chosen) is the window's from the loading screen on; the command
+    /// line's size and mode still win for their run, past the loading screen into play.
+    /// </summary>
+    [DisplayTheory]
+    [InlineData("windowed", new string[0], "0.3", 1024, 576)]
+    [InlineData("fullscreen", new[] { "--windowed", "--size", "800x600" }, "8.5", 800, 600)]
+    public void A_saved_window_size_opens_the_game_and_the_command_line_s_wins_for_its_run(string savedMode, string[] flags, string after, int width, int height)
+    {
+        var data = folder.File("data");
+        using (var prefs = SummitRun.Platform.Storage.SqlitePreferences.OpenInFolder(data))
+        {
+            prefs.SetString(SummitRun.Game.Core.SaveKeys.WindowMode, savedMode);
+            prefs.SetInt(SummitRun.Game.Core.SaveKeys.WindowWidth, 1024);
+            prefs.SetInt(SummitRun.Game.Core.SaveKeys.WindowHeight, 576);
+        }
+        using var display = new OwnDisplay();
+        var png = folder.File("shot.png");
+        var run = ChildRun.Run("SummitRun.dll", ["--data-dir", data, "--screenshot", png, "--after", after, .. flags],
+            env: new Dictionary<string, string?> { ["DISPLAY"] = display.Name });
+
+        Assert.True(run.Code == 0, $"exit code {run.Code}: {run.Stderr}");
+        Assert.Equal((width, height), PngSize(png));
+    }
+
     /// <summary>Width and height from a PNG's header chunk.</summary>
     static (int, int) PngSize(string path)
     {

@@ -209,7 +209,7 @@ public class BalloonOverGateTests(ITestOutputHelper output)
         player.AddComponent(new Flier { LightAt = player.Transform.Position, Waypoints = new[] { beyond }, Sprint = true, Boosters = boosters });
 
         // It pops within a few seconds of rising over the roofs, not at the end of its ten.
-        Assert.True(RunUntil(play, () => timeOuts > 0, 4), $"the balloon still flew at {player.Transform.Position}");
+        Assert.True(play.RunAtMost(() => timeOuts > 0, 4), $"the balloon still flew at {player.Transform.Position}");
         output.WriteLine($"popped at {player.Transform.Position}");
         var burst = play.Engine.Find("Temple Airspace")!.GetComponent<BalloonAirspace>()!.burst!;
         play.Host.Step();
@@ -279,17 +279,5 @@ public class BalloonOverGateTests(ITestOutputHelper output)
         output.WriteLine($"{boosts}, turning in at {turnZ}: ended at {player.Transform.Position}, {highest - pad.Y:0.0} m over the pad at most, dead {controller.IsDead}");
         Assert.True(highest > pad.Y + 1f, "it never jumped");
         Assert.False(landed, $"landed beyond the gate at {player.Transform.Position}");
-    }
-
-    /// <summary>Runs until <paramref name="done"/> or <paramref name="seconds"/>; true when it came.</summary>
-    static bool RunUntil(PlayFixture play, Func<bool> done, double seconds)
-    {
-        int frames = (int)(seconds * 60);
-        for (int i = 0; i < frames; i++)
-        {
-            if (done()) return true;
-            play.Host.Step();
-        }
-        return done();
     }
 }

@@ -49,6 +49,27 @@ public class ClimbTests(ITestOutputHelper output)
         Assert.Equal(0, deaths);
     }
 
+    /// <summary>The sprint leaps onto narrow beams sit near the reach of a jump: the autopilot must land them at any frame rate.</summary>
+    [Theory]
+    [InlineData(17, 30)]
+    [InlineData(17, 48)]
+    [InlineData(17, 144)]
+    [InlineData(24, 144)]
+    public void The_autopilot_lands_the_sprint_leaps_onto_narrow_beams_at_window_frame_rates(int checkPoint, int framesPerSecond)
+    {
+        var (play, _) = ResumeAt(checkPoint, 1f / framesPerSecond);
+        var player = play.Engine.FindWithTag("Player")!;
+        var route = play.Engine.Find("Course")!.GetComponent<ClimbRoute>()!;
+        player.AddComponent(new Autopilot { Route = route.From(checkPoint) });
+        var controller = player.GetComponent<ThirdPersonController>()!;
+        for (int frame = 0; frame < framesPerSecond * 20 && play.Prefs.GetInt(SaveKeys.CheckPoint, 0) == checkPoint; frame++)
+        {
+            play.Host.Step();
+            Assert.False(controller.IsDead, $"fell at {player.Transform.Position}");
+        }
+        Assert.Equal(checkPoint + 1, play.Prefs.GetInt(SaveKeys.CheckPoint, 0));
+    }
+
     [Fact]
     public void The_climb_has_five_stages_and_at_least_25_checkpoints_each_on_the_route()
     {

@@ -48,18 +48,6 @@ public class GateTests(ITestOutputHelper output)
 
     static SceneObject PlayerOf(PlayFixture play) => play.Engine.FindWithTag("Player")!;
 
-    /// <summary>Runs until <paramref name="done"/> or <paramref name="seconds"/>; true when it came.</summary>
-    static bool RunUntil(PlayFixture play, Func<bool> done, double seconds)
-    {
-        int frames = (int)(seconds * 60);
-        for (int i = 0; i < frames; i++)
-        {
-            if (done()) return true;
-            play.Host.Step();
-        }
-        return done();
-    }
-
     [Theory]
     [InlineData("Picture Gate 1", 11, true)]
     [InlineData("Picture Gate 1", 11, false)]
@@ -73,7 +61,7 @@ public class GateTests(ITestOutputHelper output)
         var controller = player.GetComponent<ThirdPersonController>()!;
         var floor = gate.Transform.Position;
         var pilot = player.AddComponent(new Autopilot { Route = new List<W> { new(floor) } });
-        Assert.True(RunUntil(play, () => gate.anwser[0].Text != "", 10), "the gate never showed its answers");
+        Assert.True(play.RunAtMost(() => gate.anwser[0].Text != "", 10), "the gate never showed its answers");
 
         var q = gate.puzzle!.quests[gate.idQuest];
         int slot = (gate.anwser[0].Text == q.rightAnwser) == right ? 0 : 1;
@@ -89,7 +77,7 @@ public class GateTests(ITestOutputHelper output)
             new(next, Sprint: true),
         });
         bool died = false;
-        RunUntil(play, () => (died |= controller.IsDead) || play.Prefs.GetInt(SaveKeys.CheckPoint, 0) > before, 40);
+        play.RunAtMost(() => (died |= controller.IsDead) || play.Prefs.GetInt(SaveKeys.CheckPoint, 0) > before, 40);
         output.WriteLine($"{(right ? "right" : "wrong")} panel: ended at {player.Transform.Position}, dead {died}");
         Assert.Equal(!right, died);
         Assert.Equal(right ? before + 1 : before, play.Prefs.GetInt(SaveKeys.CheckPoint, 0));
@@ -129,7 +117,7 @@ public class GateTests(ITestOutputHelper output)
             },
         });
         bool died = false;
-        RunUntil(play, () => (died |= controller.IsDead) || play.Prefs.GetInt(SaveKeys.CheckPoint, 0) > before, 30);
+        play.RunAtMost(() => (died |= controller.IsDead) || play.Prefs.GetInt(SaveKeys.CheckPoint, 0) > before, 30);
         output.WriteLine($"{(right ? "true" : "wrong")} door: ended at {player.Transform.Position}, dead {died}");
         Assert.Equal(!right, died);
         Assert.Equal(right ? before + 1 : before, play.Prefs.GetInt(SaveKeys.CheckPoint, 0));
@@ -169,7 +157,7 @@ public class GateTests(ITestOutputHelper output)
         bool closed() => puzzle != null ? puzzle.bigTv!.LocalPosition.Y < 1.75f : doors!.Transform.LocalScale.X > 0.5f;
         float beyond = floor.Z - 7.4f;
         float furthest = float.MaxValue;
-        RunUntil(play, () =>
+        play.RunAtMost(() =>
         {
             furthest = MathF.Min(furthest, player.Transform.Position.Z);
             return !closed() || controller.IsDead;

@@ -363,6 +363,34 @@ public class FortuneWheelTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_crown_unlocks_once_and_won_again_pays_its_shop_price_saying_so(bool boughtInTheShop)
+    {
+        var (ui, wheel) = ShippedWheel(0f);
+        int crown = Array.FindIndex(wheel.Sectors, s => s.type == typeCostume.hat);
+        string key = SaveKeys.IsUnlocked(typeCostume.hat, 2);
+        float price = WardrobeCatalog.Item(typeCostume.hat, 2)!.Price;
+        if (boughtInTheShop) ui.Prefs.SetInt(key, 1);
+        var said = new List<string>();
+        var paid = new List<float>();
+        for (int spin = 0; spin < 2; spin++)
+        {
+            float before = ui.Game.money;
+            ui.Engine.Random = new FixedDraw(DrawFor(wheel, crown));
+            wheel.TurnWheel(true);
+            ui.SecondsUntil(() => !wheel.IsSpinning, 6, "wheel stopped");
+            Assert.Equal(1, ui.Prefs.GetInt(key, 0));
+            said.Add(wheel.ResultText!.Text);
+            paid.Add(ui.Game.money - before);
+        }
+        string owned = "Owned! +" + CurrencyManager.Convert(price);
+        Assert.Equal(boughtInTheShop ? [owned, owned] : ["Crown unlocked!", owned], said);
+        Assert.Equal(boughtInTheShop ? [price, price] : [0f, price], paid);
+        Assert.Equal(ui.Game.money, ui.Prefs.GetFloat(SaveKeys.Money, -1f));
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]

@@ -10,41 +10,8 @@ using SummitRun.Platform.Physics;
 namespace SummitRun.Game.Tests.Player;
 
 /// <summary>The death and revival as one flow, walked through its states on the real play scene.</summary>
-public class DeathFlowTests
+public class DeathFlowTests() : DeathFixture(withAds: true)
 {
-    readonly PlayFixture play = new(withAds: true);
-    readonly SceneObject player;
-    readonly ThirdPersonController controller;
-    readonly CharacterController capsule;
-
-    public DeathFlowTests()
-    {
-        play.StartPlaying();
-        player = play.Engine.FindWithTag("Player")!;
-        controller = player.GetComponent<ThirdPersonController>()!;
-        capsule = player.GetComponent<CharacterController>()!;
-        play.Host.RunSeconds(1.0); // adverts load
-    }
-
-    DeathFlow Flow => controller.Death;
-    SceneObject RevivePopup => UIManager.instance!.backPopUp!;
-    static readonly Vector3 Lava = new(30f, -2.5f, -30f);
-
-    void Put(Vector3 p)
-    {
-        capsule.Enabled = false;
-        player.Transform.Position = p;
-        capsule.Enabled = true;
-    }
-
-    Vector3 ReachCheckPoint(int i)
-    {
-        var game = GameManager.instance!;
-        game.CheckLastCheckPoint(game.checkPoints[i]);
-        UIManager.instance!.congratUI?.SetActive(false);
-        return game.checkPoints[i].Position;
-    }
-
     int RevivePopupAppearances() =>
         play.Analytics.Records.Count(r => r.Name == "ui_appear" && r.Parameters.Any(p => p.Text == "RevivePopUp"));
 

@@ -7,31 +7,11 @@ using SummitRun.Platform.Physics;
 
 namespace SummitRun.Game.Tests.Player;
 
-public class DeathTests
+public class DeathTests() : DeathFixture(withAds: false)
 {
-    readonly PlayFixture play = new();
-    readonly SceneObject player;
-    readonly ThirdPersonController controller;
-    readonly CharacterController capsule;
-
-    public DeathTests()
-    {
-        play.StartPlaying();
-        player = play.Engine.FindWithTag("Player")!;
-        controller = player.GetComponent<ThirdPersonController>()!;
-        capsule = player.GetComponent<CharacterController>()!;
-        play.Host.RunSeconds(1.0);
-    }
-
-    SceneObject RevivePopup => UIManager.instance!.backPopUp!;
     Transform Body => player.Transform.Find("Body")!;
 
-    void IntoTheLava()
-    {
-        capsule.Enabled = false;
-        player.Transform.Position = new Vector3(30f, -2.5f, -30f);
-        capsule.Enabled = true;
-    }
+    void IntoTheLava() => Put(Lava);
 
     int CountSplashes()
     {

@@ -5,6 +5,7 @@ using SummitRun.Game.Replays;
 using SummitRun.Game.Tests.Support;
 using SummitRun.Platform.Input;
 using SummitRun.Platform.Physics;
+using SummitRun.Platform.Storage;
 
 namespace SummitRun.Game.Tests.Player;
 
@@ -23,12 +24,12 @@ public class GhostTests
         return track;
     }
 
-    static (PlayFixture Play, GhostRunner Ghost) Start(bool withGhost, bool shown = true)
+    static (PlayFixture Play, GhostRunner Ghost) Start(bool withGhost, bool shown = true, IPreferences? prefs = null)
     {
-        var play = new PlayFixture();
+        var play = new PlayFixture(prefs);
         var ghost = GhostRunner.instance!;
         ghost.track = withGhost ? Track() : null;
-        ghost.Shown = shown;
+        if (!shown) GameSettings.For(play.Engine).SetGhost(false);
         play.StartPlaying();
         return (play, ghost);
     }
@@ -72,19 +73,41 @@ public class GhostTests
     }
 
     [Fact]
-    public void Switched_off_the_ghost_is_not_drawn_and_the_choice_is_kept()
+    public void Switched_off_in_the_settings_the_ghost_is_not_drawn_and_the_next_start_keeps_the_choice()
     {
-        var (play, ghost) = Start(withGhost: true, shown: false);
+        var prefs = new MemoryPreferences();
+        var (play, ghost) = Start(withGhost: true, shown: false, prefs);
         play.Host.RunFrames(30);
         Assert.False(ghost.Visible);
-        Assert.Equal(0, play.Prefs.GetInt(SaveKeys.GhostShown, -1));
-        ghost.Shown = true;
+        Assert.Equal(0, prefs.GetInt(SaveKeys.GhostShown, -1));
+
+        // The settings panel's switch, turned on and off during play, is followed from the next frame.
+        var settings = GameSettings.For(play.Engine);
+        settings.SetGhost(true);
         play.Host.RunFrames(2);
         Assert.True(ghost.Visible);
-        // The settings panel's switch goes through the player's settings, which keep the same key.
-        GameSettings.For(play.Engine).SetGhost(false);
+        Assert.Equal(1, prefs.GetInt(SaveKeys.GhostShown, -1));
+        settings.SetGhost(false);
         play.Host.RunFrames(2);
         Assert.False(ghost.Visible);
+
+        // The next start reads the saved choice once and the ghost keeps to it.
+        var (again, ghostAgain) = Start(withGhost: true, prefs: prefs);
+        again.Host.RunFrames(30);
+        Assert.False(GameSettings.For(again.Engine).Ghost);
+        Assert.False(ghostAgain.Visible);
+    }
+
+    [Fact]
+    public void The_ghost_reads_nothing_from_the_store_while_it_runs()
+    {
+        var prefs = new ReadCountingPreferences(new MemoryPreferences());
+        var (play, ghost) = Start(withGhost: true, prefs: prefs);
+        play.Host.RunFrames(10);
+        prefs.Reads.Clear();
+        play.Host.RunFrames(60);
+        Assert.True(ghost.Visible);
+        Assert.DoesNotContain(SaveKeys.GhostShown, prefs.Reads);
     }
 
     [Fact]

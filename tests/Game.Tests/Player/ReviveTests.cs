@@ -10,39 +10,14 @@ using SummitRun.Game.UI;
 
 namespace SummitRun.Game.Tests.Player;
 
-public class ReviveTests
+public class ReviveTests() : DeathFixture(withAds: true)
 {
-    readonly PlayFixture play = new(withAds: true);
-    readonly SceneObject player;
-    readonly ThirdPersonController controller;
-    readonly CharacterController capsule;
-
-    public ReviveTests()
-    {
-        play.StartPlaying();
-        player = play.Engine.FindWithTag("Player")!;
-        controller = player.GetComponent<ThirdPersonController>()!;
-        capsule = player.GetComponent<CharacterController>()!;
-        play.Host.RunSeconds(1.0); // adverts load
-    }
-
-    SceneObject RevivePopup => UIManager.instance!.backPopUp!;
-
-    void Put(Vector3 p)
-    {
-        capsule.Enabled = false;
-        player.Transform.Position = p;
-        capsule.Enabled = true;
-    }
-
-    void ReachCheckPoint(int i) => GameManager.instance!.CheckLastCheckPoint(GameManager.instance.checkPoints[i]);
-
     static bool Opaque(Material m) => m.RenderQueue == -1 && m.GetInt("_ZWrite") == 1 && m.Color.A == 1f;
 
     [Fact]
     public void Standing_in_lava_opens_the_revive_popup_after_a_hundred_contacts()
     {
-        Put(new Vector3(30f, -2.5f, -30f));
+        Put(Lava);
         int frames = play.Host.RunUntil(() => RevivePopup.ActiveSelf, 400, "the revive popup");
         Assert.True(controller.down);
         Assert.Equal(100f, controller.count);
@@ -54,7 +29,7 @@ public class ReviveTests
     public void An_advert_revive_moves_to_the_checkpoint_and_the_blink_ends_opaque()
     {
         ReachCheckPoint(2);
-        Put(new Vector3(30f, -2.5f, -30f));
+        Put(Lava);
         play.Host.RunUntil(() => RevivePopup.ActiveSelf, 400, "the revive popup");
 
         controller.HandleOnAccecptBack(false);
@@ -76,7 +51,7 @@ public class ReviveTests
     public void A_skipped_advert_leaves_the_character_where_it_died_with_the_popup_open()
     {
         play.Presenter.Behaviour = SummitRun.LocalServices.Ads.HeadlessAdBehaviour.CloseEarly;
-        Put(new Vector3(30f, -2.5f, -30f));
+        Put(Lava);
         play.Host.RunUntil(() => RevivePopup.ActiveSelf, 400, "the revive popup");
         controller.HandleOnAccecptBack(false);
         Assert.Equal(0f, controller.count);
@@ -112,7 +87,7 @@ public class ReviveTests
     public void Back_to_start_resets_the_death_and_closes_the_popup()
     {
         ReachCheckPoint(4);
-        Put(new Vector3(30f, -2.5f, -30f));
+        Put(Lava);
         play.Host.RunUntil(() => RevivePopup.ActiveSelf, 400, "the revive popup");
         controller.HandleBackToStart();
         play.Host.Step();

@@ -69,6 +69,21 @@ public sealed class PlayFixture
         return play;
     }
 
+    /// <summary>
+    /// Runs frames until <paramref name="done"/> holds or <paramref name="seconds"/> of play have passed; true when it
+    /// came (the case decides whether not coming is a failure).
+    /// </summary>
+    public bool RunAtMost(Func<bool> done, double seconds)
+    {
+        int frames = (int)Math.Round(seconds / Host.FrameDuration);
+        for (int i = 0; i < frames; i++)
+        {
+            if (done()) return true;
+            Host.Step();
+        }
+        return done();
+    }
+
     /// <summary>Leaves the main menu for the play screen and closes the start-game popup, as a player does.</summary>
     public void StartPlaying()
     {

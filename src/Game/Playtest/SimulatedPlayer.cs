@@ -210,7 +210,7 @@ public sealed partial class SimulatedPlayer : Component
         if (wp.Until == null) return true;
         if (cameAt < 0f)
         {
-            bool come = wp.Until();
+            bool come = wp.Until() && !Barred(wp);
             if (!watching)
             {
                 // Seen coming on the way there: no need to stop, it goes on at once.

@@ -45,6 +45,41 @@ public class SimulatedPlayerTests
         Assert.InRange(reactions.Average(), 0.27, 0.33);
     }
 
+    [Fact]
+    public void In_the_temple_every_wrong_answer_falls_at_its_own_gate_and_every_right_one_carries_on()
+    {
+        // Casual players from the checkpoint before the first gate to the end of the temple: its four gates (two
+        // picture quizzes, two countdown doors) each lie on a leg of their own, and nothing else there kills.
+        var deaths = new int[16];
+        var wrong = new int[16];
+        var chosen = new int[16];
+        int through = 0;
+        for (int seed = 1; seed <= 16; seed++)
+        {
+            var climb = new PlaytestClimb(PlaytestSkill.Casual, seed, minutes: 4, fromCheckPoint: 11);
+            while (!climb.Done && climb.Record.Furthest < 15) climb.Step();
+            Assert.Null(climb.Record.Error);
+            if (climb.Record.Furthest >= 15) through++;
+            foreach (var d in climb.Record.Deaths) if (d.Leg < 15) deaths[d.Leg]++;
+            foreach (var (leg, right) in climb.Player.Answers)
+            {
+                if (leg >= 15) continue;
+                chosen[leg]++;
+                if (!right) wrong[leg]++;
+            }
+        }
+        Assert.True(through >= 14, $"{through} of 16 got through the temple");
+        // Each gate answered by everyone who got through it, and a fall for each wrong answer, on that gate's leg:
+        // not a second one at a gate come to late in its round, none at a gate whose answer was taken for another.
+        var table = string.Join("; ", Enumerable.Range(11, 4).Select(l => $"leg {l}: {chosen[l]} answers, {wrong[l]} wrong, {deaths[l]} deaths"));
+        for (int leg = 11; leg <= 14; leg++)
+        {
+            Assert.True(chosen[leg] >= through, table);
+            Assert.True(deaths[leg] == wrong[leg], table);
+        }
+        Assert.True(wrong[11] + wrong[12] + wrong[13] + wrong[14] > 0, "no wrong answer in the temple to check");
+    }
+
     [Theory]
     [InlineData("newcomer", 6, 8.0)]
     [InlineData("expert", 12, 1.5)]

@@ -19,15 +19,19 @@ public class SimulatedPlayerTests
         Assert.Equal(0, record.GateWrongCrossings);
     }
 
-    [Fact]
-    public void A_newcomers_reaction_delay_and_take_off_error_are_what_its_skill_says()
+    [Theory]
+    [InlineData("newcomer", 0)]
+    [InlineData("casual", 16)]
+    public void A_players_reaction_delay_and_take_off_error_are_what_its_skill_says(string name, int fromCheckPoint)
     {
-        var skill = PlaytestSkill.Newcomer;
+        // Casual players are measured on the sky lifts and the summit, where their sprint jumps are: aiming 100 ms
+        // before the edge at a sprint puts the aimed moment only about 70 ms past the take-off point.
+        var skill = PlaytestSkill.Named(name)!;
         var errors = new List<double>();
         var reactions = new List<double>();
-        foreach (int seed in new[] { 1, 2, 3 })
+        for (int seed = 1; seed <= 12; seed++)
         {
-            var climb = new PlaytestClimb(skill, seed, minutes: 3);
+            var climb = new PlaytestClimb(skill, seed, minutes: 3, fromCheckPoint);
             climb.Run();
             foreach (var (aimed, pressed) in climb.Player.Jumps) errors.Add(pressed - aimed);
             foreach (var (came, went) in climb.Player.Reactions) reactions.Add(went - came);
@@ -37,12 +41,19 @@ public class SimulatedPlayerTests
 
         double mean = errors.Average();
         double sigma = Math.Sqrt(errors.Sum(e => (e - mean) * (e - mean)) / (errors.Count - 1));
-        Assert.InRange(mean, -0.03, 0.03);
-        Assert.InRange(sigma, skill.TakeOffSigmaSeconds * 0.8, skill.TakeOffSigmaSeconds * 1.2);
+        double sigmaOf = skill.TakeOffSigmaSeconds;
+        double farEarly = errors.Count(e => e < -1.5 * sigmaOf) / (double)errors.Count;
+        string figures = $"{errors.Count} jumps: mean {mean * 1000:F0} ms, σ {sigma * 1000:F0} ms, {farEarly:P1} more than 1.5 σ early";
+        Assert.True(mean is >= -0.03 and <= 0.03, figures);
+        Assert.True(sigma >= sigmaOf * 0.9 && sigma <= sigmaOf * 1.2, figures);
+        // A normal error puts 6.7 % of presses more than 1.5 σ early. Some cannot come that early (the run-up from
+        // a landing may be shorter than that), but presses held back to the take-off point would leave next to none.
+        Assert.True(farEarly >= 0.03, figures);
 
-        // 300 ms ± 80, one frame either way for the frame the stick moves in.
-        Assert.All(reactions, r => Assert.InRange(r, 0.22 - 0.02, 0.38 + 0.02));
-        Assert.InRange(reactions.Average(), 0.27, 0.33);
+        // The skill's even range, one frame either way for the frame the stick moves in.
+        double low = skill.ReactionSeconds - skill.ReactionSpreadSeconds, high = skill.ReactionSeconds + skill.ReactionSpreadSeconds;
+        Assert.All(reactions, r => Assert.InRange(r, low - 0.02, high + 0.02));
+        Assert.InRange(reactions.Average(), skill.ReactionSeconds - 0.03, skill.ReactionSeconds + 0.03);
     }
 
     [Fact]

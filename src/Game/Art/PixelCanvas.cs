@@ -84,22 +84,25 @@ public sealed partial class PixelCanvas
                 catch (Exception) { }
             }
             Volatile.Write(ref aheadRunning, 0);
+            // The working buffer waits for the next picture only while pictures are being painted ahead.
+            Volatile.Write(ref spare, null);
             // A picture queued between the last look and the flag going down would wait for the next one.
             if (ahead.IsEmpty || Interlocked.CompareExchange(ref aheadRunning, 1, 0) != 0) return;
         }
     }
 
     /// <summary>
-    /// One float working buffer per painting thread, grown to the largest canvas it has painted; pictures are painted
-    /// one after another, so keeping one saves a large short-lived buffer per picture.
+    /// The float working buffer of the last picture painted, for the next one: while pictures are painted ahead one
+    /// after another it saves a large short-lived buffer per picture. It is kept only while painting ahead is under
+    /// way (for the largest canvas, a checkpoint title, it takes 1.8 MB); each painting takes it for itself.
     /// </summary>
-    [ThreadStatic] static float[]? scratch;
+    static float[]? spare;
 
     static byte[] Paint(Stroke[] painting, int width, int height)
     {
         int n = width * height * 4;
-        var rgba = scratch;
-        if (rgba == null || rgba.Length < n) scratch = rgba = new float[n];
+        var rgba = Interlocked.Exchange(ref spare, null);
+        if (rgba == null || rgba.Length < n) rgba = new float[n];
         Array.Clear(rgba, 0, n);
         foreach (var stroke in painting) Paint(rgba, width, height, stroke);
         var bytes = new byte[n];
@@ -113,6 +116,7 @@ public sealed partial class PixelCanvas
             bytes[i + 2] = ToByte(rgba[i + 2] * inv);
             bytes[i + 3] = ToByte(a);
         }
+        if (Volatile.Read(ref aheadRunning) != 0) Volatile.Write(ref spare, rgba);
         return bytes;
     }
 

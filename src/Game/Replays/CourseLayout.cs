@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.Buffers;
 using System.Text;
 
 namespace SummitRun.Game.Replays;
@@ -15,27 +15,32 @@ public static class CourseLayout
     /// <summary>The fingerprint of the course of this engine's play scene (null before one is built).</summary>
     public static string? Hash => hash.Value;
 
-    /// <summary>Takes the fingerprint of the course under <paramref name="root"/>, before anything on it has moved.</summary>
+    /// <summary>
+    /// Takes the fingerprint of the course under <paramref name="root"/>, before anything on it has moved. The
+    /// walk's bytes are gathered and hashed in plain code: the system's cryptography library, loaded for this one
+    /// digest, would stay mapped for the whole run (some 4 MB of resident memory, headless or not).
+    /// </summary>
     public static void Take(Transform root)
     {
-        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        var number = new byte[4];
+        var bytes = new ArrayBufferWriter<byte>(64 * 1024);
+        void Append(ReadOnlySpan<byte> data) => bytes.Write(data);
         void Add(float v)
         {
+            Span<byte> number = stackalloc byte[4];
             System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(number, BitConverter.SingleToInt32Bits(v));
-            sha.AppendData(number);
+            Append(number);
         }
         void Walk(Transform t)
         {
-            sha.AppendData(Encoding.UTF8.GetBytes(t.Object.Name));
-            sha.AppendData(t.Object.ActiveSelf ? "+"u8 : "-"u8);
+            Append(Encoding.UTF8.GetBytes(t.Object.Name));
+            Append(t.Object.ActiveSelf ? "+"u8 : "-"u8);
             var p = t.LocalPosition; Add(p.X); Add(p.Y); Add(p.Z);
             var r = t.LocalRotation; Add(r.X); Add(r.Y); Add(r.Z); Add(r.W);
             var s = t.LocalScale; Add(s.X); Add(s.Y); Add(s.Z);
             for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i));
-            sha.AppendData("."u8);
+            Append("."u8);
         }
         Walk(root);
-        hash.Value = Convert.ToHexString(sha.GetHashAndReset()).ToLowerInvariant()[..16];
+        hash.Value = Convert.ToHexString(Sha256.HashData(bytes.WrittenSpan)).ToLowerInvariant()[..16];
     }
 }

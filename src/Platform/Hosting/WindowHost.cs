@@ -212,7 +212,8 @@ public sealed partial class WindowHost
             double wait = pacer.WaitAfterFrame(Raylib.GetTime(), wanted);
             if (wait > 0 && !shoot) Raylib.WaitTime(wait);
             if (frames == 0 && !loggedFirst) LogFirstFrame();
-            if (engine.CurrentSceneIndex != shownScene) CompactAfterLoad(engine);
+            if (engine.CurrentSceneIndex != shownScene) CompactAfterLoad(engine, elapsed);
+            else if (settleAt >= 0 && elapsed >= settleAt) CompactWhenSettled();
             if (shoot) break;
         }
         LogFrameTimes(recent, frames);
@@ -239,15 +240,38 @@ public sealed partial class WindowHost
 
     bool loggedFirst;
     int shownScene = -1;
+    // When the scene shown last is compacted once more (seconds of play; -1 once done).
+    double settleAt = -1;
+
+    /// <summary>
+    /// Seconds after a scene is first shown when the heap is collected a second time: its first seconds finish
+    /// what its loading started (pictures painted ahead on another thread, pictures and meshes uploaded as they
+    /// first come into view) and leave garbage of their own, and the collector hands back the free space the
+    /// first collection kept only at a later collection, which steady-state frames never cause. About 2 MB of
+    /// the play scene's resident memory, for some 5 ms once.
+    /// </summary>
+    const double SettleSeconds = 3;
 
     /// <summary>
     /// Once a newly loaded scene has been drawn, collects and compacts the managed heap: building a scene leaves
     /// a heap of garbage that steady-state frames (which allocate nothing) would never clear, and without this the
-    /// process keeps that memory for as long as the scene runs.
+    /// process keeps that memory for as long as the scene runs. Another collection follows when it has settled.
     /// </summary>
-    void CompactAfterLoad(Engine engine)
+    void CompactAfterLoad(Engine engine, double now)
     {
         shownScene = engine.CurrentSceneIndex;
+        settleAt = now + SettleSeconds;
+        Compact();
+    }
+
+    void CompactWhenSettled()
+    {
+        settleAt = -1;
+        Compact();
+    }
+
+    static void Compact()
+    {
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();

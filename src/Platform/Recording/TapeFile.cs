@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using System.Security.Cryptography;
 using System.Text;
+using SummitRun.Platform.Core;
 using SummitRun.Platform.Storage;
 
 namespace SummitRun.Platform.Recording;
@@ -54,7 +54,7 @@ public sealed class TapeFile
         using (var f = PrivateFile.Create(temp))
         {
             f.Write(bytes);
-            f.Write(SHA256.HashData(bytes));
+            f.Write(Sha256.HashData(bytes));
             f.Flush(true);
         }
         File.Move(temp, path, overwrite: true);
@@ -78,7 +78,7 @@ public sealed class TapeFile
         if (version != FormatVersion) throw new TapeFileException($"it was written in another replay format ({version}, this game reads {FormatVersion})");
         if (all.Length < Magic.Length + 2 + 32) throw new TapeFileException("it is cut short");
         var body = all.AsSpan(0, all.Length - 32);
-        if (!SHA256.HashData(body).AsSpan().SequenceEqual(all.AsSpan(all.Length - 32))) throw new TapeFileException("it is cut short or damaged");
+        if (!Sha256.HashData(body).AsSpan().SequenceEqual(all.AsSpan(all.Length - 32))) throw new TapeFileException("it is cut short or damaged");
         var file = new TapeFile();
         try
         {

@@ -68,7 +68,8 @@ public sealed partial class SimulatedPlayer
             for (int i = 0; i < gates.Count; i++)
             {
                 var g = gates[i];
-                if (crossed.Contains(g)) continue;
+                // Late in its round a gate has shown which answer was wrong and barred the way: nothing to choose.
+                if (crossed.Contains(g) || g.Barred) continue;
                 int right = g.Right;
                 if (right < 0 || !g.LeadsOver(at, right)) continue;
                 answering = g;
@@ -88,10 +89,69 @@ public sealed partial class SimulatedPlayer
     }
 
     /// <summary>
-    /// True when the way from here leads onto the panels of the gate being answered and its barrier stands risen
-    /// (come late in its round): a player waits for the gate to start over.
+    /// True when the way from here is the jump onto the panels of a picture gate whose barrier stands risen (come
+    /// late in its round): a player waits for the gate to start over.
     /// </summary>
-    bool Barred(W wp) => answering != null && !actedOn && chosenMark != null && wp.On == chosenMark && answering.Barred;
+    bool Barred(W wp)
+    {
+        // Only the jump over to the panels: on a panel, the barrier rising behind is the round going as it should.
+        if (!wp.JumpHere) return false;
+        if (answering != null && !actedOn && chosenMark != null && wp.On == chosenMark && answering.Barred) return Saw(answering);
+        var at = wp.Where;
+        for (int i = 0; i < gates.Count; i++)
+        {
+            var g = gates[i];
+            if (!g.Barred || crossed.Contains(g)) continue;
+            int right = g.Right;
+            if (right >= 0 && g.LeadsOver(at, right)) return Saw(g);
+        }
+        return false;
+    }
+
+    bool Saw(QuizGateView barred)
+    {
+        waitedOut = barred;
+        return true;
+    }
+
+    // The gate seen barred while waiting to go over to its panels, until its round ends.
+    QuizGateView? waitedOut;
+
+    /// <summary>
+    /// Waiting at the edge in front of a gate's panels, this player sees its round end (the answers cleared) without
+    /// having gone over: the gate asks again only once someone steps onto its start floor, so it steps back to its
+    /// checkpoint and walks in again; an answer it had not acted on is no answer.
+    /// </summary>
+    bool GateRoundOver(W wp)
+    {
+        if (waitedOut == null || waitedOut.Right >= 0 || actedOn) return false;
+        waitedOut = null;
+        if (answering != null) Answers.RemoveAt(Answers.Count - 1);
+        ForgetGateChoice();
+        var checkPoints = Core.GameManager.instance?.checkPoints;
+        int at = Engine.Prefs.GetInt(Core.SaveKeys.CheckPoint, Core.SaveKeys.CheckPointDefault);
+        if (checkPoints != null && at >= 0 && at < checkPoints.Length) stepBackTo = checkPoints[at].Position;
+        holdUntil = Now + ReactionDelay();
+        return true;
+    }
+
+    // Where this player walks back to (its checkpoint) before taking the stretch again, when it steps back in.
+    Vector3? stepBackTo;
+
+    /// <summary>Walks back to the checkpoint, then takes the way on from there. False when not stepping back.</summary>
+    bool StepBack(Vector3 p)
+    {
+        if (stepBackTo is not { } back) return false;
+        if (Near(p, back) || StuckNear(p, back))
+        {
+            stepBackTo = null;
+            StartFrom(Engine.Prefs.GetInt(Core.SaveKeys.CheckPoint, Core.SaveKeys.CheckPointDefault));
+            return false;
+        }
+        Steer(back, 0f);
+        input!.sprint = false;
+        return true;
+    }
 
     void Reread()
     {

@@ -148,6 +148,8 @@ public sealed partial class RaylibRenderer
         if (texture.Smooth && texture.Anisotropic && levels > 1) Raylib.SetTextureFilter(t, TextureFilter.Anisotropic8X);
         Raylib.SetTextureWrap(t, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         g.Texture = t;
+        // Drawing reads only the upload from now on; a painted picture is painted again if anything reads it.
+        texture.LetGoOfPixels();
         return t;
     }
 

@@ -4,7 +4,8 @@ namespace SummitRun.Platform.Rendering;
 /// A picture made in code: RGBA8 pixels, row 0 at the top. The renderer uploads it on first use and again whenever
 /// <see cref="Version"/> changes. Used by materials and UI images alike. A texture may be made over a painter instead
 /// of pixels: it paints on the first read of <see cref="Pixels"/> (the renderer's upload, or code that looks at them),
-/// so a picture never shown is never painted.
+/// so a picture never shown is never painted. Such a texture lets go of its pixels once the window renderer has
+/// uploaded them and paints them again if they are ever read afterwards; pixels changed by code are kept.
 /// </summary>
 public sealed class Texture
 {
@@ -39,7 +40,12 @@ public sealed class Texture
     }
 
     byte[]? pixels;
+    // Kept after painting, so pixels let go after an upload can be painted again; cleared once code changes them.
     Func<byte[]>? painter;
+    // The texture a shared copy reads its pixels from, and how many of its copies still want those pixels.
+    Texture? source;
+    int copiesWaiting;
+    bool copyDone;
 
     /// <summary>Name for logs and debugging.</summary>
     public string Name { get; }
@@ -54,9 +60,15 @@ public sealed class Texture
     /// <summary>Whether the pixels exist yet (false only for a painter's texture nobody has read).</summary>
     public bool IsPainted => Volatile.Read(ref pixels) != null;
 
-    /// <summary>A new texture over the same pixels (painted once, for both, on the first read of either).</summary>
-    public Texture Share() =>
-        new(Name, Width, Height, () => Pixels) { Repeat = Repeat, Smooth = Smooth, Anisotropic = Anisotropic };
+    /// <summary>
+    /// A new texture over the same pixels (painted once, for both, on the first read of either). The original lets go
+    /// of the pixels they share once every copy made of it has let go of them.
+    /// </summary>
+    public Texture Share()
+    {
+        Interlocked.Increment(ref copiesWaiting);
+        return new(Name, Width, Height, () => Pixels) { Repeat = Repeat, Smooth = Smooth, Anisotropic = Anisotropic, source = this };
+    }
 
     byte[] Paint()
     {
@@ -65,9 +77,21 @@ public sealed class Texture
         var painted = paint();
         if (painted == null || painted.Length != Width * Height * 4)
             throw new InvalidOperationException($"The painter of texture '{Name}' gave {painted?.Length ?? 0} bytes for {Width} × {Height} pixels.");
-        var winner = Interlocked.CompareExchange(ref pixels, painted, null) ?? painted;
-        Volatile.Write(ref painter, null);
-        return winner;
+        return Interlocked.CompareExchange(ref pixels, painted, null) ?? painted;
+    }
+
+    /// <summary>
+    /// Drops the pixels of a painter's texture whose pixels no code has changed (the renderer calls it once they are
+    /// uploaded); a later read paints them again, the same. A shared copy letting go for the first time lets its
+    /// original go too when it was the last copy holding on.
+    /// </summary>
+    public void LetGoOfPixels()
+    {
+        if (Volatile.Read(ref painter) == null) return;
+        Volatile.Write(ref pixels, null);
+        if (source == null || copyDone) return;
+        copyDone = true;
+        if (Interlocked.Decrement(ref source.copiesWaiting) == 0) source.LetGoOfPixels();
     }
 
     /// <summary>Repeat (tiling) or clamp at the edges.</summary>
@@ -89,12 +113,24 @@ public sealed class Texture
     /// <summary>The renderer's upload of this texture (owned by the renderer).</summary>
     public object? BackendHandle { get; set; }
 
-    /// <summary>Call after changing <see cref="Pixels"/>.</summary>
-    public void MarkChanged() => Version++;
+    /// <summary>Call after changing <see cref="Pixels"/>; from then on the pixels are kept, never painted again.</summary>
+    public void MarkChanged()
+    {
+        Keep();
+        Version++;
+    }
+
+    void Keep()
+    {
+        var kept = Pixels;
+        Volatile.Write(ref painter, null);
+        Volatile.Write(ref pixels, kept);
+    }
 
     /// <summary>Sets one pixel (no bounds check beyond the array's).</summary>
     public void SetPixel(int x, int y, byte r, byte g, byte b, byte a = 255)
     {
+        if (Volatile.Read(ref painter) != null) Keep();
         int i = (y * Width + x) * 4;
         Pixels[i] = r; Pixels[i + 1] = g; Pixels[i + 2] = b; Pixels[i + 3] = a;
     }

@@ -65,4 +65,69 @@ public sealed class TextureTests
         Assert.Contains("'odd'", e.Message);
         Assert.Contains($"{bytes} bytes", e.Message);
     }
+
+    static byte[] Counting(int width, int height, ref int paints)
+    {
+        paints++;
+        var px = new byte[width * height * 4];
+        for (int i = 0; i < px.Length; i++) px[i] = (byte)(i * 7);
+        return px;
+    }
+
+    [Fact]
+    public void A_painted_texture_let_go_after_its_upload_paints_the_same_pixels_again_when_read()
+    {
+        int paints = 0;
+        var t = new Texture("lazy", 4, 2, () => Counting(4, 2, ref paints));
+        var first = (byte[])t.Pixels.Clone();
+
+        t.LetGoOfPixels();
+        Assert.False(t.IsPainted);
+        Assert.Equal(first, t.Pixels);
+        Assert.Equal(2, paints);
+    }
+
+    [Fact]
+    public void Pixels_that_code_changed_or_were_given_are_kept_when_let_go()
+    {
+        int paints = 0;
+        var marked = new Texture("marked", 2, 2, () => Counting(2, 2, ref paints));
+        marked.Pixels[0] = 200;
+        marked.MarkChanged();
+        var set = new Texture("set", 2, 2, () => Counting(2, 2, ref paints));
+        set.SetPixel(1, 1, 1, 2, 3, 4);
+        var given = new Texture("given", 2, 2, Solid(2, 2, 5));
+
+        foreach (var t in new[] { marked, set, given }) t.LetGoOfPixels();
+
+        Assert.True(marked.IsPainted && set.IsPainted && given.IsPainted);
+        Assert.Equal(200, marked.Pixels[0]);
+        Assert.Equal(new byte[] { 1, 2, 3, 4 }, set.Pixels[12..16]);
+        Assert.All(given.Pixels, b => Assert.Equal(5, b));
+        Assert.Equal(2, paints);
+    }
+
+    [Fact]
+    public void Shared_pixels_are_let_go_by_the_original_only_once_every_copy_has_let_go()
+    {
+        int paints = 0;
+        var source = new Texture("icon", 2, 2, () => Counting(2, 2, ref paints));
+        var a = source.Share();
+        var b = source.Share();
+        var shared = a.Pixels;
+        Assert.Same(shared, b.Pixels);
+
+        a.LetGoOfPixels();
+        a.LetGoOfPixels();
+        Assert.True(source.IsPainted);
+        Assert.True(b.IsPainted);
+        Assert.Same(shared, a.Pixels);
+        Assert.Equal(1, paints);
+
+        a.LetGoOfPixels();
+        b.LetGoOfPixels();
+        Assert.False(source.IsPainted);
+        Assert.Equal(shared, b.Pixels);
+        Assert.Equal(2, paints);
+    }
 }

@@ -130,4 +130,85 @@ public sealed class TextureTests
         Assert.Equal(shared, b.Pixels);
         Assert.Equal(2, paints);
     }
+
+    [Theory]
+    [InlineData("flat", true)]
+    [InlineData("rows", true)]
+    [InlineData("noise", false)]
+    [InlineData("one pixel", false)]
+    public void Packed_pixels_unpack_to_the_same_bytes_or_are_not_packed_when_they_would_save_little(string pattern, bool packs)
+    {
+        int w = pattern == "one pixel" ? 1 : 16, h = pattern == "one pixel" ? 1 : 8;
+        var px = new byte[w * h * 4];
+        var random = new Random(5);
+        for (int i = 0; i < px.Length; i++)
+            px[i] = pattern switch { "flat" => 9, "rows" => (byte)(i / (w * 4) * 30), _ => (byte)random.Next(256) };
+        var runs = PackedPixels.Pack(px);
+        Assert.Equal(packs, runs != null);
+        if (runs == null) return;
+        Assert.Equal(px, PackedPixels.Unpack(runs, px.Length));
+        Assert.Equal(w * h, PackedPixels.Count(runs));
+    }
+
+    [Fact]
+    public void A_packed_texture_reads_back_its_painted_pixels_without_painting_again_even_after_letting_go()
+    {
+        int paints = 0;
+        var t = new Texture("stripes", 8, 4, () =>
+        {
+            paints++;
+            var px = new byte[8 * 4 * 4];
+            for (int i = 0; i < px.Length; i++) px[i] = (byte)(i / 32 * 50);
+            return px;
+        });
+        t.Pack();
+        Assert.True(t.IsPainted);
+        Assert.Equal(1, paints);
+        var first = t.Pixels;
+        t.LetGoOfPixels();
+        Assert.Equal(first, t.Pixels);
+        Assert.Equal(1, paints);
+
+        var adopted = new Texture("adopted", 8, 4, () => { paints++; return new byte[8 * 4 * 4]; });
+        adopted.AdoptPacked(PackedPixels.Pack(first)!);
+        Assert.Equal(first, adopted.Pixels);
+        Assert.Equal(1, paints);
+        var e = Assert.Throws<ArgumentException>(() => adopted.AdoptPacked([3u, 0u]));
+        Assert.Contains("'adopted'", e.Message);
+    }
+
+    [Fact]
+    public void Packing_leaves_pixels_that_code_changed_as_they_are()
+    {
+        var t = new Texture("edited", 4, 4, () => new byte[4 * 4 * 4]);
+        t.SetPixel(2, 2, 10, 20, 30, 40);
+        t.Pack();
+        t.LetGoOfPixels();
+        Assert.Equal(new byte[] { 10, 20, 30, 40 }, t.Pixels[40..44]);
+    }
+
+    [Fact]
+    public void Copies_of_a_packed_original_unpack_their_own_pixels_and_the_original_stays_packed()
+    {
+        int paints = 0;
+        var source = new Texture("icon", 8, 4, () =>
+        {
+            paints++;
+            var px = new byte[8 * 4 * 4];
+            for (int i = 0; i < px.Length; i++) px[i] = (byte)(i / 32 * 40);
+            return px;
+        });
+        var copy = source.Share();
+        source.Pack();
+        var whole = new byte[8 * 4 * 4];
+        Assert.True(copy.TryUnpackInto(whole));
+
+        Assert.Equal(whole, copy.Pixels);
+        Assert.False(copy.TryUnpackInto(new byte[whole.Length]));
+        var fromSource = new byte[whole.Length];
+        Assert.True(source.TryUnpackInto(fromSource));
+        Assert.Equal(whole, fromSource);
+        Assert.Equal(1, paints);
+        Assert.False(new Texture("given", 1, 1, new byte[4]).TryUnpackInto(new byte[4]));
+    }
 }

@@ -11,7 +11,9 @@ namespace SummitRun.Game.Scenes;
 /// Demo mode: leaves the menu for the play screen and lets the autopilot climb on from the saved checkpoint. Sent
 /// back by a trap, it carries on from its checkpoint. After a fall into the lava it answers the revive popup as a
 /// player would: a moment to read it, then "watch and revive", the advert watched until its reward comes and then
-/// closed; when no advert can be shown, "back to start", and the climb goes on from the bottom.
+/// closed; when no advert can be shown, "back to start", and the climb goes on from the bottom. A skin offer it walks
+/// through on the way is read a moment and declined as Escape declines it, so it is not left standing over the climb
+/// (the autopilot itself declines the start popup).
 /// </summary>
 public sealed class DemoRun : Component
 {
@@ -27,6 +29,7 @@ public sealed class DemoRun : Component
     ThirdPersonController? controller;
     bool wasDead;
     float popupOpenFor;
+    float otherOpenFor;
     bool askedForRevive;
     // Pressed the free way back: the character comes back at the start, not at its checkpoint.
     bool sentToStart;
@@ -49,6 +52,7 @@ public sealed class DemoRun : Component
     {
         if (controller == null || pilot == null || Route == null) return;
         AnswerRevivePopup();
+        DeclineSkinOffer();
         bool dead = controller.IsDead;
         if (wasDead && !dead)
         {
@@ -89,6 +93,21 @@ public sealed class DemoRun : Component
             popupOpenFor = 0f;
             askedForRevive = false;
         }
+    }
+
+    void DeclineSkinOffer()
+    {
+        var ui = controller?.uiManager;
+        var open = ui?.OpenModal;
+        if (ui == null || ui.AdvertShowing || open == null || open != ui.skinPopUp)
+        {
+            otherOpenFor = 0f;
+            return;
+        }
+        otherOpenFor += Time.UnscaledDelta;
+        if (otherOpenFor < ReadSeconds) return;
+        otherOpenFor = 0f;
+        ui.CloseOpenModal();
     }
 
     /// <summary>The window's advert is closed once it offers "Close" (the reward has come); a headless one closes itself.</summary>

@@ -67,7 +67,9 @@ public static class PlayScreenBuilder
             parts.SprintButton.Object.AddComponent(new CanvasGroup { Alpha = 0f }),
         };
 
-        parts.BoosterBar = Element(engine, "BoosterBar", play.Transform, new Vector2(1f, 0.5f), new Vector2(-40, 60), new Vector2(170, 520));
+        // Hung from the top right under the round buttons there (40 from the edge, 130 high, 50 clear), not from the
+        // middle of the right edge: a bigger interface size shortens the canvas and would pull the column up into them.
+        parts.BoosterBar = Element(engine, "BoosterBar", play.Transform, TopRight, new Vector2(-40, -220), new Vector2(170, 520));
 
         // Buttons along the top.
         parts.SettingsButton = RoundButton(engine, "SettingButton", play.Transform, TopRight, new Vector2(-40, -40), 130, UiTheme.Sky, UiTheme.SkyDark, art.Gear);

@@ -134,8 +134,12 @@ public static class SettingsBuilder
         rows["FrameCap"] = Choice(engine, sp, page, "FRAME CAP", 0, 2, column, ["30", "60", "120", "144", "UNCAPPED"],
             i => s.SetFrameCap(caps[i]), g => Array.IndexOf(caps, g.FrameCap));
         rows["VSync"] = Toggle(engine, sp, page, "VSYNC", 0, 3, column, s.SetVSync, g => g.VSync);
-        rows["UiScale"] = Slider(engine, sp, page, "UI SIZE", right, 0, column, GameSettings.UiScaleMin, GameSettings.UiScaleMax, 5,
-            v => s.SetUiScale((int)MathF.Round(v)), g => g.UiScale, v => v.ToString("0") + "%", labelWidth: 230);
+        UiScaleSlider? sizer = null;
+        var uiSize = Slider(engine, sp, page, "UI SIZE", right, 0, column, GameSettings.UiScaleMin, GameSettings.UiScaleMax, 5,
+            v => sizer!.Changed(v), g => g.UiScale, v => v.ToString("0") + "%", labelWidth: 230);
+        var sizeRow = uiSize.Object.Transform.Parent!.Parent!;
+        sizer = uiSize.Object.AddComponent(new UiScaleSlider { slider = uiSize, value = sizeRow.Find("Value")!.Object.GetComponent<UiText>() });
+        rows["UiScale"] = uiSize;
         var controlModes = new[] { OnScreenControlsMode.Automatic, OnScreenControlsMode.Always, OnScreenControlsMode.Never };
         rows["OnScreenControls"] = Choice(engine, sp, page, "SCREEN PAD", right, 1, column, ["AUTOMATIC", "ALWAYS", "NEVER"],
             i => s.SetOnScreenControls(controlModes[i]), g => Array.IndexOf(controlModes, g.OnScreenControls));

@@ -36,7 +36,7 @@ public static class ShopPagesBuilder
         WardrobePictures wardrobe, PlaySceneUiRefs refs)
     {
         var parts = new Parts();
-        var shop = new ShopUI { boosters = boosters, playerSkin = refs.Wearer };
+        var shop = new ShopUI { boosters = boosters, playerSkin = refs.Wearer, tabOn = UiTheme.Gold, tabOff = UiTheme.Sky };
         var pages = new SceneObject[4];
         for (int i = 0; i < 4; i++)
         {
@@ -48,6 +48,7 @@ public static class ShopPagesBuilder
             var target = page.Object;
             tab.OnClick.AddListener(() => shop.ChangeTab(target));
             parts.Tabs[i] = tab;
+            shop.tabFaces[i] = (UiImage)tab.TargetGraphic!;
         }
         shop.abilityTab = pages[0];
         shop.characterTab = pages[1];

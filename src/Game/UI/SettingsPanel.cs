@@ -7,7 +7,7 @@ namespace SummitRun.Game.UI;
 /// <summary>
 /// The settings panel's tabs (Audio, Controls, Keys, Display, Comfort), its rows kept in step with the settings,
 /// and the capture of a new key: a binding's button waits for the next key, which is bound unless another action
-/// has it (the panel then says which, and nothing changes); Escape gives up the wait.
+/// has it (the panel then says which, nothing changes, and it waits on for another key); Escape gives up the wait.
 /// </summary>
 public sealed class SettingsPanel : Component
 {
@@ -70,7 +70,7 @@ public sealed class SettingsPanel : Component
 
     /// <summary>
     /// Offers a key to the action waiting for one (what a key press does while the panel waits). True when it was
-    /// bound; a key another action has is refused and named.
+    /// bound; a key another action has is refused and named, and the wait goes on for the other key it asks for.
     /// </summary>
     public bool Offer(Key key)
     {
@@ -81,7 +81,6 @@ public sealed class SettingsPanel : Component
             Say($"{KeyNames.Of(action)} is on {KeyNames.Of(key)} now");
             return true;
         }
-        EndCapture();
         Say(conflict is { } other
             ? $"{KeyNames.Of(key)} is already used by {KeyNames.Of(other)}: pick another key"
             : $"{KeyNames.Of(key)} is kept for the window: pick another key");

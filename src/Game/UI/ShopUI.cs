@@ -12,6 +12,9 @@ namespace SummitRun.Game.UI;
 public sealed class ShopUI : Component
 {
     public SceneObject? abilityTab, characterTab, costumeTab, petTab;
+    /// <summary>The face of each tab in the order of the pages above, lit while its page shows.</summary>
+    public UiImage?[] tabFaces = new UiImage?[4];
+    public Color tabOn = Color.White, tabOff = Color.Gray;
     /// <summary>The session whose money decides whether the advert buttons show.</summary>
     public GameManager? gameManager;
     public JumpBooster? boosters;
@@ -41,6 +44,7 @@ public sealed class ShopUI : Component
             AdvertButton(highJumpAdsBtn)?.OnClick.AddListener(() => b.HandleRewardOnBuyitem(1));
             AdvertButton(balloonAdsBtn)?.OnClick.AddListener(() => b.HandleRewardOnBuyitem(3));
         }
+        LightTabs();
         int skin = Engine.Prefs.GetInt(SaveKeys.CurrentSkin, SaveKeys.CurrentSkinDefault);
         SellectedItem = (uint)skin < (uint)SellectableItems.Count ? SellectableItems[skin] : null;
         for (int i = 0; i < SellectableItems.Count; i++) SellectableItems[i].SetActive(false);
@@ -51,7 +55,10 @@ public sealed class ShopUI : Component
         }
     }
 
-    /// <summary>Every frame: the owned counts, and the advert buttons while money is short of a booster's base price.</summary>
+    /// <summary>
+    /// Every frame: the owned counts, and the advert buttons while money is short of a booster's base price; the
+    /// money buttons grey out meanwhile, as a press on them would buy nothing.
+    /// </summary>
     protected override void OnFrame()
     {
         if (boosters == null) return;
@@ -62,6 +69,9 @@ public sealed class ShopUI : Component
         doubleJumpAdsBtn?.SetActive(money < doubleJumpPrice);
         highJumpAdsBtn?.SetActive(money < highJumpPrice);
         balloonAdsBtn?.SetActive(money < balloonPrice);
+        if (doubleJumpBtn != null) doubleJumpBtn.Interactable = money >= doubleJumpPrice;
+        if (highJumpBtn != null) highJumpBtn.Interactable = money >= highJumpPrice;
+        if (balloonBtn != null) balloonBtn.Interactable = money >= balloonPrice;
     }
 
     /// <summary>A skin entry's select control: wears skin <paramref name="id"/> and saves it as the choice for later starts.</summary>
@@ -90,6 +100,20 @@ public sealed class ShopUI : Component
         costumeTab?.SetActive(false);
         petTab?.SetActive(false);
         page.SetActive(true);
+        LightTabs();
+    }
+
+    void LightTabs()
+    {
+        Light(0, abilityTab);
+        Light(1, characterTab);
+        Light(2, costumeTab);
+        Light(3, petTab);
+    }
+
+    void Light(int i, SceneObject? page)
+    {
+        if (tabFaces[i] is { } face) face.Color = page != null && page.ActiveSelf ? tabOn : tabOff;
     }
 
     // Counts change rarely; the label is rewritten only when its number does.

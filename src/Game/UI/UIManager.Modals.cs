@@ -69,8 +69,8 @@ public sealed partial class UIManager
     /// <summary>True while the character stands alive on the ground (or there is no character to wait for).</summary>
     public bool PlayerSteady => player == null || (player.Grounded && !player.IsDead);
 
-    /// <summary>Closes the open modal through its close action, as Escape does; false when it has none.</summary>
-    bool CloseOpenModal()
+    /// <summary>Closes the open modal through its close action, as Escape does (the demo declines offers with it); false when it has none.</summary>
+    public bool CloseOpenModal()
     {
         for (int i = 0; i < modals.Count; i++)
         {

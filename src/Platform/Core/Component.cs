@@ -64,7 +64,9 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
-            if (Object != null) Engine.OnComponentEnabledChanged(this);
+            if (Object == null) return;
+            Engine.StructureVersion++;
+            Engine.OnComponentEnabledChanged(this);
         }
     }
 
@@ -75,7 +77,11 @@ public abstract class Component
     {
         Object = owner;
         Callbacks = ComponentCallbackScanner.For(GetType());
+        OnAttached();
     }
+
+    /// <summary>Runs inside <see cref="SceneObject.AddComponent{T}(T)"/>, once the component knows its object and before anything else is called on it.</summary>
+    internal virtual void OnAttached() { }
 
     /// <summary>
     /// Runs once, the first time the object is active in the hierarchy with this component — even while the component

@@ -5,6 +5,13 @@ namespace SummitRun.Platform.Core;
 public sealed partial class Engine
 {
     /// <summary>
+    /// Counts changes to the shape of the scene: an object activated or deactivated, a component added, enabled,
+    /// disabled or removed, a transform reparented or torn down. Systems that derive state from the hierarchy (the
+    /// UI layout) compare it to know whether what they worked out still holds.
+    /// </summary>
+    internal int StructureVersion;
+
+    /// <summary>
     /// Creates an active, empty object under <paramref name="parent"/> (or at the root), with local values at rest.
     /// </summary>
     public SceneObject CreateObject(string name, Transform? parent = null)
@@ -121,6 +128,7 @@ public sealed partial class Engine
         if (component.IsRemoved || component.Object == null) return;
         Deactivate(component);
         component.IsRemoved = true;
+        StructureVersion++;
         DestroyCallbacks(component);
         component.Object.RemoveComponentEntry(component);
     }
@@ -140,6 +148,7 @@ public sealed partial class Engine
             if (c.IsRemoved) continue;
             Deactivate(c);
             c.IsRemoved = true;
+            StructureVersion++;
             DestroyCallbacks(c);
         }
         obj.Transform.DetachChildrenForDestroy();

@@ -119,7 +119,8 @@ public sealed partial class Engine
     /// <summary>
     /// Whether this engine's frames are ever drawn (true by default). A host that never draws (a batch of headless
     /// runs) sets it false, and what only shows skips its per-frame work: the UI's layout pass for drawing, a blob
-    /// shadow's search for the ground. Nothing that moves, collides or decides may depend on it.
+    /// shadow's search for the ground, a follow camera's pull-in before walls. Nothing that moves, collides or
+    /// decides may depend on it.
     /// </summary>
     public bool Drawn { get; set; } = true;
 

@@ -62,6 +62,7 @@ public sealed class SceneObject
         if (component.Object != null) throw new InvalidOperationException("A component belongs to one object.");
         component.Attach(this);
         components.Add(component);
+        Engine.StructureVersion++;
         Engine.OnComponentAdded(component);
         return component;
     }
@@ -130,7 +131,11 @@ public sealed class SceneObject
     internal bool InScene;
     internal int RegistryIndex = -1;
 
-    internal void RemoveComponentEntry(Component c) => components.Remove(c);
+    internal void RemoveComponentEntry(Component c)
+    {
+        components.Remove(c);
+        Engine.StructureVersion++;
+    }
 
     internal void OnParentChanged(bool wasActive)
     {
@@ -159,6 +164,7 @@ public sealed class SceneObject
             return;
         }
         activeInHierarchy = now;
+        Engine.StructureVersion++;
         if (now)
         {
             for (int i = 0; i < components.Count; i++) Engine.OnComponentActivated(components[i]);

@@ -175,6 +175,7 @@ public sealed class Transform
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
+        Object.Engine.StructureVersion++;
         if (keepWorldPosition)
         {
             var ps = newParent?.LossyScale ?? Vector3.One;
@@ -204,16 +205,25 @@ public sealed class Transform
     /// <summary>Set by the physics world on transforms that own colliders or bodies: told when the pose may have changed.</summary>
     internal Physics.ITransformWatcher? PhysicsWatcher;
 
-    internal void DetachChildrenForDestroy() => children.Clear();
+    /// <summary>Set on transforms that carry a UI element: their scale and turn are part of the UI layout.</summary>
+    internal bool CarriesUi;
+
+    internal void DetachChildrenForDestroy()
+    {
+        children.Clear();
+        Object.Engine.StructureVersion++;
+    }
 
     internal void RemoveFromParentForDestroy()
     {
+        Object.Engine.StructureVersion++;
         parent?.children.Remove(this);
         parent = null;
     }
 
     void MarkDirty()
     {
+        if (CarriesUi) Object.Engine.Ui.LayoutInputChanged();
         PhysicsWatcher?.TransformChanged();
         if (dirty) { version++; return; }
         dirty = true;

@@ -368,7 +368,21 @@ public sealed partial class WindowHost
             Log.Info($"Window mode: {d.Mode}.");
         }
         if (d.Mode == WindowMode.Windowed && (Raylib.GetScreenWidth() != d.WindowWidth || Raylib.GetScreenHeight() != d.WindowHeight))
+        {
             Raylib.SetWindowSize(d.WindowWidth, d.WindowHeight);
+            KeepOnMonitor(d.WindowWidth, d.WindowHeight);
+        }
+    }
+
+    /// <summary>A window made larger than the room left on its monitor moves so that it lies on the monitor again.</summary>
+    static void KeepOnMonitor(int width, int height)
+    {
+        int m = Raylib.GetCurrentMonitor();
+        var at = Raylib.GetWindowPosition();
+        var monitor = Raylib.GetMonitorPosition(m);
+        int x = (int)at.X, y = (int)at.Y;
+        var (nx, ny) = WindowPlacement.Fit(x, y, width, height, (int)monitor.X, (int)monitor.Y, Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
+        if (nx != x || ny != y) Raylib.SetWindowPosition(nx, ny);
     }
 
     /// <summary>Writes what has been drawn this frame as a PNG (before it is shown).</summary>

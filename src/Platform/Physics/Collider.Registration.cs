@@ -20,6 +20,14 @@ public abstract partial class Collider
 
     internal bool IsTriggerRegistered => Inside != null;
 
+    /// <summary>
+    /// A moving trigger's clear box: a box round its shapes that meets no solid collider that never moves, as of
+    /// <see cref="ClearVersion"/> of the world's still colliders; and the step before which no new one is sought.
+    /// </summary>
+    internal JBoundingBox ClearBox;
+    internal int ClearVersion = -1;
+    internal long ClearRetryStep;
+
     /// <summary>Marks the collider as already reported by the running query.</summary>
     internal int QueryStamp;
 

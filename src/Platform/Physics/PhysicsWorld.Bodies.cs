@@ -214,6 +214,7 @@ public sealed partial class PhysicsWorld
             pb.Colliders.Add(c);
             c.Home = pb;
             Watch(pb);
+            stillSolidsVersion++;
         }
         shapeScratch.Clear();
         if (c.IsTrigger)
@@ -238,6 +239,7 @@ public sealed partial class PhysicsWorld
         switch (pb.Kind)
         {
             case BodyKind.Static:
+                stillSolidsVersion++;
                 if (pb.EverMoved) movedStatics.Remove(pb);
                 Unwatch(pb);
                 RemoveBody(pb.Body);

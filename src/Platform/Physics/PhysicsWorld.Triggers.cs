@@ -11,15 +11,20 @@ public sealed partial class PhysicsWorld
     /// <summary>Static bodies whose transform has moved (they count as moving for triggers from then on).</summary>
     readonly List<PhysicsBody> movedStatics = new();
 
-    /// <summary>This step's tree boxes of everything that can move, one per body.</summary>
+    /// <summary>
+    /// This step's boxes of everything that can move and be found by a trigger, one per body: the union of the world
+    /// boxes of its shapes that are not triggers themselves (a trigger's query only reports those), and the bodies.
+    /// </summary>
     JBoundingBox[] mobileBoxes = new JBoundingBox[32];
+    PhysicsBody[] mobileBodies = new PhysicsBody[32];
     int mobileCount;
 
     /// <summary>Finds what overlaps each trigger this step; enter / stay / exit come from the difference with the last step.</summary>
     void DetectTriggers()
     {
-        GatherMobileBoxes();
+        // The sets first: they choose the sweep axis the moving boxes are sorted along.
         if (stillTriggersStale) GatherTriggerSets();
+        GatherMobileBoxes();
         Array.Clear(nearTriggerBits, 0, triggerWords);
         MarkStillTriggersNearMobile();
         // In the order of the trigger list, as the events are queued: the moving triggers, the still ones with
@@ -47,6 +52,9 @@ public sealed partial class PhysicsWorld
         // Most of the course's triggers never move and only ever meet moving things: with nothing inside and
         // nothing moving near, the tree query below would find no pair to report.
         if (triggerStill && inside.Count == 0 && (nearTriggerBits[i >> 6] & (1UL << i)) == 0) return;
+        // A moving trigger with nothing inside, no moving body near and no still solid within its clear box would
+        // find nothing either: the traps and shuttles swing through the air most of the time.
+        if (!triggerStill && inside.Count == 0 && NothingWithinReach(trigger, home)) return;
         for (int s = 0; s < trigger.Shapes.Count; s++)
         {
             var shape = trigger.Shapes[s];
@@ -63,15 +71,19 @@ public sealed partial class PhysicsWorld
                 int at = IndexOf(inside, other);
                 if (at >= 0 && inside[at].LastSeen == stepIndex) continue;
                 var otherShape = (RigidBodyShape)triggerCandidates[k];
-                if (!Overlaps(shape, otherShape)) continue;
+                // A trigger round something that stays where it is (a watcher turned away, a zone on the ground)
+                // finds the same pair overlapping every step: the test is pure, so unchanged poses repeat its answer.
+                if (!(at >= 0 && inside[at].StillOverlaps(shape, otherShape)) && !Overlaps(shape, otherShape)) continue;
+                var contact = new TriggerContact { Other = other, LastSeen = stepIndex };
+                contact.Witness(shape, otherShape);
                 if (at >= 0)
                 {
-                    inside[at] = new TriggerContact { Other = other, LastSeen = stepIndex };
+                    inside[at] = contact;
                     Queue(PhysicsEventKind.TriggerStay, trigger, other);
                 }
                 else
                 {
-                    inside.Add(new TriggerContact { Other = other, LastSeen = stepIndex });
+                    inside.Add(contact);
                     Queue(PhysicsEventKind.TriggerEnter, trigger, other);
                 }
             }
@@ -90,17 +102,17 @@ public sealed partial class PhysicsWorld
     void GatherMobileBoxes()
     {
         mobileCount = 0;
-        var nodes = world.DynamicTree.Nodes;
-        for (int i = 0; i < rigidBodies.Count; i++) AddMobileBox(rigidBodies[i], nodes);
-        for (int i = 0; i < controllerBodies.Count; i++) AddMobileBox(controllerBodies[i], nodes);
-        for (int i = 0; i < movedStatics.Count; i++) AddMobileBox(movedStatics[i], nodes);
+        for (int i = 0; i < rigidBodies.Count; i++) AddMobileBox(rigidBodies[i]);
+        for (int i = 0; i < controllerBodies.Count; i++) AddMobileBox(controllerBodies[i]);
+        for (int i = 0; i < movedStatics.Count; i++) AddMobileBox(movedStatics[i]);
+        SortMobileBoxes();
     }
 
     /// <summary>
-    /// The union of the tree's own (expanded) boxes of a body's shapes: a tree query with a box that misses it
-    /// finds none of them.
+    /// The union of the world boxes of a body's shapes that are not triggers: a tree query reports a shape only when
+    /// its world box meets the query's box, so one whose box misses this union finds none of them.
     /// </summary>
-    void AddMobileBox(PhysicsBody pb, ReadOnlySpan<DynamicTree.Node> nodes)
+    void AddMobileBox(PhysicsBody pb)
     {
         var shapes = pb.Body.Shapes;
         var min = new JVector(float.MaxValue);
@@ -108,17 +120,23 @@ public sealed partial class PhysicsWorld
         bool any = false;
         for (int i = 0; i < shapes.Count; i++)
         {
-            int at = ((IDynamicTreeProxy)shapes[i]).NodePtr;
-            if ((uint)at >= (uint)nodes.Length) continue;
-            ref readonly var box = ref nodes[at].ExpandedBox;
+            var shape = shapes[i];
+            var c = Collider.Of(shape);
+            if (c != null && c.IsTrigger) continue;
+            var box = shape.WorldBoundingBox;
             min = JVector.Min(min, box.Min);
             max = JVector.Max(max, box.Max);
             any = true;
         }
         if (!any) return;
-        if (mobileCount == mobileBoxes.Length) Array.Resize(ref mobileBoxes, mobileCount * 2);
-        // A hair of slack, so rounding in the tree's own test never finds more than this one does.
+        if (mobileCount == mobileBoxes.Length)
+        {
+            Array.Resize(ref mobileBoxes, mobileCount * 2);
+            Array.Resize(ref mobileBodies, mobileCount * 2);
+        }
+        // A hair of slack, so rounding never makes this box miss what the tree's own test finds.
         var slack = new JVector(1e-3f);
+        mobileBodies[mobileCount] = pb;
         mobileBoxes[mobileCount++] = new JBoundingBox(min - slack, max + slack);
     }
 

@@ -76,7 +76,8 @@ public sealed class FollowCamera : Component
 
         var rotation = Target.Rotation;
         var back = -Vector3.Transform(Vector3.UnitZ, rotation);
-        float allowed = ClearDistance(smoothedPivot, back, Distance);
+        // Pulled in before walls only for a view that is drawn: nothing else reads where the camera stands.
+        float allowed = Engine.Drawn ? ClearDistance(smoothedPivot, back, Distance) : Distance;
         if (allowed < currentDistance || ReturnTime <= 0f || delta <= 0f) currentDistance = allowed;
         else currentDistance = MathF.Min(allowed, currentDistance + Distance * delta / ReturnTime);
         if (currentDistance > Distance) currentDistance = Distance;

@@ -9,17 +9,37 @@ namespace SummitRun.Platform.UI;
 public sealed class CanvasGroup : Component
 {
     float alpha = 1f;
+    bool interactable = true, blocksRaycasts = true;
 
     /// <summary>0..1, multiplied with the alpha of enclosing groups.</summary>
     public float Alpha
     {
         get => alpha;
-        set => alpha = Math.Clamp(value, 0f, 1f);
+        set
+        {
+            float v = Math.Clamp(value, 0f, 1f);
+            if (BitConverter.SingleToInt32Bits(alpha) == BitConverter.SingleToInt32Bits(v)) return;
+            alpha = v;
+            Changed();
+        }
     }
 
     /// <summary>When false, buttons and controls below take no clicks (they still block the pointer).</summary>
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get => interactable;
+        set { if (interactable == value) return; interactable = value; Changed(); }
+    }
 
     /// <summary>When false, nothing below takes the pointer: presses go to what lies underneath.</summary>
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get => blocksRaycasts;
+        set { if (blocksRaycasts == value) return; blocksRaycasts = value; Changed(); }
+    }
+
+    void Changed()
+    {
+        if (Object != null) Engine.Ui.LayoutInputChanged();
+    }
 }

@@ -19,20 +19,32 @@ public sealed class RectTransform : Component
     internal bool LaidOutInteractable = true, LaidOutBlocksRaycasts = true;
     internal int LaidOutFrame = -1;
 
+    Vector2 anchorMin = new(0.5f, 0.5f), anchorMax = new(0.5f, 0.5f), pivot = new(0.5f, 0.5f), anchoredPosition, sizeDelta = new(100f, 100f);
+
     /// <summary>Lower-left anchor as a fraction of the parent rect.</summary>
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMin { get => anchorMin; set => Set(ref anchorMin, value); }
 
     /// <summary>Upper-right anchor as a fraction of the parent rect.</summary>
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax { get => anchorMax; set => Set(ref anchorMax, value); }
 
     /// <summary>The point the element is positioned, scaled and rotated about, as a fraction of its own rect.</summary>
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot { get => pivot; set => Set(ref pivot, value); }
 
     /// <summary>Offset of the pivot from the anchor reference point, in canvas units.</summary>
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchoredPosition { get => anchoredPosition; set => Set(ref anchoredPosition, value); }
 
     /// <summary>Size added to the anchors' span: with both anchors equal this is the element's size.</summary>
-    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+    public Vector2 SizeDelta { get => sizeDelta; set => Set(ref sizeDelta, value); }
+
+    void Set(ref Vector2 field, Vector2 value)
+    {
+        if (UiSystem.SameBits(field, value)) return;
+        field = value;
+        if (Object != null) Engine.Ui.LayoutInputChanged();
+    }
+
+    /// <summary>Marks the object's transform as one the layout reads (its scale and turn).</summary>
+    internal override void OnAttached() => Transform.CarriesUi = true;
 
     /// <summary>Sets <see cref="AnchorMin"/> and <see cref="AnchorMax"/> together; returns this element for chaining.</summary>
     public RectTransform SetAnchors(Vector2 min, Vector2 max) { AnchorMin = min; AnchorMax = max; return this; }

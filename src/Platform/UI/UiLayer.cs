@@ -10,8 +10,19 @@ namespace SummitRun.Platform.UI;
 /// </summary>
 public sealed class UiLayer : Component
 {
+    int sortOrder;
+
     /// <summary>Higher draws later (on top).</summary>
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get => sortOrder;
+        set
+        {
+            if (sortOrder == value) return;
+            sortOrder = value;
+            if (Object != null) Engine.Ui.LayoutInputChanged();
+        }
+    }
 
     /// <summary>The object's layer, as <see cref="SceneObject.GetComponent{T}"/> finds it, without a generic cast (see <see cref="RectTransform.On"/>).</summary>
     internal static UiLayer? On(SceneObject obj)

@@ -8,6 +8,22 @@ public sealed partial class UiSystem
     readonly List<RectTransform> ordered = new();
     int layoutPass;
 
+    /// <summary>Counts changes to what the layout reads that the scene's structure version does not cover.</summary>
+    int layoutInputs;
+
+    /// <summary>The counts the last pass was made from (-1: none yet).</summary>
+    int laidOutInputs = -1, laidOutStructure = -1;
+
+    /// <summary>A value the layout reads has changed (an element's rect, a group, a layer's order, the canvas size, a UI transform).</summary>
+    internal void LayoutInputChanged() => layoutInputs++;
+
+    /// <summary>True when two values are the same to the bit (a write of the same value changes nothing laid out).</summary>
+    internal static bool SameBits(System.Numerics.Vector2 a, System.Numerics.Vector2 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y);
+
+    /// <summary>True when the last pass was made from the values as they are now.</summary>
+    bool LayoutCurrent => laidOutInputs == layoutInputs && laidOutStructure == engine.StructureVersion;
+
     /// <summary>
     /// Lays out every active element in draw order and, with <paramref name="draw"/>, rebuilds the draw list.
     /// The tree splits into layers: every root element (no parent rect) and every element with a
@@ -16,6 +32,9 @@ public sealed partial class UiSystem
     /// </summary>
     void Layout(bool draw)
     {
+        // Noted first: a change made while the pass runs (by a graphic that sizes itself) brings another pass.
+        laidOutInputs = layoutInputs;
+        laidOutStructure = engine.StructureVersion;
         layoutPass++;
         layers.Clear();
         ordered.Clear();

@@ -22,11 +22,22 @@ public sealed partial class UiSystem : IEngineSystem
     /// <summary>What to draw this frame, in screen pixels.</summary>
     public UiDrawList DrawList { get; } = new();
 
+    Vector2 referenceResolution = new(1920f, 1080f);
+    UiScaleMode scaleMode = UiScaleMode.Fit;
+
     /// <summary>The resolution the UI is designed for (1920 × 1080).</summary>
-    public Vector2 ReferenceResolution { get; set; } = new(1920f, 1080f);
+    public Vector2 ReferenceResolution
+    {
+        get => referenceResolution;
+        set { if (SameBits(referenceResolution, value)) return; referenceResolution = value; LayoutInputChanged(); }
+    }
 
     /// <summary>How the reference resolution is scaled to the screen (default: fit it whole).</summary>
-    public UiScaleMode ScaleMode { get; set; } = UiScaleMode.Fit;
+    public UiScaleMode ScaleMode
+    {
+        get => scaleMode;
+        set { if (scaleMode == value) return; scaleMode = value; LayoutInputChanged(); }
+    }
 
     /// <summary>Screen size in pixels (set by the window host every frame; 1920 × 1080 headless).</summary>
     public Vector2 ScreenSize => screenSize;
@@ -34,7 +45,10 @@ public sealed partial class UiSystem : IEngineSystem
     /// <summary>Sets the screen size in pixels; the window host calls it every frame.</summary>
     public void SetScreenSize(int width, int height)
     {
-        screenSize = new Vector2(Math.Max(1, width), Math.Max(1, height));
+        var size = new Vector2(Math.Max(1, width), Math.Max(1, height));
+        if (size == screenSize) return;
+        screenSize = size;
+        LayoutInputChanged();
     }
 
     /// <summary>
@@ -44,7 +58,13 @@ public sealed partial class UiSystem : IEngineSystem
     public float UserScale
     {
         get => userScale;
-        set => userScale = Math.Clamp(value, 0.5f, 2f);
+        set
+        {
+            float v = Math.Clamp(value, 0.5f, 2f);
+            if (BitConverter.SingleToInt32Bits(userScale) == BitConverter.SingleToInt32Bits(v)) return;
+            userScale = v;
+            LayoutInputChanged();
+        }
     }
 
     float userScale = 1f;
@@ -89,12 +109,14 @@ public sealed partial class UiSystem : IEngineSystem
     {
         if (rt.Sequence == 0) rt.Sequence = ++nextSequence;
         if (!elements.Contains(rt)) elements.Add(rt);
+        LayoutInputChanged();
     }
 
     internal void Unregister(RectTransform rt)
     {
         elements.Remove(rt);
         rt.LaidOutFrame = -1;
+        LayoutInputChanged();
     }
 
     /// <summary>
@@ -103,7 +125,10 @@ public sealed partial class UiSystem : IEngineSystem
     /// </summary>
     internal void RouteFramePointer()
     {
-        Layout(draw: false);
+        // The layout is worked out from the elements, their groups and layers, their transforms' scale and turn,
+        // the hierarchy and the canvas size alone: when none of them changed since the last pass it would come out
+        // the same, so it is kept (the HUD stands still on most frames).
+        if (!LayoutCurrent) Layout(draw: false);
         RoutePointer();
     }
 

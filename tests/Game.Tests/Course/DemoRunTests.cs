@@ -81,4 +81,27 @@ public class DemoRunTests
         var next = manager.checkPoints[back + 1].Position;
         play.Host.RunUntil(() => Vector3.Distance(player.Transform.Position, next) < 1f, 60 * 60, $"the demo to climb on to checkpoint {back + 1}");
     }
+
+    [Fact]
+    public void A_skin_offer_the_demo_walks_through_is_read_declined_and_the_climb_goes_on()
+    {
+        var play = new PlayFixture();
+        var player = play.Engine.FindWithTag("Player")!;
+        var route = play.Engine.Find("Course")!.GetComponent<ClimbRoute>()!;
+        player.AddComponent(new DemoRun { Route = route });
+        play.Host.RunSeconds(2.0);
+        var ui = UIManager.instance!;
+        int skin = play.Prefs.GetInt(SaveKeys.CurrentSkin, SaveKeys.CurrentSkinDefault);
+        ui.ShowTakeSkinPopUp(3);
+        var popup = ui.skinPopUp!;
+        Assert.True(popup.ActiveSelf);
+
+        play.Host.RunSeconds(DemoRun.ReadSeconds * 0.5);
+        Assert.True(popup.ActiveSelf, "read a moment first");
+        play.Host.RunSeconds(DemoRun.ReadSeconds);
+        Assert.False(popup.ActiveSelf);
+        Assert.Null(ui.OpenModal);
+        Assert.Equal(skin, play.Prefs.GetInt(SaveKeys.CurrentSkin, SaveKeys.CurrentSkinDefault));
+        play.Host.RunUntil(() => play.Prefs.GetInt(SaveKeys.CheckPoint, 0) >= 2, 60 * 60, "the demo to climb on to checkpoint 2");
+    }
 }

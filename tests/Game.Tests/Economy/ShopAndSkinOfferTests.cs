@@ -44,12 +44,17 @@ public class ShopAndSkinOfferTests
     [InlineData(120f, false, true, true)]
     [InlineData(150f, false, false, true)]
     [InlineData(180f, false, false, false)]
-    public void The_shop_advert_buttons_show_while_money_is_below_a_booster_base_price(float money, bool high, bool dbl, bool balloon)
+    public void The_shop_advert_buttons_show_and_the_money_buttons_grey_out_while_money_is_below_a_booster_base_price(float money, bool high, bool dbl, bool balloon)
     {
         var f = new WardrobeFixture();
         f.SetMoney(money);
         f.OpenShop(0);
         Assert.Equal((high, dbl, balloon), (f.Shop.highJumpAdsBtn!.ActiveSelf, f.Shop.doubleJumpAdsBtn!.ActiveSelf, f.Shop.balloonAdsBtn!.ActiveSelf));
+        Assert.Equal((!high, !dbl, !balloon), (f.Shop.highJumpBtn!.Interactable, f.Shop.doubleJumpBtn!.Interactable, f.Shop.balloonBtn!.Interactable));
+        // Money that comes in while the shop is open lights them at once.
+        f.SetMoney(200f);
+        f.Play.Host.Step();
+        Assert.True(f.Shop.highJumpBtn.Interactable && f.Shop.doubleJumpBtn.Interactable && f.Shop.balloonBtn.Interactable);
     }
 
     [Fact]
@@ -73,16 +78,33 @@ public class ShopAndSkinOfferTests
     }
 
     [Fact]
-    public void The_tabs_show_one_page_at_a_time()
+    public void The_tabs_show_one_page_at_a_time_and_light_the_tab_of_the_page_showing()
     {
         var f = new WardrobeFixture();
         f.OpenShop(0);
         var pages = new[] { f.Shop.abilityTab!, f.Shop.characterTab!, f.Shop.costumeTab!, f.Shop.petTab! };
+        var faces = f.Shop.tabFaces;
         for (int p = 0; p < 4; p++)
         {
             f.Shop.ChangeTab(pages[p]);
-            for (int q = 0; q < 4; q++) Assert.Equal(p == q, pages[q].ActiveSelf);
+            for (int q = 0; q < 4; q++)
+            {
+                Assert.Equal(p == q, pages[q].ActiveSelf);
+                Assert.Equal(p == q ? f.Shop.tabOn : f.Shop.tabOff, faces[q]!.Color);
+            }
         }
+        Assert.NotEqual(f.Shop.tabOn, f.Shop.tabOff);
+    }
+
+    [Fact]
+    public void The_shop_opened_for_the_first_time_lights_the_tab_of_its_first_page()
+    {
+        var f = new WardrobeFixture();
+        UIManager.instance!.OpenShop();
+        f.Play.Host.RunFrames(3);
+        Assert.True(f.Shop.abilityTab!.ActiveSelf);
+        Assert.Equal(f.Shop.tabOn, f.Shop.tabFaces[0]!.Color);
+        for (int q = 1; q < 4; q++) Assert.Equal(f.Shop.tabOff, f.Shop.tabFaces[q]!.Color);
     }
 
     static void WatchReward(WardrobeFixture f)

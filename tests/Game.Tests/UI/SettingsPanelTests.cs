@@ -123,7 +123,7 @@ public class SettingsPanelTests
     }
 
     [Fact]
-    public void A_key_another_action_has_is_refused_and_the_panel_says_which()
+    public void A_key_another_action_has_is_refused_the_panel_says_which_and_the_next_key_is_taken()
     {
         OpenSettings(SettingsPanel.Keys);
         Panel.BeginCapture(InputAction.Jump);
@@ -132,8 +132,36 @@ public class SettingsPanelTests
 
         Assert.Equal(Key.Space, Settings.Bindings.Primary(InputAction.Jump));
         Assert.Equal("W is already used by MOVE FORWARD: pick another key", Panel.message!.Text);
-        Assert.Equal("SPACE", Panel.bindingLabels[(int)InputAction.Jump]!.Text);
         Assert.False(play.Prefs.HasKey(SaveKeys.Binding(InputAction.Jump)));
+        // Still waiting, as the message asks: the other key picked is bound.
+        Assert.Equal(InputAction.Jump, Panel.Capturing);
+        Assert.Equal("PRESS A KEY", Panel.bindingLabels[(int)InputAction.Jump]!.Text);
+        Keys.TapKey(Key.F2);
+        play.Host.RunFrames(2);
+        Assert.Equal("F2 is kept for the window: pick another key", Panel.message!.Text);
+        Assert.Equal(InputAction.Jump, Panel.Capturing);
+        Keys.TapKey(Key.K);
+        play.Host.RunFrames(2);
+        Assert.Null(Panel.Capturing);
+        Assert.Equal(Key.K, Settings.Bindings.Primary(InputAction.Jump));
+        Assert.Equal("K", Panel.bindingLabels[(int)InputAction.Jump]!.Text);
+        Assert.Equal(Key.W, Settings.Bindings.Primary(InputAction.MoveForward));
+    }
+
+    [Fact]
+    public void Escape_after_a_refused_key_keeps_the_old_key_and_the_panel_open()
+    {
+        OpenSettings(SettingsPanel.Keys);
+        Panel.BeginCapture(InputAction.Sprint);
+        Keys.TapKey(Key.Space);
+        play.Host.RunFrames(2);
+        Keys.TapKey(Key.Escape);
+        play.Host.RunFrames(2);
+
+        Assert.Null(Panel.Capturing);
+        Assert.True(Ui.SettingOpen);
+        Assert.Equal(Key.LeftShift, Settings.Bindings.Primary(InputAction.Sprint));
+        Assert.Equal("L SHIFT", Panel.bindingLabels[(int)InputAction.Sprint]!.Text);
     }
 
     [Fact]
@@ -204,6 +232,45 @@ public class SettingsPanelTests
         Settings.SetMasterVolume(0.5f);
         play.Host.Step();
         Assert.Equal(0.35f * 0.25f * 0.5f, play.Audio.VoiceVolume(voice), 3);
+    }
+
+    [Fact]
+    public void A_drag_on_the_interface_size_slider_takes_the_size_where_the_knob_is_let_go()
+    {
+        OpenSettings(SettingsPanel.Display);
+        var slider = play.Engine.Find("Row UI SIZE")!.GetComponentInChildren<UiSlider>()!;
+        var value = play.Engine.Find("Row UI SIZE")!.Transform.Find("Value")!.Object.GetComponent<UiText>()!;
+        var panel = play.Engine.Find("settingBG")!.GetComponent<PopIn>()!.panel!.Object.GetComponent<RectTransform>()!;
+        var track = slider.Object.GetComponent<RectTransform>()!.GetScreenRect();
+        var panelBefore = panel.GetScreenRect();
+        // 80 % at the left end, 150 % at the right: press at 150 % and drag to 80 % + 70 % * 0.15 = 90.5 -> 90 %.
+        Keys.MoveMouse(track.Right - 1f, track.Center.Y);
+        Keys.PressMouse();
+        play.Host.RunFrames(2);
+        float y = track.Center.Y;
+        for (int i = 1; i <= 10; i++)
+        {
+            Keys.MoveMouse(track.Right - 1f - (track.Width * 0.85f - 1f) * i / 10f, y);
+            play.Host.RunFrames(2);
+        }
+        // While held, the panel keeps its size under the pointer and only the label follows the knob.
+        Assert.Equal(100, Settings.UiScale);
+        Assert.Equal(panelBefore.Width, panel.GetScreenRect().Width, 1);
+        Assert.Equal("90%", value.Text);
+        Assert.Equal(90f, slider.Value);
+
+        Keys.ReleaseMouse();
+        play.Host.RunFrames(3);
+        Assert.Equal(90, Settings.UiScale);
+        Assert.Equal(90, play.Prefs.GetInt(SaveKeys.UiScale));
+        Assert.Equal(panelBefore.Width * 0.9f, panel.GetScreenRect().Width, 1);
+        Assert.Equal("90%", value.Text);
+
+        // A tap is a press and a release: its size is taken at once.
+        var at = slider.Object.GetComponent<RectTransform>()!.GetScreenRect();
+        Keys.Click(new Vector2(at.Right - 1f, at.Center.Y));
+        play.Host.RunFrames(3);
+        Assert.Equal(150, Settings.UiScale);
     }
 
     [Fact]

@@ -52,6 +52,68 @@ public class TriggerTests
         Assert.Equal(new[] { "enter:Post", "stay:Post", "exit:Post" }, log.Collapsed());
     }
 
+    [Theory]
+    [InlineData("a post placed ahead while it flies")]
+    [InlineData("a far post moved ahead while it flies")]
+    [InlineData("a post that was on its way")]
+    [InlineData("a body crossing its way")]
+    [InlineData("a character standing in its way")]
+    public void A_trigger_flying_clear_of_everything_still_reports_what_comes_into_its_way(string what)
+    {
+        var scene = new PhysicsScene();
+        // A long way through empty air at 5 m/s: 10 m before anything is there, 2 m a second of flight.
+        var sweeper = scene.Box("Sweeper", new Vector3(-10f, 5f, 0f), new Vector3(1f), trigger: true);
+        scene.Body(sweeper, kinematic: true).Velocity = new Vector3(5f, 0f, 0f);
+        var log = scene.Log<EventLog>(sweeper);
+        var far = scene.Box("Far", new Vector3(0f, 5f, 40f), new Vector3(0.5f));
+        if (what == "a post that was on its way") scene.Box("Post", new Vector3(0f, 5f, 0f), new Vector3(0.5f));
+        scene.Frames(50);
+        Assert.Empty(log.Lines);
+        switch (what)
+        {
+            case "a post placed ahead while it flies": scene.Box("Post", new Vector3(2f, 5f, 0f), new Vector3(0.5f)); break;
+            case "a far post moved ahead while it flies": far.Name = "Post"; far.Transform.Position = new Vector3(2f, 5f, 0f); break;
+            case "a body crossing its way":
+                var crossing = scene.Box("Post", new Vector3(2f, 5f, -6f), new Vector3(0.5f));
+                scene.Body(crossing, kinematic: true).Velocity = new Vector3(0f, 0f, 5f);
+                break;
+            case "a character standing in its way":
+                scene.Character(new Vector3(2f, 4.2f, 0f), name: "Post").Object.AddComponent(new EventLog { RecordHits = false });
+                break;
+        }
+        scene.Frames(100);
+        Assert.Equal(new[] { "enter:Post", "stay:Post", "exit:Post" }, log.Collapsed());
+    }
+
+    [Fact]
+    public void A_trigger_skimming_the_floor_reports_the_post_it_reaches_and_never_the_floor()
+    {
+        var scene = new PhysicsScene();
+        scene.Floor();
+        // Five centimetres above the floor, and a post on the floor 8 m on.
+        var bar = scene.Box("Bar", new Vector3(-6f, 0.55f, 0f), new Vector3(1f), trigger: true);
+        scene.Body(bar, kinematic: true).Velocity = new Vector3(5f, 0f, 0f);
+        scene.Box("Post", new Vector3(2f, 0.5f, 0f), new Vector3(0.3f, 1f, 0.3f));
+        var log = scene.Log<EventLog>(bar);
+        scene.Frames(150);
+        Assert.Equal(new[] { "enter:Post", "stay:Post", "exit:Post" }, log.Collapsed());
+    }
+
+    [Fact]
+    public void A_trigger_on_a_body_at_rest_reports_a_collider_placed_in_it_and_one_taken_away()
+    {
+        var scene = new PhysicsScene();
+        var holder = scene.Box("Holder", new Vector3(0f, 5f, 0f), new Vector3(1f), trigger: true);
+        scene.Body(holder, kinematic: true);
+        var log = scene.Log<EventLog>(holder);
+        scene.Frames(20);
+        var post = scene.Box("Post", new Vector3(0.3f, 5f, 0f), new Vector3(0.2f));
+        scene.Frames(5);
+        scene.Engine.Destroy(post);
+        scene.Frames(5);
+        Assert.Equal(new[] { "enter:Post", "stay:Post", "exit:Post" }, log.Collapsed());
+    }
+
     [Fact]
     public void A_body_that_falls_asleep_inside_a_trigger_stays_inside()
     {
@@ -96,6 +158,32 @@ public class TriggerTests
         crate.Transform.Position = new Vector3(-10f, 0f, 0f);
         scene.Frames(5);
         Assert.Equal(new[] { "enter:Crate", "stay:Crate", "exit:Crate" }, zoneLog.Collapsed());
+    }
+
+    [Theory]
+    [InlineData("the trigger")]
+    [InlineData("the collider inside")]
+    public void A_collider_resting_in_a_moved_trigger_stays_inside_every_step_until_a_small_move_takes_it_out(string moved)
+    {
+        var scene = new PhysicsScene();
+        var zone = scene.Engine.CreateObject("Zone");
+        zone.AddComponent(new SphereCollider { Radius = 1f, IsTrigger = true });
+        var zoneLog = scene.Log<EventLog>(zone);
+        // A small crate by the sphere's rim, on the diagonal: its nearest corner 8 cm inside the sphere.
+        var crate = scene.Box("Crate", new Vector3(0.75f, 0.75f, 0f), new Vector3(0.2f));
+        scene.Frames(2);
+        // The trigger has moved once, so it counts as moving and keeps testing the still crate in it.
+        zone.Transform.Position = new Vector3(0f, 0f, 0.001f);
+        scene.Frames(30);
+        int stays = zoneLog.Count("stay:Crate");
+        Assert.Equal(new[] { "enter:Crate", "stay:Crate" }, zoneLog.Collapsed());
+        Assert.InRange(stays, 28, 30);
+        // Ten centimetres further apart along the diagonal the shapes part, though their boxes still overlap.
+        if (moved == "the trigger") zone.Transform.Position = new Vector3(-0.1f, -0.1f, 0.001f);
+        else crate.Transform.Position = new Vector3(0.85f, 0.85f, 0f);
+        scene.Frames(5);
+        Assert.Equal(new[] { "enter:Crate", "stay:Crate", "exit:Crate" }, zoneLog.Collapsed());
+        Assert.Equal(stays, zoneLog.Count("stay:Crate"));
     }
 
     [Fact]

@@ -64,6 +64,26 @@ public sealed class FollowCameraTests
     }
 
     [Fact]
+    public void A_camera_never_drawn_keeps_its_distance_behind_a_wall_and_its_view_turns_as_a_drawn_one()
+    {
+        var drawn = Rig(30, 10);
+        var undrawn = Rig(30, 10);
+        undrawn.F.Engine.Drawn = false;
+        foreach (var (f, target, _) in new[] { drawn, undrawn })
+        {
+            var wall = f.Engine.CreateObject("Wall");
+            wall.Transform.LocalPosition = target.Position - target.Forward * 1.5f;
+            wall.Transform.LocalRotation = target.LocalRotation;
+            wall.Transform.LocalScale = new Vector3(6, 6, 0.4f);
+            wall.AddComponent(new BoxCollider());
+            f.Host.RunFrames(3);
+        }
+        Assert.True(drawn.Follow.CurrentDistance < 1.5f, $"{drawn.Follow.CurrentDistance}");
+        Assert.Equal(5f, undrawn.Follow.CurrentDistance);
+        Assert.Equal(drawn.F.Camera.Transform.Rotation, undrawn.F.Camera.Transform.Rotation);
+    }
+
+    [Fact]
     public void A_wall_edge_beside_the_line_of_sight_still_keeps_the_camera_out_of_it()
     {
         var (f, _, follow) = Rig(0, 0);

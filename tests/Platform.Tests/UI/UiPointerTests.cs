@@ -225,4 +225,62 @@ public class UiPointerTests
 
         Assert.Equal((clicked, clicked ? 1 : 0), (pressed, clicks));
     }
+
+    public static TheoryData<string, bool> ChangesBetweenFrames => new()
+    {
+        { "moved by its anchored position", false }, { "moved by its anchors", false }, { "shrunk", false },
+        { "pivot moved", false }, { "scaled down by its transform", false }, { "turned by its transform", false },
+        { "its group stops blocking the pointer", false }, { "deactivated", false }, { "its element disabled", false },
+        { "reparented under a hidden panel", false }, { "destroyed", false }, { "covered by a new element", false },
+        { "covered by a layer raised over it", false }, { "the screen resized", false }, { "the interface made smaller", false },
+        { "the canvas reference changed", false }, { "the canvas matched to its width", false }, { "nothing", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesBetweenFrames))]
+    public void What_changes_between_frames_under_a_resting_pointer_is_what_the_next_frame_hits(string change, bool stillHit)
+    {
+        foreach (bool drawn in new[] { false, true })
+        {
+            var f = new UiFixture();
+            f.Engine.Drawn = drawn;
+            var panel = f.Element("panel", size: new Vector2(600, 600));
+            var group = panel.Object.AddComponent(new CanvasGroup());
+            var button = f.Button("button", panel.Transform, size: new Vector2(100, 100));
+            var other = f.Button("other", size: new Vector2(300, 300));
+            var layer = other.Object.AddComponent(new UiLayer { SortOrder = -1 });
+            var hidden = f.Element("hidden");
+            hidden.Object.SetActive(false);
+            var rt = button.Object.GetComponent<RectTransform>()!;
+            var point = Centre + new Vector2(45, -45);
+            f.Input.MoveMouse(point);
+            f.Host.RunFrames(2);
+            Assert.Same(rt, f.Engine.Ui.HitTest(point));
+
+            switch (change)
+            {
+                case "moved by its anchored position": rt.AnchoredPosition = new Vector2(-200, 0); break;
+                case "moved by its anchors": rt.AnchorMin = rt.AnchorMax = new Vector2(0.1f, 0.5f); break;
+                case "shrunk": rt.SizeDelta = new Vector2(20, 20); break;
+                case "pivot moved": rt.Pivot = new Vector2(1f, 1f); break;
+                case "scaled down by its transform": button.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f); break;
+                case "turned by its transform": button.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f); break;
+                case "its group stops blocking the pointer": group.BlocksRaycasts = false; other.Object.SetActive(false); break;
+                case "deactivated": button.Object.SetActive(false); other.Object.SetActive(false); break;
+                case "its element disabled": rt.Enabled = false; other.Object.SetActive(false); break;
+                case "reparented under a hidden panel": button.Transform.SetParent(hidden.Transform, keepWorldPosition: false); other.Object.SetActive(false); break;
+                case "destroyed": f.Engine.Destroy(button.Object); other.Object.SetActive(false); break;
+                case "covered by a new element": f.Button("cover", size: new Vector2(400, 400)); break;
+                case "covered by a layer raised over it": layer.SortOrder = 5; break;
+                case "the screen resized": f.Engine.Ui.SetScreenSize(960, 540); break;
+                case "the interface made smaller": f.Engine.Ui.UserScale = 0.5f; break;
+                case "the canvas reference changed": f.Engine.Ui.ReferenceResolution = new Vector2(3840, 2160); break;
+                case "the canvas matched to its width": f.Engine.Ui.SetScreenSize(1920, 2160); f.Host.Step(); f.Engine.Ui.ScaleMode = UiScaleMode.MatchWidth; break;
+            }
+            f.Host.Step();
+
+            var hit = f.Engine.Ui.HitTest(point);
+            Assert.True(stillHit == (hit == rt), $"{change} (drawn: {drawn}): hit {hit?.Object.Name ?? "nothing"}");
+        }
+    }
 }

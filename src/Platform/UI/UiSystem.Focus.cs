@@ -12,6 +12,12 @@ public sealed partial class UiSystem
     /// <summary>Seconds between repeats of a held direction after the first.</summary>
     public const float FocusRepeatInterval = 0.12f;
 
+    /// <summary>
+    /// Seconds a panel must have been open before Enter, Space or the south button press its buttons: a jump pressed
+    /// just as a popup comes up does not accept its offer unseen.
+    /// </summary>
+    public const float FocusPressDelay = 0.25f;
+
     const float StickThreshold = 0.5f;
 
     readonly List<UiFocusScope> scopes = new();
@@ -19,7 +25,7 @@ public sealed partial class UiSystem
     UiFocusScope? focusScope;
     UiPointerHandler? focused;
     Vector2 heldDirection;
-    float repeatIn;
+    float repeatIn, scopeOpenFor;
 
     /// <summary>The element that Enter, Space or the gamepad's south button presses now (a button or a slider), or null.</summary>
     public UiPointerHandler? Focused => focused;
@@ -76,7 +82,9 @@ public sealed partial class UiSystem
             focusScope = scope;
             focused = null;
             heldDirection = Vector2.Zero;
+            scopeOpenFor = 0f;
         }
+        else scopeOpenFor += engine.Time.UnscaledDelta;
         if (scope == null)
         {
             focused = null;
@@ -89,7 +97,8 @@ public sealed partial class UiSystem
         }
 
         bool cancel = input.GetKeyDown(Key.Escape) || input.GetGamepadButtonDown(GamepadButton.East);
-        bool submit = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetGamepadButtonDown(GamepadButton.South);
+        bool submit = scopeOpenFor >= FocusPressDelay
+            && (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetGamepadButtonDown(GamepadButton.South));
         bool tab = input.GetKeyDown(Key.Tab);
         var direction = HeldDirection(input);
         bool step = StepDirection(direction, engine.Time.UnscaledDelta);

@@ -32,10 +32,18 @@ public class MenuFocusTests
         return scratch.Single(b => b.Object.Name == name);
     }
 
-    void Tap(Key key) { Keys.TapKey(key); play.Host.Step(); play.Host.Step(); }
+    void Tap(Key key)
+    {
+        // A panel takes presses once it has been up a moment.
+        if (key == Key.Enter) play.Host.RunSeconds(UiSystem.FocusPressDelay);
+        Keys.TapKey(key);
+        play.Host.Step();
+        play.Host.Step();
+    }
 
     void Press(string how)
     {
+        play.Host.RunSeconds(UiSystem.FocusPressDelay);
         if (how == "south") { Keys.IsGamepadConnected = true; Keys.PressGamepadButton(GamepadButton.South); }
         else Keys.PressKey(how == "Enter" ? Key.Enter : Key.Space);
         play.Host.Step();

@@ -24,6 +24,7 @@ public class UiFocusTests
         far = Button("Far", panel, new Vector2(600, -150));
         scope.DefaultButton = topRight;
         ui.Host.Step();
+        ui.Host.RunSeconds(UiSystem.FocusPressDelay);
     }
 
     UiButton Button(string name, RectTransform panel, Vector2 at)
@@ -196,6 +197,20 @@ public class UiFocusTests
         ui.Host.Step();
         Assert.Equal(["Cancel"], clicks);
         Assert.False(ui.Engine.Input.GetKeyDown(Key.Escape));
+    }
+
+    [Fact]
+    public void A_press_in_the_first_moments_of_a_newly_opened_panel_does_nothing()
+    {
+        var panel = ui.Element("Offer", size: new Vector2(400, 200), position: new Vector2(0, 400));
+        panel.Object.AddComponent(new UiFocusScope());
+        var take = Button("Take", panel, Vector2.Zero);
+        ui.Host.Step();
+        Tap(Key.Space);
+        Assert.Empty(clicks);
+        ui.Host.RunSeconds(UiSystem.FocusPressDelay);
+        Tap(Key.Space);
+        Assert.Equal(["Take"], clicks);
     }
 
     [Fact]

@@ -37,6 +37,40 @@ public class UiAllocationTests
         Assert.True(allocated == 0, $"steady frames allocated {first} bytes in one drag and {allocated} in the next");
     }
 
+    [Fact]
+    public void Steady_frames_of_a_panel_navigated_with_a_held_stick_and_its_outline_shown_allocate_nothing()
+    {
+        var f = new UiFixture();
+        var panel = f.Element("panel", size: new Vector2(1800, 400));
+        panel.Object.AddComponent(new UiFocusScope());
+        for (int i = 0; i < 8; i++)
+        {
+            var b = f.Button("b" + i, panel.Transform, size: new Vector2(120, 80), position: new Vector2(i * 200 - 700, 0));
+            f.Element("label", b.Transform).Object.AddComponent(new UiText { Text = "x" + i });
+        }
+        var input = f.Input;
+        input.IsGamepadConnected = true;
+        f.Host.Step();
+        // Once unmeasured, so every path (the repeat, the outline, the neighbour search) has run before the count.
+        Sweep(f);
+        long allocated = SteadyAllocation.Of(() => Sweep(f), out long first);
+
+        Assert.True(f.Engine.Ui.FocusVisible);
+        Assert.NotNull(f.Engine.Ui.Focused);
+        Assert.True(allocated == 0, $"steady frames allocated {first} bytes in one sweep and {allocated} in the next");
+    }
+
+    /// <summary>The stick held right for a second, then left for a second: the focus walks the row and back.</summary>
+    static void Sweep(UiFixture f)
+    {
+        f.Input.SetGamepadAxis(GamepadAxis.LeftX, 1f);
+        f.Host.RunFrames(60);
+        f.Input.SetGamepadAxis(GamepadAxis.LeftX, -1f);
+        f.Host.RunFrames(60);
+        f.Input.SetGamepadAxis(GamepadAxis.LeftX, 0f);
+        f.Host.Step();
+    }
+
     /// <summary>One 60-frame drag of the stick from its centre.</summary>
     static void Drag(UiFixture f)
     {

@@ -120,6 +120,7 @@ public sealed class PlaySceneUi
             {
                 banner = SummitRun.LocalServices.Ads.UiAdPresenter.BannerSize,
                 left = [play.MoneyBar, play.Hud.Progress.GetComponent<RectTransform>()!, RectOf(play.CheckPointButton), play.CheckPointCaption],
+                leftReach = (play.MoneyIcon.Object.GetComponent<RectTransform>()!.SizeDelta.Y - play.MoneyBar.SizeDelta.Y) * 0.5f,
                 right = [RectOf(play.SettingsButton), RectOf(play.ShopButton), RectOf(ui.Wheel.Button), ui.PumpkinHunt.Button.GetComponent<RectTransform>()!],
                 boosters = play.BoosterBar,
             });

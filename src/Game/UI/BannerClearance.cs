@@ -17,6 +17,8 @@ public sealed class BannerClearance : Component
     public float gap = 16f;
     /// <summary>The controls along the top left (the money bar first), which move together.</summary>
     public RectTransform[] left = [];
+    /// <summary>Canvas units the left column's first control has standing out above its top (the money bar's coin).</summary>
+    public float leftReach;
     /// <summary>The controls along the top right (the round buttons first), which move together.</summary>
     public RectTransform[] right = [];
     /// <summary>The booster column under the right row.</summary>
@@ -52,8 +54,8 @@ public sealed class BannerClearance : Component
         if (!captured) Capture();
         var canvas = Engine.Ui.CanvasSize;
         float bannerLeft = (canvas.X - banner.X) * 0.5f - gap, bannerRight = (canvas.X + banner.X) * 0.5f + gap;
-        LeftDrop = Drop(left, leftBase, canvas, bannerLeft, bannerRight);
-        RightDrop = Drop(right, rightBase, canvas, bannerLeft, bannerRight);
+        LeftDrop = Drop(left, leftBase, canvas, bannerLeft, bannerRight, leftReach);
+        RightDrop = Drop(right, rightBase, canvas, bannerLeft, bannerRight, 0f);
         Place(left, leftBase, LeftDrop);
         Place(right, rightBase, RightDrop);
         if (boosters != null)
@@ -70,9 +72,9 @@ public sealed class BannerClearance : Component
 
     /// <summary>
     /// How far a side must move down: 0 when none of its controls (as built) reaches across into the banner,
-    /// otherwise enough for its first control's top to clear the banner's bottom.
+    /// otherwise enough for its first control's top (and what stands out above it) to clear the banner's bottom.
     /// </summary>
-    float Drop(RectTransform[] side, Vector2[] at, Vector2 canvas, float bannerLeft, float bannerRight)
+    float Drop(RectTransform[] side, Vector2[] at, Vector2 canvas, float bannerLeft, float bannerRight, float reach)
     {
         if (side.Length == 0) return 0f;
         float bannerBottom = banner.Y + gap;
@@ -88,7 +90,7 @@ public sealed class BannerClearance : Component
         if (!hits) return 0f;
         var first = side[0];
         float firstTop = canvas.Y * (1f - first.AnchorMax.Y) - at[0].Y - (1f - first.Pivot.Y) * first.SizeDelta.Y;
-        return MathF.Max(0f, bannerBottom - firstTop);
+        return MathF.Max(0f, bannerBottom - (firstTop - reach));
     }
 
     static void Place(RectTransform[] side, Vector2[] at, float drop)

@@ -41,6 +41,8 @@ public class BannerClearanceTests
         var controls = new List<(string Name, string Group, UiRect Rect)>();
         foreach (var name in new[] { "MoneyBar", "ClimbProgress", "CheckPointButton", "CheckPointCaption", "WheelButton", "ShopButton", "SettingButton" })
             controls.Add((name, name, play.Engine.Find(name)!.GetComponent<RectTransform>()!.GetScreenRect()));
+        // The money bar's coin stands out above and to the left of the bar.
+        controls.Add(("ic_money", "MoneyBar", play.Engine.Find("ic_money")!.GetComponent<RectTransform>()!.GetScreenRect()));
         var bar = play.Engine.Find("BoosterBar")!.Transform;
         for (int i = 0; i < bar.ChildCount; i++)
         {

@@ -105,11 +105,12 @@ public static class RenderPlayBench
         // Allocation over the measured frames (the main thread's, where the frame runs), and how many there were.
         long allocated = 0, allocFrames = 0, allocStart = 0;
         var engine = new Engine(new EngineOptions { Preferences = new MemoryPreferences(), Audio = new NullAudioBackend(), StrictErrors = true });
-        engine.Render.ApplyQuality(quality);
-        // The edge pass alone switched, to price it against the same quality otherwise.
-        if (edges is bool smooth) engine.Render.SmoothEdges = smooth;
         GameBoot.Register(engine);
         engine.LoadSceneNow(1);
+        // As the game's --quality does: for this run, over the (fresh) saved settings.
+        GameSettings.For(engine).UseQualityForThisRun(quality);
+        // The edge pass alone switched, to price it against the same quality otherwise.
+        if (edges is bool smooth) engine.Render.SmoothEdges = smooth;
         RaylibRenderer? renderer = null;
         int frame = 0, step = 0, survey = 0;
         var costs = new List<(int CheckPoint, double Ms)>();

@@ -40,10 +40,10 @@ public sealed class CommandLine
     public (int Width, int Height)? Size { get; private set; }
 
     /// <summary>
-    /// How much the window spends on looks (--quality): high (the default) draws sun shadows and smooths edges,
-    /// low draws neither.
+    /// How much the window spends on looks for this run (--quality): high draws sun shadows and smooths edges, low
+    /// draws neither; null: the quality saved in the settings (high until the player picks another).
     /// </summary>
-    public SummitRun.Platform.Rendering.RenderQuality Quality { get; private set; } = SummitRun.Platform.Rendering.RenderQuality.High;
+    public SummitRun.Platform.Rendering.RenderQuality? Quality { get; private set; }
 
     /// <summary>The settings go back to their defaults before the game starts; progress is kept (--reset-settings).</summary>
     public bool ResetSettings { get; private set; }

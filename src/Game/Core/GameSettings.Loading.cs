@@ -1,4 +1,5 @@
 using SummitRun.Platform.Input;
+using SummitRun.Platform.Rendering;
 
 namespace SummitRun.Game.Core;
 
@@ -22,6 +23,7 @@ public sealed partial class GameSettings
         WindowMode = ReadChoice(SaveKeys.WindowMode, ["windowed", "fullscreen", "borderless"],
             [WindowMode.Windowed, WindowMode.Fullscreen, WindowMode.Borderless]);
         ReadSize();
+        Quality = ReadChoice(SaveKeys.Quality, ["high", "low"], [RenderQuality.High, RenderQuality.Low]);
         int cap = ReadInt(SaveKeys.FrameCap, int.MinValue, int.MaxValue, SaveKeys.FrameCapDefault);
         if (Array.IndexOf(FrameCaps, cap) < 0) { Bad(SaveKeys.FrameCap, cap.ToString()); cap = SaveKeys.FrameCapDefault; }
         FrameCap = cap;

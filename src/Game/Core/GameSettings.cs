@@ -1,16 +1,17 @@
 using System.Globalization;
 using SummitRun.Platform.Audio;
 using SummitRun.Platform.Input;
+using SummitRun.Platform.Rendering;
 using SummitRun.Platform.Storage;
 
 namespace SummitRun.Game.Core;
 
 /// <summary>
 /// The player's settings beside the sound and music switches: volumes, look and camera, the dead zone and key
-/// bindings, the window, the frame cap, the interface size, on-screen controls, the frame rate counter, reduced
+/// bindings, the window, the look's quality, the frame cap, the interface size, on-screen controls, the frame rate counter, reduced
 /// motion and the colour-assist look. One per engine (<see cref="For"/>), read from the preferences store once;
 /// every change is saved at once under its own key and applied at once: what belongs to the engine (volumes, dead
-/// zone, keys, window, cap, interface size) here, what belongs to the play scene by its <c>SettingsApplier</c>,
+/// zone, keys, window, quality, cap, interface size) here, what belongs to the play scene by its <c>SettingsApplier</c>,
 /// which follows <see cref="Version"/>. A saved value that is missing, of the wrong type or out of range reads as
 /// its default; the ones found bad are named in one warning.
 /// </summary>
@@ -67,6 +68,13 @@ public sealed partial class GameSettings
     public WindowMode WindowMode { get; private set; }
     public int WindowWidth { get; private set; } = SaveKeys.WindowWidthDefault;
     public int WindowHeight { get; private set; } = SaveKeys.WindowHeightDefault;
+    /// <summary>The quality the player chose (saved); high by default.</summary>
+    public RenderQuality Quality { get; private set; } = RenderQuality.High;
+    /// <summary>
+    /// The quality the window draws at: <see cref="Quality"/>, unless the command line asked for another for this
+    /// run (<see cref="UseQualityForThisRun"/>) and the player has not chosen since.
+    /// </summary>
+    public RenderQuality DrawnQuality => qualityForRun ?? Quality;
     /// <summary>Frames per second at most, one of <see cref="FrameCaps"/> (0: uncapped).</summary>
     public int FrameCap { get; private set; } = SaveKeys.FrameCapDefault;
     public bool VSync { get; private set; }
@@ -134,6 +142,28 @@ public sealed partial class GameSettings
         prefs.SetInt(SaveKeys.WindowHeight, height);
         Changed();
     }
+
+    public void SetQuality(RenderQuality quality)
+    {
+        if (!Enum.IsDefined(quality)) return;
+        Quality = quality;
+        qualityForRun = null;
+        prefs.SetString(SaveKeys.Quality, QualityName(quality));
+        Changed();
+    }
+
+    /// <summary>
+    /// Draws at <paramref name="quality"/> for this run without saving it (--quality): the saved choice is kept
+    /// for the next start, and a choice the player makes in the panel, or a reset, takes over from it.
+    /// </summary>
+    public void UseQualityForThisRun(RenderQuality quality)
+    {
+        qualityForRun = quality;
+        ApplyToEngine();
+        Version++;
+    }
+
+    RenderQuality? qualityForRun;
 
     /// <summary>
     /// How many of the display's resizes by hand the play scene has taken in: kept here, beside the engine, so that
@@ -209,7 +239,7 @@ public sealed partial class GameSettings
         0 => [SaveKeys.MasterVolume, SaveKeys.MusicVolume, SaveKeys.EffectsVolume],
         1 => [SaveKeys.MouseSensitivity, SaveKeys.InvertLook, SaveKeys.CameraDistance, SaveKeys.FieldOfView, SaveKeys.StickDeadZone],
         2 => BindingKeys(),
-        3 => [SaveKeys.WindowMode, SaveKeys.WindowWidth, SaveKeys.WindowHeight, SaveKeys.FrameCap, SaveKeys.VSync, SaveKeys.UiScale,
+        3 => [SaveKeys.WindowMode, SaveKeys.WindowWidth, SaveKeys.WindowHeight, SaveKeys.Quality, SaveKeys.FrameCap, SaveKeys.VSync, SaveKeys.UiScale,
             SaveKeys.OnScreenControls, SaveKeys.ShowFrameRate],
         4 => [SaveKeys.ReduceMotion, SaveKeys.ColourAssist, SaveKeys.GhostShown],
         _ => [],
@@ -227,6 +257,7 @@ public sealed partial class GameSettings
     {
         var keys = SectionKeys(section);
         for (int i = 0; i < keys.Length; i++) prefs.DeleteKey(keys[i]);
+        if (Array.IndexOf(keys, SaveKeys.Quality) >= 0) qualityForRun = null;
         Load();
         ApplyToEngine();
         Version++;
@@ -238,6 +269,7 @@ public sealed partial class GameSettings
         var keys = SaveKeys.Settings;
         for (int i = 0; i < keys.Count; i++)
             if (keys[i] != SaveKeys.Sound && keys[i] != SaveKeys.Music) prefs.DeleteKey(keys[i]);
+        qualityForRun = null;
         Load();
         ApplyToEngine();
         Version++;
@@ -249,7 +281,7 @@ public sealed partial class GameSettings
         Version++;
     }
 
-    /// <summary>What the engine itself keeps: the mixer, the dead zone, the window, the frame cap and the interface size.</summary>
+    /// <summary>What the engine itself keeps: the mixer, the dead zone, the window, the quality, the frame cap and the interface size.</summary>
     public void ApplyToEngine()
     {
         var audio = engine.Audio;
@@ -271,9 +303,16 @@ public sealed partial class GameSettings
             d.VSync = VSync;
             d.Changed();
         }
+        // Likewise the quality, so that what it decides (shadows, smoothed edges) can still be set apart meanwhile.
+        if (pushedQuality != DrawnQuality)
+        {
+            pushedQuality = DrawnQuality;
+            engine.Render.ApplyQuality(DrawnQuality);
+        }
     }
 
     (WindowMode, int, int, bool)? pushed;
+    RenderQuality? pushedQuality;
 
     static float Unit(float v) => float.IsFinite(v) ? Math.Clamp(v, 0f, 1f) : 1f;
 
@@ -287,6 +326,8 @@ public sealed partial class GameSettings
         WindowMode.Borderless => "borderless",
         _ => "windowed",
     };
+
+    public static string QualityName(RenderQuality quality) => quality == RenderQuality.Low ? "low" : "high";
 
     public static string ControlsName(OnScreenControlsMode mode) => mode switch
     {

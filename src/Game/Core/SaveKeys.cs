@@ -60,6 +60,9 @@ public static class SaveKeys
     public const string WindowWidth = "WindowWidth", WindowHeight = "WindowHeight";
     public const int WindowWidthDefault = 1280, WindowHeightDefault = 720;
 
+    /// <summary>How much the window spends on looks (string: "high" — sun shadows and smoothed edges — or "low").</summary>
+    public const string Quality = "Quality";
+
     /// <summary>Frames per second at most (int: 30, 60, 120, 144, or 0 for uncapped).</summary>
     public const string FrameCap = "FrameCap";
     public const int FrameCapDefault = 60;
@@ -94,7 +97,7 @@ public static class SaveKeys
         var keys = new List<string>
         {
             Sound, Music, MasterVolume, MusicVolume, EffectsVolume, MouseSensitivity, InvertLook, CameraDistance, FieldOfView,
-            StickDeadZone, WindowMode, WindowWidth, WindowHeight, FrameCap, VSync, UiScale, OnScreenControls, ShowFrameRate,
+            StickDeadZone, WindowMode, WindowWidth, WindowHeight, Quality, FrameCap, VSync, UiScale, OnScreenControls, ShowFrameRate,
             ReduceMotion, ColourAssist, GhostShown,
         };
         foreach (var action in Enum.GetValues<SummitRun.Platform.Input.InputAction>()) keys.Add(Binding(action));

@@ -41,6 +41,13 @@ public static class Atmosphere
                 (0.17f, new Color(1f, 0.58f, 0.34f)),
                 (0.4f, new Color(1f, 0.86f, 0.68f)),
                 (1f, new Color(1f, 0.96f, 0.88f))),
+            // The sky's light: moonlit blue at night, and at dusk a warm glow that keeps the pads' own colours
+            // rather than the low sun's deep orange, which turned the meadow olive and the course as dark as midnight.
+            nightDayAmbientColor = new ColorGradient(
+                (0f, new Color(0.62f, 0.70f, 0.95f)),
+                (0.17f, new Color(1f, 0.86f, 0.78f)),
+                (0.4f, new Color(1f, 0.94f, 0.85f)),
+                (1f, new Color(1f, 0.96f, 0.88f))),
             nightDayFogColor = new ColorGradient(
                 (0f, new Color(0.10f, 0.13f, 0.26f)),
                 (0.17f, new Color(0.92f, 0.66f, 0.52f)),

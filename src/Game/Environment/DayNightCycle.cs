@@ -22,6 +22,8 @@ public sealed class DayNightCycle : Component
     public float timeMultiplier = 1f;
     /// <summary>Sun colour by brightness (scene).</summary>
     public ColorGradient? nightDayColor;
+    /// <summary>Ambient colour by ambient factor (scene); without it the ambient light takes the sun's colour.</summary>
+    public ColorGradient? nightDayAmbientColor;
     /// <summary>Sun intensity at full day.</summary>
     public float maxIntensity = 2f;
     /// <summary>Sun intensity at night.</summary>
@@ -117,6 +119,7 @@ public sealed class DayNightCycle : Component
             if (nightDayColor != null) sun.Color = nightDayColor.Evaluate(d2);
             render.AmbientColor = sun.Color;
         }
+        if (nightDayAmbientColor != null) render.AmbientColor = nightDayAmbientColor.Evaluate(d2);
         render.AmbientIntensity = minAmbient + (maxAmbient - minAmbient) * d2;
         if (nightDayFogColor != null) render.FogColor = nightDayFogColor.Evaluate(d2);
         if (fogDensityCurve != null) render.FogDensity = fogDensityCurve.Evaluate(d2) * fogScale;

@@ -148,7 +148,7 @@ public sealed class PlaytestClimb
         Record.GaveUpWaiting = Player.GaveUp;
         Record.AnswersChosen = Player.Answers.Count;
         int right = 0;
-        foreach (var a in Player.Answers) if (a) right++;
+        foreach (var a in Player.Answers) if (a.Right) right++;
         Record.AnswersRight = right;
         int watched = 0, revives = 0;
         foreach (var ad in presenter.Shown)

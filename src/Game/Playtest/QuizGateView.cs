@@ -73,6 +73,15 @@ public sealed class QuizGateView
     }
 
     /// <summary>
+    /// True while a picture gate's barrier stands risen in front of its panels (it rises once the answers have been
+    /// up a while, and stays so until the gate starts over): no way onto them now.
+    /// </summary>
+    public bool Barred => pictures?.gate != null && pictures.gate.LocalPosition.Y > BarrierRestY + 0.3f;
+
+    /// <summary>The barrier's local height at rest.</summary>
+    const float BarrierRestY = -2f;
+
+    /// <summary>
     /// True when <paramref name="point"/> belongs to the way over answer <paramref name="answer"/>: in line with its
     /// platform, on it or within a few metres in front of or behind the row.
     /// </summary>

@@ -102,6 +102,9 @@ public sealed partial class SimulatedPlayer
         {
             if (!arrived)
             {
+                // Pressed early by its timing while still on the run-up: a person jumps from wherever it then is.
+                // Not where the way waits for something to come: there it stands and watches first.
+                if (wp.Until == null && takeOffError < 0f && controller!.Grounded) PressEarly(dist);
                 Steer(takeOff, 0f);
                 input!.sprint = sprintHere;
                 return;
@@ -151,6 +154,20 @@ public sealed partial class SimulatedPlayer
         if (reached) Steer(Rotated(takeOff, landing, headingError), 0f);
         else Steer(takeOff, 0f);
         input!.sprint = sprintHere;
+    }
+
+    /// <summary>
+    /// On the run-up, short of the take-off point by <paramref name="toTakeOff"/> metres: presses jump once the time
+    /// left to the aimed point (to the take-off point, then on along the way) is within the drawn early error.
+    /// </summary>
+    void PressEarly(float toTakeOff)
+    {
+        float toAim = toTakeOff + aimAlong;
+        float v = LevelSpeed;
+        if (toAim / v > -takeOffError) return;
+        Jumps.Add((Now + MathF.Max(0f, toAim) / v, Now));
+        pressed = true;
+        input!.jump = true;
     }
 
     /// <summary><paramref name="landing"/> as aimed at from <paramref name="from"/>, off by <paramref name="degrees"/>.</summary>

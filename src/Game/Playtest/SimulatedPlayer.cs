@@ -112,6 +112,7 @@ public sealed partial class SimulatedPlayer : Component
 
     void StartFrom(int checkPoint)
     {
+        stepBackTo = null;
         route = Route != null ? Route.From(checkPoint) : new();
         next = 0;
         airborne = false;
@@ -181,6 +182,7 @@ public sealed partial class SimulatedPlayer : Component
     {
         WatchStuck();
         var p = Transform.Position;
+        if (!airborne && !pressed && StepBack(p)) return;
         // Carried ahead (a teleport, a ride): already at the next point, so this one is done.
         if (!pressed && !airborne && next + 1 < route.Count && Near(p, Target(route[next + 1]))) Advance();
         if (Finished) { Release(); return; }
@@ -208,9 +210,10 @@ public sealed partial class SimulatedPlayer : Component
     bool WaitedFor(W wp)
     {
         if (wp.Until == null) return true;
+        if (GateRoundOver(wp)) return false;
         if (cameAt < 0f)
         {
-            bool come = wp.Until();
+            bool come = wp.Until() && !Barred(wp);
             if (!watching)
             {
                 // Seen coming on the way there: no need to stop, it goes on at once.

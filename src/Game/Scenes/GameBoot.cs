@@ -112,7 +112,6 @@ public static class GameBoot
             {
                 preferences = OpenPreferences(cl, dataDir);
                 var engine = new Engine(Options(cl, preferences, dataDir));
-                engine.Render.ApplyQuality(cl.Quality);
                 climbs = ClimbRecords.OpenIn(engine, dataDir);
                 recording = Record(engine, cl, preferences, dataDir);
                 signals.Attach(engine);
@@ -122,6 +121,8 @@ public static class GameBoot
                 // size, which the window puts on top then, win for the whole run instead of until the play scene.
                 GameSettings.For(engine);
                 engine.LoadSceneNow(cl.Scene ?? FirstScene);
+                // The settings drew at the saved quality; the command line's holds for this run only.
+                if (cl.Quality is { } quality) GameSettings.For(engine).UseQualityForThisRun(quality);
                 if (cl.TimeOfDay is { } timeOfDay) engine.FindComponent<Environment.DayNightCycle>()?.StartAt(timeOfDay);
                 return engine;
             });

@@ -161,7 +161,7 @@ public static class ReplayRun
             int code = host.Run(() =>
             {
                 var engine = Prepare(replay, scratch.FullName, e => new UiAdPresenter(e), out _, out check);
-                engine.Render.ApplyQuality(cl.Quality);
+                engine.Render.ApplyQuality(cl.Quality ?? SummitRun.Platform.Rendering.RenderQuality.High);
                 return engine;
             });
             if (check != null)

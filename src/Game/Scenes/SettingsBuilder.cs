@@ -2,6 +2,7 @@ using SummitRun.Game.Art;
 using SummitRun.Game.Core;
 using SummitRun.Game.UI;
 using SummitRun.Platform.Input;
+using SummitRun.Platform.Rendering;
 using SummitRun.Platform.UI;
 using static SummitRun.Game.Scenes.UiBuild;
 
@@ -144,6 +145,10 @@ public static class SettingsBuilder
         rows["OnScreenControls"] = Choice(engine, sp, page, "SCREEN PAD", right, 1, column, ["AUTOMATIC", "ALWAYS", "NEVER"],
             i => s.SetOnScreenControls(controlModes[i]), g => Array.IndexOf(controlModes, g.OnScreenControls));
         rows["ShowFrameRate"] = Toggle(engine, sp, page, "SHOW FRAME RATE", right, 2, column, s.SetShowFrameRate, g => g.ShowFrameRate);
+        // What the window draws at: the command line's quality for this run shows until the player picks one.
+        var qualities = new[] { RenderQuality.High, RenderQuality.Low };
+        rows["Quality"] = Choice(engine, sp, page, "QUALITY", right, 3, column, ["HIGH", "LOW"],
+            i => s.SetQuality(qualities[i]), g => Array.IndexOf(qualities, g.DrawnQuality));
     }
 
     static void BuildComfort(Engine engine, SettingsPanel sp, GameSettings s, Dictionary<string, UiPointerHandler> rows)

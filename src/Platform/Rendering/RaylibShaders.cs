@@ -256,7 +256,10 @@ public static class RaylibShaders
     /// <summary>
     /// Smooths the finished 3D picture's edges: where the brightness steps sharply between neighbours, the pixel
     /// is blended along the edge's direction (up to eight texels), so a stair-stepped line reads as a slope. Flat
-    /// areas and soft gradients are passed through untouched.
+    /// areas and soft gradients are passed through untouched. The pixel and its four diagonal neighbours are read
+    /// as whole texels (the picture is drawn texel for pixel), unfiltered: for software GL a filtered read is
+    /// four reads and their blend, and these five are every pixel's cost. Only the blend along an edge reads
+    /// between texels.
     /// </summary>
     public const string SmoothEdgesFragment = """
         #version 330
@@ -268,12 +271,15 @@ public static class RaylibShaders
         void main()
         {
             vec2 uv = fragTexCoord;
-            vec3 m = texture(texture0, uv).rgb;
+            ivec2 last = textureSize(texture0, 0) - 1;
+            ivec2 p = clamp(ivec2(uv / texel), ivec2(0), last);
+            ivec2 lo2 = max(p - 1, ivec2(0)), hi2 = min(p + 1, last);
+            vec3 m = texelFetch(texture0, p, 0).rgb;
             float lm = luma(m);
-            float nw = luma(texture(texture0, uv + vec2(-texel.x, -texel.y)).rgb);
-            float ne = luma(texture(texture0, uv + vec2(texel.x, -texel.y)).rgb);
-            float sw = luma(texture(texture0, uv + vec2(-texel.x, texel.y)).rgb);
-            float se = luma(texture(texture0, uv + vec2(texel.x, texel.y)).rgb);
+            float nw = luma(texelFetch(texture0, ivec2(lo2.x, lo2.y), 0).rgb);
+            float ne = luma(texelFetch(texture0, ivec2(hi2.x, lo2.y), 0).rgb);
+            float sw = luma(texelFetch(texture0, ivec2(lo2.x, hi2.y), 0).rgb);
+            float se = luma(texelFetch(texture0, ivec2(hi2.x, hi2.y), 0).rgb);
             float lo = min(lm, min(min(nw, ne), min(sw, se)));
             float hi = max(lm, max(max(nw, ne), max(sw, se)));
             if (hi - lo < max(0.0312, hi * 0.125)) { finalColor = vec4(m, 1.0); return; }

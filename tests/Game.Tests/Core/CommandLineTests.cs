@@ -71,10 +71,10 @@ public class CommandLineTests
     }
 
     [Theory]
-    [InlineData(new string[0], RenderQuality.High)]
+    [InlineData(new string[0], null)]
     [InlineData(new[] { "--quality", "low" }, RenderQuality.Low)]
     [InlineData(new[] { "--quality", "high" }, RenderQuality.High)]
-    public void The_quality_is_high_unless_low_is_asked_for(string[] args, RenderQuality expected) =>
+    public void The_quality_is_left_to_the_settings_unless_one_is_asked_for(string[] args, RenderQuality? expected) =>
         Assert.Equal(expected, CommandLine.Parse(args, out _)!.Quality);
 
     [Theory]

@@ -2,6 +2,7 @@ using SummitRun.Game.Core;
 using SummitRun.Platform.Core;
 using SummitRun.Platform.Hosting;
 using SummitRun.Platform.Input;
+using SummitRun.Platform.Rendering;
 using SummitRun.Platform.Storage;
 
 namespace SummitRun.Game.Tests.Core;
@@ -13,7 +14,7 @@ public class GameSettingsTests
     static readonly string[] Names =
     [
         "MasterVolume", "MusicVolume", "EffectsVolume", "MouseSensitivity", "InvertLook", "CameraDistance", "FieldOfView",
-        "StickDeadZone", "WindowMode", "WindowSize", "FrameCap", "VSync", "UiScale", "OnScreenControls", "ShowFrameRate",
+        "StickDeadZone", "WindowMode", "WindowSize", "Quality", "FrameCap", "VSync", "UiScale", "OnScreenControls", "ShowFrameRate",
         "ReduceMotion", "ColourAssist", "Ghost", "KeyJump",
     ];
 
@@ -34,6 +35,7 @@ public class GameSettingsTests
             case "StickDeadZone": s.SetStickDeadZone(0.3f); break;
             case "WindowMode": s.SetWindowMode(WindowMode.Borderless); break;
             case "WindowSize": s.SetWindowSize(1920, 1080); break;
+            case "Quality": s.SetQuality(RenderQuality.Low); break;
             case "FrameCap": s.SetFrameCap(144); break;
             case "VSync": s.SetVSync(true); break;
             case "UiScale": s.SetUiScale(130); break;
@@ -58,6 +60,7 @@ public class GameSettingsTests
         "StickDeadZone" => s.StickDeadZone.ToString(),
         "WindowMode" => s.WindowMode.ToString(),
         "WindowSize" => $"{s.WindowWidth}x{s.WindowHeight}",
+        "Quality" => s.Quality.ToString(),
         "FrameCap" => s.FrameCap.ToString(),
         "VSync" => s.VSync.ToString(),
         "UiScale" => s.UiScale.ToString(),
@@ -109,7 +112,10 @@ public class GameSettingsTests
         s.SetWindowMode(WindowMode.Fullscreen);
         s.SetVSync(true);
         s.SetWindowSize(1600, 900);
+        Assert.Equal((RenderQuality.High, true, true), (e.Render.Quality, e.Render.Shadows, e.Render.SmoothEdges));
+        s.SetQuality(RenderQuality.Low);
 
+        Assert.Equal((RenderQuality.Low, false, false), (e.Render.Quality, e.Render.Shadows, e.Render.SmoothEdges));
         Assert.Equal((0.5f, 0.2f, 0.7f), (e.Audio.MasterVolume, e.Audio.MusicVolume, e.Audio.EffectsVolume));
         Assert.Equal(0.35f, e.Input.StickDeadZone);
         Assert.Equal(30, e.TargetFrameRate);
@@ -135,6 +141,7 @@ public class GameSettingsTests
         prefs.SetInt(SaveKeys.WindowWidth, 10);
         prefs.SetInt(SaveKeys.WindowHeight, 10);
         prefs.SetInt(SaveKeys.InvertLook, 2);
+        prefs.SetString(SaveKeys.Quality, "ultra");
         prefs.SetString(SaveKeys.Binding(InputAction.Jump), "Banana");
         prefs.SetString(SaveKeys.Binding(InputAction.Sprint), "12");
         prefs.SetFloat(SaveKeys.EffectsVolume, 0.25f);           // a good one among them
@@ -151,15 +158,46 @@ public class GameSettingsTests
         Assert.Equal(WindowMode.Windowed, s.WindowMode);
         Assert.Equal((1280, 720), (s.WindowWidth, s.WindowHeight));
         Assert.False(s.InvertLook);
+        Assert.Equal(RenderQuality.High, s.Quality);
         Assert.True(s.Bindings.AreDefaults);
         var warning = Assert.Single(log.Warnings);
-        foreach (var key in new[] { "MasterVolume", "MusicVolume", "FieldOfView", "FrameCap", "UiScale", "WindowMode", "WindowWidth", "InvertLook", "KeyJump", "KeySprint" })
+        foreach (var key in new[] { "MasterVolume", "MusicVolume", "FieldOfView", "FrameCap", "UiScale", "WindowMode", "WindowWidth", "InvertLook", "Quality", "KeyJump", "KeySprint" })
             Assert.Contains(key, warning);
         Assert.DoesNotContain("EffectsVolume", warning);
 
         // A page's reset reads the store again without saying it all twice.
         s.ResetSection(0);
         Assert.Single(log.Warnings);
+    }
+
+    [Fact]
+    public void A_quality_from_the_command_line_holds_for_the_run_only_and_gives_way_to_the_players_choice()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetString(SaveKeys.Quality, "high");
+        var host = new HeadlessHost(new EngineOptions { Preferences = prefs, StrictErrors = true });
+        var s = GameSettings.For(host.Engine);
+        var render = host.Engine.Render;
+
+        s.UseQualityForThisRun(RenderQuality.Low);
+        Assert.Equal((RenderQuality.Low, RenderQuality.High), (render.Quality, s.Quality));
+        Assert.Equal("high", prefs.GetString(SaveKeys.Quality));
+        // Another setting's change leaves it be, and so does a setting set apart meanwhile (a benchmark's edge pass).
+        render.SmoothEdges = true;
+        s.SetMasterVolume(0.4f);
+        Assert.Equal((RenderQuality.Low, true), (render.Quality, render.SmoothEdges));
+        // The next start draws at the saved quality.
+        Assert.Equal(RenderQuality.High, Fresh(prefs).DrawnQuality);
+
+        // The player's own choice in the panel takes over, and is saved.
+        s.UseQualityForThisRun(RenderQuality.High);
+        s.SetQuality(RenderQuality.Low);
+        Assert.Equal((RenderQuality.Low, "low"), (render.Quality, prefs.GetString(SaveKeys.Quality)));
+        // So does the Display page's reset.
+        s.UseQualityForThisRun(RenderQuality.Low);
+        s.ResetSection(3);
+        Assert.Equal((RenderQuality.High, RenderQuality.High), (render.Quality, s.DrawnQuality));
+        Assert.False(prefs.HasKey(SaveKeys.Quality));
     }
 
     [Fact]

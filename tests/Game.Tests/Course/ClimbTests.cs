@@ -38,14 +38,16 @@ public class ClimbTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData(30)]
-    [InlineData(48)]
-    public void At_a_window_s_lower_frame_rates_the_autopilot_climbs_the_summit_stage_without_a_fall(int framesPerSecond)
+    [InlineData(15, 30)]
+    [InlineData(15, 48)]
+    [InlineData(20, 30)]
+    [InlineData(20, 48)]
+    public void At_a_window_s_lower_frame_rates_the_autopilot_climbs_the_sky_lifts_and_the_summit_without_a_fall(int from, int framesPerSecond)
     {
-        var (play, _) = ResumeAt(20, 1f / framesPerSecond);
-        var reached = ClimbFrom(play, 20);
+        var (play, _) = ResumeAt(from, 1f / framesPerSecond);
+        var reached = ClimbFrom(play, from);
         int summit = GameManager.instance!.checkPoints.Length - 1;
-        Assert.Equal(Enumerable.Range(21, summit - 20), reached);
+        Assert.Equal(Enumerable.Range(from + 1, summit - from), reached);
         Assert.Equal(0, deaths);
     }
 

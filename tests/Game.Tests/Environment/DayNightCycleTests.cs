@@ -135,6 +135,21 @@ public class DayNightCycleTests
     }
 
     [Fact]
+    public void The_play_scene_sunset_stays_bright_and_keeps_the_pads_colours()
+    {
+        var host = new HeadlessHost(new EngineOptions { StrictErrors = true }, Frame);
+        var cycle = Atmosphere.Build(host.Engine);
+        var render = host.Engine.Render;
+        cycle.currentTimeOfDay = 0.74f;
+        cycle.ApplyNow();
+        // The sun is low and orange; the sky's light stays warm but near white, so a green pad still reads green.
+        var ambient = render.AmbientColor * render.AmbientIntensity;
+        Assert.True(ambient.R + ambient.G + ambient.B > 1.8f, $"sunset ambient {ambient}");
+        Assert.True(ambient.G > 0.8f * ambient.R && ambient.B > 0.7f * ambient.R, $"sunset ambient {ambient} tints everything orange");
+        Assert.True(render.Sun!.Color.B < 0.6f * render.Sun.Color.R, $"the low sun {render.Sun.Color} is not warm");
+    }
+
+    [Fact]
     public void Gradients_and_curves_hold_their_ends_and_blend_between_keys()
     {
         var g = new ColorGradient((1f, Color.White), (0f, Color.Black));

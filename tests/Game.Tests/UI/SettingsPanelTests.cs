@@ -335,6 +335,24 @@ public class SettingsPanelTests
     }
 
     [Fact]
+    public void The_quality_row_switches_shadows_and_smoothed_edges_at_once_and_its_reset_brings_high_back()
+    {
+        OpenSettings(SettingsPanel.Display);
+        var row = play.Engine.Find("Row QUALITY")!.Transform;
+        var value = row.Find("Value")!.Object.GetComponent<UiText>()!;
+        var render = play.Engine.Render;
+        Assert.Equal(("HIGH", true, true), (value.Text, render.Shadows, render.SmoothEdges));
+
+        Tap(row.Find("Next")!.Object.GetComponent<UiButton>()!);
+        Assert.Equal(("LOW", false, false), (value.Text, render.Shadows, render.SmoothEdges));
+        Assert.Equal("low", play.Prefs.GetString(SaveKeys.Quality));
+
+        Tap(play.Engine.Find("ResetButton")!.GetComponent<UiButton>()!);
+        Assert.Equal(("HIGH", true, true), (value.Text, render.Shadows, render.SmoothEdges));
+        Assert.False(play.Prefs.HasKey(SaveKeys.Quality));
+    }
+
+    [Fact]
     public void Camera_distance_and_field_of_view_reach_the_camera()
     {
         var cam = play.Engine.FindWithTag(Camera.MainCameraTag)!;
@@ -419,8 +437,10 @@ public class SettingsPanelTests
         Settings.SetInvertLook(true);
         Settings.SetFieldOfView(70f);
         Assert.True(Settings.TryBind(InputAction.Jump, Key.J, out _));
+        Settings.SetQuality(RenderQuality.Low);
 
         var next = new SettingsPanelTests(play.Prefs);
+        Assert.Equal((RenderQuality.Low, false), (next.play.Engine.Render.Quality, next.play.Engine.Render.Shadows));
         Assert.Equal(0.2f, next.controller.sensitivity);
         Assert.True(next.controller.invertLook);
         Assert.Equal(70f, next.play.Engine.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!.FieldOfView);

@@ -1,5 +1,8 @@
+using System.Numerics;
 using SummitRun.Game.Core;
 using SummitRun.Game.Tests.Support;
+using SummitRun.Game.UI;
+using SummitRun.Platform.Hosting;
 using SummitRun.LocalServices.Ads;
 using SummitRun.Platform.UI;
 
@@ -62,5 +65,46 @@ public class BannerClearanceTests
                 if (controls[j].Group != group && Overlap(r, controls[j].Rect)) wrong.Add($"{name} {r} overlaps {controls[j].Name} {controls[j].Rect}");
         }
         Assert.Empty(wrong);
+    }
+
+    [Fact]
+    public void Switching_the_interface_size_back_and_forth_moves_the_row_down_and_back_without_garbage()
+    {
+        // A bare screen: one control on each side of the top and a column under the right one.
+        var host = new HeadlessHost();
+        var e = host.Engine;
+        e.Ui.SetScreenSize(1280, 720);
+        var root = RectTransform.Create(e, "Screen", null, Vector2.Zero, Vector2.Zero, Vector2.Zero).Stretch();
+        var topLeft = new Vector2(0f, 1f);
+        var topRight = Vector2.One;
+        var money = RectTransform.Create(e, "Money", root.Transform, topLeft, new Vector2(40, -40), new Vector2(400, 110));
+        var gear = RectTransform.Create(e, "Gear", root.Transform, topRight, new Vector2(-40, -40), new Vector2(430, 130));
+        var column = RectTransform.Create(e, "Column", root.Transform, topRight, new Vector2(-40, -220), new Vector2(170, 520));
+        var fit = root.Object.AddComponent(new BannerClearance { banner = new Vector2(728, 90), left = [money], right = [gear], boosters = column });
+        host.RunFrames(2);
+        Assert.Equal((0f, 0f), (fit.LeftDrop, fit.RightDrop));
+        Assert.Equal(1f, column.Transform.LocalScale.X);
+
+        void BackAndForth()
+        {
+            e.Ui.UserScale = 1.5f;
+            host.Step();
+            e.Ui.UserScale = 1f;
+            host.Step();
+        }
+        BackAndForth();
+        e.Ui.UserScale = 1.5f;
+        host.Step();
+        // At 150 % the canvas is 1280 x 720: both sides step down to 16 under the banner, and the column, 66 lower,
+        // shrinks to end 20 above the bottom edge.
+        Assert.Equal((66f, 66f), (fit.LeftDrop, fit.RightDrop));
+        Assert.Equal(new Vector2(40, -106), money.AnchoredPosition);
+        Assert.Equal((720f - 286f - 20f) / 520f, column.Transform.LocalScale.X, 4);
+
+        long allocated = SteadyAllocation.Of(BackAndForth, out long first);
+        Assert.True(allocated == 0, $"switching sizes allocated {first} bytes, then {allocated}");
+        Assert.Equal((0f, 0f), (fit.LeftDrop, fit.RightDrop));
+        Assert.Equal(new Vector2(40, -40), money.AnchoredPosition);
+        Assert.Equal(1f, column.Transform.LocalScale.X);
     }
 }

@@ -53,23 +53,28 @@ public sealed partial class PixelCanvas
         var painting = strokes.ToArray();
         int width = Width, height = Height;
         var texture = new Texture(name, width, height, () => Paint(painting, width, height)) { Repeat = false, Smooth = true };
-        if (PaintAhead) QueueAhead(texture);
+        if (PaintAhead) QueueAhead(new Ahead(texture, painting, width, height));
         return texture;
     }
 
     /// <summary>
     /// When set, each picture made from then on is also painted soon after on a background thread, in the order
     /// made, so the frame that first shows it (a checkpoint's cheer, the shop's wares) finds it ready instead of
-    /// stopping to paint. A game in a window sets it; a headless run leaves it off and paints nothing it never reads.
+    /// stopping to paint. The pictures wait packed in runs of equal pixels, unpacked when first read. A game in a
+    /// window sets it; a headless run leaves it off and paints nothing it never reads.
     /// </summary>
     public static bool PaintAhead { get; set; }
 
-    static readonly ConcurrentQueue<Texture> ahead = new();
-    static int aheadRunning;
+    readonly record struct Ahead(Texture Texture, Stroke[] Painting, int Width, int Height);
 
-    static void QueueAhead(Texture texture)
+    static readonly ConcurrentQueue<Ahead> ahead = new();
+    static int aheadRunning;
+    // The pixels of the picture being painted ahead, before they are packed: one buffer for them all.
+    static byte[]? aheadPixels;
+
+    static void QueueAhead(Ahead picture)
     {
-        ahead.Enqueue(texture);
+        ahead.Enqueue(picture);
         if (Interlocked.CompareExchange(ref aheadRunning, 1, 0) == 0) ThreadPool.UnsafeQueueUserWorkItem(_ => PaintQueued(), null);
     }
 
@@ -77,15 +82,16 @@ public sealed partial class PixelCanvas
     {
         while (true)
         {
-            while (ahead.TryDequeue(out var texture))
+            while (ahead.TryDequeue(out var picture))
             {
                 // A painter that fails here fails again, in the open, when the picture is first drawn.
-                try { _ = texture.Pixels; }
+                try { PaintAheadPacked(picture); }
                 catch (Exception) { }
             }
             Volatile.Write(ref aheadRunning, 0);
-            // The working buffer waits for the next picture only while pictures are being painted ahead.
+            // The working buffers wait for the next picture only while pictures are being painted ahead.
             Volatile.Write(ref spare, null);
+            aheadPixels = null;
             // A picture queued between the last look and the flag going down would wait for the next one.
             if (ahead.IsEmpty || Interlocked.CompareExchange(ref aheadRunning, 1, 0) != 0) return;
         }
@@ -98,14 +104,34 @@ public sealed partial class PixelCanvas
     /// </summary>
     static float[]? spare;
 
+    static void PaintAheadPacked(Ahead picture)
+    {
+        var (texture, painting, width, height) = picture;
+        if (texture.IsPainted) return;
+        int n = width * height * 4;
+        if (aheadPixels == null || aheadPixels.Length < n) aheadPixels = new byte[n];
+        PaintInto(aheadPixels, painting, width, height);
+        var runs = PackedPixels.Pack(aheadPixels.AsSpan(0, n));
+        if (runs != null) texture.AdoptPacked(runs);
+        // A picture that packs poorly waits whole.
+        else _ = texture.Pixels;
+    }
+
     static byte[] Paint(Stroke[] painting, int width, int height)
+    {
+        var bytes = new byte[width * height * 4];
+        PaintInto(bytes, painting, width, height);
+        return bytes;
+    }
+
+    /// <summary>Paints the strokes into the first width × height × 4 bytes of <paramref name="bytes"/>.</summary>
+    static void PaintInto(byte[] bytes, Stroke[] painting, int width, int height)
     {
         int n = width * height * 4;
         var rgba = Interlocked.Exchange(ref spare, null);
         if (rgba == null || rgba.Length < n) rgba = new float[n];
         Array.Clear(rgba, 0, n);
         foreach (var stroke in painting) Paint(rgba, width, height, stroke);
-        var bytes = new byte[n];
         for (int i = 0; i < n; i += 4)
         {
             float a = rgba[i + 3];
@@ -117,7 +143,6 @@ public sealed partial class PixelCanvas
             bytes[i + 3] = ToByte(a);
         }
         if (Volatile.Read(ref aheadRunning) != 0) Volatile.Write(ref spare, rgba);
-        return bytes;
     }
 
     static void Paint(float[] rgba, int width, int height, Stroke stroke)

@@ -132,15 +132,27 @@ public sealed partial class RaylibRenderer
         g.LastUsed = frameNumber;
         uint id;
         int levels = 1;
-        if (texture.Smooth)
+        // Pixels kept packed are unpacked into native memory for the upload, leaving no whole copy behind as garbage.
+        int bytes = texture.Width * texture.Height * 4;
+        byte* unpacked = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)bytes);
+        try
         {
-            using var chain = new MipChain(texture.Pixels, texture.Width, texture.Height, channels: 4);
-            levels = chain.Levels;
-            id = Rlgl.LoadTexture(chain.Data, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, levels);
+            bool fromPacked = texture.TryUnpackInto(new Span<byte>(unpacked, bytes));
+            fixed (byte* whole = fromPacked ? null : texture.Pixels)
+            {
+                byte* top = fromPacked ? unpacked : whole;
+                if (texture.Smooth)
+                {
+                    using var chain = new MipChain(new ReadOnlySpan<byte>(top, bytes), texture.Width, texture.Height, channels: 4);
+                    levels = chain.Levels;
+                    id = Rlgl.LoadTexture(chain.Data, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, levels);
+                }
+                else id = Rlgl.LoadTexture(top, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            }
         }
-        else
+        finally
         {
-            fixed (byte* p = texture.Pixels) id = Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            System.Runtime.InteropServices.NativeMemory.Free(unpacked);
         }
         var t = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureFilter(t, texture.Smooth ? TextureFilter.Trilinear : TextureFilter.Point);
@@ -148,6 +160,8 @@ public sealed partial class RaylibRenderer
         if (texture.Smooth && texture.Anisotropic && levels > 1) Raylib.SetTextureFilter(t, TextureFilter.Anisotropic8X);
         Raylib.SetTextureWrap(t, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         g.Texture = t;
+        // Drawing reads only the upload from now on; a painted picture is painted again if anything reads it.
+        texture.LetGoOfPixels();
         return t;
     }
 

@@ -29,14 +29,19 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     readonly FrameCollector collector = new();
     readonly List<GpuMesh> meshes = [];
     readonly List<GpuTexture> textures = [];
-    // Textured, plain and cut-out surfaces; the first two also with the fog worked out per vertex. Each also in
-    // the variant that reads the sun's shadow map.
-    readonly SurfaceProgram solid, plain, cutout, solidVertexFog, plainVertexFog;
-    readonly SurfaceProgram solidShadowed, plainShadowed, cutoutShadowed, solidVertexFogShadowed, plainVertexFogShadowed;
+    // Textured and plain surfaces, also with the fog worked out per vertex. Each also in the variant that reads
+    // the sun's shadow map.
+    readonly SurfaceProgram solid, plain, solidVertexFog, plainVertexFog;
+    readonly SurfaceProgram solidShadowed, plainShadowed, solidVertexFogShadowed, plainVertexFogShadowed;
+    // Cut-out surfaces are rare (a see-through blink), so their two programs are linked on first use: a linked
+    // program holds most of a megabyte of the driver's memory.
+    SurfaceProgram? cutout, cutoutShadowed;
     // Two pictures laid on the ground by the metre (the lava).
     readonly SurfaceProgram layered;
-    // All of them, for what each frame and the end do to every one.
+    // All those linked up front, for what each frame and the end do to every one.
     readonly SurfaceProgram[] surfacePrograms;
+    // This frame's values shared by every surface program, for a program linked in the middle of the frame.
+    FrameUniforms frameUniforms;
     // This frame's fog density (0 without fog).
     float fogDensity;
     Shader skyShader;
@@ -62,17 +67,15 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     {
         solid = new SurfaceProgram(alphaTest: false);
         plain = new SurfaceProgram(alphaTest: false, textured: false);
-        cutout = new SurfaceProgram(alphaTest: true);
         solidVertexFog = new SurfaceProgram(alphaTest: false, vertexFog: true);
         plainVertexFog = new SurfaceProgram(alphaTest: false, textured: false, vertexFog: true);
         solidShadowed = new SurfaceProgram(alphaTest: false, shadowed: true);
         plainShadowed = new SurfaceProgram(alphaTest: false, textured: false, shadowed: true);
-        cutoutShadowed = new SurfaceProgram(alphaTest: true, shadowed: true);
         solidVertexFogShadowed = new SurfaceProgram(alphaTest: false, vertexFog: true, shadowed: true);
         plainVertexFogShadowed = new SurfaceProgram(alphaTest: false, textured: false, vertexFog: true, shadowed: true);
         layered = new SurfaceProgram(alphaTest: false, layered: true);
-        surfacePrograms = [solid, plain, cutout, solidVertexFog, plainVertexFog,
-            solidShadowed, plainShadowed, cutoutShadowed, solidVertexFogShadowed, plainVertexFogShadowed, layered];
+        surfacePrograms = [solid, plain, solidVertexFog, plainVertexFog,
+            solidShadowed, plainShadowed, solidVertexFogShadowed, plainVertexFogShadowed, layered];
         LoadDepthShader();
         skyShader = Raylib.LoadShaderFromMemory(RaylibShaders.SkyVertex, RaylibShaders.SkyFragment);
         sky = new SkyLocations(skyShader);
@@ -171,7 +174,10 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         Rlgl.SetCullFace(CullFront);
         var frame = FrameUniformsFor(settings);
         fogDensity = frame.Fog.W;
+        frameUniforms = frame;
         foreach (var program in surfacePrograms) StartFrame(program, in frame);
+        if (cutout != null) StartFrame(cutout, in frame);
+        if (cutoutShadowed != null) StartFrame(cutoutShadowed, in frame);
         UploadInstances();
         bool shadowed = shadowDrawn = DrawShadowMap();
         if (shadowed) BindShadowMap();
@@ -357,6 +363,23 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         Rlgl.DisableVertexBuffer();
     }
 
+    /// <summary>The cut-out program, with or without the shadow map, linked on its first use.</summary>
+    SurfaceProgram Cutout(bool shadowed)
+    {
+        ref var slot = ref shadowed ? ref cutoutShadowed : ref cutout;
+        if (slot != null) return slot;
+        var program = new SurfaceProgram(alphaTest: true, shadowed: shadowed);
+        // The shadow map's pass points the placements at the location every surface program shares.
+        if (program.InstanceLocation != solid.InstanceLocation && !shadowsUnavailable)
+        {
+            shadowsUnavailable = true;
+            Log.Warn("sun shadows are off: the surface shaders disagree on where placements go in");
+        }
+        StartFrame(program, in frameUniforms);
+        slot = program;
+        return program;
+    }
+
     /// <summary>
     /// One draw of items <paramref name="start"/>..<paramref name="end"/> (same mesh, submesh and material), made
     /// by hand rather than through raylib's DrawMeshInstanced, which makes and frees a buffer and switches the
@@ -373,8 +396,8 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         bool vertexFog = opaque && !m.AlphaTest && VertexFogHolds(gpu, items, start, end);
         bool twoLayers = m.DetailTexture != null && m.Texture != null && !m.AlphaTest;
         var program = twoLayers ? layered : opaque && shadowMapBound && AnyShadowed(items, start, end)
-            ? (m.AlphaTest ? cutoutShadowed : m.Texture != null ? (vertexFog ? solidVertexFogShadowed : solidShadowed) : (vertexFog ? plainVertexFogShadowed : plainShadowed))
-            : (m.AlphaTest ? cutout : m.Texture != null ? (vertexFog ? solidVertexFog : solid) : (vertexFog ? plainVertexFog : plain));
+            ? (m.AlphaTest ? Cutout(shadowed: true) : m.Texture != null ? (vertexFog ? solidVertexFogShadowed : solidShadowed) : (vertexFog ? plainVertexFogShadowed : plainShadowed))
+            : (m.AlphaTest ? Cutout(shadowed: false) : m.Texture != null ? (vertexFog ? solidVertexFog : solid) : (vertexFog ? plainVertexFog : plain));
         if (program != boundProgram)
         {
             Rlgl.EnableShader(program.Shader.Id);
@@ -489,6 +512,8 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         if (instanceBuffer != 0) Rlgl.UnloadVertexBuffer(instanceBuffer);
         // The sky's material owns only its map array; the shaders are unloaded once, here.
         foreach (var program in surfacePrograms) program.Unload();
+        cutout?.Unload();
+        cutoutShadowed?.Unload();
         UnloadShadowMap();
         UnloadSmoothing();
         unsafe { Raylib.MemFree(skyMaterial.Maps); }

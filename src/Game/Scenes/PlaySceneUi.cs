@@ -121,6 +121,15 @@ public sealed class PlaySceneUi
             ui.PumpkinHunt = PumpkinHuntBuilder.Build(engine, play.Root.Transform, popups.Transform, boosters, manager, art, economyArt, refs);
             ui.Cheat = CheatPanelBuilder.Build(engine, popups.Transform, play.MoneyCoin, boosters, manager, art, refs);
             ui.seasonal = PumpkinHuntBuilder.BuildSeasonalPictures(menu, ui.PumpkinHunt.Button, art, economyArt);
+            // The money bar's column and the round buttons' row move below the banner when they do not fit beside it.
+            play.Root.AddComponent(new BannerClearance
+            {
+                banner = SummitRun.LocalServices.Ads.UiAdPresenter.BannerSize,
+                left = [play.MoneyBar, play.Hud.Progress.GetComponent<RectTransform>()!, RectOf(play.CheckPointButton), play.CheckPointCaption],
+                leftReach = (play.MoneyIcon.Object.GetComponent<RectTransform>()!.SizeDelta.Y - play.MoneyBar.SizeDelta.Y) * 0.5f,
+                right = [RectOf(play.SettingsButton), RectOf(play.ShopButton), RectOf(ui.Wheel.Button), ui.PumpkinHunt.Button.GetComponent<RectTransform>()!],
+                boosters = play.BoosterBar,
+            });
             rootObject.AddComponent(manager);
 
             // Every panel that holds play, with what Escape does to it (the menu and the revive popup stay until
@@ -168,4 +177,6 @@ public sealed class PlaySceneUi
             return ui;
         }
     }
+
+    static RectTransform RectOf(Component part) => part.GetComponent<RectTransform>()!;
 }

@@ -33,6 +33,8 @@ public static class PlayScreenBuilder
         public UiButton SettingsButton = null!, ShopButton = null!, CheckPointButton = null!;
         /// <summary>A column at the right of the play screen for the booster buttons.</summary>
         public RectTransform BoosterBar = null!;
+        /// <summary>The money bar and the advert caption beside the checkpoint button (they move clear of the banner with the left column).</summary>
+        public RectTransform MoneyBar = null!, CheckPointCaption = null!;
         public HudBuilder.Parts Hud = null!;
         /// <summary>The frame rate counter (shown by the show frame rate setting).</summary>
         public FrameRateCounter FrameRate = null!;
@@ -117,6 +119,8 @@ public static class PlayScreenBuilder
         });
         parts.Root = play.Object;
         parts.Info = info.Transform;
+        parts.MoneyBar = bar.GetComponent<RectTransform>()!;
+        parts.CheckPointCaption = caption.GetComponent<RectTransform>()!;
         parts.MoneyIcon = icon.Transform;
         return parts;
     }

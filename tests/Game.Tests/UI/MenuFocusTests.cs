@@ -153,4 +153,30 @@ public class MenuFocusTests
         Tap(Key.Down);
         Assert.NotSame(jump, Canvas.Focused);
     }
+
+    [Fact]
+    public void Left_and_right_step_a_focused_settings_slider_and_the_setting_follows_at_once()
+    {
+        play.StartPlaying();
+        play.Host.RunSeconds(0.5);
+        Ui.OpenSetting();
+        play.Host.RunSeconds(0.5);
+        Ui.settingsPanel!.ShowSection(SettingsPanel.Audio);
+        play.Host.Step();
+        var settings = GameSettings.For(play.Engine);
+        settings.SetMasterVolume(0.5f);
+        play.Host.Step();
+        scratchSliders.Clear();
+        Ui.settingBG!.GetComponentsInChildren(scratchSliders);
+        Assert.True(Canvas.SetFocus(scratchSliders[0]));
+
+        Tap(Key.Right);
+        Assert.Equal(0.55f, settings.MasterVolume, 3);
+        Tap(Key.Left);
+        Tap(Key.Left);
+        Assert.Equal(0.45f, settings.MasterVolume, 3);
+        Assert.Same(scratchSliders[0], Canvas.Focused);
+    }
+
+    readonly List<UiSlider> scratchSliders = new();
 }

@@ -25,11 +25,25 @@ public static class BareDrawListLoop
 
     /// <summary>
     /// Runs every view in turn in one window, with its UI or (with <paramref name="drawUi"/> false) the 3D alone;
-    /// returns each view's frame times in milliseconds.
+    /// returns each view's frame times in milliseconds. With <paramref name="smoothEdges"/> the 3D goes into a picture
+    /// of the window's size first and is drawn onto the window through the engine's edge-smoothing shader, as the
+    /// engine does on high quality.
     /// </summary>
-    public static unsafe List<double[]> Run(IReadOnlyList<View> views, int warmup, int samples, int width, int height, bool multisample, bool drawUi = true)
+    public static unsafe List<double[]> Run(IReadOnlyList<View> views, int warmup, int samples, int width, int height, bool smoothEdges, bool drawUi = true)
     {
-        var w = new BareWindow("Summit Run — bare raylib, play scene draw list", fogDensity: 0.004f, width, height, multisample);
+        var w = new BareWindow("Summit Run — bare raylib, play scene draw list", fogDensity: 0.004f, width, height);
+        var scene = default(RenderTexture2D);
+        var smooth = default(Shader);
+        int texelLocation = -1;
+        if (smoothEdges)
+        {
+            scene = Raylib.LoadRenderTexture(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            Raylib.SetTextureFilter(scene.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(scene.Texture, TextureWrap.Clamp);
+            smooth = Raylib.LoadShaderFromMemory(null, RaylibShaders.SmoothEdgesFragment);
+            texelLocation = Raylib.GetShaderLocation(smooth, "texel");
+            Raylib.SetShaderValue(smooth, texelLocation, new Vector2(1f / scene.Texture.Width, 1f / scene.Texture.Height), ShaderUniformDataType.Vec2);
+        }
         var sphere = BareRaylibLoop.Upload(Mesh.Sphere);
 
         // Raylib's camera is right-handed: mirror X, in the meshes (at upload) and in the poses (S·M·S).
@@ -99,6 +113,7 @@ public static class BareDrawListLoop
             for (int frame = 0; frame < warmup + samples && !Raylib.WindowShouldClose(); frame++)
             {
                 Raylib.BeginDrawing();
+                if (smoothEdges) Raylib.BeginTextureMode(scene);
                 Raylib.ClearBackground(new RlColor(204, 224, 245, 255));
                 if (shadowed && shadowMap != null)
                 {
@@ -114,7 +129,8 @@ public static class BareDrawListLoop
                     Rlgl.SetMatrixModelView(Matrix4x4.Identity);
                     foreach (var g in casterGroups)
                         fixed (Matrix4x4* p = g.Ms) Raylib.DrawMeshInstanced(g.Mesh, shadowMap.DepthMaterial, p, g.Ms.Length);
-                    Rlgl.DisableFramebuffer();
+                    if (smoothEdges) Rlgl.EnableFramebuffer(scene.Id);
+                    else Rlgl.DisableFramebuffer();
                     Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
                     Rlgl.SetCullFace(1);
                 }
@@ -146,6 +162,14 @@ public static class BareDrawListLoop
                 }
                 Rlgl.EnableDepthMask();
                 Raylib.EndMode3D();
+                if (smoothEdges)
+                {
+                    Raylib.EndTextureMode();
+                    int sw = scene.Texture.Width, sh = scene.Texture.Height;
+                    Raylib.BeginShaderMode(smooth);
+                    Raylib.DrawTexturePro(scene.Texture, new Rectangle(0, 0, sw, -sh), new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0f, RlColor.White);
+                    Raylib.EndShaderMode();
+                }
                 if (drawUi) ui.Draw(view.Ui, w.Font);
                 Raylib.EndDrawing();
                 long now = Stopwatch.GetTimestamp();
@@ -157,6 +181,11 @@ public static class BareDrawListLoop
         foreach (var m in uploaded.Values) Raylib.UnloadMesh(m);
         Raylib.UnloadMesh(sphere);
         shadowMap?.Dispose();
+        if (smoothEdges)
+        {
+            Raylib.UnloadRenderTexture(scene);
+            Raylib.UnloadShader(smooth);
+        }
         w.Dispose();
         return results;
     }

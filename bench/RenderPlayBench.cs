@@ -55,16 +55,17 @@ public static class RenderPlayBench
             Console.Error.WriteLine($"render-play: unknown or malformed option '{args[i]}' (--size WxH, e.g. --size 1920x1080; --quality low|high; --edges on|off|alternate)");
             return 2;
         }
-        // Like the game's window, the bare loop's is not multisampled: high quality smooths edges with its own pass.
-        const bool multisample = false;
+        // The bare loop smooths its edges when the engine does (high quality, unless --edges says otherwise), with
+        // the same pass: an offscreen picture drawn onto the window through the same shader.
+        bool smoothEdges = edges ?? quality == RenderQuality.High;
         var views = new List<BareDrawListLoop.View>();
         var engineTimes = new List<double[]>();
         var names = new List<int>();
         var edgeTimes = alternate ? new List<(List<double> On, List<double> Off)>() : null;
         int code = RunEngine(views, engineTimes, names, width, height, quality, edges, edgeTimes, out long bytesPerFrame);
         if (code != 0) return code;
-        var bareTimes = BareDrawListLoop.Run(views, Warmup, Samples, width, height, multisample);
-        var bare3dTimes = BareDrawListLoop.Run(views, Warmup, Samples, width, height, multisample, drawUi: false);
+        var bareTimes = BareDrawListLoop.Run(views, Warmup, Samples, width, height, smoothEdges);
+        var bare3dTimes = BareDrawListLoop.Run(views, Warmup, Samples, width, height, smoothEdges, drawUi: false);
         Console.WriteLine($"render_play_size={width}x{height}");
         Console.WriteLine($"render_play_quality={(quality == RenderQuality.High ? "high" : "low")}");
         if (edges is bool on) Console.WriteLine($"render_play_edges={(on ? "on" : "off")}");

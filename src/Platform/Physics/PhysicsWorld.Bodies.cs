@@ -38,6 +38,10 @@ public sealed partial class PhysicsWorld
             NarrowPhaseFilter = new TriangleEdgeCollisionFilter(),
         };
         world.Gravity = Gravity.ToJ();
+        // Two velocity iterations and one relaxation instead of Jitter's six and four: enough for a world of a few
+        // loose bodies among static and moving kinematic ones (no stacks), and the solver's share of a step falls by
+        // more than half.
+        world.SolverIterations = (2, 1);
         CreateQueryDelegates();
         BindPairSet();
     }

@@ -29,15 +29,10 @@ public class BannerClearanceTests
     [MemberData(nameof(SizesAndShapes))]
     public void The_banner_covers_none_of_the_players_controls_and_the_controls_keep_clear_of_each_other_on_screen(int percent, int width, int height)
     {
-        UiAdPresenter? presenter = null;
-        var play = new PlayFixture(withAds: true, window: e => presenter = new UiAdPresenter(e));
-        play.Engine.Ui.SetScreenSize(width, height);
-        play.StartPlaying();
-        SummitRun.Game.Services.AdsManager.instance!.ShowBanner();
-        play.Host.RunUntil(() => presenter!.BannerObject is { ActiveInHierarchy: true }, 600, "banner shown");
+        var (play, presenter) = BannerLayoutTests.ShowingBanner(width, height);
         GameSettings.For(play.Engine).SetUiScale(percent);
         play.Host.RunSeconds(0.5);
-        var banner = presenter!.BannerObject!.GetComponent<RectTransform>()!.GetScreenRect();
+        var banner = presenter.BannerObject!.GetComponent<RectTransform>()!.GetScreenRect();
 
         // Each control with the group it belongs to: the booster column is laid out as one (its slots' labels and
         // badges nest into each other's corners).

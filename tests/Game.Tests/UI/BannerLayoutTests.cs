@@ -12,7 +12,8 @@ namespace SummitRun.Game.Tests.UI;
 /// <summary>The play scene with the window's banner advert at the top of the screen: what must stay clear of it.</summary>
 public class BannerLayoutTests
 {
-    static (PlayFixture Play, UiRect Banner) WithBanner(int width, int height)
+    /// <summary>The play scene on a <paramref name="width"/> × <paramref name="height"/> screen, playing, its banner shown.</summary>
+    internal static (PlayFixture Play, UiAdPresenter Presenter) ShowingBanner(int width, int height)
     {
         UiAdPresenter? presenter = null;
         var play = new PlayFixture(withAds: true, window: e => presenter = new UiAdPresenter(e));
@@ -21,7 +22,13 @@ public class BannerLayoutTests
         // Straight into the play scene the facade is not up yet when the session asks for the banner: ask again.
         SummitRun.Game.Services.AdsManager.instance!.ShowBanner();
         play.Host.RunUntil(() => presenter!.BannerObject is { ActiveInHierarchy: true }, 600, "banner shown");
-        var banner = presenter!.BannerObject!.GetComponent<RectTransform>()!.GetScreenRect();
+        return (play, presenter!);
+    }
+
+    static (PlayFixture Play, UiRect Banner) WithBanner(int width, int height)
+    {
+        var (play, presenter) = ShowingBanner(width, height);
+        var banner = presenter.BannerObject!.GetComponent<RectTransform>()!.GetScreenRect();
         Assert.Equal(0f, banner.Y, 1);
         return (play, banner);
     }
